@@ -1,0 +1,30 @@
+#!/usr/bin/env bash
+# Sets up, builds what changed, and runs.
+set -euo pipefail
+source "$(dirname "${BASH_SOURCE[0]}")/scripts/setup.sh"
+
+usage() {
+  cat <<'TEXT'
+./run.sh                      play the sample game
+./run.sh scene [NAME]         open one of the sample's scenes; without a name, list them
+./run.sh pack CONTENT OUT     pack a content folder into installed data and an update server's tree
+./run.sh play INSTALL         play packed content
+./run.sh bench [FILTER]       run the benchmarks
+
+Whatever opens the window also takes --size WxH, --headless, --frames N and --screenshot FILE.
+Add --help to scene, pack or play for all its options.
+TEXT
+}
+
+case "${1:-}" in
+  help | -h | --help) usage; exit ;;
+  pack | play) project=src/Vela.Cli ;;
+  bench) project=benchmarks/Vela.Benchmarks; shift ;;
+  *) project=sample/Vela.Sample ;;
+esac
+
+install_packages "${packages_to_run[@]}"
+build "$project"
+
+name=$(basename "$project")
+exec dotnet "$root/artifacts/bin/$name/release/$name.dll" "$@"

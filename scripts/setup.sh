@@ -1,0 +1,51 @@
+# Shared by run.sh and test.sh: system packages, restore and build. Sourced, not run.
+
+root=$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)
+
+export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
+
+# Debian's names. The X11 libraries are those that SDL loads to open a window.
+packages_to_run=(
+  libgl1 libegl1 libgl1-mesa-dri libx11-6 libxext6 libxcursor1 libxi6 libxfixes3 libxrandr2
+  libfontconfig1 fonts-dejavu-core fonts-wqy-microhei
+)
+packages_to_test=(xvfb xauth xdotool)
+
+fail() {
+  echo "$*" >&2
+  exit 1
+}
+
+# Installs those of the given packages that are missing; on other systems, says what is needed.
+install_packages() {
+  if ! command -v dpkg-query >/dev/null || ! command -v apt-get >/dev/null; then
+    echo "Vela needs this system's equivalents of these Debian packages: $*" >&2
+    return
+  fi
+
+  local package missing=() as_root=()
+  for package in "$@"; do
+    [[ $(dpkg-query --show --showformat='${db:Status-Status}' "$package" 2>/dev/null) == installed* ]] || missing+=("$package")
+  done
+  ((${#missing[@]} > 0)) || return 0
+
+  if ((EUID != 0)); then
+    command -v sudo >/dev/null || fail "Some system packages are missing. As root, run: apt-get install ${missing[*]}"
+    as_root=(sudo)
+  fi
+
+  echo "Installing missing system packages: ${missing[*]}" >&2
+  # One unreachable source fails the update although the packages may well come from another.
+  "${as_root[@]}" apt-get update -qq >&2 || true
+  "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -qq --yes --no-install-recommends "${missing[@]}" >&2 ||
+    fail "The packages could not be installed. Install them by hand: ${missing[*]}"
+}
+
+# Restores from the lock files and builds a project or the solution. Prints nothing unless that fails.
+build() {
+  command -v dotnet >/dev/null || fail "The .NET 10 SDK is missing. Install it, and put dotnet on the PATH."
+
+  local output
+  output=$(cd "$root" && dotnet build "$1" --configuration Release -p:RestoreLockedMode=true --verbosity quiet 2>&1) ||
+    fail "$output"
+}
