@@ -1,1 +1,6 @@
 global using System.Numerics;
+global using Vela.Engine.Input;
+global using Vela.Engine.Maths;
+global using Vela.Engine.Runtime;
+global using Vela.Engine.Scenes;
+global using Vela.Engine.Timing;

@@ -1,0 +1,15 @@
+namespace Vela.Engine.Runtime;
+
+/// <summary>
+/// What the engine asks of the window it runs in. In the other direction the window calls <see cref="InputQueue"/>,
+/// <see cref="Screen.Resize"/> and <see cref="Application"/>.
+/// </summary>
+public interface IWindow
+{
+    string ClipboardText { get; set; }
+
+    /// <summary>A locked cursor is hidden and stays put while the mouse goes on reporting movement.</summary>
+    void SetCursorLocked(bool locked);
+
+    void SetScreenMaySleep(bool maySleep);
+}

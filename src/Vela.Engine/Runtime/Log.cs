@@ -1,0 +1,97 @@
+using System.Diagnostics;
+
+namespace Vela.Engine.Runtime;
+
+public enum LogKind
+{
+    Information,
+    Warning,
+    Error,
+    Exception,
+}
+
+/// <summary>Receives a log entry, on the thread that wrote it.</summary>
+public delegate void LogHandler(string message, string stackTrace, LogKind kind);
+
+/// <summary>The engine's log. Any thread may write to it.</summary>
+public static class Log
+{
+    private static int _errorCount;
+
+    [ThreadStatic]
+    private static bool _isInHandler;
+
+    /// <summary>Raised for every entry, except those that its own handlers write.</summary>
+    public static event LogHandler? Written;
+
+    /// <summary>Where entries are printed. It must be safe to use from any thread.</summary>
+    public static TextWriter Output { get; set; } = Console.Out;
+
+    /// <summary>The errors and exceptions logged since the process began.</summary>
+    public static int ErrorCount => _errorCount;
+
+    public static void Info(string message) => Write(LogKind.Information, message, stackTrace: null);
+
+    public static void Warning(string message) => Write(LogKind.Warning, message, stackTrace: null);
+
+    public static void Error(string message) => Write(LogKind.Error, message, stackTrace: null);
+
+    public static void Exception(Exception error) => Write(
+        LogKind.Exception,
+        $"{error.GetType().Name}: {error.Message}",
+        error.InnerException is { } cause ? $"{error.StackTrace}\nCaused by {cause}" : error.StackTrace ?? "");
+
+    /// <summary>Runs a callback and logs its error instead of passing it on.</summary>
+    public static void Guard(Action callback) => Guard(static action => action(), callback);
+
+    /// <inheritdoc cref="Guard(Action)"/>
+    public static void Guard<T>(Action<T> callback, T argument)
+    {
+        try
+        {
+            callback(argument);
+        }
+        catch (Exception error)
+        {
+            Exception(error);
+        }
+    }
+
+    /// <summary>Calls each handler of an event, so that one that fails does not keep the others from running.</summary>
+    public static void GuardEach(Action? handlers)
+    {
+        foreach (Action handler in Delegate.EnumerateInvocationList(handlers))
+        {
+            Guard(handler);
+        }
+    }
+
+    private static void Write(LogKind kind, string message, string? stackTrace)
+    {
+        if (kind >= LogKind.Error)
+        {
+            Interlocked.Increment(ref _errorCount);
+        }
+
+        Output.WriteLine(kind switch
+        {
+            LogKind.Information => message,
+            LogKind.Warning => $"warning: {message}",
+            _ => string.IsNullOrEmpty(stackTrace) ? $"error: {message}" : $"error: {message}\n{stackTrace}",
+        });
+
+        if (_isInHandler || Written is not { } handlers)
+        {
+            return;
+        }
+
+        _isInHandler = true;
+        stackTrace ??= new StackTrace(skipFrames: 2).ToString();
+        foreach (LogHandler handler in Delegate.EnumerateInvocationList(handlers))
+        {
+            Guard(() => handler(message, stackTrace, kind));
+        }
+
+        _isInHandler = false;
+    }
+}
