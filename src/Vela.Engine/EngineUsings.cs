@@ -1,4 +1,5 @@
 global using System.Numerics;
+global using Vela.Engine.Assets;
 global using Vela.Engine.Input;
 global using Vela.Engine.Maths;
 global using Vela.Engine.Runtime;

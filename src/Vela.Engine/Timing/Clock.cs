@@ -52,6 +52,9 @@ public static class Clock
     /// <summary><see cref="RealTime"/> without the rounding that a float suffers after some hours.</summary>
     public static double PreciseRealTime => Math.Max(Elapsed, EarliestRealTime);
 
+    /// <summary>True when time moves only as the host steps it, so that no real time passes between frames.</summary>
+    internal static bool IsStepped => _source is SteppedTime;
+
     private static double Elapsed => _source.GetElapsedTime(_startTimestamp).TotalSeconds;
 
     internal static void Restart(TimeProvider source)

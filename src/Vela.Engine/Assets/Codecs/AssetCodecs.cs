@@ -1,0 +1,18 @@
+namespace Vela.Engine.Assets;
+
+/// <summary>The kinds of asset that archives can hold.</summary>
+public static class AssetCodecs
+{
+    public static IReadOnlyList<AssetCodec> All { get; } =
+    [
+        new TextCodec(),
+        new SettingsCodec(),
+        new TemplateCodec(),
+        new SceneCodec(),
+    ];
+
+    public static AssetCodec? OfKind(string kind) => All.FirstOrDefault(codec => codec.Kind == kind);
+
+    /// <summary>The codec for assets of a class; null when such objects cannot be stored.</summary>
+    public static AssetCodec? OfType(Type type) => All.FirstOrDefault(codec => codec.AssetType.IsAssignableFrom(type));
+}
