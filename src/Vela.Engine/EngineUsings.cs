@@ -5,3 +5,4 @@ global using Vela.Engine.Maths;
 global using Vela.Engine.Runtime;
 global using Vela.Engine.Scenes;
 global using Vela.Engine.Timing;
+global using Vela.Engine.Web;
