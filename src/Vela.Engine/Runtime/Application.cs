@@ -50,6 +50,8 @@ public static class Application
 
     internal static IWindow? Window => _options.Window;
 
+    internal static ISoundOutput? SoundOutput => _options.SoundOutput;
+
     /// <summary>Asks the host to end the session after this frame. Any thread may call this.</summary>
     public static void Quit() => _isQuitRequested = true;
 

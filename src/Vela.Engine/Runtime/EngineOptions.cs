@@ -20,6 +20,9 @@ public sealed record EngineOptions
     /// <summary>Null when the engine runs without one.</summary>
     public IWindow? Window { get; init; }
 
+    /// <summary>Started when the first sound plays. Without one, sounds are mixed against the clock.</summary>
+    public ISoundOutput? SoundOutput { get; init; }
+
     /// <summary>The folder "Vela" in the user's own data folder.</summary>
     public static string DefaultPersistentDataPath => Path.Combine(
         Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),

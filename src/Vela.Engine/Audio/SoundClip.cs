@@ -1,0 +1,31 @@
+namespace Vela.Engine.Audio;
+
+/// <summary>A decoded sound, ready for a <see cref="SoundSource"/> to play.</summary>
+public sealed class SoundClip : EngineObject
+{
+    internal SoundClip(Waveform waveform) => Waveform = waveform;
+
+    /// <summary>In seconds.</summary>
+    public float Length => (float)Waveform.FrameCount / Waveform.SampleRate;
+
+    public int Channels => Waveform.Channels;
+
+    public int SampleRate => Waveform.SampleRate;
+
+    public override long SizeInBytes => (long)Waveform.Samples.Length * sizeof(short);
+
+    internal Waveform Waveform { get; }
+
+    /// <summary>Makes a clip of a WAV, Ogg or MP3 file. Null when the file is cut, damaged or not of that encoding.</summary>
+    public static SoundClip? Decode(byte[] file, SoundEncoding encoding = SoundEncoding.Unknown)
+    {
+        try
+        {
+            return new SoundClip(SoundDecoder.Decode(file, encoding));
+        }
+        catch (InvalidDataException)
+        {
+            return null;
+        }
+    }
+}
