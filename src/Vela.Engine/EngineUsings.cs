@@ -1,7 +1,10 @@
 global using System.Numerics;
+global using Vela.Engine.Animation;
 global using Vela.Engine.Assets;
+global using Vela.Engine.Audio;
 global using Vela.Engine.Input;
 global using Vela.Engine.Maths;
+global using Vela.Engine.Physics;
 global using Vela.Engine.Runtime;
 global using Vela.Engine.Scenes;
 global using Vela.Engine.Timing;

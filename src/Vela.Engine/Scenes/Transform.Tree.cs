@@ -143,6 +143,7 @@ public partial class Transform
     internal void TakeOver(Transform old)
     {
         old.InvalidateWorld();
+        Moved = old.Moved;
         (_localPosition, _localRotation, _localScale) = (old._localPosition, old._localRotation, old._localScale);
         (_parent, _siblings, _children, _worldVersion) = (old._parent, old._siblings, old._children, old._worldVersion);
         (old._parent, old._siblings, old._children) = (null, null, null);

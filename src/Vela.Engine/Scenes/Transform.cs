@@ -19,6 +19,9 @@ public partial class Transform : Component
     // When a transform is stale, so is everything below it.
     private bool _isWorldStale = true;
 
+    /// <summary>The place in the world may have changed; raised once until that is read again. Handlers only take note.</summary>
+    internal event Action? Moved;
+
     public Vector3 LocalPosition
     {
         get => _localPosition;
@@ -184,6 +187,7 @@ public partial class Transform : Component
         }
 
         _isWorldStale = true;
+        Moved?.Invoke();
         foreach (Transform? child in ChildSlots)
         {
             child?.InvalidateWorld();
