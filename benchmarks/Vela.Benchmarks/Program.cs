@@ -7,7 +7,7 @@ CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
 string filter = args.Length > 0 ? args[0] : "";
 Type[] chosen =
 [
-    .. typeof(Program).Assembly.GetTypes()
+    .. typeof(IReport).Assembly.GetTypes()
         .Where(type => !type.IsAbstract && type.FullName!.Contains(filter, StringComparison.OrdinalIgnoreCase))
         .OrderBy(type => type.FullName, StringComparer.Ordinal),
 ];

@@ -125,7 +125,12 @@ public class CallbackTests : EngineTest
 
     private static void MakeMischief(Random random)
     {
-        Probe[] probes = ObjectRegistry.All<Probe>();
+        Probe[] probes = Array.FindAll(ObjectRegistry.All<Probe>(), probe => probe.SceneObject.IsAlive);
+        if (probes.Length == 0)
+        {
+            return;
+        }
+
         Probe victim = probes[random.Next(probes.Length)], other = probes[random.Next(probes.Length)];
         switch (random.Next(8))
         {
