@@ -1,1 +1,9 @@
-return 0;
+using System.CommandLine;
+using Vela.Cli;
+
+var root = new RootCommand("Vela, the client of an online role-playing game.")
+{
+    PlayCommand.Create(),
+};
+
+return CommandRunner.Run(root, args);

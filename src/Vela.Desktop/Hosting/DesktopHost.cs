@@ -1,0 +1,74 @@
+namespace Vela.Desktop;
+
+/// <summary>Runs the engine in a window, from opening it to the orderly end.</summary>
+public static class DesktopHost
+{
+    private const int Success = 0;
+    private const int Failure = 1;
+
+    /// <summary>Runs until the window is closed, a quit is requested or the frames are done.</summary>
+    /// <param name="options">How to run.</param>
+    /// <param name="setUp">Builds the first scene, once the engine runs.</param>
+    /// <returns>The exit code of the process.</returns>
+    public static int Run(HostOptions options, Action setUp)
+    {
+        int earlierErrors = Log.ErrorCount;
+        try
+        {
+            RunInWindow(options, setUp);
+        }
+        catch (DesktopException problem)
+        {
+            Console.Error.WriteLine(problem.Message);
+            return Failure;
+        }
+
+        return options.Frames is not null && Log.ErrorCount > earlierErrors ? Failure : Success;
+    }
+
+    private static void RunInWindow(HostOptions options, Action setUp)
+    {
+        CreateDataFolder(options.Engine.PersistentDataPath);
+
+        Int2 size = options.Engine.ScreenSize;
+        using var window = new SdlWindow(options.Title, size.X, size.Y, options.Headless);
+        using var session = EngineSession.Start(options.Engine with
+        {
+            ScreenSize = new Int2(window.PixelSize.Width, window.PixelSize.Height),
+            Window = new WindowServices(window),
+        });
+        using var signals = new QuitSignals();
+
+        Log.Guard(setUp);
+        RunFrames(window, options.Frames ?? long.MaxValue);
+    }
+
+    private static void RunFrames(SdlWindow window, long frames)
+    {
+        var events = new EventPump(window);
+        var pacer = new FramePacer();
+        for (long frame = 0; frame < frames && !Application.IsQuitRequested; frame++)
+        {
+            events.Drain();
+            FrameLoop.Step();
+            window.SwapBuffers();
+            pacer.Wait(Application.TargetFrameRate);
+        }
+    }
+
+    private static void CreateDataFolder(string path) => Write(
+        () => Directory.CreateDirectory(path),
+        reason => $"The data folder cannot be created. {reason} Name another with --data.");
+
+    private static void Write(Action write, Func<string, string> explain)
+    {
+        try
+        {
+            write();
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            throw new DesktopException(explain(error.Message));
+        }
+    }
+}
