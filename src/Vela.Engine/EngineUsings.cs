@@ -7,5 +7,7 @@ global using Vela.Engine.Maths;
 global using Vela.Engine.Physics;
 global using Vela.Engine.Runtime;
 global using Vela.Engine.Scenes;
+global using Vela.Engine.Storage;
 global using Vela.Engine.Timing;
 global using Vela.Engine.Web;
+global using Vela.Engine.Tweens;

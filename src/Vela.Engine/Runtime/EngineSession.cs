@@ -15,6 +15,8 @@ public sealed class EngineSession : IDisposable
     /// <summary>Raised when the last scene object is gone, for services to save and to forget the session.</summary>
     public static event Action? Ended;
 
+    public static bool IsRunning => _current is not null;
+
     /// <summary>Starts the engine, with the calling thread as its main thread.</summary>
     public static EngineSession Start(EngineOptions options)
     {
