@@ -1,0 +1,8 @@
+namespace VelaFramework;
+
+/// <summary>Fixed-point numbers.</summary>
+public static class MathEx
+{
+    /// <summary>With a precision of 10000, 15000 is 1.5.</summary>
+    public static float IntToFloat(int n, float precision) => n / precision;
+}

@@ -1,0 +1,7 @@
+namespace VelaFramework;
+
+/// <summary>The scripts' way out of the program.</summary>
+public static class ApplicationEx
+{
+    public static void Quit() => Application.Quit();
+}
