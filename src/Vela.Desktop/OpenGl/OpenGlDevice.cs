@@ -1,0 +1,185 @@
+using System.Runtime.InteropServices;
+using Silk.NET.OpenGL;
+
+namespace Vela.Desktop.OpenGl;
+
+/// <summary>The graphics device on OpenGL 4.5. Its context must be current on the calling thread for as long as it lives.</summary>
+public sealed unsafe class OpenGlDevice : IGraphicsDevice
+{
+    private const uint SkinBinding = 0;
+
+    private readonly DebugProc _onDebugMessage;
+    private readonly Dictionary<SamplerState, uint> _samplers = [];
+    private readonly uint _skinBuffer;
+
+    /// <param name="findFunction">Gives the address of an OpenGL function.</param>
+    public OpenGlDevice(Func<string, nint> findFunction)
+    {
+        Gl = GL.GetApi(findFunction);
+        State = new GlState(Gl, Counters);
+        Framebuffers = new GlFramebuffers(Gl, State, Counters);
+        Info = QueryInfo();
+
+        _onDebugMessage = OnDebugMessage;
+        ReportErrors();
+
+        // Only sRGB targets encode; for all others this switch does nothing.
+        Gl.Enable(EnableCap.FramebufferSrgb);
+        Gl.Enable(EnableCap.DepthTest);
+        Gl.Disable(EnableCap.Dither);
+        Gl.PixelStore(PixelStoreParameter.UnpackAlignment, 1);
+        Gl.VertexAttrib4((uint)VertexAttribute.Color, 1f, 1f, 1f, 1f);
+        Gl.VertexAttrib4((uint)VertexAttribute.Normal, 0f, 0f, -1f, 0f);
+
+        _skinBuffer = Gl.CreateBuffer();
+        Gl.NamedBufferData(_skinBuffer, SkinBufferSize, null, GLEnum.StreamDraw);
+        Gl.BindBufferBase(BufferTargetARB.UniformBuffer, SkinBinding, _skinBuffer);
+    }
+
+    public DeviceInfo Info { get; }
+
+    public GraphicsCounters Counters { get; } = new();
+
+    internal GL Gl { get; }
+
+    internal GlState State { get; }
+
+    internal GlFramebuffers Framebuffers { get; }
+
+    private static nuint SkinBufferSize => (nuint)(DrawCall.MaxBones * sizeof(Matrix4));
+
+    public bool Supports(Engine.Graphics.PixelFormat format)
+    {
+        if (!Enum.IsDefined(format))
+        {
+            return false;
+        }
+
+        var storage = (GLEnum)GlFormats.Storage(format, isSrgb: false);
+        Gl.GetInternalformat(GLEnum.Texture2D, storage, GLEnum.FramebufferRenderable, 1, out int support);
+        return support != (int)GLEnum.None;
+    }
+
+    public IDeviceTexture CreateTexture(in TextureLayout layout) => new GlTexture(this, layout);
+
+    public IDeviceMesh CreateMesh() => new GlMesh(this);
+
+    public IDeviceProgram CreateProgram(string vertexSource, string fragmentSource) =>
+        new GlProgram(this, vertexSource, fragmentSource);
+
+    public void BindTargets(IDeviceTexture? color, IDeviceTexture? depth) => Framebuffers.Bind((GlTexture?)color, (GlTexture?)depth);
+
+    public void SetViewport(PixelArea area) => State.SetViewport(area);
+
+    public void SetScissor(PixelArea? area) => State.SetScissor(area);
+
+    public void Clear(Vector4? linearColor, float? depth)
+    {
+        State.Apply(State.Fixed with { WritesColor = true, WritesDepth = true });
+        if (linearColor is { } color)
+        {
+            Gl.ClearBuffer(GLEnum.Color, 0, (float*)&color);
+        }
+
+        if (depth is { } value)
+        {
+            // Clearing the stencil too lets the driver overwrite the packed texels without reading them.
+            Gl.ClearBuffer(GLEnum.DepthStencil, 0, value, 0);
+        }
+    }
+
+    public void SetState(in RenderState state) => State.Apply(state);
+
+    public void BindTexture(int unit, IDeviceTexture texture, SamplerState sampler) =>
+        State.BindTexture(unit, ((GlTexture)texture).Handle, SamplerFor(sampler));
+
+    public void SetBones(ReadOnlySpan<Matrix4> bones)
+    {
+        // Fresh storage, so that the driver need not wait for the draws that read the last skin.
+        Gl.NamedBufferData(_skinBuffer, SkinBufferSize, null, GLEnum.StreamDraw);
+        fixed (Matrix4* data = bones)
+        {
+            Gl.NamedBufferSubData(_skinBuffer, 0, (nuint)(bones.Length * sizeof(Matrix4)), data);
+        }
+    }
+
+    public void Draw(IDeviceProgram program, IDeviceMesh mesh, in IndexRange range)
+    {
+        State.UseProgram(((GlProgram)program).Handle);
+        ((GlMesh)mesh).Draw(range);
+        Counters.DrawCalls++;
+    }
+
+    public void CopySamples(IDeviceTexture source, IDeviceTexture destination) =>
+        Framebuffers.Copy((GlTexture)source, (GlTexture)destination);
+
+    public void Present(IDeviceTexture picture)
+    {
+        // The picture is encoded already: its bytes go to the window unchanged.
+        Gl.Disable(EnableCap.FramebufferSrgb);
+        Framebuffers.Copy((GlTexture)picture, destination: null);
+        Gl.Enable(EnableCap.FramebufferSrgb);
+    }
+
+    public void Dispose()
+    {
+        Framebuffers.Dispose();
+        foreach (uint sampler in _samplers.Values)
+        {
+            Gl.DeleteSampler(sampler);
+        }
+
+        _samplers.Clear();
+        Gl.DeleteBuffer(_skinBuffer);
+        Gl.Disable(EnableCap.DebugOutput);
+        Gl.Dispose();
+    }
+
+    private static void OnDebugMessage(GLEnum source, GLEnum type, int id, GLEnum severity, int length, nint text, nint user) =>
+        Log.Error($"OpenGL: {Marshal.PtrToStringUTF8(text, length)}");
+
+    private DeviceInfo QueryInfo()
+    {
+        int samples = Math.Min(Gl.GetInteger(GLEnum.MaxColorTextureSamples), Gl.GetInteger(GLEnum.MaxDepthTextureSamples));
+        return new DeviceInfo(
+            DeviceKind.OpenGl,
+            Gl.GetStringS(StringName.Renderer),
+            Gl.GetInteger(GLEnum.MaxTextureSize),
+            Math.Max(1, samples),
+            UsesReversedDepth: false);
+    }
+
+    /// <summary>Logs every misuse of the API, inside the call that commits it. Compiler errors are reported with their shader.</summary>
+    private void ReportErrors()
+    {
+        Gl.Enable(EnableCap.DebugOutput);
+        Gl.Enable(EnableCap.DebugOutputSynchronous);
+        Gl.DebugMessageControl(GLEnum.DontCare, GLEnum.DontCare, GLEnum.DontCare, 0, null, false);
+        Gl.DebugMessageControl(GLEnum.DebugSourceApi, GLEnum.DebugTypeError, GLEnum.DontCare, 0, null, true);
+        Gl.DebugMessageCallback(_onDebugMessage, null);
+    }
+
+    private uint SamplerFor(SamplerState state)
+    {
+        if (_samplers.TryGetValue(state, out uint sampler))
+        {
+            return sampler;
+        }
+
+        (GLEnum shrink, GLEnum enlarge) = state.Filter switch
+        {
+            TextureFilter.Point => (GLEnum.NearestMipmapNearest, GLEnum.Nearest),
+            TextureFilter.Trilinear => (GLEnum.LinearMipmapLinear, GLEnum.Linear),
+            _ => (GLEnum.LinearMipmapNearest, GLEnum.Linear),
+        };
+        GLEnum wrap = state.Wrap == TextureWrap.Repeat ? GLEnum.Repeat : GLEnum.ClampToEdge;
+
+        sampler = Gl.CreateSampler();
+        Gl.SamplerParameter(sampler, GLEnum.TextureMinFilter, (int)shrink);
+        Gl.SamplerParameter(sampler, GLEnum.TextureMagFilter, (int)enlarge);
+        Gl.SamplerParameter(sampler, GLEnum.TextureWrapS, (int)wrap);
+        Gl.SamplerParameter(sampler, GLEnum.TextureWrapT, (int)wrap);
+        Gl.SamplerParameter(sampler, GLEnum.TextureCompareMode, (int)(state.ComparesDepth ? GLEnum.CompareRefToTexture : GLEnum.None));
+        return _samplers[state] = sampler;
+    }
+}

@@ -1,0 +1,193 @@
+using System.Runtime.InteropServices;
+
+namespace Vela.Engine.Graphics;
+
+/// <summary>Turns one draw call into device calls: picks the variant, finds the value of each uniform, sets the state.</summary>
+internal sealed class Painter(IGraphicsDevice device, RenderTargets targets)
+{
+    private Matrix4 _view = Matrix4.Identity;
+    private Matrix4 _projection = Matrix4.Identity;
+    private Matrix4 _viewProjection = Matrix4.Identity;
+
+    public (Matrix4 View, Matrix4 Projection) Matrices => (_view, _projection);
+
+    public void SetViewProjection(in Matrix4 view, in Matrix4 projection)
+    {
+        _view = view;
+        _projection = projection;
+        _viewProjection = projection * view;
+    }
+
+    /// <summary>Draws with one pass or with all. False when the shader is missing or does not compile.</summary>
+    public bool DrawPasses(in DrawCall call, int pass)
+    {
+        if (!call.Material.IsAlive)
+        {
+            return true;
+        }
+
+        ShaderPass[] passes = call.Material.PassesForDrawing();
+        if (call.Material.Shader.IsErrorShader)
+        {
+            return false;
+        }
+
+        if (pass >= passes.Length)
+        {
+            call.Material.Shader.ReportFailure($"it has no pass {pass}");
+            return false;
+        }
+
+        bool works = true;
+        foreach (ShaderPass chosen in pass < 0 ? passes : passes.AsSpan(pass, 1))
+        {
+            works &= Draw(call, chosen, default);
+        }
+
+        return works;
+    }
+
+    public void DrawPassesOrError(in DrawCall call, int pass)
+    {
+        if (!DrawPasses(call, pass))
+        {
+            Draw(call, Shader.Error.Passes[0], default);
+        }
+    }
+
+    public void DrawOrError(in DrawCall call, ShaderPass pass, in ObjectLights lights)
+    {
+        if (!Draw(call, pass, lights))
+        {
+            Draw(call, Shader.Error.Passes[0], default);
+        }
+    }
+
+    private static ReadOnlySpan<float> NumbersOf<T>(in T value)
+        where T : unmanaged => MemoryMarshal.Cast<T, float>(new ReadOnlySpan<T>(in value));
+
+    private static ReadOnlySpan<float> FindNumbers(in DrawCall call, in UniformBinding binding)
+    {
+        if (call.Properties?.Values is { } block && block.IndexOf(binding.Id) is >= 0 and var inBlock)
+        {
+            return block[inBlock].Numbers;
+        }
+
+        if (call.Material.Values.IndexOf(binding.Id) is >= 0 and var inMaterial)
+        {
+            return call.Material.Values[inMaterial].Numbers;
+        }
+
+        return binding.IsDeclared ? [] : ShaderGlobals.GetNumbers(binding.Id);
+    }
+
+    private static Texture? FindTexture(in DrawCall call, int id)
+    {
+        if (call.Properties?.Values is { } block && block.IndexOf(id) is >= 0 and var inBlock)
+        {
+            return block[inBlock].LiveTexture;
+        }
+
+        ShaderValues material = call.Material.Values;
+        return material.IndexOf(id) is >= 0 and var inMaterial ? material[inMaterial].LiveTexture : ShaderGlobals.GetTexture(id);
+    }
+
+    private bool Draw(in DrawCall call, ShaderPass pass, in ObjectLights lights)
+    {
+        if (!call.Mesh.IsAlive || (uint)call.SubMesh >= call.Mesh.SubMeshCount || call.Mesh.RangeOf(call.SubMesh).Count == 0)
+        {
+            return true;
+        }
+
+        bool isSkinned = !call.Bones.IsEmpty && call.Mesh.BoneWeights.Length >= call.Mesh.VertexCount;
+        uint key = pass.KeyFor(call.Material.KeywordIds, withGlobals: true) | (isSkinned ? ShaderPass.SkinnedBit : 0);
+        if (pass.GetVariant(device, key) is not { } variant)
+        {
+            return false;
+        }
+
+        // Textures come before the targets: sampling one may resolve it, which must see it as it was before this draw.
+        SetUniforms(variant, call, lights);
+        RenderState state = pass.StateFor(call.Material) with { IsMirrored = IsMirror(call.Matrix) };
+        if (call.Mesh.StorageForDrawing(device) is { } mesh && targets.PrepareForWriting(state.WritesColor, state.WritesDepth))
+        {
+            if (isSkinned)
+            {
+                device.SetBones(call.Bones.Span[..Math.Min(call.Bones.Length, DrawCall.MaxBones)]);
+            }
+
+            device.SetState(state);
+            device.Draw(variant.Program, mesh, call.Mesh.RangeOf(call.SubMesh));
+        }
+
+        return true;
+    }
+
+    private static bool IsMirror(in Matrix4 matrix) =>
+        Vector3.Dot(Vector3.Cross(matrix.GetColumn(0).AsVector3(), matrix.GetColumn(1).AsVector3()), matrix.GetColumn(2).AsVector3()) < 0;
+
+    private void SetUniforms(ShaderVariant variant, in DrawCall call, in ObjectLights lights)
+    {
+        IDeviceProgram program = variant.Program;
+        for (int index = 0; index < variant.Bindings.Length; index++)
+        {
+            ref readonly UniformBinding binding = ref variant.Bindings[index];
+            switch (binding.Source)
+            {
+                case UniformSource.Sampler or UniformSource.ShadowSampler:
+                    BindTexture(binding, FindTexture(call, binding.Id));
+                    break;
+                case UniformSource.Property when FindNumbers(call, binding) is { IsEmpty: false } numbers:
+                    program.SetUniform(index, numbers);
+                    break;
+                case UniformSource.ModelMatrix:
+                    program.SetUniform(index, NumbersOf(call.Matrix));
+                    break;
+                case UniformSource.ViewMatrix:
+                    program.SetUniform(index, NumbersOf(_view));
+                    break;
+                case UniformSource.ProjectionMatrix:
+                    program.SetUniform(index, NumbersOf(_projection));
+                    break;
+                case UniformSource.ViewProjectionMatrix:
+                    program.SetUniform(index, NumbersOf(_viewProjection));
+                    break;
+                default:
+                    program.SetUniform(index, NumbersOf(VectorFor(binding, call, lights)));
+                    break;
+            }
+        }
+    }
+
+    private Vector4 VectorFor(in UniformBinding binding, in DrawCall call, in ObjectLights lights)
+    {
+        switch (binding.Source)
+        {
+            case UniformSource.TexelSize:
+                return FindTexture(call, binding.Id) is { } texture
+                    ? new Vector4(1f / texture.Width, 1f / texture.Height, texture.Width, texture.Height)
+                    : Vector4.One;
+            case UniformSource.ViewportSize:
+                PixelArea viewport = targets.Bound.Viewport;
+                return new Vector4(viewport.Width, viewport.Height, 1f / viewport.Width, 1f / viewport.Height);
+            case UniformSource.LightCount:
+                return new Vector4(lights.Count);
+            case UniformSource.LightIndices:
+                return lights.Indices;
+            default:
+                return binding.Fallback;
+        }
+    }
+
+    private void BindTexture(in UniformBinding binding, Texture? texture)
+    {
+        bool compares = binding.Source == UniformSource.ShadowSampler;
+        if (compares && texture is not RenderTexture { ComparesDepth: true, Format.IsDepth: true })
+        {
+            texture = NeutralTextures.EmptyShadowMap;
+        }
+
+        texture ??= NeutralTextures.Get(binding.Neutral);
+        device.BindTexture(binding.TextureUnit, texture.StorageForSampling(device), new SamplerState(texture.Filter, texture.Wrap, compares));
+    }
+}

@@ -1,0 +1,44 @@
+namespace Vela.Engine.Graphics;
+
+/// <summary>What the engine needs of a graphics API. Main thread only; a device drops state changes that change nothing.</summary>
+public interface IGraphicsDevice : IDisposable
+{
+    DeviceInfo Info { get; }
+
+    GraphicsCounters Counters { get; }
+
+    bool Supports(PixelFormat format);
+
+    IDeviceTexture CreateTexture(in TextureLayout layout);
+
+    IDeviceMesh CreateMesh();
+
+    /// <exception cref="ShaderException">The text does not compile; the message is the compiler's.</exception>
+    IDeviceProgram CreateProgram(string vertexSource, string fragmentSource);
+
+    /// <summary>Chooses where draws and clears go. When both are given they have the same sample count.</summary>
+    void BindTargets(IDeviceTexture? color, IDeviceTexture? depth);
+
+    void SetViewport(PixelArea area);
+
+    /// <summary>Confines draws and clears to an area, or with null lifts that.</summary>
+    void SetScissor(PixelArea? area);
+
+    /// <summary>Clears the bound targets to the values given, whatever the last draw's write masks were.</summary>
+    void Clear(Vector4? linearColor, float? depth);
+
+    void SetState(in RenderState state);
+
+    void BindTexture(int unit, IDeviceTexture texture, SamplerState sampler);
+
+    /// <summary>Sets the skin of the following draws: at most <see cref="DrawCall.MaxBones"/> matrices.</summary>
+    void SetBones(ReadOnlySpan<Matrix4> bones);
+
+    void Draw(IDeviceProgram program, IDeviceMesh mesh, in IndexRange range);
+
+    /// <summary>Copies between two targets of one size and format that differ in their sample count.</summary>
+    void CopySamples(IDeviceTexture source, IDeviceTexture destination);
+
+    /// <summary>Copies a finished picture, as it is stored, to the window's back buffer.</summary>
+    void Present(IDeviceTexture picture);
+}

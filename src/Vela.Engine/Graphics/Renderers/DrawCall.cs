@@ -1,0 +1,16 @@
+namespace Vela.Engine.Graphics;
+
+/// <summary>One sub-mesh with one material at one place.</summary>
+public record struct DrawCall(Mesh Mesh, Material Material, Matrix4 Matrix, int SubMesh = 0)
+{
+    public const int MaxBones = 256;
+
+    /// <summary>Values that take precedence over the material's. They are read when the draw happens.</summary>
+    public PropertyBlock? Properties { get; set; }
+
+    /// <summary>
+    /// When there are any, the mesh is skinned: each vertex is moved by its weighted bones and then by <see cref="Matrix"/>.
+    /// They are read when the draw happens.
+    /// </summary>
+    public ReadOnlyMemory<Matrix4> Bones { get; set; }
+}

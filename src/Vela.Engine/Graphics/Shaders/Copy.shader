@@ -1,0 +1,7 @@
+@shader "Vela/Copy"
+@fullscreen
+#include "Fullscreen.glsl"
+
+@pass
+@fragment
+void main() { oColor = texture(_BlitTex, vUv); }

@@ -1,0 +1,82 @@
+// Included at the top of every shader.
+
+uniform mat4 _ModelMatrix;
+uniform mat4 _ViewMatrix;
+uniform mat4 _ProjectionMatrix;
+uniform mat4 _ViewProjectionMatrix;
+uniform vec4 _ViewportSize;
+uniform float _ObjectLightCount;
+uniform vec4 _ObjectLightIndices;
+
+#define Saturate(x) clamp(x, 0.0, 1.0)
+
+vec3 SrgbToLinear(vec3 color)
+{
+    vec3 curved = pow((max(color, 0.0) + 0.055) / 1.055, vec3(2.4));
+    return mix(curved, color / 12.92, lessThanEqual(color, vec3(0.04045)));
+}
+
+vec3 LinearToSrgb(vec3 color)
+{
+    vec3 curved = 1.055 * pow(max(color, 0.0), vec3(1.0 / 2.4)) - 0.055;
+    return mix(curved, color * 12.92, lessThanEqual(color, vec3(0.0031308)));
+}
+
+float Luminance(vec3 color) { return dot(color, vec3(0.2126, 0.7152, 0.0722)); }
+
+vec2 TransformUv(vec2 uv, vec4 scaleAndOffset) { return uv * scaleAndOffset.xy + scaleAndOffset.zw; }
+
+vec4 WorldToClip(vec3 position) { return _ViewProjectionMatrix * vec4(position, 1.0); }
+
+#ifdef VERTEX
+#define VARYING out
+
+// The locations are the values of VertexAttribute.
+layout(location = 0) in vec3 aPosition;
+layout(location = 1) in vec3 aNormal;
+layout(location = 2) in vec4 aTangent;
+layout(location = 3) in vec4 aColor;
+layout(location = 4) in vec4 aUv0;
+layout(location = 5) in vec4 aUv1;
+layout(location = 6) in vec4 aUv2;
+layout(location = 7) in vec4 aUv3;
+
+// A depth pre-pass and the colour pass after it must agree to the bit.
+invariant gl_Position;
+
+#ifdef SKINNED
+layout(location = 8) in vec4 aBoneIndices;
+layout(location = 9) in vec4 aBoneWeights;
+layout(std140, binding = 0) uniform Skin { mat4 _Bones[MAX_BONES]; };
+
+mat4 ObjectToWorld()
+{
+    ivec4 bones = clamp(ivec4(aBoneIndices), 0, MAX_BONES - 1);
+    return _ModelMatrix * (_Bones[bones.x] * aBoneWeights.x + _Bones[bones.y] * aBoneWeights.y
+        + _Bones[bones.z] * aBoneWeights.z + _Bones[bones.w] * aBoneWeights.w);
+}
+#else
+mat4 ObjectToWorld() { return _ModelMatrix; }
+#endif
+
+vec3 WorldPosition() { return (ObjectToWorld() * vec4(aPosition, 1.0)).xyz; }
+
+vec4 ClipPosition() { return WorldToClip(WorldPosition()); }
+
+vec3 WorldNormal()
+{
+    // The cofactors are the inverse transpose up to a factor, and stay finite for a flattened object.
+    mat3 m = mat3(ObjectToWorld());
+    mat3 cofactors = mat3(cross(m[1], m[2]), cross(m[2], m[0]), cross(m[0], m[1]));
+    vec3 normal = cofactors * aNormal * (dot(m[0], cofactors[0]) < 0.0 ? -1.0 : 1.0);
+    return normal * inversesqrt(max(dot(normal, normal), 1e-30));
+}
+
+vec4 VertexColor() { return vec4(SrgbToLinear(aColor.rgb), aColor.a); }
+#endif
+
+#ifdef FRAGMENT
+#define VARYING in
+
+layout(location = 0) out vec4 oColor;
+#endif

@@ -1,0 +1,71 @@
+namespace Vela.Engine.Graphics;
+
+/// <summary>A compiled program, and where each of its uniforms gets its value from.</summary>
+internal sealed class ShaderVariant(Shader shader, IDeviceProgram program)
+{
+    public IDeviceProgram Program => program;
+
+    /// <summary>In the order of the program's uniforms.</summary>
+    public UniformBinding[] Bindings { get; } = [.. program.Uniforms.Select(uniform => UniformBinding.For(uniform, shader))];
+}
+
+internal enum UniformSource
+{
+    Property,
+    Sampler,
+    ShadowSampler,
+    TexelSize,
+    ModelMatrix,
+    ViewMatrix,
+    ProjectionMatrix,
+    ViewProjectionMatrix,
+    ViewportSize,
+    LightCount,
+    LightIndices,
+}
+
+/// <summary>Where one uniform gets its value from.</summary>
+/// <param name="Id">The property to look up; for a texel size, that of its texture.</param>
+/// <param name="IsDeclared">The shader declares a default, which holds instead of any global.</param>
+internal readonly record struct UniformBinding(
+    UniformSource Source,
+    int Id = 0,
+    bool IsDeclared = false,
+    Vector4 Fallback = default,
+    int TextureUnit = 0,
+    NeutralTexture Neutral = default)
+{
+    public static UniformBinding For(UniformInfo uniform, Shader shader)
+    {
+        int id = ShaderId.Of(uniform.Name);
+        ShaderProperty? property = shader.FindProperty(id);
+        if (uniform.Kind != UniformKind.Numbers)
+        {
+            UniformSource source = uniform.Kind == UniformKind.Sampler ? UniformSource.Sampler : UniformSource.ShadowSampler;
+            return new UniformBinding(source, id, TextureUnit: uniform.TextureUnit, Neutral: property?.DefaultTexture ?? default);
+        }
+
+        if (property is not null)
+        {
+            Vector4 value = property.DefaultValue;
+            Vector4 linear = property.Kind == PropertyKind.Color ? Color.FromVector(value).ToLinear().ToVector() : value;
+            return new UniformBinding(UniformSource.Property, id, IsDeclared: true, linear);
+        }
+
+        return uniform.Name switch
+        {
+            "_ModelMatrix" => new(UniformSource.ModelMatrix),
+            "_ViewMatrix" => new(UniformSource.ViewMatrix),
+            "_ProjectionMatrix" => new(UniformSource.ProjectionMatrix),
+            "_ViewProjectionMatrix" => new(UniformSource.ViewProjectionMatrix),
+            "_ViewportSize" => new(UniformSource.ViewportSize),
+            "_ObjectLightCount" => new(UniformSource.LightCount),
+            "_ObjectLightIndices" => new(UniformSource.LightIndices),
+            var name when name.EndsWith(ShaderProperty.TexelSizeSuffix, StringComparison.Ordinal) =>
+                new(UniformSource.TexelSize, ShaderId.Of(name[..^ShaderProperty.TexelSizeSuffix.Length])),
+            var name when name.EndsWith(ShaderProperty.ScaleOffsetSuffix, StringComparison.Ordinal) =>
+                new(UniformSource.Property, id, Fallback: ShaderProperty.PlainScaleOffset),
+            _ => new(UniformSource.Property, id),
+        };
+    }
+}
