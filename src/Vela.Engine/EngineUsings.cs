@@ -2,6 +2,7 @@ global using System.Numerics;
 global using Vela.Engine.Animation;
 global using Vela.Engine.Assets;
 global using Vela.Engine.Audio;
+global using Vela.Engine.Graphics;
 global using Vela.Engine.Input;
 global using Vela.Engine.Maths;
 global using Vela.Engine.Physics;

@@ -8,7 +8,7 @@ internal sealed unsafe class GlTexture : IDeviceTexture
 {
     private readonly OpenGlDevice _device;
 
-    public GlTexture(OpenGlDevice device, in TextureLayout layout)
+    public GlTexture(OpenGlDevice device, in TextureShape layout)
     {
         _device = device;
         Layout = layout;
@@ -20,7 +20,7 @@ internal sealed unsafe class GlTexture : IDeviceTexture
 
     public uint Handle { get; }
 
-    public TextureLayout Layout { get; }
+    public TextureShape Layout { get; }
 
     public void Upload(ReadOnlySpan<byte> texels)
     {
@@ -53,7 +53,7 @@ internal sealed unsafe class GlTexture : IDeviceTexture
         _device.Counters.LiveObjects--;
     }
 
-    private static uint Allocate(GL gl, in TextureLayout layout)
+    private static uint Allocate(GL gl, in TextureShape layout)
     {
         SizedInternalFormat storage = GlFormats.Storage(layout.Format, layout.IsSrgb);
         (uint width, uint height) = ((uint)layout.Width, (uint)layout.Height);

@@ -60,7 +60,7 @@ public sealed unsafe class OpenGlDevice : IGraphicsDevice
         return support != (int)GLEnum.None;
     }
 
-    public IDeviceTexture CreateTexture(in TextureLayout layout) => new GlTexture(this, layout);
+    public IDeviceTexture CreateTexture(in TextureShape layout) => new GlTexture(this, layout);
 
     public IDeviceMesh CreateMesh() => new GlMesh(this);
 

@@ -38,7 +38,7 @@ public abstract class RenderPipeline : IDisposable
 }
 
 /// <summary>The settings of a render pipeline, which also create it.</summary>
-public abstract class RenderPipelineAsset : EngineObject
+public abstract class RenderPipelineAsset : SettingsAsset
 {
     public abstract RenderPipeline CreatePipeline();
 }

@@ -3,7 +3,7 @@ namespace Vela.Engine.Graphics;
 /// <summary>The GPU storage of a texture or a render target. Rows run from the bottom up.</summary>
 public interface IDeviceTexture : IDisposable
 {
-    TextureLayout Layout { get; }
+    TextureShape Layout { get; }
 
     /// <summary>Replaces all texels and rebuilds the mip levels. Each channel is a byte, or a float in the wider formats.</summary>
     void Upload(ReadOnlySpan<byte> texels);

@@ -9,7 +9,7 @@ public interface IGraphicsDevice : IDisposable
 
     bool Supports(PixelFormat format);
 
-    IDeviceTexture CreateTexture(in TextureLayout layout);
+    IDeviceTexture CreateTexture(in TextureShape layout);
 
     IDeviceMesh CreateMesh();
 

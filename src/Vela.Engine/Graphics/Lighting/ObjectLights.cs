@@ -65,8 +65,8 @@ internal struct ObjectLights
     {
         if (slot < Capacity)
         {
-            Indices[slot] = index;
-            _strengths[slot] = strength;
+            Indices = Indices.WithElement(slot, index);
+            _strengths = _strengths.WithElement(slot, strength);
         }
     }
 }

@@ -4,7 +4,7 @@ namespace Vela.Engine.Graphics;
 /// The colour or the depth of a render texture. A multisampled one has a one-sample twin, which is what shaders read and
 /// what is drawn into beside a one-sample partner; whichever is asked for is first brought up to date from the other.
 /// </summary>
-internal sealed class RenderSurface(RenderTexture owner, TextureLayout layout)
+internal sealed class RenderSurface(RenderTexture owner, TextureShape layout)
 {
     private IDeviceTexture? _single;
     private IDeviceTexture? _multiple;

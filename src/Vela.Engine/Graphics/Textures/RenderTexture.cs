@@ -10,7 +10,7 @@ public sealed class RenderTexture : Texture
 
     /// <summary>Sides and sample count are clamped to what the device can do.</summary>
     public RenderTexture(TargetDescriptor descriptor)
-        : base(default(TextureLayout))
+        : base(default(TextureShape))
     {
         Shape(descriptor);
     }
@@ -48,7 +48,7 @@ public sealed class RenderTexture : Texture
     private void Shape(TargetDescriptor wanted)
     {
         Descriptor = wanted.FittedTo(Rendering.DeviceInfo);
-        Layout = new TextureLayout(Descriptor.Width, Descriptor.Height, Descriptor.Format, Descriptor.IsSrgb, Descriptor.Samples);
+        Layout = new TextureShape(Descriptor.Width, Descriptor.Height, Descriptor.Format, Descriptor.IsSrgb, Descriptor.Samples);
         if (Format.IsDepth)
         {
             DepthSurface = new RenderSurface(this, Layout);

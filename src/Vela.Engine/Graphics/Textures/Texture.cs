@@ -24,7 +24,7 @@ public class Texture : GraphicsResource
         IsReadable = true;
     }
 
-    private protected Texture(TextureLayout layout) => Layout = layout;
+    private protected Texture(TextureShape layout) => Layout = layout;
 
     public static Texture White => NeutralTextures.Get(NeutralTexture.White);
 
@@ -56,7 +56,7 @@ public class Texture : GraphicsResource
     /// <summary>Counts the times that a pooled texture went back to its pool, which voids the references to it.</summary>
     internal int Lease { get; set; }
 
-    private protected TextureLayout Layout { get; set; }
+    private protected TextureShape Layout { get; set; }
 
     /// <summary>Decodes a PNG or a JPEG; null when that fails.</summary>
     public static Texture? Decode(ReadOnlySpan<byte> file) => Picture.Decode(file) is { } picture ? new Texture(picture) : null;
@@ -180,7 +180,7 @@ public class Texture : GraphicsResource
         _storage = null;
     }
 
-    private static TextureLayout CheckedLayout(int width, int height, PixelFormat format, bool isSrgb, bool hasMipmaps)
+    private static TextureShape CheckedLayout(int width, int height, PixelFormat format, bool isSrgb, bool hasMipmaps)
     {
         int maxSide = Rendering.DeviceInfo.MaxTextureSize;
         if (width < 1 || height < 1 || width > maxSide || height > maxSide)
@@ -190,7 +190,7 @@ public class Texture : GraphicsResource
 
         return format.IsDepth || !Enum.IsDefined(format)
             ? throw new ArgumentException($"Only a render texture can have the format {format}.", nameof(format))
-            : new TextureLayout(width, height, format, isSrgb && format == PixelFormat.Rgba8, HasMipmaps: hasMipmaps);
+            : new TextureShape(width, height, format, isSrgb && format == PixelFormat.Rgba8, HasMipmaps: hasMipmaps);
     }
 
     private void AllocateTexels()

@@ -1,7 +1,7 @@
 namespace Vela.Engine.Graphics;
 
 /// <summary>The shape of a texture's GPU storage.</summary>
-public readonly record struct TextureLayout(
+public readonly record struct TextureShape(
     int Width, int Height, PixelFormat Format, bool IsSrgb = false, int Samples = 1, bool HasMipmaps = false);
 
 /// <summary>How a draw reads a texture.</summary>
