@@ -1,0 +1,95 @@
+using System.Reflection;
+
+namespace Vela.Lua;
+
+/// <summary>One way to call a member: the arguments it takes, the instance first, and the code that makes the call.</summary>
+internal sealed class Overload
+{
+    private const int SlotsForResults = 16;
+
+    private readonly Func<LuaInvoker> _bind;
+    private readonly int _fewest;
+    private readonly bool _hasRest;
+    private readonly bool _hasDefaults;
+    private LuaInvoker? _invoker;
+
+    public Overload(Parameter[] parameters, Func<LuaInvoker> bind)
+    {
+        Parameters = parameters;
+        _bind = bind;
+        _fewest = Array.FindLastIndex(parameters, parameter => !parameter.IsOptional && !parameter.IsRest) + 1;
+        _hasRest = parameters is [.., { IsRest: true }];
+        _hasDefaults = parameters.Any(parameter => parameter.IsOptional);
+    }
+
+    public Parameter[] Parameters { get; }
+
+    /// <summary>A method, accessor, operator or constructor.</summary>
+    public static Overload Of(MethodBase method, string memberName, LuaCatalog catalog)
+    {
+        var isAssigned = method.IsSpecialName && method.Name.StartsWith("set_", StringComparison.Ordinal);
+        var declared = method.GetParameters();
+        var inputs = declared.Where(parameter => !Passing.IsOut(parameter));
+        var signature = Signature.Of(method.Name, declared.Select(parameter => parameter.ParameterType));
+        return new Overload(
+            [
+                .. SelfOf(method, method.IsStatic || method.IsConstructor, memberName, catalog),
+                .. inputs.Select(parameter => Parameter.Of(parameter, isAssigned, catalog.Lifetime)),
+            ],
+            () => catalog.FindGenerated(method.DeclaringType!, signature) ?? ReflectedInvokers.Call(method));
+    }
+
+    public static Overload Reading(FieldInfo field, LuaCatalog catalog) => new(
+        SelfOf(field, field.IsStatic, field.Name, catalog),
+        () => catalog.FindGenerated(field.DeclaringType!, Signature.Of("get_" + field.Name, [])) ?? ReflectedInvokers.Read(field));
+
+    public static Overload Writing(FieldInfo field, LuaCatalog catalog) => new(
+        [.. SelfOf(field, field.IsStatic, field.Name, catalog), Parameter.ValueOf(field, catalog.Lifetime)],
+        () => catalog.FindGenerated(field.DeclaringType!, Signature.Of("set_" + field.Name, [field.FieldType]))
+            ?? ReflectedInvokers.Write(field));
+
+    public bool Takes(int count) => count >= _fewest && (count <= Parameters.Length || _hasRest);
+
+    /// <summary>Whether that many arguments fill the parameters one for one, with no default and no list.</summary>
+    public bool TakesExactly(int count) => count == Parameters.Length && !_hasRest;
+
+    public Parameter ParameterFor(int index) => Parameters[Math.Min(index, Parameters.Length) - 1];
+
+    public int Fit(LuaStack stack, int count)
+    {
+        var cost = Takes(count) ? Cost.Exact : Cost.NoFit;
+        for (var index = 1; index <= count && cost != Cost.NoFit; index++)
+        {
+            var parameter = ParameterFor(index);
+            var isList = _hasRest && index == Parameters.Length && parameter.IsGivenWholeList(stack, index);
+            cost = Cost.Add(cost, isList ? Cost.Reinterpreted : parameter.Fit(stack, index));
+        }
+
+        return cost;
+    }
+
+    /// <summary>Calls the member with arguments that fit, and returns the number of results.</summary>
+    public int Invoke(LuaStack stack)
+    {
+        stack.Reserve(Parameters.Length + SlotsForResults);
+        for (var i = 0; _hasDefaults && i < Parameters.Length; i++)
+        {
+            if (Parameters[i].IsOptional)
+            {
+                Parameters[i].ApplyDefault(stack, i + 1);
+            }
+        }
+
+        var arguments = stack.Top;
+        (_invoker ??= _bind())(stack);
+        return stack.Top - arguments;
+    }
+
+    public override string ToString() => $"({string.Join(", ", Parameters.Where(parameter => !parameter.IsSelf))})";
+
+    private static Parameter[] SelfOf(MemberInfo member, bool isStatic, string name, LuaCatalog catalog)
+    {
+        var lifetime = catalog.Lifetime is { } rule && !rule.LastingMembers.Contains(name) ? rule : null;
+        return isStatic ? [] : [Parameter.Self(member.DeclaringType!, lifetime)];
+    }
+}

@@ -1,0 +1,50 @@
+namespace Vela.Lua;
+
+/// <summary>
+/// All overloads of one member, chosen among by count and then by cost. Of equals, one that needs no default and no list
+/// wins, and then the earlier: derived before base, own before extension, and otherwise in order of declaration.
+/// </summary>
+internal sealed class OverloadSet(string name, Overload[] overloads, bool hasSelf) : HostFunction(name)
+{
+    public override int Invoke(LuaStack stack)
+    {
+        var count = stack.Top;
+        Overload? best = null;
+        var bestCost = Cost.NoFit;
+        foreach (var overload in overloads)
+        {
+            var cost = overload.Fit(stack, count);
+            if (cost < bestCost || (cost == bestCost && best is not null && overload.TakesExactly(count) && !best.TakesExactly(count)))
+            {
+                (best, bestCost) = (overload, cost);
+            }
+        }
+
+        return best is null ? throw new LuaException(Complaint(stack, count)) : best.Invoke(stack);
+    }
+
+    private string Complaint(LuaStack stack, int count)
+    {
+        if (hasSelf && count == 0)
+        {
+            return "no object given; call it with a colon";
+        }
+
+        if (hasSelf && overloads.All(overload => overload.Parameters[0].Fit(stack, 1) == Cost.NoFit))
+        {
+            return $"bad self ({overloads[0].Parameters[0].Complaint(stack, 1)})";
+        }
+
+        var first = hasSelf ? 2 : 1;
+        var arguments = Enumerable.Range(first, count - first + 1).ToList();
+        if (overloads.Where(overload => overload.Takes(count)).ToList() is [var only])
+        {
+            var index = arguments.First(index => only.ParameterFor(index).Fit(stack, index) == Cost.NoFit);
+            var parameter = only.ParameterFor(index);
+            return $"bad argument #{index - first + 1} '{parameter.Name}' ({parameter.Complaint(stack, index)})";
+        }
+
+        return $"bad arguments ({string.Join(", ", arguments.Select(stack.Describe))}); "
+            + $"expected {string.Join(" or ", overloads.Select(overload => overload.ToString()).Distinct())}";
+    }
+}

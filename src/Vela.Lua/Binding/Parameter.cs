@@ -1,0 +1,114 @@
+using System.Reflection;
+
+namespace Vela.Lua;
+
+/// <summary>One value that a script passes to a member.</summary>
+internal sealed class Parameter
+{
+    private const string SelfName = "self";
+
+    private readonly Converter _converter;
+    private readonly Converter? _restItem;
+    private readonly LuaLifetime? _lifetime;
+    private readonly bool _acceptsNil;
+    private readonly int _extraCost;
+    private readonly object? _default;
+
+    private Parameter(string name, Type type, bool acceptsNil, LuaLifetime? lifetime, ParameterInfo? declared = null)
+    {
+        var carrier = Passing.CarrierOf(type);
+        Name = name;
+        _converter = Converter.For(carrier);
+        _acceptsNil = acceptsNil;
+        _lifetime = !acceptsNil && lifetime is not null && carrier.IsAssignableTo(lifetime.Root) ? lifetime : null;
+        _extraCost = type.IsByRefLike ? Cost.Near : Cost.Exact;
+        _restItem = declared is not null && Passing.IsRest(declared) ? Converter.For(carrier.GetElementType()!) : null;
+        IsOptional = declared is { HasDefaultValue: true };
+        _default = IsOptional ? DefaultOf(declared!, carrier) : null;
+    }
+
+    public string Name { get; }
+
+    public bool IsSelf => Name == SelfName;
+
+    public bool IsOptional { get; }
+
+    /// <summary>Whether it takes all remaining arguments.</summary>
+    public bool IsRest => _restItem is not null;
+
+    public string Expected => (_restItem ?? _converter).Name;
+
+    public static Parameter Self(Type type, LuaLifetime? lifetime) => new(SelfName, type, acceptsNil: false, lifetime);
+
+    public static Parameter Of(ParameterInfo declared, bool isAssigned, LuaLifetime? lifetime)
+    {
+        var acceptsNil = AcceptsNil(declared.ParameterType, new NullabilityInfoContext().Create(declared), isAssigned);
+        return new Parameter(declared.Name ?? "value", declared.ParameterType, acceptsNil, lifetime, declared);
+    }
+
+    public static Parameter ValueOf(FieldInfo field, LuaLifetime? lifetime) =>
+        new("value", field.FieldType, AcceptsNil(field.FieldType, new NullabilityInfoContext().Create(field), true), lifetime);
+
+    /// <summary>Whether the one argument given for a variable list is the list itself.</summary>
+    public static bool PassesWholeList(LuaStack stack, int index, Converter list, Converter item) =>
+        stack.Top == index && !stack.IsNil(index) && list.Fit(stack, index) < item.Fit(stack, index);
+
+    public bool IsGivenWholeList(LuaStack stack, int index) =>
+        _restItem is not null && PassesWholeList(stack, index, _converter, _restItem);
+
+    public int Fit(LuaStack stack, int index)
+    {
+        if (_restItem is not null)
+        {
+            return _restItem.Fit(stack, index);
+        }
+
+        if (stack.IsNil(index) && !_acceptsNil)
+        {
+            return IsOptional ? Cost.Reinterpreted : Cost.NoFit;
+        }
+
+        return IsDestroyed(stack, index) ? Cost.NoFit : Cost.Add(_converter.Fit(stack, index), _extraCost);
+    }
+
+    /// <summary>Puts the default in the place of an argument that is missing, or nil where nil is no value.</summary>
+    public void ApplyDefault(LuaStack stack, int index)
+    {
+        if (index > stack.Top)
+        {
+            _converter.PushBoxed(stack, _default);
+        }
+        else if (!_acceptsNil && stack.IsNil(index))
+        {
+            _converter.PushBoxed(stack, _default);
+            stack.Replace(index);
+        }
+    }
+
+    /// <summary>Says why the argument at an index does not fit.</summary>
+    public string Complaint(LuaStack stack, int index) =>
+        $"{Expected} expected, got {(IsDestroyed(stack, index) ? "a destroyed " : "")}{stack.Describe(index)}";
+
+    public override string ToString() => IsRest ? $"{Expected}..." : IsOptional ? $"[{Expected}]" : Expected;
+
+    // Assigning nil always clears a callback.
+    private static bool AcceptsNil(Type type, NullabilityInfo nullability, bool isAssigned) =>
+        nullability.WriteState != NullabilityState.NotNull || (isAssigned && type.IsAssignableTo(typeof(Delegate)));
+
+    // Metadata holds the default of a nullable enum as a bare number.
+    private static object? DefaultOf(ParameterInfo declared, Type type) =>
+        declared.DefaultValue is { } value && Nullable.GetUnderlyingType(type) is { IsEnum: true } enumType
+            ? Enum.ToObject(enumType, value)
+            : declared.DefaultValue;
+
+    private unsafe bool IsDestroyed(LuaStack stack, int index)
+    {
+        if (_lifetime is null)
+        {
+            return false;
+        }
+
+        var header = ObjectHeader.At(stack, index);
+        return header != null && stack.Machine.Objects.InSlot(header) is { } value && _lifetime.IsDestroyed(value);
+    }
+}

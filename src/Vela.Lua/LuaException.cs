@@ -1,0 +1,8 @@
+namespace Vela.Lua;
+
+/// <summary>An error raised by a script, or a Lua value that is not what managed code asked for.</summary>
+public sealed class LuaException(string message, Exception? innerException = null) : Exception(message, innerException)
+{
+    /// <summary>Whether the error came out of Lua, so that its message already says where it was raised.</summary>
+    internal bool RaisedByScript { get; init; }
+}

@@ -1,0 +1,181 @@
+using System.Collections.Concurrent;
+using System.Runtime.InteropServices;
+
+namespace Vela.Lua;
+
+/// <summary>
+/// One Lua 5.4 machine, for one thread at a time. It may simply be dropped, even by a script that is running in it: once
+/// nothing refers to it any more, the next tick of any machine closes it.
+/// </summary>
+public sealed class LuaMachine : IDisposable
+{
+    private static readonly ConcurrentQueue<LuaMachine> Abandoned = new();
+
+    private readonly nint _mainState;
+    private int _depth;
+    private int _runningThread;
+    private bool _closeRequested;
+
+    /// <param name="catalog">The classes that scripts reach through the global <c>Vela</c>.</param>
+    public LuaMachine(LuaCatalog catalog)
+    {
+        Catalog = catalog;
+        CurrentState = _mainState = luaL_newstate();
+
+        // Weak, or the machine could never be abandoned; tracking resurrection, as closing it runs scripts' finalisers.
+        ExtraSpace(_mainState) = GCHandle.ToIntPtr(GCHandle.Alloc(this, GCHandleType.WeakTrackResurrection));
+        luaL_openlibs(_mainState);
+
+        var stack = new LuaStack(this, _mainState);
+        Prelude = new Prelude(stack);
+        Objects = new ObjectTable(stack);
+        Classes = new ClassTables(this);
+        stack.PushRegistered(GlobalsReference);
+        Globals = (LuaTable)References.HandleOf(stack, stack.Top);
+        stack.Pop();
+        Classes.Install(stack);
+        Prelude.Install.Call(new HostAction("print", call => Print(call.ToText(1))));
+    }
+
+    ~LuaMachine() => Abandoned.Enqueue(this);
+
+    public LuaTable Globals { get; }
+
+    /// <summary>Receives each line that a script prints.</summary>
+    public Action<string> Print { get; set; } = Console.WriteLine;
+
+    /// <summary>Receives the errors of task callbacks, which have no caller to raise them to.</summary>
+    public Action<Exception> ReportError { get; set; } = Console.Error.WriteLine;
+
+    public bool IsClosed { get; private set; }
+
+    /// <summary>The memory that Lua has in use, in KiB.</summary>
+    public double MemoryKilobytes => Prelude.Collector.Call<double>("count");
+
+    /// <summary>How far memory grows, in percent, before the collector starts a new cycle.</summary>
+    public int CollectorPause
+    {
+        get => Prelude.CollectorSetting.Call<int>("setpause");
+        set => Prelude.Collector.Call("setpause", value);
+    }
+
+    /// <summary>The collector's speed relative to allocation.</summary>
+    public int CollectorStepMultiplier
+    {
+        get => Prelude.CollectorSetting.Call<int>("setstepmul");
+        set => Prelude.Collector.Call("setstepmul", value);
+    }
+
+    /// <summary>The managed objects that Lua holds. Records are copied into Lua and do not count.</summary>
+    public IReadOnlyCollection<object> HandedObjects => Objects.Handed;
+
+    /// <summary>The native main state, for calls into Lua's C interface such as setting a debug hook.</summary>
+    public nint NativeState => IsClosed ? 0 : _mainState;
+
+    /// <summary>The state that called the running managed function, which may be a coroutine; else the main state.</summary>
+    internal nint CurrentState { get; set; }
+
+    internal LuaCatalog Catalog { get; }
+
+    internal Prelude Prelude { get; }
+
+    internal ObjectTable Objects { get; }
+
+    internal ClassTables Classes { get; }
+
+    internal ReferenceTable References { get; } = new();
+
+    internal HostFunctionTable HostFunctions { get; } = new();
+
+    internal PendingTasks Tasks { get; } = new();
+
+    /// <summary>Runs Lua text in the global environment and returns all its results.</summary>
+    /// <exception cref="LuaException">The text does not compile, or raised an error.</exception>
+    public object?[] Run(string text, string chunkName = "chunk") => Compile(text, chunkName).Call();
+
+    /// <summary>Turns Lua text into a function, whose arguments the text sees as <c>...</c>.</summary>
+    public LuaFunction Compile(string text, string chunkName = "chunk") => Prelude.Compile.Call<LuaFunction>(text, chunkName);
+
+    public LuaTable CreateTable() => Prelude.CreateTable.Call<LuaTable>();
+
+    /// <summary>Makes <c>require</c> ask the loader first. It gives a module's text, or null to let the search go on.</summary>
+    public void AddLoader(Func<string, byte[]?> loader) =>
+        Prelude.AddLoader.Call(new HostAction("loader", call => call.Push(loader(call.Argument<string>(1)))));
+
+    /// <summary>Offers a module to <c>require</c>. It is opened when a script first asks for it.</summary>
+    public void AddModule(string name, Func<LuaMachine, LuaTable> open) =>
+        Prelude.AddModule.Call(name, new HostAction(name, call => call.Push(open(call.Machine))));
+
+    /// <summary>Runs a full collection.</summary>
+    public void Collect() => Prelude.Collector.Call("collect");
+
+    /// <summary>
+    /// Housekeeping, once a frame: lets go of values whose managed holders were collected, runs the callbacks of finished
+    /// tasks and closes abandoned machines.
+    /// </summary>
+    public void Tick()
+    {
+        using (var entry = Enter())
+        {
+            References.ReleaseCollected(entry.Stack);
+            Tasks.RunFinished(ReportError);
+        }
+
+        while (Abandoned.TryDequeue(out var machine))
+        {
+            machine.Dispose();
+        }
+    }
+
+    /// <summary>Closes the machine: at once, or when the scripts now running in it have returned.</summary>
+    public void Dispose()
+    {
+        GC.SuppressFinalize(this);
+        _closeRequested = true;
+        CloseIfIdle();
+    }
+
+    internal static LuaMachine Of(nint state) => (LuaMachine)GCHandle.FromIntPtr(ExtraSpace(state)).Target!;
+
+    /// <summary>Begins a use of the machine from managed code.</summary>
+    internal MachineEntry Enter()
+    {
+        ObjectDisposedException.ThrowIf(IsClosed, this);
+        var thread = Environment.CurrentManagedThreadId;
+        if (_depth > 0 && _runningThread != thread)
+        {
+            throw new InvalidOperationException("The Lua machine is running on another thread.");
+        }
+
+        var stack = new LuaStack(this, CurrentState);
+        stack.Reserve(2);
+        _runningThread = thread;
+        _depth++;
+        return new MachineEntry(stack, stack.Top);
+    }
+
+    internal void Leave()
+    {
+        _depth--;
+        if (_closeRequested)
+        {
+            CloseIfIdle();
+        }
+    }
+
+    private void CloseIfIdle()
+    {
+        if (_depth > 0 || IsClosed)
+        {
+            return;
+        }
+
+        // Closing runs the scripts' finalisers, which may still call in and out.
+        _depth++;
+        _runningThread = Environment.CurrentManagedThreadId;
+        var handle = GCHandle.FromIntPtr(ExtraSpace(_mainState));
+        lua_close(_mainState);
+        handle.Free();
+        IsClosed = true;
+    }
+}

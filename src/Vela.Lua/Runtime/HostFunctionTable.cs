@@ -1,0 +1,75 @@
+using System.Runtime.InteropServices;
+
+namespace Vela.Lua;
+
+/// <summary>The managed functions of one machine, and the one gate through which Lua calls them.</summary>
+internal sealed unsafe class HostFunctionTable
+{
+    private readonly List<HostFunction> _functions = [];
+    private (string Message, Exception Cause)? _lastFailure;
+
+    /// <summary>Pushes the function as a Lua closure. The machine keeps it for good.</summary>
+    public void Push(LuaStack stack, HostFunction function)
+    {
+        stack.PushInteger(_functions.Count);
+        _functions.Add(function);
+        lua_pushcclosure(stack.State, &Dispatch, 1);
+    }
+
+    /// <summary>The exception for the error on top of the stack, with the managed exception behind it, if there is one.</summary>
+    public LuaException ToException(LuaStack stack)
+    {
+        var message = stack.TypeAt(-1) == LuaType.String ? stack.ToText(-1) : "error while handling an error";
+        var cause = _lastFailure is { } failure && message.Contains(failure.Message, StringComparison.Ordinal)
+            ? failure.Cause
+            : null;
+        _lastFailure = null;
+        return new LuaException(message, cause) { RaisedByScript = true };
+    }
+
+    [UnmanagedCallersOnly]
+    private static int Dispatch(nint state)
+    {
+        var machine = LuaMachine.Of(state);
+        var stack = new LuaStack(machine, state);
+        var function = machine.HostFunctions._functions[(int)stack.ToInteger(FirstUpvalueIndex)];
+        var outerState = machine.CurrentState;
+        machine.CurrentState = state;
+        int results;
+        try
+        {
+            results = function.Invoke(stack);
+        }
+        catch (Exception exception)
+        {
+            machine.HostFunctions.RaiseOnReturn(stack, function, exception);
+            results = 0;
+        }
+
+        machine.CurrentState = outerState;
+        return results;
+    }
+
+    // Raising here would jump across this frame. Instead a value is left to be closed, and its __close, written in Lua,
+    // raises once the function has returned.
+    private void RaiseOnReturn(LuaStack stack, HostFunction function, Exception exception)
+    {
+        var (message, cause, isPlaced) = exception switch
+        {
+            LuaException { RaisedByScript: true } => (exception.Message, exception.InnerException, true),
+            LuaException => ($"{function.Name}: {exception.Message}", null, false),
+            _ => ($"{function.Name}: {exception.GetType().Name}: {exception.Message}", exception, false),
+        };
+        _lastFailure = cause is null ? null : (message, cause);
+
+        stack.Top = 0;
+        stack.PushTable(items: 2);
+        stack.PushText(message);
+        stack.SetItem(1, 1);
+        stack.PushBoolean(isPlaced);
+        stack.SetItem(1, 2);
+        stack.PushRegistered(stack.Machine.Prelude.Failure.Reference);
+        _ = lua_setmetatable(stack.State, 1);
+        lua_toclose(stack.State, 1);
+    }
+}

@@ -1,0 +1,150 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+
+namespace Vela.Lua;
+
+/// <summary>
+/// The managed values that one machine holds. An object has one userdata for as long as Lua can reach it. A record gets a
+/// new one for each copy, and lives inside it unless it contains references.
+/// </summary>
+internal sealed unsafe class ObjectTable
+{
+    private readonly List<object?> _slots = [null];
+    private readonly Stack<int> _freeSlots = new();
+    private readonly Dictionary<object, int> _slotOf = new(ReferenceEqualityComparer.Instance);
+
+    /// <summary>The registry key of a Lua table from slot to userdata, with weak values.</summary>
+    private readonly int _userdataBySlot;
+
+    public ObjectTable(LuaStack stack)
+    {
+        stack.PushTable();
+        stack.PushTable();
+        stack.PushBytes("__mode"u8);
+        stack.PushBytes("v"u8);
+        stack.SetPair(-3);
+        _ = lua_setmetatable(stack.State, -2);
+        _userdataBySlot = stack.Register();
+    }
+
+    public IReadOnlyCollection<object> Handed => _slotOf.Keys;
+
+    /// <summary>Pushes the <c>__gc</c> metamethod of values that take a slot.</summary>
+    public static void PushFinaliser(LuaStack stack) => lua_pushcclosure(stack.State, &Release, 0);
+
+    public object? InSlot(ObjectHeader* header) => _slots[header->Slot];
+
+    public bool TryPushKnown(LuaStack stack, object value)
+    {
+        if (!_slotOf.TryGetValue(value, out var slot))
+        {
+            return false;
+        }
+
+        stack.PushRegistered(_userdataBySlot);
+        if (stack.PushItem(-1, slot) == LuaType.Nil)
+        {
+            // Collected, but not finalised yet.
+            stack.Pop(2);
+            return false;
+        }
+
+        stack.Replace(-2);
+        return true;
+    }
+
+    public void PushObject(LuaStack stack, object value)
+    {
+        if (TryPushKnown(stack, value))
+        {
+            return;
+        }
+
+        var slot = PushInSlot(stack, value);
+        _slotOf[value] = slot;
+        stack.PushRegistered(_userdataBySlot);
+        stack.PushCopy(-2);
+        stack.SetItem(-2, slot);
+        stack.Pop();
+    }
+
+    public void PushRecord<T>(LuaStack stack, T value)
+        where T : struct
+    {
+        if (RuntimeHelpers.IsReferenceOrContainsReferences<T>())
+        {
+            PushInSlot(stack, value);
+        }
+        else
+        {
+            Unsafe.WriteUnaligned(PushUserdata(stack, typeof(T), Unsafe.SizeOf<T>()) + 1, value);
+        }
+    }
+
+    public T ReadRecord<T>(ObjectHeader* header)
+        where T : struct =>
+        RuntimeHelpers.IsReferenceOrContainsReferences<T>() ? (T)_slots[header->Slot]! : Unsafe.ReadUnaligned<T>(header + 1);
+
+    public void StoreRecord<T>(ObjectHeader* header, T value)
+        where T : struct
+    {
+        if (RuntimeHelpers.IsReferenceOrContainsReferences<T>())
+        {
+            Unsafe.Unbox<T>(_slots[header->Slot]!) = value;
+        }
+        else
+        {
+            Unsafe.WriteUnaligned(header + 1, value);
+        }
+    }
+
+    private static ObjectHeader* PushUserdata(LuaStack stack, Type type, int extraBytes)
+    {
+        var entry = stack.Machine.Classes.EntryOf(type);
+        var header = (ObjectHeader*)lua_newuserdatauv(stack.State, (nuint)(sizeof(ObjectHeader) + extraBytes), 0);
+        *header = new ObjectHeader(entry.Id, ObjectHeader.NoSlot);
+        stack.PushRegistered(entry.Metatable.Reference);
+        _ = lua_setmetatable(stack.State, -2);
+        return header;
+    }
+
+    [UnmanagedCallersOnly]
+    private static int Release(nint state)
+    {
+        var machine = LuaMachine.Of(state);
+        var header = ObjectHeader.At(new LuaStack(machine, state), 1);
+        if (header != null && header->Slot != ObjectHeader.NoSlot)
+        {
+            machine.Objects.Free(header->Slot);
+            header->Slot = ObjectHeader.NoSlot;
+        }
+
+        return 0;
+    }
+
+    private int PushInSlot(LuaStack stack, object value)
+    {
+        var header = PushUserdata(stack, value.GetType(), 0);
+        if (!_freeSlots.TryPop(out var slot))
+        {
+            slot = _slots.Count;
+            _slots.Add(null);
+        }
+
+        _slots[slot] = value;
+        return header->Slot = slot;
+    }
+
+    private void Free(int slot)
+    {
+        // The object may have been handed over again, in another slot, while its old userdata waited for this.
+        var value = _slots[slot]!;
+        if (_slotOf.TryGetValue(value, out var current) && current == slot)
+        {
+            _slotOf.Remove(value);
+        }
+
+        _slots[slot] = null;
+        _freeSlots.Push(slot);
+    }
+}

@@ -1,0 +1,83 @@
+using System.Text;
+
+namespace Vela.Lua;
+
+/// <summary>The helpers of Prelude.lua in one machine.</summary>
+internal sealed class Prelude
+{
+    public Prelude(LuaStack stack)
+    {
+        RunChunk(stack, ReadScript("Prelude.lua"));
+        var table = stack.Top;
+        MessageHandler = Field<LuaFunction>("messageHandler"u8);
+        Failure = Field<LuaTable>("failure"u8);
+        Describe = Field<LuaFunction>("describe"u8);
+        Get = Field<LuaFunction>("get"u8);
+        Set = Field<LuaFunction>("set"u8);
+        Length = Field<LuaFunction>("length"u8);
+        CreateTable = Field<LuaFunction>("createTable"u8);
+        Collector = Field<LuaFunction>("collector"u8);
+        CollectorSetting = Field<LuaFunction>("collectorSetting"u8);
+        Compile = Field<LuaFunction>("compile"u8);
+        AddLoader = Field<LuaFunction>("addLoader"u8);
+        AddModule = Field<LuaFunction>("addModule"u8);
+        Install = Field<LuaFunction>("install"u8);
+        stack.Top = table - 1;
+
+        T Field<T>(ReadOnlySpan<byte> name)
+            where T : LuaReference
+        {
+            stack.PushField(table, name);
+            var handle = (T)stack.Machine.References.HandleOf(stack, stack.Top);
+            stack.Pop();
+            return handle;
+        }
+    }
+
+    public LuaFunction MessageHandler { get; }
+
+    /// <summary>The metatable of the value by which a managed function raises an error.</summary>
+    public LuaTable Failure { get; }
+
+    public LuaFunction Describe { get; }
+
+    public LuaFunction Get { get; }
+
+    public LuaFunction Set { get; }
+
+    public LuaFunction Length { get; }
+
+    public LuaFunction CreateTable { get; }
+
+    public LuaFunction Collector { get; }
+
+    public LuaFunction CollectorSetting { get; }
+
+    public LuaFunction Compile { get; }
+
+    public LuaFunction AddLoader { get; }
+
+    public LuaFunction AddModule { get; }
+
+    public LuaFunction Install { get; }
+
+    /// <summary>The text of one of this library's own scripts.</summary>
+    public static string ReadScript(string name)
+    {
+        using var reader = new StreamReader(typeof(Prelude).Assembly.GetManifestResourceStream(name)!);
+        return reader.ReadToEnd();
+    }
+
+    private static unsafe void RunChunk(LuaStack stack, string text)
+    {
+        var bytes = Encoding.UTF8.GetBytes(text);
+        fixed (byte* start = bytes, name = "=[vela prelude]\0"u8)
+        {
+            if (luaL_loadbufferx(stack.State, start, (nuint)bytes.Length, name, null) != StatusOk
+                || lua_pcallk(stack.State, 0, 1, 0, 0, 0) != StatusOk)
+            {
+                throw new LuaException(stack.ToText(-1));
+            }
+        }
+    }
+}

@@ -1,0 +1,205 @@
+using System.Runtime.CompilerServices;
+using System.Text;
+
+namespace Vela.Lua.Tests;
+
+public sealed class MachineTests : LuaTest
+{
+    [Fact]
+    public void RunGivesAllResultsAndPrintGivesLines()
+    {
+        List<string> lines = [];
+        Machine.Print = lines.Add;
+
+        Assert.Equal([1L, 2.5, "é", null, true, new byte[] { 255 }], Run("print('a', nil, 1) return 1, 2.5, 'é', nil, true, '\\xff'"));
+        Assert.Equal(["a\tnil\t1"], lines);
+    }
+
+    [Theory]
+    [InlineData("error('boom')", "named:1: boom")]
+    [InlineData("error(setmetatable({}, { __tostring = function() return 'object' end }))", "object")]
+    [InlineData("return +", "named:1: unexpected symbol")]
+    [InlineData("Vela.Toolbox.Through(function() error('inner') end)", "named:1: inner")]
+    public void AScriptErrorIsAnExceptionWithOneTraceback(string script, string start)
+    {
+        var message = Assert.Throws<LuaException>(() => Machine.Run(script, "named")).Message;
+
+        Assert.StartsWith(start, message);
+        Assert.Equal(2, message.Split("\nstack traceback:").Length);
+    }
+
+    [Fact]
+    public void AManagedExceptionSurvivesNestedCalls()
+    {
+        var error = Assert.Throws<LuaException>(() => Run("""
+            local function dive(depth)
+                return Vela.Toolbox.Through(function() return depth == 0 and Vela.Toolbox.Fail('deep') or dive(depth - 1) end)
+            end
+            dive(40)
+            """));
+
+        Assert.Equal("deep", Assert.IsType<InvalidOperationException>(error.InnerException).Message);
+    }
+
+    [Theory]
+    [InlineData("local function f() return Vela.Toolbox.Through(f) end f()", "overflow")]
+    [InlineData("local function f() return Vela.Toolbox.Through(coroutine.wrap(f)) end f()", "overflow")]
+    [InlineData("coroutine.wrap(function() Vela.Toolbox.Fail('in coroutine') end)()", "in coroutine")]
+    [InlineData("coroutine.wrap(function() Vela.Toolbox.Through(coroutine.yield) end)()", "yield across")]
+    [InlineData("local _ = setmetatable({}, { __index = function() Vela.Toolbox.Fail('in index') end }).x", "in index")]
+    [InlineData("table.sort({ 2, 1 }, function() Vela.Toolbox.Fail('in sort') end)", "in sort")]
+    public void ErrorsCrossEveryKindOfFrame(string script, string expected)
+    {
+        Assert.Contains(expected, ErrorOf(script));
+        Assert.Equal("2", Show("return 1 + 1"));
+    }
+
+    [Fact]
+    public void ACallbackRunsOnTheCoroutineThatCalled() => Assert.Equal("true false", Show("""
+        return coroutine.wrap(function()
+            local failed = pcall(Vela.Toolbox.Fail, 'x')
+            return Vela.Toolbox.Through(coroutine.running) == coroutine.running(), failed
+        end)()
+        """));
+
+    [Fact]
+    public void ManyErrorsLeaveTheStackAndMemoryAsTheyWere()
+    {
+        var raise = Machine.Compile("Vela.Toolbox.Fail('again')");
+        Assert.Throws<LuaException>(() => raise.Call());
+        Machine.Collect();
+        var memory = Machine.MemoryKilobytes;
+
+        Run("for i = 1, 100000 do assert(not pcall(Vela.Toolbox.Fail, 'again')) end");
+        for (var i = 0; i < 1000; i++)
+        {
+            Assert.Throws<LuaException>(() => raise.Call());
+        }
+
+        Machine.Collect();
+        Assert.Equal(0, LuaApi.lua_gettop(Machine.NativeState));
+        Assert.InRange(Machine.MemoryKilobytes, 0, memory + 8);
+    }
+
+    [Fact]
+    public void TablesAreReadThroughTheirMetamethodsAndWalked()
+    {
+        var table = Machine.Compile("""
+            return setmetatable({ 'one', name = 'x' }, { __index = function(_, key) return key == 'bad' and error('no') or nil end })
+            """).Call<LuaTable>();
+        table.Set("count", 3);
+
+        Assert.Equal((1, 3, "one", null), (table.Length, table.Get<int>("count"), table.Get<string>(1), table.Get<LuaTable>("none")));
+        Assert.Equal(["1=one", "count=3", "name=x"], table.Pairs().Select(pair => $"{pair.Key}={pair.Value}").Order());
+        Assert.Contains("no", Assert.Throws<LuaException>(() => table.Get<string>("bad")).Message);
+        Assert.Contains("bad field 'name' (table expected", Assert.Throws<LuaException>(() => table.Get<LuaTable>("name")).Message);
+    }
+
+    [Fact]
+    public void TheLoaderComesFirstAndMayPass()
+    {
+        Machine.AddLoader(name => name switch
+        {
+            "a.b" => [.. Encoding.UTF8.Preamble, .. "return 'loaded ' .. ..."u8],
+            "broken" => "\nreturn +"u8.ToArray(),
+            "locked" => throw new IOException("locked file"),
+            _ => null,
+        });
+        Run("package.preload['a.b'] = error package.preload.other = function() return 'preloaded' end");
+
+        Assert.Equal("loaded a.b preloaded", Show("return require 'a.b', (require 'other')"));
+        Assert.Contains("broken:2:", ErrorOf("require 'broken'"));
+        Assert.Contains("locked file", ErrorOf("require 'locked'"));
+        Assert.Contains("module 'absent' not found", ErrorOf("require 'absent'"));
+    }
+
+    [Fact]
+    public void AnObjectIsOneLuaValueUntilLuaLetsGo()
+    {
+        var dog = new Dog();
+        Machine.Globals.Set("first", dog);
+        Machine.Globals.Set("second", dog);
+        Assert.Equal("true", Show("return rawequal(first, second)"));
+        Assert.Same(dog, Assert.Single(Machine.HandedObjects));
+
+        // Handed over again between the collection of its userdata and that userdata's finaliser.
+        Machine.Globals.Set("again", (Func<Dog>)(() => dog));
+        Run("first, second = nil setmetatable({}, { __gc = function() kept = again() end }) collectgarbage()");
+        Assert.Equal("woof true", Show("return kept:Speak(), rawequal(kept, again())"));
+
+        Run("kept, again = nil");
+        Machine.Collect();
+        Assert.Empty(Machine.HandedObjects);
+    }
+
+    [Fact]
+    public void TheTickReleasesValuesWhoseHoldersWereCollected()
+    {
+        Run("seen = setmetatable({}, { __mode = 'v' }) box = Vela.Toolbox() box.Notes = {} seen[1] = box.Notes box.Notes = nil");
+        CollectManaged();
+        Assert.Equal("true", Show("collectgarbage() return seen[1] ~= nil"));
+
+        Machine.Tick();
+        Assert.Equal("nil", Show("collectgarbage() return seen[1]"));
+    }
+
+    [Fact]
+    public void ADroppedMachineStaysOpenWhileACallbackRefersToItAndIsThenClosed()
+    {
+        List<string> lines = [];
+        var box = new Toolbox();
+        DropMachineWithCallback(box, lines);
+
+        CollectManaged();
+        Machine.Tick();
+        Assert.Equal(8, CallAndClear(box));
+        Assert.Empty(lines);
+
+        CollectManaged();
+        Machine.Tick();
+        Assert.Equal(["closed"], lines);
+    }
+
+    [Fact]
+    public void DisposingFromInsideAScriptWaitsForItToReturn()
+    {
+        var function = Machine.Compile("(...)() return Vela.Dog():Speak()");
+
+        Assert.Equal("woof", function.Call<string>((Action)Machine.Dispose));
+        Assert.True(Machine.IsClosed);
+        Assert.Throws<ObjectDisposedException>(() => function.Call());
+    }
+
+    [Fact]
+    public void MachinesKeepTheirOwnCallbacks()
+    {
+        using var other = new LuaMachine(Catalog);
+        var box = new Toolbox();
+        other.Compile("factor = 3; (...).Transform = function(n) return n * factor end; (...).Notes = {}").Call(box);
+        Machine.Globals.Set("box", box);
+
+        Assert.Equal("6", Show("factor = 100 return box.Transform(2)"));
+        Assert.Contains("belongs to another Lua machine", ErrorOf("return box.Notes"));
+    }
+
+    [Fact]
+    public void CollectorSettingsReadBack()
+    {
+        (Machine.CollectorPause, Machine.CollectorStepMultiplier) = (160, 400);
+
+        Assert.Equal((160, 400, 160), (Machine.CollectorPause, Machine.CollectorStepMultiplier, Machine.CollectorPause));
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static void DropMachineWithCallback(Toolbox box, List<string> lines) => new LuaMachine(Catalog) { Print = lines.Add }
+        .Compile("guard = setmetatable({}, { __gc = function() print('closed') end }); (...).Transform = function(n) return n * 2 end")
+        .Call(box);
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static int CallAndClear(Toolbox box)
+    {
+        var result = box.Transform!(4);
+        box.Transform = null;
+        return result;
+    }
+}
