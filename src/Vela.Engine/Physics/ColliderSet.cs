@@ -16,7 +16,11 @@ internal static class ColliderSet
     private static int _refitsLeft;
     private static bool _hasChanged;
 
-    static ColliderSet() => FrameLoop.Add(FramePhase.FixedStep, Triggers.Step);
+    static ColliderSet()
+    {
+        FrameLoop.Add(FramePhase.FixedStep, Triggers.Step);
+        FrameLoop.Add(FramePhase.Events, MousePicking.Step);
+    }
 
     public static ReadOnlySpan<Collider> All => CollectionsMarshal.AsSpan(Colliders);
 

@@ -23,10 +23,21 @@ public sealed class Mesh : GraphicsResource
     private int _uploadedVersion;
     private bool _isDrawable;
 
+    /// <summary>Raised in the midst of each change, and of the mesh's destruction. Handlers only take note.</summary>
+    internal event Action? Changed;
+
     public int VertexCount => Channel(VertexAttribute.Position).Count;
 
     /// <summary>Grows with every change of the vertices or the indices, so that derived data can tell that it is stale.</summary>
-    public int Version { get; private set; }
+    public int Version
+    {
+        get;
+        private set
+        {
+            field = value;
+            Changed?.Invoke();
+        }
+    }
 
     /// <summary>The box round the positions. Once set, it stays as set until <see cref="RecomputeBounds"/> or <see cref="Clear"/>.</summary>
     public Bounds Bounds
@@ -203,6 +214,12 @@ public sealed class Mesh : GraphicsResource
         }
 
         return _isDrawable ? _storage : null;
+    }
+
+    protected override void OnRelease()
+    {
+        Version++;
+        base.OnRelease();
     }
 
     private protected override void ReleaseStorage()

@@ -26,16 +26,20 @@ internal static class ConvexHull
             return [];
         }
 
-        bool isFlat = points.All(point => Math.Abs(HeightAbove(floor, point)) <= tolerance);
-        return isFlat ? WrapFlat(points, floor) : WrapSolid(points, floor, tolerance);
+        Vector3 apex = points.MaxBy(point => Math.Abs(HeightAbove(floor, point)));
+        float height = HeightAbove(floor, apex);
+        return Math.Abs(height) <= tolerance
+            ? WrapFlat(points, floor)
+            : WrapSolid(points, height < 0 ? floor : new Triangle(a, c, b), apex, tolerance);
     }
 
     private static float HeightAbove(in Triangle face, Vector3 point) => Vector3.Dot(point - face.A, face.Normal) / face.Normal.Length();
 
-    /// <summary>Grows a two-sided triangle, always out to the farthest point above a face, which keeps the faces well shaped.</summary>
-    private static List<Triangle> WrapSolid(Vector3[] points, Triangle floor, float tolerance)
+    /// <summary>Grows a pyramid, always out to the farthest point above a face, which keeps the faces well shaped.</summary>
+    private static List<Triangle> WrapSolid(Vector3[] points, Triangle floor, Vector3 apex, float tolerance)
     {
-        List<Face> faces = [new(floor), new(new Triangle(floor.A, floor.C, floor.B))];
+        var bottom = new Face(floor);
+        List<Face> faces = [bottom, .. bottom.Edges.Select(edge => new Face(new Triangle(edge.End, edge.Start, apex)))];
         HandOut(points, faces, tolerance);
         while (faces.Find(face => face.Outside.Count > 0) is { } open)
         {
