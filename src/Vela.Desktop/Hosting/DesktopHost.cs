@@ -36,6 +36,7 @@ public static class DesktopHost
         {
             ScreenSize = new Int2(window.PixelSize.Width, window.PixelSize.Height),
             Window = new WindowServices(window),
+            SoundOutput = options.Headless ? null : new SdlSoundOutput(),
         });
         using var signals = new QuitSignals();
 

@@ -5,9 +5,8 @@ public sealed class KeyframeClip : EngineObject
 {
     private readonly ClipTrack[] _tracks;
 
-    public KeyframeClip(string name, IEnumerable<ClipTrack> tracks, bool loops)
+    public KeyframeClip(IEnumerable<ClipTrack> tracks, bool loops)
     {
-        Name = name;
         Loops = loops;
         _tracks = [.. tracks];
         Length = _tracks.Select(track => track.Times[^1]).Append(0).Max();

@@ -9,6 +9,8 @@ public static class AssetCodecs
         new SettingsCodec(),
         new TemplateCodec(),
         new SceneCodec(),
+        new SoundCodec(),
+        new KeyframeClipCodec(),
     ];
 
     public static AssetCodec? OfKind(string kind) => All.FirstOrDefault(codec => codec.Kind == kind);
