@@ -1,0 +1,119 @@
+using System.Collections;
+
+namespace VelaFramework;
+
+/// <summary>
+/// A caller's hold on a load. A routine can yield it to wait; its owner must dispose it. Once it is disposed, or its
+/// group is destroyed, it reads as done with the error "request canceled".
+/// </summary>
+public class BaseRequest : IEnumerator, IDisposable
+{
+    private readonly int m_Serial;
+    private LoadTask? _task;
+    private Action<object?>? m_OnComplete;
+
+    internal BaseRequest(LoadTask? task)
+    {
+        _task = task;
+        m_Serial = task?.serial ?? 0;
+        task?.Retain();
+    }
+
+    /// <summary>Called once with the result, which is null when the load failed; at once when the load is done already.</summary>
+    public event Action<object?>? onComplete
+    {
+        add
+        {
+            if (task is { isDone: true } finished)
+            {
+                value?.Invoke(finished.result);
+            }
+            else if (task is { } pending)
+            {
+                m_OnComplete += value;
+                pending.onComplete += value;
+            }
+        }
+
+        remove
+        {
+            if (task is { } pending)
+            {
+                m_OnComplete -= value;
+                pending.onComplete -= value;
+            }
+        }
+    }
+
+    public bool isValid => task != null;
+
+    public bool disposed => task == null;
+
+    public bool isDone => task?.isDone ?? true;
+
+    public bool isError => task?.isError ?? true;
+
+    public string? error => task is { } own ? own.error : LoadErrors.Canceled;
+
+    public object? res => task?.result;
+
+    public ResourceGroup? group => task?.group;
+
+    public PathID pathID => task?.pathID ?? default;
+
+    public string path => pathID.ToString();
+
+    public object? Current => null;
+
+    /// <summary>The task, for as long as it serves this handle's load.</summary>
+    internal LoadTask? task => _task != null && _task.Serves(m_Serial) ? _task : null;
+
+    public bool MoveNext() => !isDone;
+
+    public void Reset()
+    {
+    }
+
+    /// <summary>Gives the load back, and drops the callbacks that were added through this handle.</summary>
+    public void Dispose()
+    {
+        GC.SuppressFinalize(this);
+        if (task is not { } held)
+        {
+            return;
+        }
+
+        // One by one: taking out the whole list fails when another handle's callback lies in between.
+        foreach (Action<object?> callback in Delegate.EnumerateInvocationList(m_OnComplete))
+        {
+            held.onComplete -= callback;
+        }
+
+        m_OnComplete = null;
+        _task = null;
+        held.Release();
+    }
+
+    /// <summary>Completes when the load does, with or without success.</summary>
+    internal Task WhenDone()
+    {
+        if (isDone)
+        {
+            return Task.CompletedTask;
+        }
+
+        var completion = new TaskCompletionSource();
+        onComplete += _ => completion.SetResult();
+        return completion.Task;
+    }
+
+    /// <summary>Fails the fresh task of a new handle, and leaves that handle as its only holder.</summary>
+    private protected static TRequest Failed<TRequest>(TRequest request, string? error)
+        where TRequest : BaseRequest
+    {
+        LoadTask fresh = request.task!;
+        fresh.Error(error);
+        fresh.Release();
+        return request;
+    }
+}
