@@ -8,7 +8,6 @@ public static class BuiltInResources
 
     private static readonly List<(string Name, EngineObject Asset)> Added = [];
     private static AssetArchive? _archive;
-    private static string? _archiveFile;
 
     static BuiltInResources() => EngineSession.Ended += Forget;
 
@@ -18,17 +17,12 @@ public static class BuiltInResources
         get
         {
             string file = Path.Combine(Application.InstalledDataPath, FileName);
-            if (file != _archiveFile || _archive is { IsAlive: false })
+            if (!_archive.Exists() && File.Exists(file) && (_archive = AssetArchive.Open(file)) == null)
             {
-                _archiveFile = file;
-                _archive = AssetArchive.Open(file);
-                if (_archive == null && File.Exists(file))
-                {
-                    Log.Error($"The built-in resources cannot be read: \"{file}\" is damaged or of another version.");
-                }
+                Log.Error($"The built-in resources cannot be read: \"{file}\" is damaged or of another version.");
             }
 
-            return _archive;
+            return _archive.OrNull();
         }
     }
 
@@ -47,6 +41,6 @@ public static class BuiltInResources
     {
         Added.Clear();
         _archive?.Unload();
-        (_archive, _archiveFile) = (null, null);
+        _archive = null;
     }
 }

@@ -6,6 +6,12 @@ public static class AssetCodecs
     public static IReadOnlyList<AssetCodec> All { get; } =
     [
         new TextCodec(),
+        new TextureCodec(),
+        new SpriteCodec(),
+        new MeshCodec(),
+        new MaterialCodec(),
+        new ShaderCodec(),
+        new ShaderVariantsCodec(),
         new SettingsCodec(),
         new TemplateCodec(),
         new SceneCodec(),

@@ -14,6 +14,13 @@ public sealed class AssetReader(byte[] data) : BinaryReader(new MemoryStream(dat
         return value;
     }
 
+    /// <summary>Reads a member of an enum that was written as one byte.</summary>
+    public T ReadEnum<T>()
+        where T : struct, Enum =>
+        (T)Enum.ToObject(typeof(T), ReadByte()) is var value && Enum.IsDefined(value)
+            ? value
+            : throw new InvalidDataException($"{value} is no {typeof(T).Name}.");
+
     public T[] ReadArray<T>()
         where T : unmanaged
     {
