@@ -1,0 +1,158 @@
+using System.Security.Cryptography;
+
+namespace VelaFramework;
+
+/// <summary>
+/// Writes one file of the local store from pieces of its package file. All tasks that want the file share one writer.
+/// The hash is checked before the last bytes are written, so a file of full size is a verified file, even if the process
+/// is killed at the worst moment.
+/// </summary>
+public sealed class HashedFileDownload : IDisposable
+{
+    private readonly Lock _lock = new();
+    private CFile.Handle handle;
+    private IncrementalHash? _digest;
+
+    public HashedFileDownload(ResourceGroup group, FileList.Info info)
+    {
+        this.group = group;
+        this.info = info;
+        filePath = group.fileManager.localFileSystem.GetFullPath(info);
+        downloaded = CFile.GetFileSize(filePath);
+        if (downloaded > info.length)
+        {
+            Discard();
+        }
+
+        // No piece will ever fall inside an empty file.
+        if (info.length == 0 && Open())
+        {
+            Close();
+        }
+    }
+
+    public ResourceGroup group { get; }
+
+    public FileList.Info info { get; }
+
+    public string filePath { get; }
+
+    /// <summary>The bytes that are in the file.</summary>
+    public int downloaded { get; private set; }
+
+    public int refCount { get; private set; } = 1;
+
+    /// <summary>The offset in the package file of the next byte needed.</summary>
+    public int start => info.offset + downloaded;
+
+    /// <summary>The offset in the package file of the file's last byte.</summary>
+    public int end => info.offset + info.length - 1;
+
+    internal bool IsComplete => downloaded == info.length;
+
+    /// <summary>Why <see cref="Write"/> last returned false.</summary>
+    internal string Failure { get; private set; } = "";
+
+    /// <summary>That failure was the disk's, not the data's: fetching again will not help.</summary>
+    internal bool DiskFailed { get; private set; }
+
+    /// <summary>
+    /// Appends what this file needs next out of a piece that covers the offsets <paramref name="from"/> to
+    /// <paramref name="to"/>, if anything. False when the hash is wrong, which empties the file, or when the disk fails.
+    /// </summary>
+    public bool Write(byte[] data, int from, int to)
+    {
+        lock (_lock)
+        {
+            if (IsComplete || start < from || start > to)
+            {
+                return true;
+            }
+
+            if (handle.IsNull && !Open())
+            {
+                return FailOnDisk();
+            }
+
+            int first = start - from;
+            int count = Math.Min(to, end) - start + 1;
+            _digest?.AppendData(data, first, count);
+            if (to >= end && !HashMatches())
+            {
+                Discard();
+                return false;
+            }
+
+            int written = CFile.WriteFile(handle, data, first, count);
+            downloaded += written;
+            if (IsComplete)
+            {
+                Close();
+            }
+
+            return written == count || FailOnDisk();
+        }
+    }
+
+    public void Retain() => refCount++;
+
+    public void Release()
+    {
+        if (refCount > 0 && --refCount == 0)
+        {
+            Close();
+        }
+    }
+
+    public void Dispose() => Close();
+
+    private bool Open()
+    {
+        CFile.CreateDirectoriesForFile(filePath);
+        // A file begun afresh is truncated too, in case its rejected content could not be removed.
+        handle = CFile.OpenFile(filePath, downloaded == 0 ? "wb" : "ab");
+        if (!handle.IsNull && ResourceSettings.instance.checkHashAfterDownload)
+        {
+            _digest = MD5Util.Begin();
+            using Stream? earlierBytes = downloaded > 0 ? FileEx.OpenRead(filePath) : null;
+            MD5Util.Append(_digest, earlierBytes ?? Stream.Null);
+        }
+
+        return !handle.IsNull;
+    }
+
+    private bool HashMatches()
+    {
+        Hash128 found = _digest is null ? info.hash : MD5Util.Finish(_digest, info.path.ToString());
+        if (found == info.hash)
+        {
+            return true;
+        }
+
+        (Failure, DiskFailed) = ($"File hash error:{info.path},{info.hash},{found}", false);
+        Log.Error(Failure);
+        return false;
+    }
+
+    private bool FailOnDisk()
+    {
+        Close();
+        (Failure, DiskFailed) = ($"File write error:{info.path},{filePath}", true);
+        return false;
+    }
+
+    private void Discard()
+    {
+        Close();
+        CFile.RemoveFile(filePath);
+        downloaded = 0;
+    }
+
+    private void Close()
+    {
+        CFile.CloseFile(handle);
+        handle = default;
+        _digest?.Dispose();
+        _digest = null;
+    }
+}

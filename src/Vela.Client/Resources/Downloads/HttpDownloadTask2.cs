@@ -1,0 +1,243 @@
+using System.Globalization;
+
+namespace VelaFramework;
+
+/// <summary>Fetches one byte range of a package file, going on from the first missing byte after a failure, a stall or a pause.</summary>
+public sealed class HttpDownloadTask2 : ICustomUpdateObject, IDisposable
+{
+    /// <summary>The most transfers that the process runs at once. A paused transfer keeps its place among them.</summary>
+    internal const int s_MaxDownloading = 8;
+    internal const string DisposedError = "disposed";
+
+    // In effect no limit: it is the speed check that ends a hung request.
+    private const int TimeoutSeconds = 120000;
+    private const float SpeedCheckSeconds = 10;
+    private const int MinBytesPerCheck = 1024;
+
+    private readonly Action<byte[], int, int> _onData;
+    private readonly Action<string> _onError;
+    private WebRequest? _request;
+    private RangeDownloadHandler? _handler;
+    private bool m_Running;
+    private float m_CheckTime;
+    private int m_CheckSize;
+    private float _nextAttemptTime;
+
+    /// <param name="retryCount">Attempts in all; 0 or less means no limit.</param>
+    /// <param name="onData">Gets each piece with the offsets of its first and last byte in the package file.</param>
+    /// <param name="onError">Gets the last failure when the attempts are used up.</param>
+    public HttpDownloadTask2(
+        string url, int from, int to, int retryCount, bool paused, Action<byte[], int, int> onData, Action<string> onError)
+    {
+        (this.url, this.from, this.to, this.retryCount) = (url, from, to, retryCount);
+        (_onData, _onError) = (onData, onError);
+        ResourceLog.Info($"HttpDownloadTask:{url}:{from}-{to}");
+        isPaused = paused;
+    }
+
+    public enum State
+    {
+        NotStarted = 0,
+
+        /// <summary>Waiting for a place among the running transfers.</summary>
+        Started = 1,
+        Downloading = 2,
+        Done = 3,
+    }
+
+    public string url { get; }
+
+    public int from { get; private set; }
+
+    /// <summary>The offset of the last byte, inclusive.</summary>
+    public int to { get; }
+
+    public int retryCount { get; private set; }
+
+    /// <summary>The bytes received since <see cref="from"/>.</summary>
+    public int currentSize { get; private set; }
+
+    public int totalSize => to - from + 1;
+
+    public string? error { get; private set; }
+
+    public bool isDone => state == State.Done;
+
+    public State state
+    {
+        get;
+        private set
+        {
+            s_Downloading += (value == State.Downloading ? 1 : 0) - (field == State.Downloading ? 1 : 0);
+            field = value;
+        }
+    }
+
+    public bool isPaused
+    {
+        get;
+        set
+        {
+            field = value;
+            if (value)
+            {
+                Abort();
+            }
+            else if (!m_Running && !isDone)
+            {
+                Download();
+            }
+        }
+    }
+
+    int ICustomUpdateObject.updatePriority => 0;
+
+    internal static int s_Downloading { get; private set; }
+
+    /// <summary>Drops the running request; the next one asks from the given offset.</summary>
+    public void Restart(int from)
+    {
+        (this.from, currentSize) = (from, 0);
+        Abort();
+    }
+
+    /// <summary>Drops the running request, which costs no attempt.</summary>
+    public void Abort()
+    {
+        if (_request is not null)
+        {
+            _request.Dispose();
+            (_request, _handler) = (null, null);
+            WaitBeforeNextAttempt();
+        }
+    }
+
+    public void Dispose() => End(DisposedError);
+
+    void ICustomUpdateObject.OnUpdate()
+    {
+        if (isDone || isPaused)
+        {
+            m_Running = false;
+            CustomUpdateManager.instance.RemoveObject(this);
+        }
+        else if (_request is null)
+        {
+            SendWhenDue();
+        }
+        else if (_request.IsDone)
+        {
+            OnRequestDone(_request);
+        }
+        else
+        {
+            CheckSpeed();
+        }
+    }
+
+    /// <summary>Ends the transfer without calling anyone; a null error is success.</summary>
+    internal void End(string? failure)
+    {
+        if (!isDone)
+        {
+            (state, error) = (State.Done, failure);
+        }
+
+        Abort();
+    }
+
+    /// <summary>Uses up one attempt, and ends the transfer when it was the last.</summary>
+    internal void FailAttempt(string failure)
+    {
+        Abort();
+        WaitBeforeNextAttempt();
+        if (retryCount > 0 && --retryCount == 0)
+        {
+            End(failure);
+            _onError(failure);
+        }
+    }
+
+    private void Download()
+    {
+        m_Running = true;
+        if (state == State.NotStarted)
+        {
+            state = State.Started;
+        }
+
+        CustomUpdateManager.instance.AddObject(this);
+    }
+
+    private void WaitBeforeNextAttempt() =>
+        _nextAttemptTime = Clock.RealTime + (ResourceSettings.instance.downloadRetryInterval / 1000f);
+
+    private void SendWhenDue()
+    {
+        if (state == State.Started ? s_Downloading >= s_MaxDownloading : Clock.RealTime < _nextAttemptTime)
+        {
+            return;
+        }
+
+        state = State.Downloading;
+        int firstMissing = from + currentSize;
+        if (firstMissing > to)
+        {
+            End(null);
+            return;
+        }
+
+        try
+        {
+            _handler = new RangeDownloadHandler(firstMissing, totalSize, currentSize, OnPiece);
+            _request = WebRequest.Get(url, _handler);
+        }
+        catch (UriFormatException malformed)
+        {
+            FailAttempt(malformed.Message);
+            return;
+        }
+
+        _request.TimeoutSeconds = TimeoutSeconds;
+        _request.SetHeader("Range", string.Create(CultureInfo.InvariantCulture, $"bytes={firstMissing}-{to}"));
+        _request.Send();
+        (m_CheckTime, m_CheckSize) = (Clock.RealTime, currentSize);
+    }
+
+    private void OnPiece(byte[] data, int length)
+    {
+        int first = from + currentSize;
+        // Counted first, because the callback may restart the transfer and so set the count back.
+        currentSize += length;
+        _onData(data, first, first + length - 1);
+    }
+
+    private void OnRequestDone(WebRequest request)
+    {
+        if (currentSize >= totalSize)
+        {
+            End(null);
+        }
+        else
+        {
+            FailAttempt(request.IsError() ? _handler!.WrongRange ?? request.Error! : "The answer ended before its range did");
+        }
+    }
+
+    private void CheckSpeed()
+    {
+        float seconds = Clock.RealTime - m_CheckTime;
+        if (seconds <= SpeedCheckSeconds)
+        {
+            return;
+        }
+
+        int received = currentSize - m_CheckSize;
+        (m_CheckTime, m_CheckSize) = (Clock.RealTime, currentSize);
+        if (received < MinBytesPerCheck)
+        {
+            ResourceLog.Info($"Low Speed Detected:{(int)(received / seconds)}B, Restart Download.");
+            Abort();
+        }
+    }
+}

@@ -1,0 +1,11 @@
+namespace VelaFramework;
+
+/// <summary>The built-in JSON resource "ResourceConfig".</summary>
+public sealed class ResourceConfig
+{
+    /// <summary>The address of the update server's version list. Without one, only the installed packages are played.</summary>
+    public string? versionUrl;
+
+    /// <summary>The directory that holds one directory for each group, in the installed data and in the local store.</summary>
+    public static string RESOURCE_GROUPS => ResourceSettings.instance.rootDirectory;
+}

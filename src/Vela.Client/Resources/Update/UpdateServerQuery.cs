@@ -1,0 +1,79 @@
+using System.Collections;
+using System.Text.Json;
+
+namespace VelaFramework;
+
+/// <summary>Asks the update server about one group. Each question is a routine that leaves its answer here, or fails.</summary>
+internal sealed class UpdateServerQuery(ResourceGroup group)
+{
+    private const string VersionFailure = "CheckVersionFailed";
+    private const string ListFailure = "GetFileListFailed";
+
+    /// <summary>The last question got no answer, or a bad one. The reason has been logged.</summary>
+    public bool Failed { get; private set; }
+
+    public string? ServerUrl { get; private set; }
+
+    public FileList Files { get; } = new();
+
+    /// <summary>Learns <see cref="ServerUrl"/> and the group's version.</summary>
+    public IEnumerator FetchVersion() => group.useCustomServerUrl ? FetchOwnVersion() : FetchVersionList();
+
+    public IEnumerator FetchFileList(uint version) =>
+        Fetch($"{ServerUrl}{version}/{FileList.FileName}", ListFailure, answer => Files.Load(answer.Bytes));
+
+    private IEnumerator FetchOwnVersion()
+    {
+        ServerUrl = group.serverUrl;
+        return Fetch(PathEx.Combine(ServerUrl, VersionFile.FileName) + group.urlVersion, VersionFailure, answer =>
+            group.version = VersionFile.TryParse(answer.Text, out uint version)
+                ? version
+                : throw new InvalidDataException("The version is not a number."));
+    }
+
+    private IEnumerator FetchVersionList()
+    {
+        // Not yielded as it is, since a faulted task would end the routine; the second attempt reports any failure.
+        Task<string> sharedLoad = ResourceManager.LoadGroupVersions();
+        while (!sharedLoad.IsCompleted)
+        {
+            yield return null;
+        }
+
+        if (ResourceManager.groupVersions is null)
+        {
+            yield return Fetch(ResourceManager.versionUrl + group.urlVersion, VersionFailure, answer =>
+                ResourceManager.groupVersions = SettingsJson.Read<ResourceGroupVersions>(answer.Text));
+        }
+
+        ServerUrl = group.serverUrl;
+    }
+
+    private IEnumerator Fetch(string url, string failure, Action<WebRequest> read)
+    {
+        Failed = true;
+        if (!WebRequest.IsValidUrl(url))
+        {
+            Log.Error($"{failure} url:{url} error:The address is malformed.");
+            yield break;
+        }
+
+        using WebRequest request = WebRequest.Get(url);
+        yield return request.Send();
+        if (request.IsError())
+        {
+            ResourceLog.Error($"{failure} url:{url} error:{request.Error}");
+            yield break;
+        }
+
+        try
+        {
+            read(request);
+            Failed = false;
+        }
+        catch (Exception error) when (error is JsonException or InvalidDataException)
+        {
+            Log.Error($"{failure} url:{url} error:{error.Message}");
+        }
+    }
+}
