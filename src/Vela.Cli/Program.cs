@@ -4,6 +4,7 @@ using Vela.Cli;
 var root = new RootCommand("Vela, the client of an online role-playing game.")
 {
     PlayCommand.Create(),
+    PackCommand.Create(),
 };
 
 return CommandRunner.Run(root, args);

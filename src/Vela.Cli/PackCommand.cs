@@ -1,0 +1,83 @@
+using System.CommandLine;
+using System.Globalization;
+using Vela.Packer;
+
+namespace Vela.Cli;
+
+/// <summary>The "pack" command.</summary>
+internal static class PackCommand
+{
+    private const string EraseLine = "\r\e[K";
+    private const double BytesPerMebibyte = 1 << 20;
+
+    public static Command Create()
+    {
+        var content = new Argument<string>("CONTENT") { Description = "The content folder, which holds groups/ and builtin/." };
+        var output = new Argument<string>("OUT") { Description = "Gets install/ and server/." };
+        var version = new Option<uint?>("--version")
+        {
+            Description = "The resource version. By default the next one, if anything changed.",
+            HelpName = "N",
+        };
+        var url = new Option<string?>("--url") { Description = "The address at which OUT/server will be served.", HelpName = "BASE" };
+
+        var command = new Command("pack", "Make the installed data, and add a version to the update server's tree.")
+        {
+            content, output, version, url,
+        };
+        command.SetAction(parsed => Run(new PackOptions(parsed.GetRequiredValue(content), parsed.GetRequiredValue(output))
+        {
+            Version = parsed.GetValue(version),
+            Url = parsed.GetValue(url),
+        }));
+        return command;
+    }
+
+    private static int Run(PackOptions options)
+    {
+        try
+        {
+            Report(Console.IsErrorRedirected ? ContentPacker.Pack(options) : PackWithProgress(options));
+            return 0;
+        }
+        catch (Exception error) when (error is PackException or IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine(error.Message);
+            return 1;
+        }
+    }
+
+    private static PackResult PackWithProgress(PackOptions options)
+    {
+        try
+        {
+            return ContentPacker.Pack(options with { Progress = ShowProgress });
+        }
+        finally
+        {
+            Console.Error.Write(EraseLine);
+        }
+    }
+
+    private static void ShowProgress(PackProgress progress)
+    {
+        string line = $"[{progress.Current}/{progress.Total}] {progress.File}";
+        // A line that wraps cannot be erased.
+        int room = Console.WindowWidth > 1 ? Console.WindowWidth - 1 : line.Length;
+        Console.Error.Write(EraseLine + line[..Math.Min(line.Length, room)]);
+    }
+
+    private static void Report(PackResult result)
+    {
+        foreach (PackedGroupSummary group in result.Groups)
+        {
+            Console.WriteLine(
+                $"{group.Name}: {Describe(group.FileCount, group.Bytes)}; new on the server: {Describe(group.NewFileCount, group.NewBytes)}");
+        }
+
+        Console.WriteLine($"Version {result.Version} is in {result.InstallDirectory} and {result.ServerDirectory}.");
+    }
+
+    private static string Describe(int files, long bytes) =>
+        string.Create(CultureInfo.InvariantCulture, $"{files} {(files == 1 ? "file" : "files")}, {bytes / BytesPerMebibyte:F2} MiB");
+}

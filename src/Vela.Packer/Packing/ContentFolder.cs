@@ -1,0 +1,79 @@
+using VelaFramework;
+
+namespace Vela.Packer;
+
+/// <summary>The source files below a content folder. Files and folders whose names begin with a dot are left out.</summary>
+internal sealed class ContentFolder
+{
+    private const string BuiltInName = "builtin";
+    private const string GroupsName = "groups";
+
+    /// <summary>A file list has no way to escape these.</summary>
+    private const string ForbiddenInPaths = "|\n\\";
+
+    private static readonly EnumerationOptions Visible = new() { IgnoreInaccessible = false };
+
+    public ContentFolder(string directory)
+    {
+        string groups = Path.Combine(directory, GroupsName);
+        if (!Directory.Exists(groups))
+        {
+            throw new PackException(directory, $"there is no folder \"{GroupsName}\" here. Name the content folder.");
+        }
+
+        BuiltInDirectory = Path.Combine(directory, BuiltInName);
+        BuiltIn = Directory.Exists(BuiltInDirectory) ? ListFiles(BuiltInDirectory) : [];
+        Settings = ReadSettings(Path.Combine(BuiltInDirectory, nameof(ResourceSettings) + ".json"));
+        Groups = [.. Directory.GetDirectories(groups, "*", Visible).Order(StringComparer.Ordinal).Select(ReadGroup)];
+    }
+
+    public string BuiltInDirectory { get; }
+
+    public IReadOnlyList<SourceFile> BuiltIn { get; }
+
+    public IReadOnlyList<SourceGroup> Groups { get; }
+
+    /// <summary>The settings that the packed game will run with.</summary>
+    public ResourceSettings Settings { get; }
+
+    public int FileCount => BuiltIn.Count + Groups.Sum(group => group.PlainFiles.Count + group.Assets.Count);
+
+    private static ResourceSettings ReadSettings(string path)
+    {
+        ResourceSettings settings = JsonFile.Read<ResourceSettings>(path, JsonFile.Fields);
+        if (string.IsNullOrEmpty(settings.rootDirectory) || PathEx.LeavesRoot(settings.rootDirectory))
+        {
+            throw new PackException(path, "rootDirectory must name a folder inside the installed data.");
+        }
+
+        return settings.maxPackageSize > 0 ? settings : throw new PackException(path, "maxPackageSize must be at least 1.");
+    }
+
+    private static SourceGroup ReadGroup(string directory)
+    {
+        PackRules rules = PackRules.Load(directory);
+        ILookup<bool, SourceFile> byPlainness = ListFiles(directory)
+            .Where(file => file.Path != PackRules.FileName)
+            .ToLookup(file => rules.IsPlain(file.Path));
+        return new SourceGroup(Path.GetFileName(directory), directory, rules, [.. byPlainness[true]], [.. byPlainness[false]]);
+    }
+
+    private static SourceFile[] ListFiles(string directory) => [.. Walk(directory, "").OrderBy(file => file.Path, StringComparer.Ordinal)];
+
+    private static IEnumerable<SourceFile> Walk(string directory, string prefix)
+    {
+        foreach (string entry in Directory.GetFileSystemEntries(directory, "*", Visible))
+        {
+            string path = prefix + Path.GetFileName(entry);
+            if (path.AsSpan().ContainsAny(ForbiddenInPaths))
+            {
+                throw new PackException(entry, "a name cannot hold \"|\", \"\\\" or a line break.");
+            }
+
+            foreach (SourceFile file in Directory.Exists(entry) ? Walk(entry, path + "/") : [new SourceFile(path, entry)])
+            {
+                yield return file;
+            }
+        }
+    }
+}
