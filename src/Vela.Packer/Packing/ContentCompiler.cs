@@ -1,3 +1,5 @@
+using Vela.Packer.Import;
+
 namespace Vela.Packer;
 
 /// <summary>Turns source files into the files that the client reads, in memory, and reports its progress.</summary>
@@ -8,12 +10,15 @@ internal sealed class ContentCompiler(ContentFolder content, Action<PackProgress
     private readonly int _total = content.FileCount;
     private int _begun;
 
+    private AssetCompiler Assets => new(content.ArchiveExtension, Begin);
+
     /// <summary>The files of the installed data that belong to no group, by their path below its root.</summary>
-    public IReadOnlyList<PackedFile> CompileBuiltIn() => [.. content.BuiltIn.Select(file => Copy(file, 0))];
+    public IReadOnlyList<PackedFile> CompileBuiltIn() => Assets.CompileBuiltIn(content.BuiltIn);
 
     public PackedGroup CompileGroup(SourceGroup group)
     {
         List<PackedFile> files = [.. group.PlainFiles.Select(file => Copy(file, group.Rules.PackageOf(file.Path)))];
+        files.AddRange(Assets.CompileGroup(group));
         if (files.CountBy(file => file.Path).FirstOrDefault(count => count.Value > 1).Key is { } repeated)
         {
             throw new PackException(Path.Combine(group.Directory, repeated), "the packer makes a file of this name too. Rename it.");

@@ -24,6 +24,8 @@ internal sealed class ContentFolder
         BuiltInDirectory = Path.Combine(directory, BuiltInName);
         BuiltIn = Directory.Exists(BuiltInDirectory) ? ListFiles(BuiltInDirectory) : [];
         Settings = ReadSettings(Path.Combine(BuiltInDirectory, nameof(ResourceSettings) + ".json"));
+        string frameworkSettings = Path.Combine(BuiltInDirectory, nameof(FrameworkSettings) + ".json");
+        ArchiveExtension = JsonFile.Read<FrameworkSettings>(frameworkSettings, JsonFile.Fields).bundleExt;
         Groups = [.. Directory.GetDirectories(groups, "*", Visible).Order(StringComparer.Ordinal).Select(ReadGroup)];
     }
 
@@ -35,6 +37,9 @@ internal sealed class ContentFolder
 
     /// <summary>The settings that the packed game will run with.</summary>
     public ResourceSettings Settings { get; }
+
+    /// <summary>What the packed game expects the names of its archives to end in, without the dot.</summary>
+    public string? ArchiveExtension { get; }
 
     public int FileCount => BuiltIn.Count + Groups.Sum(group => group.PlainFiles.Count + group.Assets.Count);
 

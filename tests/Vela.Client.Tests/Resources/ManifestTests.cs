@@ -26,10 +26,10 @@ public sealed class ManifestTests
 
     [Fact]
     public void Random_damage_fails_cleanly_or_not_at_all_and_sizes_no_allocation() =>
-        Gen.Select(Gen.OneOfConst(Plain, Compress(Plain)), Gen.Int[0, 999], Gen.Byte.Array[1, 5]).Sample(
-            (whole, place, noise) =>
+        Gen.Select(Gen.Bool, Gen.Int[0, 999], Gen.Byte.Array[1, 5]).Sample(
+            (compressed, place, noise) =>
             {
-                byte[] bytes = [.. whole];
+                byte[] bytes = compressed ? Compress(Plain) : [.. Plain];
                 noise.CopyTo(bytes, place % (bytes.Length - noise.Length));
                 long before = GC.GetAllocatedBytesForCurrentThread();
                 Assert.True(Record.Exception(() => Read(bytes)) is null or InvalidDataException);

@@ -25,7 +25,7 @@ public sealed class ImportTests : EngineTest
               "big": 9007199254740993, "huge": 18446744073709551615, "mood": "cross", "m_Title": "Vela",
               "tint": "#FF000080", "turn": [0, 90, 0], "area": { "width": 5 }, "blob": "AQID",
               "fade": [[0, 1], [2, 3, 0.5, 0.5]],
-              "steps": [{ "$type": "LoudStep", "delay": 2, "volume": 3 }, { "delay": 1 }, null],
+              "cues": [{ "$type": "LoudCue", "delay": 2, "volume": 3 }, { "delay": 1 }, null],
               "frames": ["sheet.png#sheet_3", null, "sheet.png"], "next": "tuning.asset",
             }
             """);
@@ -38,7 +38,7 @@ public sealed class ImportTests : EngineTest
         Assert.Equal(new Rect(1, 2, 5, 4), tuning.Area);
         Assert.Equal([1, 2, 3], tuning.Blob);
         Assert.Equal([new CurveKey(0, 1), new CurveKey(2, 3, 0.5f, 0.5f)], tuning.Fade.GetKeys());
-        Assert.Equal([new LoudStep { Delay = 2, Volume = 3 }, new Step { Delay = 1 }, null], tuning.Steps);
+        Assert.Equal([new LoudCue { Delay = 2, Volume = 3 }, new Cue { Delay = 1 }, null], tuning.Cues);
         Assert.Equal([new Rect(4, 0, 4, 2), null, new Rect(0, 2, 4, 2)], tuning.Frames.Select(frame => frame?.Rect));
         Assert.Same(tuning, tuning.Next);
     }
@@ -143,7 +143,7 @@ public sealed class ImportTests : EngineTest
     [InlineData("x.mat", """{ "shader": "Vela/Sprite", "textures": { "_A": "y.png" } }""", "textures._A: there is no file \"y.png\"")]
     [InlineData("x.asset", """{ "$type": "Tuning", "big": 1.5 }""", "big: 1.5 is out of range or not whole")]
     [InlineData("x.asset", """{ "$type": "Tuning", "frames": ["sheet.png#9"] }""", "holds no Sprite named \"9\"")]
-    [InlineData("x.asset", """{ "$type": "Tuning", "steps": [{ "$type": "Tuning" }] }""", "steps[0].$type: there is no Step class")]
+    [InlineData("x.asset", """{ "$type": "Tuning", "cues": [{ "$type": "Tuning" }] }""", "cues[0].$type: there is no Cue class")]
     [InlineData("sheet.png.json", """{ "sprites": [{ "name": "a", "rect": [4, 0, 5, 1] }] }""", "sprites[0].rect: this is no rectangle")]
     [InlineData("sheet.png.json", """{ "grid": { "columns": 3, "rows": 1 } }""", "grid: the picture of 8 x 4 does not divide")]
     public void A_bad_source_is_reported_with_its_file_and_place(string file, string text, string expected)
@@ -175,12 +175,12 @@ public sealed class ImportTests : EngineTest
         return Assert.IsType<T>(BuiltInResources.Load<T>(name));
     }
 
-    public record Step
+    public record Cue
     {
         public float Delay;
     }
 
-    public sealed record LoudStep : Step
+    public sealed record LoudCue : Cue
     {
         public int Volume;
     }
@@ -196,7 +196,7 @@ public sealed class ImportTests : EngineTest
         [Stored] public Rect Area = new(1, 2, 3, 4);
         [Stored] public byte[] Blob = [];
         [Stored] public Curve Fade = new();
-        [Stored] public List<Step?> Steps = [];
+        [Stored] public List<Cue?> Cues = [];
         [Stored] public Sprite?[] Frames = [];
         [Stored] public Tuning? Next;
     }
