@@ -13,7 +13,6 @@ public sealed class LuaMachine : IDisposable
 
     private readonly nint _mainState;
     private int _depth;
-    private int _runningThread;
     private bool _closeRequested;
 
     /// <param name="catalog">The classes that scripts reach through the global <c>Vela</c>.</param>
@@ -46,6 +45,9 @@ public sealed class LuaMachine : IDisposable
 
     /// <summary>Receives the errors of task callbacks, which have no caller to raise them to.</summary>
     public Action<Exception> ReportError { get; set; } = Console.Error.WriteLine;
+
+    /// <summary>Asked at every entry, so that a callback raised on a worker thread fails instead of corrupting the machine.</summary>
+    public Func<bool> IsRightThread { get; init; } = () => true;
 
     public bool IsClosed { get; private set; }
 
@@ -141,15 +143,13 @@ public sealed class LuaMachine : IDisposable
     internal MachineEntry Enter()
     {
         ObjectDisposedException.ThrowIf(IsClosed, this);
-        var thread = Environment.CurrentManagedThreadId;
-        if (_depth > 0 && _runningThread != thread)
+        if (!IsRightThread())
         {
-            throw new InvalidOperationException("The Lua machine is running on another thread.");
+            throw new InvalidOperationException("The Lua machine was used from a thread that is not its own.");
         }
 
         var stack = new LuaStack(this, CurrentState);
         stack.Reserve(2);
-        _runningThread = thread;
         _depth++;
         return new MachineEntry(stack, stack.Top);
     }
@@ -172,7 +172,6 @@ public sealed class LuaMachine : IDisposable
 
         // Closing runs the scripts' finalisers, which may still call in and out.
         _depth++;
-        _runningThread = Environment.CurrentManagedThreadId;
         var handle = GCHandle.FromIntPtr(ExtraSpace(_mainState));
         lua_close(_mainState);
         handle.Free();

@@ -1,0 +1,95 @@
+using System.Text;
+using Vela.Lua;
+using VelaFramework;
+
+namespace Vela.Client.App;
+
+/// <summary>The host of the process's one Lua machine, whose modules come from the resource system. Main thread only.</summary>
+[LuaBound]
+public static class LuaManager
+{
+    private const string ChunkName = "chunk";
+    private const string ScriptExtension = ".lua";
+
+    private static LuaMachine? _machine;
+    private static bool _isDisposed;
+
+    // The next session in this process starts as the first did.
+    static LuaManager() => EngineSession.Ended += () => (_machine, _isDisposed) = (null, false);
+
+    /// <summary>The current machine, created on first use; null after <see cref="Dispose"/>.</summary>
+    public static LuaMachine? lua => _isDisposed ? null : _machine ??= CreateMachine();
+
+    private static LuaMachine Current => lua ?? throw new InvalidOperationException("The Lua machine was disposed; call Init.");
+
+    /// <summary>Makes a new machine current.</summary>
+    public static void Init() => (_machine, _isDisposed) = (CreateMachine(), false);
+
+    /// <summary>
+    /// Drops the machine without closing it: a script may be running in it right now, and stored callbacks point into it.
+    /// It closes by itself once nothing refers to it.
+    /// </summary>
+    public static void Dispose() => (_machine, _isDisposed) = (null, true);
+
+    public static void Tick() => lua?.Tick();
+
+    /// <summary>Requires a module; with <paramref name="reload"/>, runs it even if it has run before.</summary>
+    /// <exception cref="LuaException">The module is missing, or raised an error.</exception>
+    public static void Require(string filepath, bool reload)
+    {
+        if (reload)
+        {
+            Current.Compile("package.loaded[...] = nil", ChunkName).Call(filepath);
+        }
+
+        Current.Compile("require(...)", ChunkName).Call(filepath);
+    }
+
+    /// <summary>The path below the scripts' folder. One without any "." gets the extension.</summary>
+    public static string GetFullPath(string path) => Global.stringBuilder
+        .Append(FrameworkSettings.instance.luaDir)
+        .Append('/')
+        .Append(path)
+        .Append(path.Contains('.') ? "" : ScriptExtension)
+        .ToString();
+
+    public static byte[]? LoadFile(string path) => ResourceManager.LoadFile(GetFullPath(path));
+
+    public static string? LoadFileText(string path, Encoding? encoding = null) =>
+        ResourceManager.LoadFileText(GetFullPath(path), encoding);
+
+    public static bool Exists(string path) => ResourceManager.FileExists(GetFullPath(path));
+
+    /// <inheritdoc cref="GetGlobal{T}(string)"/>
+    public static void GetGlobal<T>(string path, out T? value) => value = GetGlobal<T>(path);
+
+    /// <summary>Reads a value by a path such as "a.b:c". A table missing on the way gives the default.</summary>
+    /// <exception cref="LuaException">The value is not a <typeparamref name="T"/>.</exception>
+    public static T? GetGlobal<T>(string path)
+    {
+        string[] parts = path.Split('.', ':');
+        LuaTable? table = Current.Globals;
+        foreach (string part in parts.AsSpan(..^1))
+        {
+            table = table?.Get<LuaTable>(part);
+        }
+
+        return table is null ? default : table.Get<T>(parts[^1]);
+    }
+
+    private static LuaMachine CreateMachine()
+    {
+        var machine = new LuaMachine(ScriptBindings.Catalog)
+        {
+            Print = Log.Info,
+            ReportError = Log.Exception,
+            IsRightThread = () => MainThread.IsCurrent || !EngineSession.IsRunning,
+        };
+        machine.AddLoader(module => LoadFile(module.Replace('.', '/')));
+        machine.AddModule("pb", LuaModules.Protobuf);
+        machine.AddModule("pb_unsafe", LuaModules.ProtobufRanges);
+        machine.AddModule("cjson", LuaModules.Json);
+        machine.AddModule("cjson_safe", LuaModules.SafeJson);
+        return machine;
+    }
+}

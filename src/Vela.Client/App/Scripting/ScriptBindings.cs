@@ -1,0 +1,28 @@
+using Vela.Lua;
+
+// The engine types that scripts use every frame. Its other public types are reached by reflection.
+[assembly: LuaBoundTypes(
+    typeof(Vector2), typeof(Vector3), typeof(Quaternion), typeof(Vectors), typeof(Rotations),
+    typeof(Color), typeof(Rect), typeof(Bounds), typeof(Ray), typeof(Int2),
+    typeof(SceneObject), typeof(Transform), typeof(Behaviour), typeof(Liveness),
+    typeof(Application), typeof(Screen), typeof(Clock), typeof(Log), typeof(Preferences),
+    typeof(Keyboard), typeof(Mouse), typeof(Touchscreen), typeof(Touch),
+    typeof(Camera), typeof(Texture), typeof(Sprite), typeof(Material), typeof(MeshRenderer), typeof(SpriteRenderer),
+    typeof(TextAsset), typeof(SoundClip), typeof(SoundSource), typeof(Collider), typeof(RayHit), typeof(Tween))]
+
+namespace Vela.Client.App;
+
+/// <summary>What scripts reach through the global <c>Vela</c>: the public types of the client and of the engine.</summary>
+internal static class ScriptBindings
+{
+    public static LuaCatalog Catalog { get; } = new(typeof(ScriptBindings).Assembly, typeof(EngineObject).Assembly)
+    {
+        Lifetime = new LuaLifetime(
+            typeof(EngineObject),
+            value => value is EngineObject { IsAlive: false },
+            [
+                nameof(EngineObject.IsAlive), nameof(EngineObject.InstanceId), nameof(EngineObject.Name),
+                nameof(EngineObject.Destroy), nameof(EngineObject.DestroyAfter), nameof(EngineObject.DestroyNow),
+            ]),
+    };
+}
