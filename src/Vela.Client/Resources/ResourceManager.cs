@@ -1,4 +1,5 @@
 using System.Collections;
+using Vela.Lua;
 
 namespace VelaFramework;
 
@@ -6,6 +7,7 @@ namespace VelaFramework;
 /// The front of the resource system: files, archives, assets, scenes and instances by path, from whichever group holds
 /// them. Main thread only.
 /// </summary>
+[LuaBound]
 public static partial class ResourceManager
 {
     /// <summary>The default of every cache-time argument. It asks for no time in the cache beyond what others asked for.</summary>

@@ -1,6 +1,9 @@
+using Vela.Lua;
+
 namespace VelaFramework;
 
 /// <summary>Components and layers of a scene object, for scripts. Each form that takes a type has a generic twin.</summary>
+[LuaBound]
 public static class GameObjectEx
 {
     public static Component AddMissingComponent(this SceneObject go, Type type) => go.GetComponent(type) ?? go.AddComponent(type);

@@ -1,8 +1,10 @@
 using System.Diagnostics.CodeAnalysis;
+using Vela.Lua;
 
 namespace VelaFramework;
 
 /// <summary>Destruction and liveness of engine objects, for scripts.</summary>
+[LuaBound]
 public static class ObjectEx
 {
     /// <summary>Destroys the object late in this frame, or at once while the engine is not running.</summary>

@@ -1,6 +1,9 @@
+using Vela.Lua;
+
 namespace VelaFramework;
 
 /// <summary>What the client runs on. Every platform branch keys off these values.</summary>
+[LuaBound]
 public static class Platform
 {
     /// <summary>"Android" unless the host was started as another platform.</summary>

@@ -1,6 +1,9 @@
+using Vela.Lua;
+
 namespace VelaFramework;
 
 /// <summary>A transform's placement as plain numbers, so that no vector has to cross into Lua and back.</summary>
+[LuaBound]
 public static partial class TransformEx
 {
     public static void GetLocalPosition(this Transform t, out float x, out float y, out float z) =>

@@ -1,6 +1,9 @@
+using Vela.Lua;
+
 namespace VelaFramework;
 
 /// <summary>Disposes what is bound to a scene object once a sweep finds that object destroyed.</summary>
+[LuaBound]
 public static class DisposeAfterDestroy
 {
     /// <summary>How many scene objects one <see cref="Update"/> looks at.</summary>

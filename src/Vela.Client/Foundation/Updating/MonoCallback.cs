@@ -1,6 +1,9 @@
+using Vela.Lua;
+
 namespace VelaFramework;
 
 /// <summary>A component whose engine callbacks call the functions that scripts put into its fields.</summary>
+[LuaBound]
 public class MonoCallback : Behaviour, ITriggerHandler
 {
     public Action? start;

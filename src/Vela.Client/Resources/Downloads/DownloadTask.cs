@@ -1,8 +1,10 @@
 using System.Collections;
+using Vela.Lua;
 
 namespace VelaFramework;
 
 /// <summary>Brings a set of files into the local store, fetching only the bytes that are missing. A routine can wait on it.</summary>
+[LuaBound]
 public sealed partial class DownloadTask : IEnumerator, IDisposable
 {
     /// <summary>The longest span that one request may cover.</summary>

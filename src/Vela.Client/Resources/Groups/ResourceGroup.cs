@@ -1,8 +1,10 @@
 using System.Text;
+using Vela.Lua;
 
 namespace VelaFramework;
 
 /// <summary>One named set of resources, with its own files, caches, downloads and version.</summary>
+[LuaBound]
 public sealed class ResourceGroup
 {
     private const float DefaultCacheTime = ResourceManager.ASSET_CACHE_TIME_USE_DEFAULT;

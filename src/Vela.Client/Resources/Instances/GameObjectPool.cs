@@ -1,8 +1,11 @@
+using Vela.Lua;
+
 using static VelaFramework.ResourceManager;
 
 namespace VelaFramework;
 
 /// <summary>Makes instances of templates, parks those that are given back, and hands them out again until they expire.</summary>
+[LuaBound]
 public sealed class GameObjectPool(
     string? rootName,
     GameObjectPool.DisableMode disableMode = GameObjectPool.DisableMode.Disable,

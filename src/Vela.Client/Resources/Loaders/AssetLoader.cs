@@ -1,6 +1,9 @@
+using Vela.Lua;
+
 namespace VelaFramework;
 
 /// <summary>Holds one asset at a time, such as the picture of an icon. An empty path clears it.</summary>
+[LuaBound]
 public sealed class AssetLoader(Action<EngineObject?>? loadCallback) : BaseLoader<EngineObject, AssetRequest>(loadCallback)
 {
     private const float DefaultCacheTime = ResourceManager.ASSET_CACHE_TIME_USE_DEFAULT;

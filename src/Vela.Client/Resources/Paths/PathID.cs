@@ -1,9 +1,11 @@
 using System.Globalization;
 using System.Text;
+using Vela.Lua;
 
 namespace VelaFramework;
 
 /// <summary>A relative path as two ids into the <see cref="StringPool"/>. Equal paths have equal ids.</summary>
+[LuaBound]
 public struct PathID : IEquatable<PathID>, IComparable<PathID>
 {
     private const int HashFactor = 37;

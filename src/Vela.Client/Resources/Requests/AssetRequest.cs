@@ -1,6 +1,9 @@
+using Vela.Lua;
+
 namespace VelaFramework;
 
 /// <summary>A handle on one asset, or on all assets of an archive, whose array is then <see cref="BaseRequest.res"/>.</summary>
+[LuaBound]
 public sealed class AssetRequest : BaseRequest
 {
     internal AssetRequest(AssetLoadTask? task)

@@ -1,6 +1,9 @@
+using Vela.Lua;
+
 namespace VelaFramework;
 
 /// <summary>A handle on an open archive and the archives that it depends on.</summary>
+[LuaBound]
 public sealed class BundleRequest : BaseRequest
 {
     internal BundleRequest(BundleLoadTask? task)

@@ -1,6 +1,9 @@
+using Vela.Lua;
+
 namespace VelaFramework;
 
 /// <summary>A handle on the bytes of a file.</summary>
+[LuaBound]
 public sealed class FileRequest : BaseRequest
 {
     internal FileRequest(FileBytesTask? task)

@@ -1,6 +1,9 @@
+using Vela.Lua;
+
 namespace VelaFramework;
 
 /// <summary>A handle on an instance of a template. It is bound to the instance, and disposed when that is destroyed.</summary>
+[LuaBound]
 public sealed class InstantiateRequest : BaseRequest
 {
     internal InstantiateRequest(InstantiateTask? task)

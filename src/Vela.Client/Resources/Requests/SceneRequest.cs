@@ -1,6 +1,9 @@
+using Vela.Lua;
+
 namespace VelaFramework;
 
 /// <summary>A handle on a loaded scene. Keep it while the scene is in use: it holds the scene's assets.</summary>
+[LuaBound]
 public sealed class SceneRequest : BaseRequest
 {
     internal SceneRequest(SceneLoadTask? task)

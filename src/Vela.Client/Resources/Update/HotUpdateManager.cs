@@ -1,9 +1,11 @@
 using System.Globalization;
 using System.Text.Json;
+using Vela.Lua;
 
 namespace VelaFramework;
 
 /// <summary>Keeps a group's local store at the version that the update server publishes.</summary>
+[LuaBound]
 public sealed partial class HotUpdateManager(ResourceGroup group)
 {
     private const int BackgroundPriority = -1;
