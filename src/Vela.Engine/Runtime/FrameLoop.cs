@@ -55,6 +55,7 @@ public static class FrameLoop
         Application.RaiseBeforeRender();
         Run(FramePhase.Render);
         Run(FramePhase.Overlay);
+        Log.Guard(GuiPasses.RunFrame);
         Run(FramePhase.Gui);
         Run(FramePhase.Present);
     }

@@ -6,6 +6,7 @@ public static class AssetCodecs
     public static IReadOnlyList<AssetCodec> All { get; } =
     [
         new TextCodec(),
+        new FontCodec(),
         new TextureCodec(),
         new SpriteCodec(),
         new MeshCodec(),

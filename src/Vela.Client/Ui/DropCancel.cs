@@ -1,0 +1,14 @@
+namespace Vela.Client.Ui;
+
+/// <summary>A dropdown that tells a script when its list closes, whether or not something was chosen.</summary>
+[LuaBound]
+public sealed class DropCancel : UiDropdown
+{
+    public Action? onCancel;
+
+    protected override void DestroyBlocker(SceneObject blocker)
+    {
+        base.DestroyBlocker(blocker);
+        onCancel?.Invoke();
+    }
+}

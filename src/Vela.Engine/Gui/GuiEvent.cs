@@ -1,0 +1,41 @@
+namespace Vela.Engine.Gui;
+
+public enum GuiEventKind
+{
+    /// <summary>The controls are only measured. One such pass comes before each of the others.</summary>
+    Layout,
+    Repaint,
+    PointerDown,
+    PointerDrag,
+    PointerUp,
+    Wheel,
+    KeyDown,
+    Text,
+
+    /// <summary>An input event that a control has taken.</summary>
+    Used,
+}
+
+/// <summary>What the present pass over the GUI is for. Positions are screen pixels from the top left, y down.</summary>
+public sealed class GuiEvent
+{
+    private GuiEvent()
+    {
+    }
+
+    public static GuiEvent Current { get; } = new();
+
+    public GuiEventKind Kind { get; internal set; }
+
+    public Vector2 Position { get; internal set; }
+
+    /// <summary>Pixels for a drag, notches for the wheel.</summary>
+    public Vector2 Delta { get; internal set; }
+
+    public Key Key { get; internal set; }
+
+    public string Text { get; internal set; } = "";
+
+    /// <summary>Keeps an input event from the controls that follow.</summary>
+    public void Use() => Kind = Kind is GuiEventKind.Layout or GuiEventKind.Repaint ? Kind : GuiEventKind.Used;
+}

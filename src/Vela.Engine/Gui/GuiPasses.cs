@@ -1,0 +1,123 @@
+namespace Vela.Engine.Gui;
+
+/// <summary>Names a control across passes and frames: the n-th one that a behaviour describes.</summary>
+internal readonly record struct GuiControlId(int Owner, int Ordinal);
+
+/// <summary>Runs every behaviour's GUI callback for each input event of the frame, and then once more to draw.</summary>
+internal static class GuiPasses
+{
+    private static int _owner;
+    private static int _ordinal;
+    private static bool _isPointerDown;
+
+    /// <summary>The control that took the pointer's press.</summary>
+    public static GuiControlId? Pressed { get; set; }
+
+    public static GuiLayoutTree Layout { get; } = new();
+
+    public static GuiPainter Painter { get; } = new();
+
+    public static GuiTextEditor Editor { get; } = new();
+
+    public static GuiControlId NextId() => new(_owner, _ordinal++);
+
+    public static void RunFrame()
+    {
+        if (CallLists.Gui.IsEmpty)
+        {
+            (Pressed, Editor.Owner, _isPointerDown) = (null, null, false);
+            return;
+        }
+
+        IReadOnlyList<InputEvent> events = InputQueue.FrameEvents;
+        for (int i = 0; i < events.Count; i++)
+        {
+            if (KindOf(events[i]) is { } kind)
+            {
+                RunInput(kind, events[i]);
+            }
+        }
+
+        Painter.Begin();
+        GuiEvent.Current.Position = FromTop(Mouse.Position);
+        Run(GuiEventKind.Repaint);
+        Painter.Draw();
+    }
+
+    private static Vector2 FromTop(Vector2 screenPoint) => new(screenPoint.X, Screen.Height - screenPoint.Y);
+
+    private static GuiEventKind? KindOf(in InputEvent input) => input switch
+    {
+        { Kind: InputEventKind.MouseDown, Button: MouseButton.Left } => GuiEventKind.PointerDown,
+        { Kind: InputEventKind.MouseUp, Button: MouseButton.Left } => GuiEventKind.PointerUp,
+        { Kind: InputEventKind.MouseMove } when _isPointerDown => GuiEventKind.PointerDrag,
+        { Kind: InputEventKind.Touch, Phase: TouchPhase.Began } => GuiEventKind.PointerDown,
+        { Kind: InputEventKind.Touch, Phase: TouchPhase.Moved } => GuiEventKind.PointerDrag,
+        { Kind: InputEventKind.Touch, Phase: TouchPhase.Ended or TouchPhase.Canceled } => GuiEventKind.PointerUp,
+        { Kind: InputEventKind.Wheel } => GuiEventKind.Wheel,
+        { Kind: InputEventKind.KeyDown } => GuiEventKind.KeyDown,
+        { Kind: InputEventKind.Text } => GuiEventKind.Text,
+        _ => null,
+    };
+
+    private static void RunInput(GuiEventKind kind, in InputEvent input)
+    {
+        GuiEvent current = GuiEvent.Current;
+        Vector2 position = kind is GuiEventKind.KeyDown or GuiEventKind.Text ? current.Position : FromTop(input.Position);
+        current.Delta = kind == GuiEventKind.PointerDrag ? position - current.Position : input.Delta;
+        (current.Position, current.Key, current.Text) = (position, input.Key, input.Text ?? "");
+        if (kind == GuiEventKind.PointerDown)
+        {
+            // A text field that is hit takes the focus back.
+            (_isPointerDown, Editor.Owner) = (true, null);
+        }
+
+        Run(kind);
+        if (kind == GuiEventKind.PointerUp)
+        {
+            (_isPointerDown, Pressed) = (false, null);
+        }
+    }
+
+    private static void Run(GuiEventKind kind)
+    {
+        GuiEvent.Current.Kind = kind;
+        CallLists.Gui.Run(default(LayOutAndRun));
+    }
+
+    /// <summary>Each behaviour has a layout of its own, measured afresh just before it sees the event.</summary>
+    private readonly struct LayOutAndRun : IBehaviourCall
+    {
+        public void Raise(Behaviour behaviour)
+        {
+            GuiEventKind kind = GuiEvent.Current.Kind;
+            if (kind == GuiEventKind.Used)
+            {
+                return;
+            }
+
+            try
+            {
+                GuiEvent.Current.Kind = GuiEventKind.Layout;
+                Layout.BeginMeasuring();
+                Describe(behaviour);
+            }
+            finally
+            {
+                GuiEvent.Current.Kind = kind;
+            }
+
+            Layout.BeginReplaying(Screen.Width);
+            if (behaviour.IsRunning)
+            {
+                Describe(behaviour);
+            }
+        }
+
+        private static void Describe(Behaviour behaviour)
+        {
+            (_owner, _ordinal) = (behaviour.InstanceId, 0);
+            behaviour.RaiseGui();
+        }
+    }
+}

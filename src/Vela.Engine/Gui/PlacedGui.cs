@@ -1,0 +1,152 @@
+namespace Vela.Engine.Gui;
+
+/// <summary>
+/// Immediate-mode controls at given rectangles, in screen pixels from the top left. Call them from <c>OnGui</c>.
+/// A control that the player does not touch returns the value it was given.
+/// </summary>
+public static class PlacedGui
+{
+    private const float HoverBrightness = 1.3f;
+    private const float PressedBrightness = 0.7f;
+    private const float CaretWidth = 1;
+
+    private static GuiEvent Event => GuiEvent.Current;
+
+    private static GuiPainter Painter => GuiPasses.Painter;
+
+    public static void Label(Rect rect, string text, GuiStyle? style = null)
+    {
+        style ??= GuiStyle.Label;
+        Painter.Fill(rect, style.Background);
+        Write(rect, text, style);
+    }
+
+    /// <returns>True in the one pass in which the button is clicked.</returns>
+    public static bool Button(Rect rect, string text, GuiStyle? style = null)
+    {
+        style ??= GuiStyle.Button;
+        GuiControlId id = GuiPasses.NextId();
+        Painter.Fill(rect, Shade(style.Background, rect, id));
+        Write(rect, text, style);
+        return IsClicked(rect, id);
+    }
+
+    public static bool Toggle(Rect rect, bool value, string text, GuiStyle? style = null)
+    {
+        style ??= GuiStyle.Toggle;
+        GuiControlId id = GuiPasses.NextId();
+        var side = new Vector2(style.FontSize);
+        var box = new Rect(new Vector2(rect.X + style.Padding.X, rect.Center.Y - (side.Y / 2)), side);
+        if (rect != default)
+        {
+            Painter.Fill(box, Shade(style.Background, rect, id));
+            Painter.Fill(new Rect(box.Center - (side / 4), side / 2), value ? style.TextColor : Color.Clear);
+            Write(Rect.FromEdges(rect.X + CheckBoxRoom(style), rect.Y, rect.XMax, rect.YMax), text, style);
+        }
+
+        return value ^ IsClicked(rect, id);
+    }
+
+    /// <summary>One line of editable text. A click gives it the keyboard; Enter, Escape or a click elsewhere takes that away.</summary>
+    public static string TextField(Rect rect, string text, GuiStyle? style = null)
+    {
+        style ??= GuiStyle.TextField;
+        GuiControlId id = GuiPasses.NextId();
+        GuiTextEditor editor = GuiPasses.Editor;
+        if (Event.Kind == GuiEventKind.PointerDown && rect.Contains(Event.Position))
+        {
+            editor.Focus(id, text, CaretAt(text, Event.Position.X - style.Inside(rect).X, style));
+            Event.Use();
+        }
+
+        if (editor.Owner != id)
+        {
+            PaintField(rect, text, caret: null, style);
+            return text;
+        }
+
+        editor.Follow(text);
+        PaintField(rect, editor.Text, editor.Caret, style);
+        if (Event.Kind is GuiEventKind.KeyDown or GuiEventKind.Text)
+        {
+            text = editor.Handle(Event) ? editor.Text : text;
+            Event.Use();
+        }
+
+        return text;
+    }
+
+    internal static float CheckBoxRoom(GuiStyle style) => style.FontSize * 1.5f;
+
+    private static void Write(Rect rect, string text, GuiStyle style)
+    {
+        if (rect != default)
+        {
+            Painter.Write(style.Inside(rect), text, style.ToSettings(readsTags: true));
+        }
+    }
+
+    private static bool IsClicked(Rect rect, GuiControlId id)
+    {
+        if (Event.Kind == GuiEventKind.PointerDown && rect.Contains(Event.Position))
+        {
+            GuiPasses.Pressed = id;
+            Event.Use();
+        }
+        else if (Event.Kind == GuiEventKind.PointerUp && GuiPasses.Pressed == id)
+        {
+            Event.Use();
+            return rect.Contains(Event.Position);
+        }
+
+        return false;
+    }
+
+    private static Color Shade(Color color, Rect rect, GuiControlId id)
+    {
+        float brightness = !rect.Contains(Event.Position) ? 1 : GuiPasses.Pressed == id ? PressedBrightness : HoverBrightness;
+        return (color * brightness) with { A = color.A };
+    }
+
+    private static void PaintField(Rect rect, string text, int? caret, GuiStyle style)
+    {
+        if (Event.Kind != GuiEventKind.Repaint || rect == default)
+        {
+            return;
+        }
+
+        Rect inside = style.Inside(rect);
+        float caretX = WidthUpTo(text, caret ?? 0, style);
+
+        // A text longer than the field slides left to keep the caret in view.
+        float slide = Math.Max(caretX + CaretWidth - inside.Width, 0);
+        TextSettings look = style.ToSettings(readsTags: false) with { Alignment = Placement.Left };
+        Painter.Fill(rect, style.Background);
+        Painter.Write(inside with { X = inside.X - slide }, text, look, clip: rect);
+        if (caret is not null)
+        {
+            Painter.Fill(new Rect(inside.X + caretX - slide, inside.Y, CaretWidth, inside.Height), style.TextColor);
+        }
+    }
+
+    private static float WidthUpTo(string text, int length, GuiStyle style)
+    {
+        // Measuring leaves out spaces at the end of a line, so a mark is put after them and taken off again.
+        const string Mark = "|";
+        return length == 0
+            ? 0
+            : style.MeasureText(string.Concat(text.AsSpan(0, length), Mark), readsTags: false).X - style.MeasureText(Mark, readsTags: false).X;
+    }
+
+    private static int CaretAt(string text, float x, GuiStyle style)
+    {
+        float halfCharacter = style.FontSize / 4f;
+        int caret = 0;
+        while (caret < text.Length && (char.IsLowSurrogate(text[caret]) || WidthUpTo(text, caret, style) + halfCharacter < x))
+        {
+            caret++;
+        }
+
+        return caret;
+    }
+}

@@ -1,0 +1,128 @@
+using SkiaSharp;
+
+namespace Vela.Engine.Text;
+
+/// <summary>A glyph's coverage, one byte a pixel with the bottom row first, and where it sits relative to the pen.</summary>
+internal sealed record GlyphPicture(int MinX, int MinY, int Width, int Height, int Advance, byte[] Coverage);
+
+/// <summary>Draws the glyphs of one typeface, borrowing from the system's faces what it lacks.</summary>
+internal sealed class GlyphRasteriser : IDisposable
+{
+    private const float ItalicSkew = -0.25f;
+    private const int MetricsSize = 256;
+
+    // Asking the system for a face takes milliseconds, so every answer is kept, "none" included.
+    private static readonly List<SKTypeface> FallbackFaces = [];
+    private static readonly HashSet<int> CharactersWithoutFace = [];
+    private static readonly SKFont Probe = new();
+
+    private readonly SKTypeface _face;
+    private readonly SKFont _font = new() { Edging = SKFontEdging.Antialias, Hinting = SKFontHinting.Slight };
+    private readonly SKPaint _paint = new() { Color = SKColors.White, IsAntialias = true };
+
+    private GlyphRasteriser(SKTypeface face)
+    {
+        _face = face;
+        _font.Typeface = face;
+        _font.Size = MetricsSize;
+        Ascent = -_font.Metrics.Ascent / MetricsSize;
+        Descent = _font.Metrics.Descent / MetricsSize;
+    }
+
+    /// <summary>The height of a line above its baseline, as a share of the font size.</summary>
+    public float Ascent { get; }
+
+    /// <summary>The depth of a line below its baseline, as a share of the font size.</summary>
+    public float Descent { get; }
+
+    public static GlyphRasteriser ForSystemFace() => new(SKFontManager.Default.MatchFamily("sans-serif") ?? SKTypeface.Default);
+
+    /// <exception cref="InvalidDataException">The bytes are not a font file.</exception>
+    public static GlyphRasteriser ForFile(ReadOnlySpan<byte> file)
+    {
+        using var data = SKData.CreateCopy(file);
+        return new GlyphRasteriser(SKTypeface.FromData(data) ?? throw new InvalidDataException("The data is not a font file."));
+    }
+
+    /// <summary>Draws a character. One that no face has comes out as the typeface's "missing" box.</summary>
+    public GlyphPicture Draw(int codePoint, int size, FontStyle style)
+    {
+        if (codePoint < ' ')
+        {
+            return new GlyphPicture(0, 0, 0, 0, 0, []);
+        }
+
+        _font.Typeface = FindFace(codePoint) ?? _face;
+        _font.Size = size;
+        _font.Embolden = style.HasFlag(FontStyle.Bold);
+        _font.SkewX = style.HasFlag(FontStyle.Italic) ? ItalicSkew : 0;
+
+        string text = char.ConvertFromUtf32(codePoint);
+        int advance = (int)MathF.Round(_font.MeasureText(text, out SKRect bounds));
+        if (_font.Embolden && advance > 0)
+        {
+            // Emboldening thickens the outline and leaves the advance as it was.
+            advance += 1 + (size / 32);
+        }
+
+        SKRectI box = SKRectI.Ceiling(bounds, outwards: true);
+        return box.Width <= 0 || box.Height <= 0
+            ? new GlyphPicture(0, 0, 0, 0, advance, [])
+            : new GlyphPicture(box.Left, -box.Bottom, box.Width, box.Height, advance, Paint(text, box));
+    }
+
+    public void Dispose()
+    {
+        _font.Dispose();
+        _paint.Dispose();
+    }
+
+    private static bool Covers(SKTypeface face, int codePoint)
+    {
+        Probe.Typeface = face;
+        return Probe.ContainsGlyph(codePoint);
+    }
+
+    private SKTypeface? FindFace(int codePoint)
+    {
+        if (Covers(_face, codePoint))
+        {
+            return _face;
+        }
+
+        SKTypeface? face = FallbackFaces.Find(known => Covers(known, codePoint));
+        if (face is not null || CharactersWithoutFace.Contains(codePoint))
+        {
+            return face;
+        }
+
+        face = SKFontManager.Default.MatchCharacter(codePoint);
+        if (face is null || !Covers(face, codePoint))
+        {
+            CharactersWithoutFace.Add(codePoint);
+            return null;
+        }
+
+        FallbackFaces.Add(face);
+        return face;
+    }
+
+    private byte[] Paint(string text, SKRectI box)
+    {
+        using var bitmap = new SKBitmap(box.Width, box.Height, SKColorType.Alpha8, SKAlphaType.Premul);
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Clear();
+            canvas.DrawText(text, -box.Left, -box.Top, SKTextAlign.Left, _font, _paint);
+        }
+
+        byte[] coverage = new byte[box.Width * box.Height];
+        ReadOnlySpan<byte> topDown = bitmap.GetPixelSpan();
+        for (int row = 0; row < box.Height; row++)
+        {
+            topDown.Slice(row * bitmap.RowBytes, box.Width).CopyTo(coverage.AsSpan((box.Height - 1 - row) * box.Width));
+        }
+
+        return coverage;
+    }
+}
