@@ -1,3 +1,5 @@
+using Vela.Lua;
+
 namespace Vela.Client.Ui;
 
 /// <summary>A dropdown that tells a script when its list closes, whether or not something was chosen.</summary>

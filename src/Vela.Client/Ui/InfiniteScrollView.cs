@@ -1,8 +1,8 @@
+using Vela.Lua;
 using VelaFramework;
 
 namespace Vela.Client.Ui;
 
-[LuaBound]
 public enum ScrollType
 {
     Horizontal,

@@ -1,3 +1,5 @@
+using Vela.Lua;
+
 namespace Vela.Client.Ui;
 
 /// <summary>Tells a script when the object's rectangle changes size.</summary>

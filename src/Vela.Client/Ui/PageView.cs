@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Globalization;
+using Vela.Lua;
 
 namespace Vela.Client.Ui;
 

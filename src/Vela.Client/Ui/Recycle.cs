@@ -1,3 +1,5 @@
+using Vela.Lua;
+
 namespace Vela.Client.Ui;
 
 /// <summary>Hooks for an object that the scripts keep in a pool of their own.</summary>

@@ -1,3 +1,5 @@
+using Vela.Lua;
+
 namespace Vela.Client.Ui;
 
 /// <summary>A graphic that draws nothing, yet catches the pointer inside its rectangle.</summary>

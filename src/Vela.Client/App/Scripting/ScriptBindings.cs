@@ -8,6 +8,9 @@ using Vela.Lua;
     typeof(Application), typeof(Screen), typeof(Clock), typeof(Log), typeof(Preferences),
     typeof(Keyboard), typeof(Mouse), typeof(Touchscreen), typeof(Touch),
     typeof(Camera), typeof(Texture), typeof(Sprite), typeof(Material), typeof(MeshRenderer), typeof(SpriteRenderer),
+    typeof(UiRect), typeof(Canvas), typeof(UiImage), typeof(UiRawImage), typeof(UiText), typeof(Font), typeof(Widgets),
+    typeof(UiButton), typeof(UiToggle), typeof(UiDropdown), typeof(ScrollArea), typeof(GridLayout), typeof(UiLayout),
+    typeof(UiEventSystem), typeof(UiEvent), typeof(PointerEvent), typeof(AxisEvent), typeof(Signal),
     typeof(TextAsset), typeof(SoundClip), typeof(SoundSource), typeof(Collider), typeof(RayHit), typeof(Tween))]
 
 namespace Vela.Client.App;

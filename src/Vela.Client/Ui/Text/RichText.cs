@@ -1,3 +1,5 @@
+using Vela.Lua;
+
 namespace Vela.Client.Ui;
 
 /// <summary>Carries the name of the clicked link, or "" for a click outside every link.</summary>

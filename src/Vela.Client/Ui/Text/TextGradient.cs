@@ -1,3 +1,5 @@
+using Vela.Lua;
+
 namespace Vela.Client.Ui;
 
 /// <summary>Colours a text from its lowest vertex to its highest, replacing the text's own colour and alpha.</summary>

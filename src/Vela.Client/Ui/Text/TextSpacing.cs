@@ -1,3 +1,5 @@
+using Vela.Lua;
+
 namespace Vela.Client.Ui;
 
 /// <summary>Widens the letter spacing of the text on the same object, keeping each line's alignment.</summary>

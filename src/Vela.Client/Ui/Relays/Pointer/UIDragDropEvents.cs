@@ -1,3 +1,5 @@
+using Vela.Lua;
+
 namespace Vela.Client.Ui;
 
 /// <summary>Forwards drags and drops to actions that a script assigns.</summary>

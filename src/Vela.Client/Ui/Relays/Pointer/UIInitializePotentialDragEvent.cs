@@ -1,3 +1,5 @@
+using Vela.Lua;
+
 namespace Vela.Client.Ui;
 
 /// <summary>Forwards a press that may become a drag to an action that a script assigns.</summary>

@@ -1,3 +1,5 @@
+using Vela.Lua;
+
 namespace Vela.Client.Ui;
 
 /// <summary>Forwards clicks, presses, releases and hovering to actions that a script assigns.</summary>

@@ -1,3 +1,5 @@
+using Vela.Lua;
+
 namespace Vela.Client.Ui;
 
 /// <summary>Forwards the loss of the selection to an action that a script assigns.</summary>

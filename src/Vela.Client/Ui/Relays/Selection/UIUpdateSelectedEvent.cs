@@ -1,3 +1,5 @@
+using Vela.Lua;
+
 namespace Vela.Client.Ui;
 
 /// <summary>Forwards each frame of being selected to an action that a script assigns.</summary>
