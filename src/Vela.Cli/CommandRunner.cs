@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.CommandLine.Parsing;
 
 namespace Vela.Cli;
 
@@ -18,9 +19,9 @@ public static class CommandRunner
         }
 
         // An unknown option upsets whatever follows it, so it is the error worth reporting.
-        string problem = parsed.UnmatchedTokens is [var unknown, ..]
-            ? $"Unknown option or argument '{unknown}'."
-            : parsed.Errors[0].Message;
+        Token? unknown = parsed.Tokens.FirstOrDefault(
+            token => token.Type == TokenType.Argument && token.Value.StartsWith("--", StringComparison.Ordinal));
+        string problem = unknown is null ? parsed.Errors[0].Message : $"Unknown option '{unknown.Value}'.";
         Console.Error.WriteLine($"{problem} Add --help to see the usage.");
         return UsageError;
     }
