@@ -1,0 +1,179 @@
+namespace Vela.Client.Pipeline;
+
+/// <summary>Draws one camera after another: culls, binds its targets and runs the pass lists that it asks for.</summary>
+public sealed partial class ScriptableRender
+{
+    private readonly ScriptablePass[] PrePasses = [];
+
+    private readonly ScriptablePass[] MainPasses =
+    [
+        new DrawZPrePass(),
+        new DrawOpaquePass(),
+        new DrawAfterOpaquePass(),
+        new DrawSkyboxPass(),
+        new DrawOutlinePass(),
+        new CopyColorAndDepthPass(),
+        new SSAOPass(),
+        new CloudShadowPass(),
+        new DrawTransparentPass(),
+        new DrawDistortionMaskPass(),
+        new DrawBloomPass(),
+        new DrawColorAdjustPass(),
+        new SMAAPass(),
+        new UberPass(),
+        new DrawBeforeUIPass(),
+    ];
+
+    private readonly ScriptablePass[] UIPasses = [new DrawOnlyUIPass()];
+    private readonly ScriptablePass[] SpecalCameraPasses = [new DrawCullingMaskPass()];
+
+    /// <summary>All but the special-camera passes, which are neither cleaned up nor disposed.</summary>
+    private readonly ScriptablePass[] _ordinaryPasses;
+
+    private readonly CommandBuffer frameCmd = CommandBufferPool.Get("");
+    private bool _isPictureUnfinished;
+    private bool _hasReportedTooManyCameras;
+
+    internal ScriptableRender()
+    {
+        _ordinaryPasses = [.. PrePasses, .. MainPasses, .. UIPasses];
+        foreach (ScriptablePass pass in _ordinaryPasses.Concat(SpecalCameraPasses))
+        {
+            pass.Init(this);
+        }
+    }
+
+    // The next two are set before any pass runs.
+    public RenderContext context { get; private set; } = null!;
+
+    /// <summary>The camera being drawn.</summary>
+    public Camera camera { get; private set; } = null!;
+
+    /// <summary>This frame's cameras, by depth.</summary>
+    public Camera[] cameras { get; private set; } = [];
+
+    /// <summary>The main light's index among the visible lights.</summary>
+    public int mainLightIndex { get; set; }
+
+    /// <summary>Executes a buffer now, and empties it if asked.</summary>
+    public void CommitCommandBuffer(CommandBuffer command, bool isClear)
+    {
+        context.Execute(command);
+        if (isClear)
+        {
+            command.Clear();
+        }
+    }
+
+    internal void BeginFrame(RenderContext frameContext, Camera[] frameCameras)
+    {
+        context = frameContext;
+        cameras = frameCameras;
+        if (_isPictureUnfinished)
+        {
+            DiscardFrame();
+        }
+    }
+
+    internal void RenderingSingleCamera(Camera nextCamera, RenderContext frameContext, ref ContextStatus status)
+    {
+        // With nothing to draw over, any camera starts the picture.
+        status.isBaseCamera |= !colorTarget.isActive;
+        if (NeedsOwnTargets(status) && status.cameraIndex is < 0 or >= KeywordIds.MaxCameras)
+        {
+            ReportTooManyCameras(nextCamera);
+            return;
+        }
+
+        _isPictureUnfinished = true;
+        camera = nextCamera;
+        Cull(ref status);
+        Run(PrePasses, status.rendering3DScene, frameContext, ref status);
+        SetupMatrices(status);
+        SetupRenderTarget(status);
+        Run(MainPasses, status.rendering3DScene, frameContext, ref status);
+        Run(SpecalCameraPasses, status.renderingSpecialCamera, frameContext, ref status);
+        Run(UIPasses, status.renderingUI, frameContext, ref status);
+    }
+
+    /// <summary>Copies the picture, if one was drawn, to the last camera's output, and releases its targets.</summary>
+    internal void EndFrameRendering()
+    {
+        if (colorTarget.isActive)
+        {
+            RecordCopy(colorTarget, RenderTargetHandle.CameraTarget, CoreUtils.blitMat, CommandBuffer.AllPasses);
+        }
+
+        foreach (ScriptablePass pass in _ordinaryPasses)
+        {
+            pass.EndFrameRendering();
+        }
+
+        ReleaseCameraTargets();
+        CommitCommandBuffer(frameCmd, isClear: true);
+        _isPictureUnfinished = false;
+    }
+
+    internal void Dispose()
+    {
+        foreach (ScriptablePass pass in _ordinaryPasses)
+        {
+            pass.Dispose();
+        }
+
+        foreach (ScriptablePass pass in _ordinaryPasses.Concat(SpecalCameraPasses))
+        {
+            pass.ReturnCommandBuffer();
+        }
+
+        CommandBufferPool.Release(frameCmd);
+    }
+
+    private static void Run(ScriptablePass[] passes, bool isWanted, RenderContext context, ref ContextStatus status)
+    {
+        foreach (ScriptablePass pass in isWanted ? passes : [])
+        {
+            pass.SetupAndExcute(context, ref status);
+        }
+    }
+
+    private void Cull(ref ContextStatus status)
+    {
+        // A camera that cannot give parameters leaves empty ones, and so sees nothing.
+        camera.TryGetCullingParameters(out status.cullingParameters);
+        status.cullingParameters.IsOrthographic = camera.IsOrthographic;
+        status.cullingParameters.MaxVisibleLights = LightConstants.MaxVisibleLights;
+        status.cullingParameters.ShadowDistance = Scalar.Clamp(KesRenderPipeline.Settings.shadowDistance, 0f, camera.Far);
+        status.cullingResults = context.Cull(status.cullingParameters);
+    }
+
+    private void SetupMatrices(in ContextStatus status)
+    {
+        context.SetUpCamera(camera);
+        PerFrameConstants.UploadPerFrameConstants(frameCmd);
+        CommitCommandBuffer(frameCmd, isClear: false);
+        CoreUtils.SetInvViewProjectionMatrices(frameCmd, status.viewMatrix, status.projectionMatrix);
+    }
+
+    /// <summary>After an error the engine has taken the temporaries back, but the handles still count them as held.</summary>
+    private void DiscardFrame()
+    {
+        foreach (ScriptablePass pass in _ordinaryPasses)
+        {
+            pass.DiscardFrame();
+        }
+
+        ReleaseCameraTargets();
+        frameCmd.Clear();
+        _isPictureUnfinished = false;
+    }
+
+    private void ReportTooManyCameras(Camera skipped)
+    {
+        if (!_hasReportedTooManyCameras)
+        {
+            _hasReportedTooManyCameras = true;
+            Log.Error($"Camera \"{skipped.Name}\" is not drawn: only the first {KeywordIds.MaxCameras} cameras can have targets.");
+        }
+    }
+}
