@@ -1,6 +1,9 @@
+using Vela.Lua;
+
 namespace Vela.Client.Pipeline;
 
 /// <summary>Draws a frame: the screen cameras as one stack, then each camera that renders into a texture.</summary>
+[LuaBound]
 public sealed class KesRenderPipeline : RenderPipeline
 {
     /// <summary>The active settings. Creating a pipeline sets them.</summary>

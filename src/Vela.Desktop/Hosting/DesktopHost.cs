@@ -1,3 +1,5 @@
+using Vela.Desktop.OpenGl;
+
 namespace Vela.Desktop;
 
 /// <summary>Runs the engine in a window, from opening it to the orderly end.</summary>
@@ -32,6 +34,20 @@ public static class DesktopHost
 
         Int2 size = options.Engine.ScreenSize;
         using var window = new SdlWindow(options.Title, size.X, size.Y, options.Headless);
+        using var device = new OpenGlDevice(SdlWindow.GetProcAddress);
+        Rendering.Attach(device);
+        try
+        {
+            RunSession(options, window, setUp);
+        }
+        finally
+        {
+            Rendering.Detach();
+        }
+    }
+
+    private static void RunSession(HostOptions options, SdlWindow window, Action setUp)
+    {
         using var session = EngineSession.Start(options.Engine with
         {
             ScreenSize = new Int2(window.PixelSize.Width, window.PixelSize.Height),
@@ -42,6 +58,10 @@ public static class DesktopHost
 
         Log.Guard(setUp);
         RunFrames(window, options.Frames ?? long.MaxValue);
+        if (options.ScreenshotPath is { } path)
+        {
+            SaveScreenshot(path);
+        }
     }
 
     private static void RunFrames(SdlWindow window, long frames)
@@ -60,6 +80,10 @@ public static class DesktopHost
     private static void CreateDataFolder(string path) => Write(
         () => Directory.CreateDirectory(path),
         reason => $"The data folder cannot be created. {reason} Name another with --data.");
+
+    private static void SaveScreenshot(string path) => Write(
+        () => File.WriteAllBytes(path, Rendering.CaptureScreen().EncodePng()),
+        reason => $"The screenshot cannot be saved. {reason} Name another file with --screenshot.");
 
     private static void Write(Action write, Func<string, string> explain)
     {

@@ -13,9 +13,6 @@ public static class Rendering
         EngineSession.Ended += EndSession;
     }
 
-    /// <summary>Raised when the window's back buffer holds the finished frame, for the host to show it.</summary>
-    public static event Action? Presented;
-
     /// <summary>Null while the engine runs without drawing.</summary>
     public static IGraphicsDevice? Device => Context?.Device;
 
@@ -139,7 +136,6 @@ public static class Rendering
             context.EndFrame();
             context.Device.Present(context.Targets.Screen.StorageForSampling(context.Device));
             TargetPool.EndFrame();
-            Presented?.Invoke();
         }
     }
 

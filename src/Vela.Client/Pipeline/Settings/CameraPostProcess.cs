@@ -1,6 +1,9 @@
+using Vela.Lua;
+
 namespace Vela.Client.Pipeline;
 
 /// <summary>Gives the camera of its scene object a profile and copies of its own, while it is enabled.</summary>
+[LuaBound]
 public class CameraPostProcess : Behaviour
 {
     /// <summary>Replaces the pipeline asset's profile when set.</summary>
@@ -27,4 +30,5 @@ public class CameraPostProcess : Behaviour
 }
 
 /// <summary>The override that scripts add to a camera.</summary>
+[LuaBound]
 public sealed class CameraEffectSetting : CameraPostProcess;

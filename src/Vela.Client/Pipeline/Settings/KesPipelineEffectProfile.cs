@@ -1,6 +1,9 @@
+using Vela.Lua;
+
 namespace Vela.Client.Pipeline;
 
 /// <summary>The parameters of every post effect, for all cameras or for one.</summary>
+[LuaBound]
 public class KesPipelineEffectProfile : SettingsAsset
 {
     [Stored] public bool bloomEnable = true;

@@ -1,6 +1,9 @@
+using Vela.Lua;
+
 namespace Vela.Client.Pipeline;
 
 /// <summary>The settings of the render pipeline: formats, scales, shadow and light limits, and quality switches.</summary>
+[LuaBound]
 public class KesRenderPipelineAsset : RenderPipelineAsset
 {
     /// <summary>The pipeline that this asset created last.</summary>
