@@ -34,7 +34,8 @@ public sealed class AssetArchive : EngineObject
     public EngineObject? MainAsset => _table.HasMainAsset ? _slots.FirstOrDefault()?.Load() : null;
 
     /// <summary>Opens the archive that starts at an offset in a file. Null when it is missing, cut or damaged.</summary>
-    public static AssetArchive? Open(string file, long offset = 0) => From(VerifiedArchive.Open(() => new ArchiveSource(file, offset)));
+    public static AssetArchive? Open(string file, long offset = 0) =>
+        From(VerifiedArchive.Open(() => new ArchiveSource(file, offset)));
 
     /// <summary>Opens an archive in memory, and keeps the array. Null when it is cut or damaged.</summary>
     public static AssetArchive? FromBytes(byte[] bytes) => From(VerifiedArchive.Open(() => new ArchiveSource(bytes)));

@@ -41,12 +41,14 @@ internal sealed class ArchiveLinker
 
     private AssetAddress Resolve(ImportedAsset from, AssetLink link)
     {
-        PackException Dangling(string why) => new(from.Source.FullPath, string.IsNullOrEmpty(link.Place) ? why : $"{link.Place}: {why}");
+        PackException Dangling(string why) =>
+            new(from.Source.FullPath, string.IsNullOrEmpty(link.Place) ? why : $"{link.Place}: {why}");
 
         if (link.Path.StartsWith(AssetLink.BuiltInPrefix, StringComparison.Ordinal))
         {
             string name = link.Path[AssetLink.BuiltInPrefix.Length..];
-            AssetCodec codec = AssetCodecs.All.FirstOrDefault(codec => link.Type.IsAssignableFrom(codec.AssetType) && codec.HasBuiltIn(name))
+            AssetCodec codec =
+                AssetCodecs.All.FirstOrDefault(codec => link.Type.IsAssignableFrom(codec.AssetType) && codec.HasBuiltIn(name))
                 ?? throw Dangling($"there is no built-in {link.Type.Name} \"{name}\".");
             return new AssetAddress("", name, "", codec.Kind);
         }

@@ -20,11 +20,12 @@ internal sealed class AssetCompiler(string? archiveExtension, Action<SourceFile>
     public IReadOnlyList<PackedFile> CompileGroup(SourceGroup group)
     {
         string UnitOf(string path) => group.Rules.ArchiveFolderOf(path) ?? path;
+        int PackageOf(LinkedArchive archive) => group.Rules.PackageOf(UnitOf(archive.Assets[0]));
 
         var linker = new ArchiveLinker(Importers.ImportAll(group.Assets, onBegin), group.Name + "/", path => UnitOf(path) + _suffix);
         return
         [
-            .. linker.Archives.Select(archive => new PackedFile(archive.Path, archive.Bytes, group.Rules.PackageOf(UnitOf(archive.Assets[0])))),
+            .. linker.Archives.Select(archive => new PackedFile(archive.Path, archive.Bytes, PackageOf(archive))),
             new PackedFile(CustomAssetBundleManifest.FileName, ManifestWriter.Write(linker.Archives)),
         ];
     }

@@ -98,7 +98,8 @@ public sealed class LoadTests : ResourceTest
     [InlineData(false)]
     public void A_damaged_dependency_fails_the_load(bool async)
     {
-        using (FileStream package = File.OpenWrite(Folder.PathOf("install/ResourceGroups/game/Package0_0.bundle")))
+        string file = Folder.PathOf("install/ResourceGroups/game/Package0_0.bundle");
+        using (var package = new FileStream(file, FileMode.Open, FileAccess.Write, FileShare.ReadWrite))
         {
             package.Position = Group.fileManager.GetFileInfo(new PathID("wall.png.bundle"))!.offset + 40;
             package.Write("damage"u8);
@@ -113,7 +114,8 @@ public sealed class LoadTests : ResourceTest
     public void A_disposed_handle_takes_only_its_own_callbacks_and_a_failing_callback_stops_no_other()
     {
         var calls = new List<string>();
-        (AssetRequest gone, AssetRequest kept) = (ResourceManager.LoadAssetAsync(Note, null), ResourceManager.LoadAssetAsync(Note, null));
+        (AssetRequest gone, AssetRequest kept) =
+            (ResourceManager.LoadAssetAsync(Note, null), ResourceManager.LoadAssetAsync(Note, null));
         gone.onComplete += _ => calls.Add("gone");
         kept.onComplete += _ => throw new InvalidOperationException("careless");
         gone.onComplete += _ => calls.Add("gone too");
@@ -152,11 +154,14 @@ public sealed class LoadTests : ResourceTest
         EngineObject asset = held.asset!;
         BaseRequest[] pending =
         [
-            ResourceManager.LoadAssetAsync(Wall, null), ResourceManager.LoadSceneAsync("town.scene"), ResourceManager.InstantiateAsync(Wall),
+            ResourceManager.LoadAssetAsync(Wall, null),
+            ResourceManager.LoadSceneAsync("town.scene"),
+            ResourceManager.InstantiateAsync(Wall),
         ];
         pending[0].onComplete += _ => pending[0].Dispose();
         Step();
-        Routine[] waits = [.. pending.Append(ResourceManager.LoadFileAsync("Lua/Main.lua")).Select(load => ResourceManager.StartCoroutine(load)!)];
+        FileRequest unstarted = ResourceManager.LoadFileAsync("Lua/Main.lua");
+        Routine[] waits = [.. pending.Append(unstarted).Select(load => ResourceManager.StartCoroutine(load)!)];
 
         ResourceManager.DestroyGroup("game");
         Step(2);

@@ -5,7 +5,8 @@ namespace Vela.Packer.Tests.Import;
 /// <summary>Packs source files as built-in resources, and looks at what the engine loads from them.</summary>
 public sealed class ImportTests : EngineTest
 {
-    private const string ShaderSource = "@shader \"Test/Flat\"\n@color _Color 1 1 1 1\n@pass\n@vertex\nvoid main() {}\n@fragment\nvoid main() {}";
+    private const string ShaderSource =
+        "@shader \"Test/Flat\"\n@color _Color 1 1 1 1\n@pass\n@vertex\nvoid main() {}\n@fragment\nvoid main() {}";
 
     public ImportTests() => Folder.Create("content/groups");
 
@@ -60,11 +61,13 @@ public sealed class ImportTests : EngineTest
 
         SceneObject door = PackAndLoad<SceneObject>("door").Instantiate();
 
-        (SceneObject frame, SceneObject lamp) = (door.Transform.Find("Frame")!.SceneObject, door.Transform.Find("Frame/Lamp")!.SceneObject);
+        (SceneObject frame, SceneObject lamp) =
+            (door.Transform.Find("Frame")!.SceneObject, door.Transform.Find("Frame/Lamp")!.SceneObject);
         Wiring wiring = door.GetComponent<Wiring>()!;
         Assert.Equal(("door", new Vector3(1, 2, 3)), (door.Name, door.Transform.Position));
         Assert.Equal((false, "Wood", Layers.Find("Buildings"), 0), (frame.IsActive, frame.Tag, frame.Layer, lamp.Layer));
-        Assert.Equal([lamp.GetComponent<Light>()!, BuiltInResources.Load<SceneObject>("part")!.GetComponent<Light>()!], wiring.Lamps);
+        Assert.Equal(
+            [lamp.GetComponent<Light>()!, BuiltInResources.Load<SceneObject>("part")!.GetComponent<Light>()!], wiring.Lamps);
         Assert.Equal((door, wiring.Lamps[0]), (wiring.Owner, wiring.Any));
         Assert.Equal([(door, true), (null, false)], lamp.GetComponents<Wiring>().Select(own => (own.Owner, own.Enabled)));
         Assert.NotNull(door.GetComponent<SoundListener>());
@@ -88,7 +91,10 @@ public sealed class ImportTests : EngineTest
     [Fact]
     public void A_material_brings_its_shader_and_its_textures_with_their_options()
     {
-        WriteSheet("""{ "wrap": "Repeat", "srgb": false, "pivot": [0, 0], "sprites": [{ "name": "b", "rect": [1, 1, 2, 2], "pivot": [1, 1] }, { "name": "a", "rect": [0, 0, 8, 4] }] }""");
+        WriteSheet("""
+            { "wrap": "Repeat", "srgb": false, "pivot": [0, 0],
+              "sprites": [{ "name": "b", "rect": [1, 1, 2, 2], "pivot": [1, 1] }, { "name": "a", "rect": [0, 0, 8, 4] }] }
+            """);
         Write("flat.shader", ShaderSource);
         Write("warm.variants", """[{ "shader": "flat.shader", "keywords": ["A"] }, { "shader": "Vela/Sprite" }]""");
         Write("wall.mat", """
@@ -122,7 +128,8 @@ public sealed class ImportTests : EngineTest
         var manifest = new CustomAssetBundleManifest();
         manifest.Load(ResourceManager.AddGroup("game").OpenFile(new PathID("Bundles")));
 
-        Assert.Equal(["c.asset.pak", "b.asset.pak"], manifest.GetAllDependencies(new PathID("a.asset.pak")).Select(path => path.ToString()));
+        Assert.Equal(
+            ["c.asset.pak", "b.asset.pak"], manifest.GetAllDependencies(new PathID("a.asset.pak")).Select(path => path.ToString()));
     }
 
     [Theory]

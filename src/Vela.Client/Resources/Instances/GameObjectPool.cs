@@ -1,5 +1,4 @@
 using Vela.Lua;
-
 using static VelaFramework.ResourceManager;
 
 namespace VelaFramework;
@@ -164,7 +163,8 @@ public sealed class GameObjectPool(
 
     /// <summary>Destroys the instances that have been parked for at least <paramref name="time"/> seconds.</summary>
     public void Clear(float time) =>
-        DestroyParked(time, static (request, time) => request.Instantiation?.m_RecycleTime is not { } since || Clock.Time >= since + time);
+        DestroyParked(
+            time, static (request, time) => request.Instantiation?.m_RecycleTime is not { } since || Clock.Time >= since + time);
 
     /// <summary>Destroys the parked instances that came from a group.</summary>
     public void Clear(ResourceGroup group) => DestroyParked(group, static (request, group) => request.group == group);

@@ -1,6 +1,9 @@
+using Vela.Lua;
+
 namespace VelaFramework;
 
 /// <summary>Loads assets and keeps their handles, so that they can all be given back at once.</summary>
+[LuaBound]
 public sealed class AssetGroup : IDisposable
 {
     private readonly List<BaseRequest> _requests = [];

@@ -1,6 +1,9 @@
+using Vela.Lua;
+
 namespace VelaFramework;
 
 /// <summary>Holds one scene at a time, each replacing the one before. The callback gets the scene's name.</summary>
+[LuaBound]
 public sealed class SceneLoader(Action<string?>? loadCallback) : BaseLoader<string, SceneRequest>(loadCallback)
 {
     public void Load(string? path) => Load(new PathID(path));

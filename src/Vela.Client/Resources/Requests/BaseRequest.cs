@@ -1,4 +1,5 @@
 using System.Collections;
+using Vela.Lua;
 
 namespace VelaFramework;
 
@@ -6,6 +7,7 @@ namespace VelaFramework;
 /// A caller's hold on a load. A routine can yield it to wait; its owner must dispose it. Once it is disposed, or its
 /// group is destroyed, it reads as done with the error "request canceled".
 /// </summary>
+[LuaBound]
 public class BaseRequest : IEnumerator, IDisposable
 {
     private readonly int m_Serial;

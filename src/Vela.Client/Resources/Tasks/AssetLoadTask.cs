@@ -21,7 +21,7 @@ public sealed class AssetLoadTask : LoadTask
 
     public override int updatePriority => LoadPriority.Asset;
 
-    /// <summary>What the manager files the task under. Its type is the caller's, so unlike <see cref="type"/> it may be null.</summary>
+    /// <summary>What the manager files the task under. Its type is the caller's, which may be null.</summary>
     internal AssetManager.TaskKey Key { get; private set; }
 
     public override void OnUpdate()

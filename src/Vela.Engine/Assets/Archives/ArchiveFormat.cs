@@ -35,8 +35,8 @@ public static class ArchiveFormat
         }
 
         byte[] archive = writer.ToArray();
-        var header = new Header(Magic, Version, dataStart - HeaderSize, archive.Length - dataStart, Checksum(archive.AsSpan(HeaderSize)));
-        MemoryMarshal.Write(archive, header);
+        uint checksum = Checksum(archive.AsSpan(HeaderSize));
+        MemoryMarshal.Write(archive, new Header(Magic, Version, dataStart - HeaderSize, archive.Length - dataStart, checksum));
         return archive;
     }
 
@@ -54,14 +54,14 @@ public static class ArchiveFormat
         }
 
         using var reader = new AssetReader(source.Read(HeaderSize, header.TableLength));
-        var table = new ArchiveTable(
-            reader.ReadString(), reader.ReadBoolean(), reader.ReadList(() => ArchiveEntry.Read(reader)), HeaderSize + header.TableLength);
-        if (table.Entries.Any(static entry => entry.Length < 0) || table.Entries.Sum(static entry => (long)entry.Length) != header.DataLength)
+        (string name, bool hasMainAsset) = (reader.ReadString(), reader.ReadBoolean());
+        List<ArchiveEntry> entries = reader.ReadList(() => ArchiveEntry.Read(reader));
+        if (entries.Exists(entry => entry.Length < 0) || entries.Sum(entry => (long)entry.Length) != header.DataLength)
         {
             throw new InvalidDataException("The table does not match the data.");
         }
 
-        return table;
+        return new ArchiveTable(name, hasMainAsset, entries, (long)HeaderSize + header.TableLength);
     }
 
     private static uint Checksum(ArchiveSource source, long start, long length)

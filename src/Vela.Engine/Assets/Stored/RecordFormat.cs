@@ -1,6 +1,6 @@
 namespace Vela.Engine.Assets;
 
-/// <summary>The bytes of <see cref="RecordData"/> and <see cref="ObjectData"/>: every value is a tag and what the tag calls for.</summary>
+/// <summary>The bytes of <see cref="RecordData"/> and <see cref="ObjectData"/>: each value follows a tag for its kind.</summary>
 internal static class RecordFormat
 {
     // Beyond anything that the packer writes, and well short of overflowing the stack.

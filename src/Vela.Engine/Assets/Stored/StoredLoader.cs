@@ -56,7 +56,9 @@ internal sealed class StoredLoader(AssetLinks links)
     }
 
     private Component? AddComponent(SceneObject owner, RecordData data) =>
-        FindClass(data, typeof(Component)) is { } type && !type.IsAssignableTo(typeof(Transform)) ? owner.AddBareComponent(type) : null;
+        FindClass(data, typeof(Component)) is { } type && !type.IsAssignableTo(typeof(Transform))
+            ? owner.AddBareComponent(type)
+            : null;
 
     // Content may be newer than the program, so the rest of the asset still loads.
     private Type? FindClass(RecordData data, Type baseType)

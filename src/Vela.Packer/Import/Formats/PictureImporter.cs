@@ -19,7 +19,7 @@ internal static class PictureImporter
         {
             Vector2 pivot = (own["pivot"] ?? options["pivot"])?.AsVector2() ?? Centre;
             Vector4 border = (own["border"] ?? options["border"])?.AsVector4() ?? Vector4.Zero;
-            context.Add(name, SpriteCodec.Encode(texture, rect, pivot, pixelsPerUnit, border));
+            context.Add(name, SpriteCodec.Encode(texture, rect, pivot * rect.Size, pixelsPerUnit, border));
         }
     }
 
@@ -34,13 +34,14 @@ internal static class PictureImporter
             options["readable"]?.AsBool() ?? defaults.IsReadable);
     }
 
-    private static IEnumerable<Piece> Cut(SourceValue options, string name, Picture picture) => (options["sprites"], options["grid"]) switch
-    {
-        (null, null) => [new Piece(name, new Rect(0, 0, picture.Width, picture.Height), options)],
-        ({ } sprites, null) => sprites.Items().Select(sprite => ReadPiece(sprite, picture)),
-        (null, { } grid) => CutGrid(grid, name, picture),
-        _ => throw options.Error("give either \"sprites\" or \"grid\"."),
-    };
+    private static IEnumerable<Piece> Cut(SourceValue options, string name, Picture picture) =>
+        (options["sprites"], options["grid"]) switch
+        {
+            (null, null) => [new Piece(name, new Rect(0, 0, picture.Width, picture.Height), options)],
+            ({ } sprites, null) => sprites.Items().Select(sprite => ReadPiece(sprite, picture)),
+            (null, { } grid) => CutGrid(grid, name, picture),
+            _ => throw options.Error("give either \"sprites\" or \"grid\"."),
+        };
 
     private static Piece ReadPiece(SourceValue sprite, Picture picture)
     {
@@ -77,7 +78,8 @@ internal static class PictureImporter
     }
 
     private static T Positive<T>(SourceValue value)
-        where T : INumber<T> => value.AsNumber<T>() is var number && number > T.Zero ? number : throw value.Error("must be above 0.");
+        where T : INumber<T> =>
+            value.AsNumber<T>() is var number && number > T.Zero ? number : throw value.Error("must be above 0.");
 
     /// <summary>One sprite, with the JSON that may give it a pivot and a border of its own.</summary>
     private sealed record Piece(string Name, Rect Rect, SourceValue Options);

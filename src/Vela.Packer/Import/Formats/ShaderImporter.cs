@@ -37,5 +37,6 @@ internal static class ShaderImporter
                 : link with { Path = AssetLink.BuiltInPrefix + link.Path };
     }
 
-    public static string[] ReadKeywords(SourceValue owner) => [.. (owner["keywords"]?.Items() ?? []).Select(keyword => keyword.AsText())];
+    public static string[] ReadKeywords(SourceValue owner) =>
+        [.. (owner["keywords"]?.Items() ?? []).Select(keyword => keyword.AsText())];
 }

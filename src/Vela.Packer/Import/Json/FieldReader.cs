@@ -25,7 +25,7 @@ internal sealed class FieldReader(Func<SourceValue, Type, LocalLink>? findLocal 
         {
             StoredField field = fields.LastOrDefault(field => field.Name == key)
                 ?? fields.LastOrDefault(field => field.Name.Equals(key, StringComparison.OrdinalIgnoreCase))
-                ?? throw value.Error($"{type.Name} has no such field; it has {string.Join(", ", fields.Select(field => field.Name))}.");
+                ?? throw value.Error($"{type.Name} has no such field; it has {NamesOf(fields)}.");
             values.Add((field.Name, ReadValue(value, field.Type)));
         }
 
@@ -124,7 +124,7 @@ internal sealed class FieldReader(Func<SourceValue, Type, LocalLink>? findLocal 
         SourceValue[] items = source.Items();
         if (items.Length != fields.Count && !(type == typeof(CurveKey) && items.Length == 2))
         {
-            throw source.Error($"a {type.Name} is a list of {fields.Count}: {string.Join(", ", fields.Select(field => field.Name))}.");
+            throw source.Error($"a {type.Name} is a list of {fields.Count}: {NamesOf(fields)}.");
         }
 
         return new RecordData("", [.. fields.Zip(items, (field, item) => (field.Name, ReadValue(item, field.Type)))]);
@@ -136,6 +136,12 @@ internal sealed class FieldReader(Func<SourceValue, Type, LocalLink>? findLocal 
         return new RecordData("", [(keys.Name, ReadValue(source, keys.Type))]);
     }
 
-    private static RecordData Describe(object numbers) => new(
-        "", [.. StoredType.Of(numbers.GetType()).Fields.Select(field => (field.Name, (object?)Convert.ToSingle(field.GetValue(numbers), null)))]);
+    private static string NamesOf(IReadOnlyList<StoredField> fields) => string.Join(", ", fields.Select(field => field.Name));
+
+    /// <summary>The stored form of a struct of numbers.</summary>
+    private static RecordData Describe(object numbers)
+    {
+        IReadOnlyList<StoredField> fields = StoredType.Of(numbers.GetType()).Fields;
+        return new RecordData("", [.. fields.Select(field => (field.Name, (object?)Convert.ToSingle(field.GetValue(numbers), null)))]);
+    }
 }

@@ -62,13 +62,14 @@ internal sealed class ObjectTreeReader
         return new RecordData("", fields);
     }
 
-    private static SourceValue? NearestLayer(SourceObject? from) => from == null ? null : from.Source["layer"] ?? NearestLayer(from.Parent);
+    private static SourceValue? NearestLayer(SourceObject? from) =>
+        from == null ? null : from.Source["layer"] ?? NearestLayer(from.Parent);
 
     private ObjectData ReadFields(SourceObject owner)
     {
         var reader = new FieldReader((reference, type) => FindLocal(owner, reference, type));
-        List<RecordData> components = owner.Components.ConvertAll(component =>
-            new RecordData(component.Class.FullName!, component.Fields == null ? [] : reader.ReadFields(component.Fields, component.Class)));
+        List<RecordData> components = owner.Components.ConvertAll(component => new RecordData(
+            component.Class.FullName!, component.Fields == null ? [] : reader.ReadFields(component.Fields, component.Class)));
         foreach ((string key, string field, Type type) in Placement)
         {
             if (owner.Source[key] is { } value)
@@ -102,8 +103,13 @@ internal sealed class ObjectTreeReader
         }
 
         int component = target.Components.FindIndex(component => type.IsAssignableFrom(component.Class));
-        return component >= 0 ? new LocalLink(target.Index, component) : throw reference.Error($"\"{target.Name}\" has no {type.Name}.");
+        return component >= 0
+            ? new LocalLink(target.Index, component)
+            : throw reference.Error($"\"{target.Name}\" has no {type.Name}.");
     }
+
+    private IEnumerable<SourceObject> ChildrenOf(SourceObject? parent) =>
+        parent?.Children ?? _objects.Where(root => root.Parent == null);
 
     private SourceObject? Walk(SourceObject from, string path)
     {
@@ -114,7 +120,7 @@ internal sealed class ObjectTreeReader
             {
                 at = at!.Parent;
             }
-            else if ((at?.Children ?? _objects.Where(root => root.Parent == null)).FirstOrDefault(child => child.Name == step) is { } child)
+            else if (ChildrenOf(at).FirstOrDefault(child => child.Name == step) is { } child)
             {
                 at = child;
             }

@@ -16,7 +16,8 @@ internal sealed class SourceObject
         (Name, Parent, Index) = (name, parent, all.Count);
         all.Add(this);
         ReadComponents();
-        Children = [.. (source["children"]?.Items() ?? []).Select(child => new SourceObject(child, child.Required("name").AsText(), this, all))];
+        SourceValue[] children = source["children"]?.Items() ?? [];
+        Children = [.. children.Select(child => new SourceObject(child, child.Required("name").AsText(), this, all))];
     }
 
     public SourceValue Source { get; }

@@ -68,18 +68,21 @@ internal sealed class SourceValue(JsonElement json, string file, string place = 
     public bool AsBool() => Kind == JsonValueKind.True || Expect(JsonValueKind.False, "true or false").GetBoolean();
 
     public T AsNumber<T>()
-        where T : INumberBase<T> =>
-        T.TryParse(Expect(JsonValueKind.Number, "a number").GetRawText(), NumberStyles.Float, CultureInfo.InvariantCulture, out T? number)
-        && T.IsFinite(number)
+        where T : INumberBase<T>
+    {
+        string digits = Expect(JsonValueKind.Number, "a number").GetRawText();
+        return T.TryParse(digits, NumberStyles.Float, CultureInfo.InvariantCulture, out T? number) && T.IsFinite(number)
             ? number
-            : throw Error($"{json} is out of range or not whole, for a {typeof(T).Name}.");
+            : throw Error($"{digits} is out of range or not whole, for a field of type {typeof(T).Name}.");
+    }
 
     public T AsEnum<T>()
         where T : struct, Enum => (T)AsEnum(typeof(T));
 
     /// <summary>A name in any letter case, several for flags ("A, B"), or a number.</summary>
     public object AsEnum(Type type) =>
-        Kind is JsonValueKind.String or JsonValueKind.Number && Enum.TryParse(type, json.ToString(), ignoreCase: true, out object? value)
+        Kind is JsonValueKind.String or JsonValueKind.Number
+        && Enum.TryParse(type, json.ToString(), ignoreCase: true, out object? value)
             ? value
             : throw Error($"expected one of {string.Join(", ", Enum.GetNames(type))}.");
 

@@ -12,7 +12,8 @@ public sealed class ShaderVariantsCodec() : AssetCodec("variants", typeof(Shader
 
     public override AssetBuilder Decode(AssetReader reader)
     {
-        List<(int Shader, List<string> Keywords)> variants = reader.ReadList(() => (reader.ReadLink(), reader.ReadList(reader.ReadString)));
+        List<(int Shader, List<string> Keywords)> variants =
+            reader.ReadList(() => (reader.ReadLink(), reader.ReadList(reader.ReadString)));
         return links =>
         {
             ShaderVariantCollection collection = links.Announce(new ShaderVariantCollection());

@@ -29,7 +29,11 @@ public sealed class TextureCodec() : AssetCodec("texture", typeof(Texture))
     public override AssetBuilder Decode(AssetReader reader)
     {
         var options = new TextureOptions(
-            reader.ReadEnum<TextureFilter>(), reader.ReadEnum<TextureWrap>(), reader.ReadBoolean(), reader.ReadBoolean(), reader.ReadBoolean());
+            reader.ReadEnum<TextureFilter>(),
+            reader.ReadEnum<TextureWrap>(),
+            IsSrgb: reader.ReadBoolean(),
+            HasMipmaps: reader.ReadBoolean(),
+            IsReadable: reader.ReadBoolean());
         Picture picture = Picture.Decode(reader.ReadArray<byte>()) ?? throw new InvalidDataException("The picture cannot be decoded.");
         return _ =>
         {
