@@ -266,6 +266,39 @@ public sealed class LoadTests : ResourceTest
         Assert.Equal(["game"], ResourceManager.groups.Keys);
     }
 
+    [Fact]
+    public void Scripts_load_wait_and_give_back()
+    {
+        Content.Write("crate.prefab", """{ "children": [{ "name": "Lid" }] }""");
+        Content.Mount();
+
+        LuaScript.Run("""
+            local resources = Vela.ResourceManager
+            seen = { resources.LoadFileText("Lua/Main.lua") }
+            local function note(text) seen[#seen + 1] = text end
+
+            local bag = Vela.AssetGroup()
+            note(bag:LoadAsset("notes/a.txt", Vela.TextAsset).Text)
+            bag:Dispose()
+
+            local lid = resources.Instantiate("crate.prefab:Lid", Vela.Vector3(1, 2, 3), Vela.Quaternion.Identity)
+            resources.Recycle(lid)
+            note(tostring(resources.InstantiateAsync("crate.prefab:Lid").gameObject == lid))
+            note(resources.LoadAsset(nil, nil).error)
+            note(select(2, resources.GetAssetTaskCount()))
+
+            local scenes = Vela.SceneLoader(note)
+            Vela.AssetLoader(function(wall)
+                note(wall.MainTexture.Name)
+                scenes:LoadAsync("town.scene"):add_onComplete(function() note("loaded") end)
+            end):LoadAsync("wall.mat", Vela.Material)
+            """);
+        Step(20);
+
+        Assert.Equal("return 1|first|true|path is null, path:|3|wall|loaded|town",
+            LuaScript.Get<string>("return table.concat(seen, '|')"));
+    }
+
     protected override void OnEngineStopped()
     {
         ResourceSettings.instance.loadBundleFromFileAsync = false;
