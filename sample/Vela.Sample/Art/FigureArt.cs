@@ -53,10 +53,10 @@ public static class FigureArt
             ["skins"] = new[] { Skin(glb) },
             ["materials"] = new[]
             {
-                Material(Cloth.Shirt, new { baseColorTexture = new { index = 0 } }),
-                Material(Cloth.Skin, new { baseColorFactor = new[] { 0.85f, 0.6f, 0.4f, 1 } }),
-                Material(Cloth.Sleeve, new { baseColorFactor = new[] { 0.8f, 0.02f, 0.02f, 1 } }),
-                Material(Cloth.Trousers, new { baseColorFactor = new[] { 0.05f, 0.07f, 0.2f, 1 } }),
+                Material(Cloth.Shirt, new { metallicFactor = 0, baseColorTexture = new { index = 0 } }),
+                Material(Cloth.Skin, new { metallicFactor = 0, baseColorFactor = new[] { 0.85f, 0.6f, 0.4f, 1 } }),
+                Material(Cloth.Sleeve, new { metallicFactor = 0, baseColorFactor = new[] { 0.8f, 0.02f, 0.02f, 1 } }),
+                Material(Cloth.Trousers, new { metallicFactor = 0, baseColorFactor = new[] { 0.05f, 0.07f, 0.2f, 1 } }),
             },
             ["textures"] = new[] { new { source = 0 } },
             ["images"] = new[] { new { name = "Shirt", mimeType = "image/png", bufferView = glb.AddView(PaintShirt()) } },
