@@ -11,7 +11,8 @@ using Vela.Lua;
     typeof(UiRect), typeof(Canvas), typeof(UiImage), typeof(UiRawImage), typeof(UiText), typeof(Font), typeof(Widgets),
     typeof(UiButton), typeof(UiToggle), typeof(UiDropdown), typeof(ScrollArea), typeof(GridLayout), typeof(UiLayout),
     typeof(UiEventSystem), typeof(UiEvent), typeof(PointerEvent), typeof(AxisEvent), typeof(Signal),
-    typeof(TextAsset), typeof(SoundClip), typeof(SoundSource), typeof(Collider), typeof(RayHit), typeof(Tween))]
+    typeof(TextAsset), typeof(SoundClip), typeof(SoundSource), typeof(Collider), typeof(RayHit), typeof(PhysicsWorld),
+    typeof(CharacterMotor), typeof(ClipPlayer), typeof(ClipState), typeof(Tween))]
 
 namespace Vela.Client.App;
 

@@ -1,3 +1,4 @@
+using Vela.Client.Models;
 using Vela.Lua;
 using VelaFramework;
 
@@ -64,6 +65,7 @@ public sealed partial class Main : MonoCallback
     protected override void OnFirstFrame()
     {
         ResourceManager.Init(this);
+        AudioManager.instance.Init();
         _ = FindEnvAsync();
     }
 

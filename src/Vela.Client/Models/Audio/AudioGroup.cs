@@ -1,0 +1,232 @@
+using System.Collections;
+using Vela.Lua;
+using VelaFramework;
+
+namespace Vela.Client.Models;
+
+/// <summary>Sounds that share a volume, such as all music. A sound with a live target is positional there; any other is flat.</summary>
+[LuaBound]
+public sealed class AudioGroup
+{
+    public int id;
+
+    /// <summary>Applied to the group's playing sounds in every late pass.</summary>
+    public float volumn = 1;
+
+    public readonly SceneObject gameObject;
+
+    private readonly List<AudioObject> m_Objects = [];
+    private readonly List<AudioObject> _ticking = [];
+    private readonly AudioSourcePool _pool = new();
+    private readonly AudioManager _manager;
+
+    public AudioGroup(int id, string? name = null)
+        : this(AudioManager.instance, id, name)
+    {
+    }
+
+    internal AudioGroup(AudioManager manager, int id, string? name)
+    {
+        _manager = manager;
+        this.id = id;
+        gameObject = new SceneObject(string.IsNullOrEmpty(name) ? FormattableString.Invariant($"Group{id}") : name, manager.Transform);
+    }
+
+    /// <summary>Loads a clip by its resource path and plays it.</summary>
+    public AudioObject Play(
+        string audioClip, bool loop = false, float volumn = 1, SceneObject? target = null,
+        float fadeIn = 0, float delay = 0, float playTime = 0) =>
+        Start(new AudioObject(this, fadeIn, delay, playTime)
+        {
+            volumn = volumn,
+            audioSource = SetUpSource(null, loop, volumn, target),
+            audioClipRequest = ResourceManager.LoadAssetAsync(audioClip, typeof(SoundClip)),
+        });
+
+    public AudioObject Play(
+        SoundClip? audioClip, bool loop = false, float volumn = 1, SceneObject? target = null,
+        float fadeIn = 0, float delay = 0, float playTime = 0) =>
+        Start(new AudioObject(this, fadeIn, delay, playTime)
+        {
+            volumn = volumn,
+            audioSource = SetUpSource(audioClip, loop, volumn, target),
+        });
+
+    /// <summary>Plays an instance of a template, with the clip and settings of the template's own source.</summary>
+    public AudioObject PlaySource(
+        string audioSource, SceneObject? target = null, float fadeIn = 0, float delay = 0, float playTime = 0) =>
+        Start(new AudioObject(this, fadeIn, delay, playTime)
+        {
+            audioSourceRequest = _pool.TakeSourceInstance(target.OrNull() ?? gameObject, audioSource),
+        });
+
+    public void Stop(AudioObject obj, float fadeOut = 0)
+    {
+        if (fadeOut > 0)
+        {
+            (obj.stopTime, obj.fadeOut) = (Clock.Time, fadeOut);
+        }
+        else if (m_Objects.Remove(obj))
+        {
+            ReleaseObject(obj);
+        }
+    }
+
+    /// <summary>Stops every sound at once, without completion callbacks.</summary>
+    public void StopAll()
+    {
+        m_Objects.ForEach(ReleaseObject);
+        m_Objects.Clear();
+    }
+
+    internal void Tick()
+    {
+        // Over a copy: a completion callback may start or stop any sound.
+        _ticking.Clear();
+        _ticking.AddRange(m_Objects);
+        for (int i = _ticking.Count - 1; i >= 0; i--)
+        {
+            if (_ticking[i] is { IsReleased: false, state: not AudioObject.Preparing } sound)
+            {
+                Tick(sound, Clock.Time);
+            }
+        }
+    }
+
+    private void Tick(AudioObject sound, float now)
+    {
+        if (sound.audioSource.OrNull() is not { } source)
+        {
+            Stop(sound);
+            return;
+        }
+
+        if (sound.state == AudioObject.Ready && now >= sound.startTime)
+        {
+            (sound.state, sound.startTime) = (AudioObject.Playing, now);
+            source.Play();
+            source.Time = sound.playTime;
+        }
+
+        if (sound.paused || sound.state != AudioObject.Playing)
+        {
+            return;
+        }
+
+        if (!source.IsPlaying)
+        {
+            Log.Guard(static ended => ended.onComplete?.Invoke(ended), sound);
+            Stop(sound);
+        }
+        else if (sound.HasFadedOut(now))
+        {
+            Stop(sound);
+        }
+        else
+        {
+            source.Volume = sound.VolumeAt(now);
+        }
+    }
+
+    private SoundSource SetUpSource(SoundClip? clip, bool loop, float soundVolume, SceneObject? target)
+    {
+        SoundSource source = _pool.TakeAudioSource(target.OrNull() ?? gameObject);
+        source.Clip = clip;
+        source.Loops = loop;
+        source.Volume = volumn * soundVolume;
+        source.SpatialBlend = target.Exists() ? 1 : 0;
+        return source;
+    }
+
+    private AudioObject Start(AudioObject sound)
+    {
+        m_Objects.Add(sound);
+        sound.coPlay = _manager.StartRoutine(Prepare(sound));
+        return sound;
+    }
+
+    private IEnumerator Prepare(AudioObject sound)
+    {
+        if (sound.audioSourceRequest is { } instantiation)
+        {
+            yield return instantiation;
+            if (!Succeeded(sound, instantiation) || !AdoptTemplateSource(sound, instantiation))
+            {
+                yield break;
+            }
+        }
+
+        if (sound.audioClipRequest is { } load)
+        {
+            yield return load;
+            if (sound.audioClipRequest is null)
+            {
+                Log.Info("audioClipRequest == null");
+                yield break;
+            }
+
+            if (!Succeeded(sound, load))
+            {
+                yield break;
+            }
+
+            sound.audioSource.OrNull()?.Clip = load.asset as SoundClip;
+        }
+
+        if (sound.paused)
+        {
+            sound.audioSource.OrNull()?.Pause();
+        }
+
+        sound.state = AudioObject.Ready;
+    }
+
+    /// <summary>Gives up the sound when its request has failed.</summary>
+    private bool Succeeded(AudioObject sound, BaseRequest request)
+    {
+        if (!request.isError)
+        {
+            return true;
+        }
+
+        Log.Info(request.error ?? "");
+        Stop(sound);
+        return false;
+    }
+
+    private bool AdoptTemplateSource(AudioObject sound, InstantiateRequest request)
+    {
+        if (request.gameObject.OrNull()?.GetComponent<SoundSource>() is not { } source)
+        {
+            Log.Info($"The sound template {request.path} has no sound source.");
+            Stop(sound);
+            return false;
+        }
+
+        sound.audioSource = source;
+        sound.volumn = sound.AuthoredVolume = source.Volume;
+        source.Volume = sound.volumn * volumn;
+        return true;
+    }
+
+    private void ReleaseObject(AudioObject sound)
+    {
+        sound.IsReleased = true;
+        sound.coPlay?.Stop();
+        SoundSource? source = sound.audioSource.OrNull();
+        source?.Stop();
+        if (sound.audioSourceRequest is { } instantiation)
+        {
+            // The next play of this instance takes its volume from the source again.
+            source?.Volume = sound.AuthoredVolume;
+            _pool.RecycleSourceInstance(instantiation);
+        }
+        else
+        {
+            _pool.RecycleAudioSource(source);
+        }
+
+        sound.audioClipRequest?.Dispose();
+        (sound.coPlay, sound.audioSource, sound.audioSourceRequest, sound.audioClipRequest) = (null, null, null, null);
+    }
+}
