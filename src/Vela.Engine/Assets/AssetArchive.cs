@@ -70,6 +70,9 @@ public sealed class AssetArchive : EngineObject
     /// <summary>Closes the archive, and destroys every object that was loaded from it.</summary>
     public void Unload() => DestroyNow();
 
+    /// <summary>Lets an asset that was loaded from this archive outlive its unloading.</summary>
+    public void Spare(EngineObject asset) => _slots.ForEach(slot => slot.Spare(asset));
+
     internal static AssetArchive? From(VerifiedArchive? verified) => verified == null ? null : new AssetArchive(verified);
 
     internal EngineObject? LoadFirst(Func<ArchiveEntry, bool> matches, Type type) =>

@@ -2,7 +2,7 @@ using Vela.Lua;
 
 namespace VelaFramework;
 
-/// <summary>Components and layers of a scene object, for scripts. Each form that takes a type has a generic twin.</summary>
+/// <summary>Components, materials and layers of a scene object. Each form that takes a type has a generic twin.</summary>
 [LuaBound]
 public static class GameObjectEx
 {
@@ -28,6 +28,13 @@ public static class GameObjectEx
 
     public static void EnableComponents<T>(this SceneObject go, bool enabled) where T : Component =>
         go.EnableComponents(typeof(T), enabled);
+
+    /// <summary>The renderer's own copy of a material, made on first access; null when there is no such material.</summary>
+    public static Material? GetMaterial(this SceneObject go, int index = 0) =>
+        index == 0 ? go.GetComponent<Renderer>()?.Material : go.GetComponent<Renderer>()?.Materials.ElementAtOrDefault(index);
+
+    public static Material? GetSharedMaterial(this SceneObject go, int index = 0) =>
+        go.GetComponent<Renderer>()?.SharedMaterials.ElementAtOrDefault(index);
 
     /// <summary>The component of that type that sits highest on the way from this object to its root.</summary>
     public static Component? GetRootComponent(this SceneObject go, Type type) =>

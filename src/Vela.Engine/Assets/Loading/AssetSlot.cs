@@ -7,6 +7,7 @@ internal sealed class AssetSlot(AssetArchive archive, ArchiveEntry entry, Archiv
     private Task<AssetBuilder>? _decoding;
     private EngineObject? _asset;
     private bool _building;
+    private bool _isSpared;
 
     public ArchiveEntry Entry => entry;
 
@@ -67,10 +68,16 @@ internal sealed class AssetSlot(AssetArchive archive, ArchiveEntry entry, Archiv
         return target;
     }
 
+    public void Spare(EngineObject asset) => _isSpared |= _asset == asset;
+
     public void Unload()
     {
-        _asset?.DestroyNow();
-        (_asset, _decoding) = (null, null);
+        if (!_isSpared)
+        {
+            _asset?.DestroyNow();
+        }
+
+        (_asset, _decoding, _isSpared) = (null, null, false);
     }
 
     private void Build()
