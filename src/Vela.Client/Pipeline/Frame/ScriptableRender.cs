@@ -3,7 +3,7 @@ namespace Vela.Client.Pipeline;
 /// <summary>Draws one camera after another: culls, binds its targets and runs the pass lists that it asks for.</summary>
 public sealed partial class ScriptableRender
 {
-    private readonly ScriptablePass[] PrePasses = [];
+    private readonly ScriptablePass[] PrePasses = [new DrawMainLightPass(), new DrawCharacterShadowPass()];
 
     private readonly ScriptablePass[] MainPasses =
     [

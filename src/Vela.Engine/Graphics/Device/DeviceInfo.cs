@@ -5,7 +5,6 @@ public enum DeviceKind
 {
     None,
     OpenGl,
-    Metal,
 }
 
 /// <summary>The fixed facts about a graphics device.</summary>
@@ -13,4 +12,7 @@ public sealed record DeviceInfo(DeviceKind Kind, string Name, int MaxTextureSize
 {
     /// <summary>What the engine assumes while it runs without a device.</summary>
     public static DeviceInfo None { get; } = new(DeviceKind.None, "none", 16384, 1, UsesReversedDepth: false);
+
+    /// <summary>Whether the device cannot filter while it compares depths. OpenGL can.</summary>
+    public bool NeedsPointFilteredShadows { get; init; }
 }
