@@ -119,7 +119,9 @@ public sealed class Island
         IEnumerable<Int2> toTheSouthBridge = Area(new Int2(Square.X, 47), new Int2(20, 2));
         foreach (Int2 cell in eastWest.Concat(northSouth).Concat(toTheSouthBridge).Where(cell => !IsOnSquare(cell)))
         {
-            Set(cell, this[cell] is Ground.Water or Ground.Bridge ? Ground.Bridge : Ground.Road);
+            // Looking above and below as well keeps a bridge square where the river crosses at a slant.
+            bool isWet = Area(cell - new Int2(0, 1), new Int2(1, 3)).Any(near => this[near] is Ground.Water or Ground.Bridge);
+            Set(cell, isWet ? Ground.Bridge : Ground.Road);
         }
     }
 
