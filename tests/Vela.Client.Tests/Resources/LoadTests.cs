@@ -24,6 +24,8 @@ public sealed class LoadTests : ResourceTest
 
     private static ResourceGroup Group => ResourceManager.GetGroup(TestContent.DefaultGroup)!;
 
+    private static LogSwitch ResourceSwitch => LogSwitch.Get("Resource");
+
     public static TheoryData<int, bool> Stages => new()
     {
         { 0, false }, { 1, false }, { 2, false }, { 3, false }, { 4, false }, { 2, true }, { 3, true }, { 4, true },
@@ -304,8 +306,6 @@ public sealed class LoadTests : ResourceTest
         ResourceSettings.instance.loadBundleFromFileAsync = false;
         ResourceSwitch.isOn = false;
     }
-
-    private static LogSwitch ResourceSwitch => LogSwitch.Get("Resource");
 
     private static IEnumerable<string> OpenArchives() => ObjectRegistry.All<AssetArchive>().Select(archive => archive.Name).Order();
 }
