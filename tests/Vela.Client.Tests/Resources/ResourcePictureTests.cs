@@ -115,6 +115,31 @@ public sealed class ResourcePictureTests : PictureTest
             Assert.All(colors, (color, place) => AssertPixel(new Vector3((place * 2) - 2, 0, 0), color));
     }
 
+    [Fact]
+    public void A_screen_written_by_hand_is_laid_out_and_drawn()
+    {
+        _content.WritePicture("ui/frame.png", new Color32(255, 255, 255));
+        _content.Write("ui/button.prefab", """
+            {
+              "layer": "UI",
+              "components": {
+                "UiRect": { "anchorMin": [0, 0], "anchorMax": [0, 0], "anchoredPosition": [100, 30], "sizeDelta": [160, 40] },
+                "UiImage": { "sprite": "ui/frame.png", "color": "#2060C0" }
+              },
+              "children": [{ "name": "Caption", "components": { "UiText": { "text": "Play", "font": "builtin:Default.ttf" } } }]
+            }
+            """);
+        _content.Mount();
+        Props.Camera("Camera", Vector3.Zero);
+
+        ResourceManager.Instantiate("ui/button.prefab", Widgets.Canvas(null).Transform, worldPositionStays: false);
+        Step(2);
+
+        AssertPixel(22, 12, new Color32(0x20, 0x60, 0xC0));
+        AssertPixel(18, 12, Black);
+        Assert.NotEqual(0, CountPixels(pixel => pixel.R > 0x80));
+    }
+
     private int CratesSeen() => Enumerable.Range(0, CrateCount)
         .Count(crate => Difference(PixelAt(PlaceOf(crate) - (Vector3.UnitZ / 2)), Wood) <= DefaultTolerance);
 }
