@@ -1,3 +1,7 @@
+using Vela.Desktop;
+using GL = Silk.NET.OpenGL.GL;
+using GLEnum = Silk.NET.OpenGL.GLEnum;
+
 namespace Vela.Engine.Tests.Graphics;
 
 public sealed class CommandBufferTests : DrawingTest
@@ -147,6 +151,42 @@ public sealed class CommandBufferTests : DrawingTest
 
         AssertPixel(8, 18, Color.Red);
         Assert.Equal(16, CountPixels(pixel => pixel.R > 0));
+    }
+
+    [Fact]
+    public void AnEmptyShadowMapCostsNothingToClearButOneThatWasDrawnIntoIsCleared()
+    {
+        var map = new RenderTexture(64, 64, format: PixelFormat.ShadowMap) { ComparesDepth = true };
+        Material reader = Painting("vec4(texture(_Map, vec3(0.5, 0.5, 0.9)))", "uniform sampler2DShadow _Map;");
+        reader.SetTexture("_Map", map);
+        Step();
+        long created = Counters.TexturesCreated;
+        Commands.BindTarget(map);
+        Commands.ClearTarget(true, true, Color.Clear);
+        Step();
+        Assert.Equal(created, Counters.TexturesCreated);
+
+        Quad(reader);
+        Mesh caster = Shapes.Quad();
+        Commands.DrawMesh(caster, Matrix4.Scale(new Vector3(4)), Solid(Color.Red));
+        Step(2);
+        AssertAt(0, 0, Color.Black);
+
+        caster.DestroyNow();
+        Step(2);
+        AssertAt(0, 0, Color.White);
+    }
+
+    [Fact]
+    public void TheWindowGetsTheScreensBytesWithoutASecondEncoding()
+    {
+        Commands.ClearTarget(false, true, new Color32(128, 64, 200));
+        Step();
+
+        using GL gl = GL.GetApi(SdlWindow.GetProcAddress);
+        gl.BindFramebuffer(GLEnum.ReadFramebuffer, 0);
+        gl.ReadPixels(1, 1, 1, 1, GLEnum.Rgba, GLEnum.UnsignedByte, out Color32 shown);
+        Assert.InRange(Difference(new Color32(128, 64, 200), shown), 0, 1);
     }
 
     private void Bind(int color) =>

@@ -89,9 +89,19 @@ internal sealed class RenderTargets(IGraphicsDevice device)
 
     public void Clear(Vector4? linearColor, float? depth)
     {
+        RenderSurface? depthSurface = _bound.Depth.Texture?.DepthSurface;
+        linearColor = _bound.Color.Texture?.ColorSurface is null ? null : linearColor;
+
+        // A scene without casters clears its large shadow map every frame; this way the map is never even created.
+        if (linearColor is null && depth == 1 && depthSurface is { IsAllFar: true })
+        {
+            return;
+        }
+
         if (PrepareForWriting(linearColor.HasValue, depth.HasValue))
         {
-            device.Clear(_bound.Color.Texture?.ColorSurface is null ? null : linearColor, depth);
+            device.Clear(linearColor, depth);
+            depthSurface?.IsAllFar |= depth == 1 && _bound.Scissor is null;
         }
     }
 

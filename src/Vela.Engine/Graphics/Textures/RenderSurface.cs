@@ -14,6 +14,9 @@ internal sealed class RenderSurface(RenderTexture owner, TextureShape layout)
 
     public int Samples => layout.Samples;
 
+    /// <summary>Whether a depth surface is known to hold the far depth everywhere, as it does when new.</summary>
+    public bool IsAllFar { get; set; } = true;
+
     public IDeviceTexture Get(IGraphicsDevice device, bool multisampled)
     {
         IDeviceTexture storage = multisampled ? _multiple ??= Create(device, Samples) : _single ??= Create(device, 1);
@@ -26,7 +29,11 @@ internal sealed class RenderSurface(RenderTexture owner, TextureShape layout)
         return storage;
     }
 
-    public void NoteWritten(bool multisampled) => _ahead = multisampled ? _multiple : _single;
+    public void NoteWritten(bool multisampled)
+    {
+        _ahead = multisampled ? _multiple : _single;
+        IsAllFar = false;
+    }
 
     public void Release()
     {
