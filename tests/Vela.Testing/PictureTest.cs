@@ -29,7 +29,10 @@ public abstract class PictureTest : EngineTest
 
     protected static GraphicsCounters Counters => _device!.Counters;
 
-    /// <summary>The screen after the last step; (0, 0) is its bottom left. The picture stays as it is when more frames are drawn.</summary>
+    /// <summary>
+    /// The screen after the last step; (0, 0) is its bottom left. The picture stays as it is when more frames are
+    /// drawn.
+    /// </summary>
     protected Picture Frame
     {
         get
@@ -61,7 +64,8 @@ public abstract class PictureTest : EngineTest
     protected Color32 PixelAt(Vector3 point, Camera? camera = null)
     {
         Vector3 place = (camera ?? Camera.Main ?? Camera.All[0]).WorldToScreen(point);
-        Assert.True(place.Z > 0 && new Rect(0, 0, Frame.Width, Frame.Height).Contains(place.AsVector2()), $"{point} is out of view.");
+        Assert.True(
+            place.Z > 0 && new Rect(0, 0, Frame.Width, Frame.Height).Contains(place.AsVector2()), $"{point} is out of view.");
         return Frame[(int)place.X, (int)place.Y];
     }
 

@@ -2,7 +2,9 @@ using BenchmarkDotNet.Attributes;
 
 namespace Vela.Benchmarks.Drawing;
 
-/// <summary>Culling and sorting for three cameras, with 15 % of the renderers transparent and 50 materials; and light lists.</summary>
+/// <summary>
+/// Culling and sorting for three cameras, with 15 % of the renderers transparent and 50 materials; and light lists.
+/// </summary>
 public class CullingBenchmarks
 {
     private const int MaterialCount = 50;
@@ -19,7 +21,8 @@ public class CullingBenchmarks
     {
         _engine = new SteppedEngine();
         var random = new Random(1);
-        Vector3 Anywhere() => new Vector3(random.NextSingle() - 0.5f, random.NextSingle() - 0.5f, random.NextSingle() + 0.5f) * 100;
+        Vector3 Anywhere() =>
+            new Vector3(random.NextSingle() - 0.5f, random.NextSingle() - 0.5f, random.NextSingle() + 0.5f) * 100;
 
         Mesh cube = Shapes.Cube();
         Material[] materials = [.. Enumerable.Range(0, MaterialCount).Select(_ => new Material(Shader.Error))];

@@ -6,7 +6,9 @@ using Shader = Vela.Engine.Graphics.Shader;
 
 namespace Vela.Benchmarks.Drawing;
 
-/// <summary>2,000 small quads with a mesh and a material each, as a tile map has them: a whole frame against the bare draws.</summary>
+/// <summary>
+/// 2,000 small quads with a mesh and a material each, as a tile map has them: a whole frame against the bare draws.
+/// </summary>
 public class ManyQuadsBenchmarks
 {
     private const int Columns = 50;
@@ -131,6 +133,8 @@ public class ManyQuadsBenchmarks
         }
 
         _gl.LinkProgram(program);
-        return _gl.GetProgram(program, GLEnum.LinkStatus) != 0 ? program : throw new InvalidOperationException(_gl.GetProgramInfoLog(program));
+        return _gl.GetProgram(program, GLEnum.LinkStatus) != 0
+            ? program
+            : throw new InvalidOperationException(_gl.GetProgramInfoLog(program));
     }
 }

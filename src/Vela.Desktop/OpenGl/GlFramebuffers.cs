@@ -29,7 +29,8 @@ internal sealed class GlFramebuffers(GL gl, GlState state, GraphicsCounters coun
 
         PixelArea? scissor = state.Scissor;
         state.SetScissor(null);
-        gl.BlitNamedFramebuffer(Holding(source), target, 0, 0, width, height, 0, 0, width, height, part, BlitFramebufferFilter.Nearest);
+        gl.BlitNamedFramebuffer(
+            Holding(source), target, 0, 0, width, height, 0, 0, width, height, part, BlitFramebufferFilter.Nearest);
         state.SetScissor(scissor);
     }
 
@@ -83,7 +84,8 @@ internal sealed class GlFramebuffers(GL gl, GlState state, GraphicsCounters coun
         if (depth is not null)
         {
             bool hasStencil = depth.Layout.Format == Engine.Graphics.PixelFormat.Depth;
-            gl.NamedFramebufferTexture(framebuffer, hasStencil ? GLEnum.DepthStencilAttachment : GLEnum.DepthAttachment, depth.Handle, 0);
+            gl.NamedFramebufferTexture(
+                framebuffer, hasStencil ? GLEnum.DepthStencilAttachment : GLEnum.DepthAttachment, depth.Handle, 0);
         }
 
         counters.LiveObjects++;

@@ -41,7 +41,8 @@ internal sealed unsafe class GlTexture : IDeviceTexture
     {
         fixed (Color32* data = pixels)
         {
-            _device.Gl.GetTextureImage(Handle, 0, GLEnum.Rgba, GLEnum.UnsignedByte, (uint)(pixels.Length * sizeof(Color32)), data);
+            _device.Gl.GetTextureImage(
+                Handle, 0, GLEnum.Rgba, GLEnum.UnsignedByte, (uint)(pixels.Length * sizeof(Color32)), data);
         }
     }
 

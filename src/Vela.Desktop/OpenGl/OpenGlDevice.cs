@@ -3,7 +3,9 @@ using Silk.NET.OpenGL;
 
 namespace Vela.Desktop.OpenGl;
 
-/// <summary>The graphics device on OpenGL 4.5. Its context must be current on the calling thread for as long as it lives.</summary>
+/// <summary>
+/// The graphics device on OpenGL 4.5. Its context must be current on the calling thread for as long as it lives.
+/// </summary>
 public sealed unsafe class OpenGlDevice : IGraphicsDevice
 {
     private const uint SkinBinding = 0;
@@ -67,7 +69,8 @@ public sealed unsafe class OpenGlDevice : IGraphicsDevice
     public IDeviceProgram CreateProgram(string vertexSource, string fragmentSource) =>
         new GlProgram(this, vertexSource, fragmentSource);
 
-    public void BindTargets(IDeviceTexture? color, IDeviceTexture? depth) => Framebuffers.Bind((GlTexture?)color, (GlTexture?)depth);
+    public void BindTargets(IDeviceTexture? color, IDeviceTexture? depth) =>
+        Framebuffers.Bind((GlTexture?)color, (GlTexture?)depth);
 
     public void SetViewport(PixelArea area) => State.SetViewport(area);
 
@@ -149,7 +152,9 @@ public sealed unsafe class OpenGlDevice : IGraphicsDevice
             UsesReversedDepth: false);
     }
 
-    /// <summary>Logs every misuse of the API, inside the call that commits it. Compiler errors are reported with their shader.</summary>
+    /// <summary>
+    /// Logs every misuse of the API, inside the call that commits it. Compiler errors are reported with their shader.
+    /// </summary>
     private void ReportErrors()
     {
         Gl.Enable(EnableCap.DebugOutput);
@@ -179,7 +184,8 @@ public sealed unsafe class OpenGlDevice : IGraphicsDevice
         Gl.SamplerParameter(sampler, GLEnum.TextureMagFilter, (int)enlarge);
         Gl.SamplerParameter(sampler, GLEnum.TextureWrapS, (int)wrap);
         Gl.SamplerParameter(sampler, GLEnum.TextureWrapT, (int)wrap);
-        Gl.SamplerParameter(sampler, GLEnum.TextureCompareMode, (int)(state.ComparesDepth ? GLEnum.CompareRefToTexture : GLEnum.None));
+        Gl.SamplerParameter(
+            sampler, GLEnum.TextureCompareMode, (int)(state.ComparesDepth ? GLEnum.CompareRefToTexture : GLEnum.None));
         return _samplers[state] = sampler;
     }
 }

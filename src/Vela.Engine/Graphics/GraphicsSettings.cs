@@ -9,7 +9,8 @@ public enum ColorSpace
 /// <summary>The project's choices about drawing.</summary>
 public static class GraphicsSettings
 {
-    static GraphicsSettings() => EngineSession.Ended += () => (PipelineAsset, UsesPipelineBatcher, LightsUseLinearIntensity) = (null, true, true);
+    static GraphicsSettings() =>
+        EngineSession.Ended += () => (PipelineAsset, UsesPipelineBatcher, LightsUseLinearIntensity) = (null, true, true);
 
     /// <summary>The next frame is drawn by a pipeline made from this. Without one, no camera is drawn.</summary>
     public static RenderPipelineAsset? PipelineAsset { get => field.OrNull(); set; }

@@ -26,7 +26,8 @@ public abstract class RenderPipeline : IDisposable
         GC.SuppressFinalize(this);
     }
 
-    protected static void RaiseFrameBeginning(RenderContext context, Camera[] cameras) => FrameBeginning?.Invoke(context, cameras);
+    protected static void RaiseFrameBeginning(RenderContext context, Camera[] cameras) =>
+        FrameBeginning?.Invoke(context, cameras);
 
     protected static void RaiseFrameEnded(RenderContext context, Camera[] cameras) => FrameEnded?.Invoke(context, cameras);
 

@@ -42,11 +42,16 @@ public static class Rendering
     /// <summary>Whether targets of a format can be drawn into.</summary>
     public static bool Supports(PixelFormat format) => Device?.Supports(format) ?? Enum.IsDefined(format);
 
-    /// <summary>A projection as the device needs it. OpenGL has the engine's own conventions, for the screen and for textures.</summary>
+    /// <summary>
+    /// A projection as the device needs it. OpenGL has the engine's own conventions, for the screen and for textures.
+    /// </summary>
     public static Matrix4 ToDeviceProjection(in Matrix4 projection) => projection;
 
-    /// <summary>Draws the source over the destination now, through a material or as a plain copy. What is bound stays bound.</summary>
-    public static void Blit(Texture? source, RenderTexture destination, Material? material = null, int pass = CommandBuffer.AllPasses)
+    /// <summary>
+    /// Draws the source over the destination now, through a material or as a plain copy. What is bound stays bound.
+    /// </summary>
+    public static void Blit(
+        Texture? source, RenderTexture destination, Material? material = null, int pass = CommandBuffer.AllPasses)
     {
         if (Context is { } context)
         {

@@ -50,7 +50,8 @@ public sealed class LensFlareTests : PipelineTest
     public void TheMeshFollowsTheListAndCarriesEachElementsValues()
     {
         Step();
-        Flare.Flares = [new() { uvIndex = 3, Rotation = -30, RayPosition = 2 }, new() { AutoRotate = true, MultiplyByLightColor = false }];
+        Flare.Flares =
+            [new() { uvIndex = 3, Rotation = -30, RayPosition = 2 }, new() { AutoRotate = true, MultiplyByLightColor = false }];
         Step();
 
         Mesh mesh = Flare.m_MeshFilter!.SharedMesh!;

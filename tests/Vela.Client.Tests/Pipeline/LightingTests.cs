@@ -88,9 +88,12 @@ public sealed class LightingTests : PipelineTest
         new SceneObject("Caster").AddComponent<CharacterShadowCaster>();
         Step(4);
 
-        (long bytes, long textures, long programs) = (GC.GetAllocatedBytesForCurrentThread(), Counters.TexturesCreated, Counters.ProgramsCompiled);
+        (long bytes, long textures, long programs) =
+            (GC.GetAllocatedBytesForCurrentThread(), Counters.TexturesCreated, Counters.ProgramsCompiled);
         Step();
 
-        Assert.Equal((bytes, textures, programs), (GC.GetAllocatedBytesForCurrentThread(), Counters.TexturesCreated, Counters.ProgramsCompiled));
+        Assert.Equal(
+            (bytes, textures, programs),
+            (GC.GetAllocatedBytesForCurrentThread(), Counters.TexturesCreated, Counters.ProgramsCompiled));
     }
 }

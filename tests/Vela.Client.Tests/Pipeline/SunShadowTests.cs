@@ -28,7 +28,9 @@ public sealed class SunShadowTests : PipelineTest
         Settings.cascadesCount = cascades;
         Step();
 
-        Assert.All([new Vector3(-1.3f, 0, 0), InShadow, new Vector3(0, 0, 6), new Vector3(0, 0, 12)], point => Assert.True(IsShaded(point)));
+        Assert.All(
+            [new Vector3(-1.3f, 0, 0), InShadow, new Vector3(0, 0, 6), new Vector3(0, 0, 12)],
+            point => Assert.True(IsShaded(point)));
         Assert.All([new Vector3(-3.2f, 0, 0), new Vector3(2.2f, 0, 0)], point => Assert.False(IsShaded(point)));
         Assert.True(IsShaded(new Vector3(2, 0, -2)), "The tower is out of view, and still casts.");
         Assert.DoesNotContain(Line(new Vector3(0.5f, 0, 23), new Vector3(0.5f, 0, 50)), IsShaded);
@@ -89,7 +91,8 @@ public sealed class SunShadowTests : PipelineTest
         Step();
         Color32 before = PixelAt(hovering);
         CommandBuffer? commands = CameraCommandBufferEvent.AddCommandBuffer("Ghost", CommandBufferEventType.MainShadow)!;
-        commands.DrawMesh(Shapes.Cube(), Matrix4.Translate(hovering), new Material(Shader.Require("Kes/Standard/SimplePBR")), pass: 1);
+        commands.DrawMesh(
+            Shapes.Cube(), Matrix4.Translate(hovering), new Material(Shader.Require("Kes/Standard/SimplePBR")), pass: 1);
         Step();
         CameraCommandBufferEvent.RemoveCommandBuffer(ref commands, CommandBufferEventType.MainShadow);
 
@@ -116,7 +119,8 @@ public sealed class SunShadowTests : PipelineTest
             return new VisibleLight { Kind = kind, Light = light };
         }
 
-        VisibleLight[] lights = [Make(LightKind.Point, 9), Make(LightKind.Directional, 0), Make(LightKind.Directional, 2), Make(LightKind.Directional, 2)];
+        VisibleLight[] lights =
+            [Make(LightKind.Point, 9), Make(LightKind.Directional, 0), Make(LightKind.Directional, 2), Make(LightKind.Directional, 2)];
         Assert.Equal(0, DrawMainLightPass.FindMainLightIndex(lights.AsSpan(0, 2)));
         Assert.Equal(2, DrawMainLightPass.FindMainLightIndex(lights));
         SceneLighting.Sun = lights[1].Light;

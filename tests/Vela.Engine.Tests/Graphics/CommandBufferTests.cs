@@ -48,7 +48,8 @@ public sealed class CommandBufferTests : DrawingTest
         Commands.BindTarget(Second);
         Commands.ClearTarget(false, true, Color.Red);
         Commands.BindTarget(TargetId.CameraOutput);
-        Commands.DrawMesh(Shapes.Quad(), Matrix4.Identity, Painting("texture(_First, vUv) + vec4(0, 0, 1, 1)", "uniform sampler2D _First;"));
+        Commands.DrawMesh(
+            Shapes.Quad(), Matrix4.Identity, Painting("texture(_First, vUv) + vec4(0, 0, 1, 1)", "uniform sampler2D _First;"));
 
         // Neither of these may draw anything.
         Commands.Blit(First, TargetId.CameraOutput);
@@ -71,7 +72,8 @@ public sealed class CommandBufferTests : DrawingTest
         Commands.DrawMesh(Shapes.Quad(), tilted, Solid(Color.Red));
         Commands.Blit(First, Second);
         Bind(Second);
-        Commands.DrawMesh(Shapes.Quad(), Matrix4.Compose(Vector3.UnitZ, Quaternion.Identity, new Vector3(9, 1, 1)), Solid(Color.Green));
+        Commands.DrawMesh(
+            Shapes.Quad(), Matrix4.Compose(Vector3.UnitZ, Quaternion.Identity, new Vector3(9, 1, 1)), Solid(Color.Green));
         Commands.Blit(Second, First);
         Bind(First);
         Commands.DrawMesh(Shapes.Quad(), Matrix4.Translate(new Vector3(4, 0, 2)), Solid(Color.Blue));
@@ -142,7 +144,8 @@ public sealed class CommandBufferTests : DrawingTest
     public void TheOverlayIsDrawnInPixelsFromTheBottomLeft()
     {
         var overlay = new CommandBuffer();
-        overlay.DrawMesh(Shapes.Quad(), Matrix4.Compose(new Vector3(10, 20, 0), Quaternion.Identity, new Vector3(4)), Solid(Color.Red));
+        overlay.DrawMesh(
+            Shapes.Quad(), Matrix4.Compose(new Vector3(10, 20, 0), Quaternion.Identity, new Vector3(4)), Solid(Color.Red));
         void DrawOverlay() => Rendering.DrawOnScreen(overlay);
 
         FrameLoop.Add(FramePhase.Overlay, DrawOverlay);

@@ -67,7 +67,8 @@ public abstract class DrawingTest : PictureTest
         return texture;
     }
 
-    protected void AssertAt(float x, float y, Color32 expected, int tolerance = 1) => AssertPixel(new Vector3(x, y, 0), expected, tolerance);
+    protected void AssertAt(float x, float y, Color32 expected, int tolerance = 1) =>
+        AssertPixel(new Vector3(x, y, 0), expected, tolerance);
 
     protected void AssertShowsFourColors()
     {
@@ -83,7 +84,8 @@ public abstract class DrawingTest : PictureTest
         CullingResults culled = context.Cull(parameters);
         context.SetUpCamera(Eye);
         context.Execute(ClearScreen);
-        context.DrawRenderers(culled, new DrawSettings(PassTag.Unlit, Eye, SortCriteria.CommonOpaque), new DrawFilter(QueueRange.Opaque));
+        context.DrawRenderers(
+            culled, new DrawSettings(PassTag.Unlit, Eye, SortCriteria.CommonOpaque), new DrawFilter(QueueRange.Opaque));
         context.DrawSkybox(Eye);
         context.DrawRenderers(
             culled, new DrawSettings(PassTag.Unlit, Eye, SortCriteria.CommonTransparent), new DrawFilter(QueueRange.Transparent));

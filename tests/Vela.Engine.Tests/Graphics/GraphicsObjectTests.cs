@@ -108,7 +108,8 @@ public sealed class GraphicsObjectTests : EngineTest
 
         Assert.True(culled.HasShadowCasters(0));
         Assert.True(Fit(0, 2, out ShadowCascade near));
-        Vector3[] inside = [farUp, camera.ViewportToWorld(new Vector3(0, 0, 10)), camera.ViewportToWorld(new Vector3(1, 1, 0.3f))];
+        Vector3[] inside =
+            [farUp, camera.ViewportToWorld(new Vector3(0, 0, 10)), camera.ViewportToWorld(new Vector3(1, 1, 0.3f))];
         Assert.All(inside, point => Assert.True(
             new Bounds(Vector3.Zero, new Vector3(2)).Contains((near.Projection * near.View).ProjectPoint(point))));
         Assert.False(Fit(2, 3, out _) || Fit(2, 4, out _));

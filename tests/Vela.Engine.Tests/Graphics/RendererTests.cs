@@ -70,7 +70,8 @@ public sealed class RendererTests : DrawingTest
     {
         const int Unused = 70_000;
         var mesh = new Mesh();
-        mesh.SetPositions([.. new Vector3[Unused], new(-4, -1, 0), new(-3, 2, 0), new(-2, -1, 0), new(2, -1, 0), new(3, 2, 0), new(4, -1, 0)]);
+        mesh.SetPositions(
+            [.. new Vector3[Unused], new(-4, -1, 0), new(-3, 2, 0), new(-2, -1, 0), new(2, -1, 0), new(3, 2, 0), new(4, -1, 0)]);
         mesh.SetIndices([Unused + 3, Unused + 4, Unused + 5], subMesh: 1);
         mesh.SetIndices([Unused, Unused + 1, Unused + 2], subMesh: 0);
         MeshRenderer.Create("Two", mesh, Solid(Color.Red)).SharedMaterials = [Solid(Color.Red), Painting("vColor")];

@@ -30,7 +30,9 @@ public sealed class ShaderTests : DrawingTest
     [Fact]
     public void VariantsFollowGlobalAndMaterialKeywordsAndIgnoreUndeclaredOnes()
     {
-        Material material = Painting("vec4(\n#ifdef RED\n1\n#else\n0\n#endif\n,\n#ifdef GREEN\n1\n#else\n0\n#endif\n, 0, 1)", "@keywords RED GREEN");
+        Material material =
+            Painting(
+                "vec4(\n#ifdef RED\n1\n#else\n0\n#endif\n,\n#ifdef GREEN\n1\n#else\n0\n#endif\n, 0, 1)", "@keywords RED GREEN");
         Quad(material);
         var variants = new ShaderVariantCollection();
         variants.Add(material.Shader, "RED", "GREEN");

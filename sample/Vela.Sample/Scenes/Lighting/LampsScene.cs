@@ -5,7 +5,8 @@ public sealed class LampsScene : LitScene
 {
     public override string Name => "lamps";
 
-    public override string Help => "A red and a blue lamp, and a green spot light. L adds a lamp: no more than four light one object.";
+    public override string Help =>
+        "A red and a blue lamp, and a green spot light. L adds a lamp: no more than four light one object.";
 
     public static Light AddLamp(Vector3 position, Color color)
     {

@@ -46,6 +46,7 @@ public abstract class LitScene : SampleScene
             }
         }
 
-        private static int Axis(Key negative, Key positive) => (Keyboard.IsHeld(positive) ? 1 : 0) - (Keyboard.IsHeld(negative) ? 1 : 0);
+        private static int Axis(Key negative, Key positive) =>
+            (Keyboard.IsHeld(positive) ? 1 : 0) - (Keyboard.IsHeld(negative) ? 1 : 0);
     }
 }

@@ -7,7 +7,8 @@ public sealed class SunShadowsScene : LitScene
 {
     public override string Name => "sun-shadows";
 
-    public override string Help => "Pillars in the sun. T turns the sun, S switches soft edges, D the shadows; the arrows look around.";
+    public override string Help =>
+        "Pillars in the sun. T turns the sun, S switches soft edges, D the shadows; the arrows look around.";
 
     protected override void Furnish()
     {

@@ -128,7 +128,8 @@ public sealed class LensFlare : Behaviour
         if (m_Mat is { IsAlive: true })
         {
             m_Mat.SetVector(WorldPosRadiusId, new Vector4(Transform.Position, OcclusionRadius));
-            m_Mat.SetVector(FadeDataId, new Vector4(NearFadeStartDistance, NearFadeEndDistance, FarFadeStartDistance, FarFadeEndDistance));
+            m_Mat.SetVector(
+                FadeDataId, new Vector4(NearFadeStartDistance, NearFadeEndDistance, FarFadeStartDistance, FarFadeEndDistance));
         }
 
         if (_namedAfter != Name)
@@ -146,7 +147,8 @@ public sealed class LensFlare : Behaviour
             FlareSettings flare = Flares[index];
             Range corners = (index * CornersPerQuad)..((index + 1) * CornersPerQuad);
             _colors.AsSpan(corners).Fill(flare.MultiplyByLightColor ? flare.Color * lightColor : flare.Color);
-            _placements.AsSpan(corners).Fill(new Vector2(flare.RayPosition, flare.AutoRotate ? FollowsTheRay : Math.Abs(flare.Rotation)));
+            _placements.AsSpan(
+                corners).Fill(new Vector2(flare.RayPosition, flare.AutoRotate ? FollowsTheRay : Math.Abs(flare.Rotation)));
             _sizes.AsSpan(corners).Fill(flare.Size);
         }
 

@@ -1,6 +1,8 @@
 namespace Vela.Client.Pipeline;
 
-/// <summary>The box, along its object's forward axis, inside which characters shadow themselves. One is current at a time.</summary>
+/// <summary>
+/// The box, along its object's forward axis, inside which characters shadow themselves. One is current at a time.
+/// </summary>
 public sealed class CharacterShadowCaster : Behaviour
 {
     /// <summary>Half the width and the height of the box.</summary>

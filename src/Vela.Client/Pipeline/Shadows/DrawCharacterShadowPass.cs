@@ -47,7 +47,8 @@ internal sealed class DrawCharacterShadowPass : ScriptablePass
     private void CreateMap()
     {
         shadowResolution = (int)KesRenderPipeline.Settings.CharacterShadowReslution;
-        characterShadowmap = ShadowMaps.Rent(KeywordStrings._CharacterShadowMap, shadowResolution, shadowResolution, TextureFilter.Point);
+        characterShadowmap =
+            ShadowMaps.Rent(KeywordStrings._CharacterShadowMap, shadowResolution, shadowResolution, TextureFilter.Point);
         ShaderGlobals.SetVector(characterShadowMapSizeId, ShadowMaps.SizeVector(shadowResolution, shadowResolution));
     }
 }

@@ -1,6 +1,8 @@
 namespace Vela.Client.Pipeline;
 
-/// <summary>Picks a camera's main light, publishes its lights, and draws the main light's cascades side by side in one map.</summary>
+/// <summary>
+/// Picks a camera's main light, publishes its lights, and draws the main light's cascades side by side in one map.
+/// </summary>
 internal sealed class DrawMainLightPass : ScriptablePass
 {
     private const int MaxCascades = LightConstants.MaxCascades;
@@ -94,7 +96,8 @@ internal sealed class DrawMainLightPass : ScriptablePass
         }
 
         cmd.EnableDepthComparison(mainLightShadowmap.Identifier());
-        SetRenderTarget(mainLightShadowmap.Identifier(), LoadAction.DoNotCare, StoreAction.Store, clearDepth: true, clearColor: true);
+        SetRenderTarget(
+            mainLightShadowmap.Identifier(), LoadAction.DoNotCare, StoreAction.Store, clearDepth: true, clearColor: true);
         RenderMainLightShadow(context, ref status);
         cmd.SetGlobalTexture(mainLightShadowmap.id, mainLightShadowmap.Identifier());
     }
@@ -126,7 +129,9 @@ internal sealed class DrawMainLightPass : ScriptablePass
         VisibleLight light = culled.VisibleLights[lightIndex];
         var ratios = new Vector3(Settings.MainLightShadowDistance, 1, 0);
         float nearOffset = light.Light?.ShadowNearOffset ?? 0;
-        bool fits = culled.TryFitCascade(lightIndex, index, cascadeCount, ratios, shadowResolution, nearOffset, out ShadowCascade cascade);
+        bool fits =
+            culled.TryFitCascade(
+                lightIndex, index, cascadeCount, ratios, shadowResolution, nearOffset, out ShadowCascade cascade);
         splitData[index] = cascade.Split;
         if (!fits || !culled.HasShadowCasters(lightIndex))
         {
@@ -146,6 +151,7 @@ internal sealed class DrawMainLightPass : ScriptablePass
         Matrix4 intoTile = Matrix4.Identity;
         intoTile[0, 0] = (float)TileSize / shadowResolution;
         intoTile[0, 3] = (float)(index * TileSize) / shadowResolution;
-        lightConstants.worldToShadow[index] = intoTile * CoreUtils.GetAdjustedMatrice(cascade.Projection, cascade.View, flipY: false);
+        lightConstants.worldToShadow[index] =
+            intoTile * CoreUtils.GetAdjustedMatrice(cascade.Projection, cascade.View, flipY: false);
     }
 }

@@ -5,7 +5,9 @@ internal static class ShadowMaps
 {
     private const int DepthBits = 16;
 
-    /// <summary>The texels round a tile that are never written, so that filtering reads lit there and not the next tile.</summary>
+    /// <summary>
+    /// The texels round a tile that are never written, so that filtering reads lit there and not the next tile.
+    /// </summary>
     private const int Border = 4;
 
     public static RenderTargetHandle Rent(string name, int width, int height, TextureFilter filter)

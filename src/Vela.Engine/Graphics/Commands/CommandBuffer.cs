@@ -46,7 +46,8 @@ public sealed class CommandBuffer
 
     /// <summary>Binds the colour of one target and the depth of another, and sets the viewport to all of the first.</summary>
     public void BindTargets(
-        TargetId color, LoadAction colorLoad, StoreAction colorStore, TargetId depth, LoadAction depthLoad, StoreAction depthStore) =>
+        TargetId color, LoadAction colorLoad, StoreAction colorStore,
+        TargetId depth, LoadAction depthLoad, StoreAction depthStore) =>
         _commands.Add(new(CommandKind.BindColorAndDepth) { Target = color, SecondTarget = depth });
 
     /// <summary>Clears the bound targets. The colour is sRGB.</summary>
@@ -70,7 +71,8 @@ public sealed class CommandBuffer
         _commands.Add(new(CommandKind.SetViewProjection) { Numbers = Store([view, projection]) });
 
     /// <summary>Lets shadow samplers read a depth target.</summary>
-    public void EnableDepthComparison(TargetId target) => _commands.Add(new(CommandKind.EnableDepthComparison) { Target = target });
+    public void EnableDepthComparison(TargetId target) =>
+        _commands.Add(new(CommandKind.EnableDepthComparison) { Target = target });
 
     public void SetGlobalKeyword(string keyword, bool isEnabled) =>
         _commands.Add(new(isEnabled ? CommandKind.EnableKeyword : CommandKind.DisableKeyword, ShaderId.Of(keyword)));

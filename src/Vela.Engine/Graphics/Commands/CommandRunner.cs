@@ -102,7 +102,10 @@ internal sealed class CommandRunner(RenderTargets targets, Painter painter)
                 ShaderGlobals.SetTexture(command.Id, targets.Resolve(command.Target));
                 break;
             case CommandKind.DrawMesh:
-                var call = new DrawCall(command.Mesh!, command.Material!, matrices[0], command.SubMesh) { Properties = command.Properties };
+                var call =
+                    new DrawCall(
+                        command.Mesh!, command.Material!, matrices[0], command.SubMesh)
+                    { Properties = command.Properties };
                 painter.DrawPassesOrError(call, command.Pass);
                 break;
         }

@@ -124,7 +124,8 @@ internal sealed class Painter(IGraphicsDevice device, RenderTargets targets)
     }
 
     private static bool IsMirror(in Matrix4 matrix) =>
-        Vector3.Dot(Vector3.Cross(matrix.GetColumn(0).AsVector3(), matrix.GetColumn(1).AsVector3()), matrix.GetColumn(2).AsVector3()) < 0;
+        Vector3.Dot(
+            Vector3.Cross(matrix.GetColumn(0).AsVector3(), matrix.GetColumn(1).AsVector3()), matrix.GetColumn(2).AsVector3()) < 0;
 
     private void SetUniforms(ShaderVariant variant, in DrawCall call, in ObjectLights lights)
     {
@@ -188,6 +189,7 @@ internal sealed class Painter(IGraphicsDevice device, RenderTargets targets)
         }
 
         texture ??= NeutralTextures.Get(binding.Neutral);
-        device.BindTexture(binding.TextureUnit, texture.StorageForSampling(device), new SamplerState(texture.Filter, texture.Wrap, compares));
+        device.BindTexture(
+            binding.TextureUnit, texture.StorageForSampling(device), new SamplerState(texture.Filter, texture.Wrap, compares));
     }
 }

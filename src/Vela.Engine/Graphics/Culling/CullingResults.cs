@@ -50,7 +50,9 @@ public sealed class CullingResults
     /// <summary>Whether a visible light casts shadows, and something could cast one.</summary>
     public bool HasShadowCasters(int lightIndex) => CastsShadows(lightIndex) && !Casters.IsEmpty;
 
-    /// <summary>Fits one cascade of a directional light. It fails for other lights, and for a slice that is empty or inverted.</summary>
+    /// <summary>
+    /// Fits one cascade of a directional light. It fails for other lights, and for a slice that is empty or inverted.
+    /// </summary>
     /// <param name="ratios">Where the first three cascades end, as fractions of the shadow distance. The last ends at 1.</param>
     /// <param name="resolution">The width of the map, which the cascades share side by side.</param>
     public bool TryFitCascade(
@@ -75,7 +77,8 @@ public sealed class CullingResults
         return true;
     }
 
-    internal bool CastsShadows(int lightIndex) => (uint)lightIndex < _lights.Count && _lights[lightIndex].Light is { CastsShadows: true };
+    internal bool CastsShadows(int lightIndex) =>
+        (uint)lightIndex < _lights.Count && _lights[lightIndex].Light is { CastsShadows: true };
 
     internal void Cull(in CullingParameters parameters)
     {

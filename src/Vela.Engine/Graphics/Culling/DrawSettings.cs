@@ -16,7 +16,9 @@ public enum SortCriteria
     /// <summary>Near to far in coarse steps, which leaves room for <see cref="StateChanges"/>.</summary>
     QuantizedFrontToBack = 8,
 
-    /// <summary>Groups by shader and material. Under <see cref="BackToFront"/> it is ignored: a tie there decides the picture.</summary>
+    /// <summary>
+    /// Groups by shader and material. Under <see cref="BackToFront"/> it is ignored: a tie there decides the picture.
+    /// </summary>
     StateChanges = 16,
 
     /// <summary>The draws of a canvas stay in their order. They do so under every other criterion as well.</summary>
@@ -25,7 +27,9 @@ public enum SortCriteria
     CommonTransparent = SortingLayer | RenderQueue | BackToFront | StateChanges,
 }
 
-/// <summary>The lighting data that each draw gets. Nothing is baked, so for the probes and maps shaders use the ambient light.</summary>
+/// <summary>
+/// The lighting data that each draw gets. Nothing is baked, so for the probes and maps shaders use the ambient light.
+/// </summary>
 [Flags]
 public enum PerObjectData
 {
@@ -69,7 +73,10 @@ public struct DrawSettings
     /// <summary>Permits merging small meshes. The picture is the same either way, and this engine draws them singly.</summary>
     public bool AllowsDynamicBatching { get; set; }
 
-    /// <summary>Permits drawing equal meshes as instances. The picture is the same either way, and this engine draws them singly.</summary>
+    /// <summary>
+    /// Permits drawing equal meshes as instances. The picture is the same either way, and this engine draws them
+    /// singly.
+    /// </summary>
     public bool AllowsInstancing { get; set; }
 
     /// <summary>When set, whatever has a listed pass is drawn once with the first pass of this material instead.</summary>
@@ -77,7 +84,9 @@ public struct DrawSettings
 
     public readonly PassTag GetTag(int index) => _tags[index];
 
-    /// <summary>Lists a further tag. A renderer is drawn with each of its passes whose tag is listed, in the shader's order.</summary>
+    /// <summary>
+    /// Lists a further tag. A renderer is drawn with each of its passes whose tag is listed, in the shader's order.
+    /// </summary>
     public void SetTag(int index, PassTag tag) => _tags[index] = tag;
 
     internal readonly bool Lists(PassTag tag)

@@ -1,6 +1,8 @@
 namespace Vela.Engine.Graphics;
 
-/// <summary>Filters and orders draws. It sorts by radix, which is stable, takes linear time and allocates nothing once warm.</summary>
+/// <summary>
+/// Filters and orders draws. It sorts by radix, which is stable, takes linear time and allocates nothing once warm.
+/// </summary>
 internal sealed class DrawSorter
 {
     // A key is 16 bits of sorting order, 16 of queue, and 32 of either distance or coarse distance and state.

@@ -28,7 +28,8 @@ public readonly struct Frustum
         public bool Exclude(in Bounds box)
         {
             Vector4 distance = (_x * box.Center.X) + (_y * box.Center.Y) + (_z * box.Center.Z) + _w;
-            Vector4 reach = (Vector4.Abs(_x) * box.Extents.X) + (Vector4.Abs(_y) * box.Extents.Y) + (Vector4.Abs(_z) * box.Extents.Z);
+            Vector4 reach =
+                (Vector4.Abs(_x) * box.Extents.X) + (Vector4.Abs(_y) * box.Extents.Y) + (Vector4.Abs(_z) * box.Extents.Z);
             return Vector4.LessThanAny(distance + reach, Vector4.Zero);
         }
     }

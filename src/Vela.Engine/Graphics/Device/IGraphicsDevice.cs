@@ -1,6 +1,8 @@
 namespace Vela.Engine.Graphics;
 
-/// <summary>What the engine needs of a graphics API. Main thread only; a device drops state changes that change nothing.</summary>
+/// <summary>
+/// What the engine needs of a graphics API. Main thread only; a device drops state changes that change nothing.
+/// </summary>
 public interface IGraphicsDevice : IDisposable
 {
     DeviceInfo Info { get; }

@@ -57,7 +57,8 @@ public sealed class Light : Behaviour
     public LightBaking Baking { get; set; } = LightBaking.None;
 
     /// <summary>The linear colour that shaders get, intensity included.</summary>
-    public Color FinalColor => GraphicsSettings.LightsUseLinearIntensity ? Color.ToLinear() * Intensity : (Color * Intensity).ToLinear();
+    public Color FinalColor =>
+        GraphicsSettings.LightsUseLinearIntensity ? Color.ToLinear() * Intensity : (Color * Intensity).ToLinear();
 
     internal static RunningList<Light> Running { get; } = new();
 

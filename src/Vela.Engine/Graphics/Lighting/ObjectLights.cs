@@ -34,7 +34,8 @@ internal struct ObjectLights
         }
 
         float squaredDistance = Vector3.DistanceSquared(bounds.ClosestPoint(light.Position), light.Position);
-        bool reaches = squaredDistance < light.Range * light.Range && (light.Kind != LightKind.Spot || TouchesCone(bounds, light));
+        bool reaches = squaredDistance < light.Range * light.Range
+            && (light.Kind != LightKind.Spot || TouchesCone(bounds, light));
         return reaches ? brightness / (1 + squaredDistance) : 0;
     }
 

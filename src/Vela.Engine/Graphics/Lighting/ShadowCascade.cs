@@ -13,7 +13,8 @@ public readonly record struct ShadowCascade(Matrix4 View, Matrix4 Projection, Sh
 
     /// <summary>Fits a cascade round the slice of a camera's view between two distances.</summary>
     internal static ShadowCascade Fit(
-        Camera camera, float start, float end, in VisibleLight light, int tileSize, float nearOffset, ReadOnlySpan<DrawItem> casters)
+        Camera camera, float start, float end, in VisibleLight light,
+        int tileSize, float nearOffset, ReadOnlySpan<DrawItem> casters)
     {
         // A sphere keeps its size while the camera turns; with the snapping below, shadow edges then do not crawl.
         (Vector3 centre, float radius) = SphereAround(camera, start, end);

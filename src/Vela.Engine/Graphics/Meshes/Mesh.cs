@@ -39,7 +39,10 @@ public sealed class Mesh : GraphicsResource
         }
     }
 
-    /// <summary>The box round the positions. Once set, it stays as set until <see cref="RecomputeBounds"/> or <see cref="Clear"/>.</summary>
+    /// <summary>
+    /// The box round the positions. Once set, it stays as set until <see cref="RecomputeBounds"/> or <see
+    /// cref="Clear"/>.
+    /// </summary>
     public Bounds Bounds
     {
         get => _bounds ??= Bounds.Around(Positions);
@@ -143,7 +146,8 @@ public sealed class Mesh : GraphicsResource
     {
         if (indices.Length % (topology == Topology.Lines ? 2 : 3) != 0)
         {
-            throw new ArgumentException($"Mesh \"{Name}\": {indices.Length} indices are no whole number of {topology}.", nameof(indices));
+            throw new ArgumentException(
+                $"Mesh \"{Name}\": {indices.Length} indices are no whole number of {topology}.", nameof(indices));
         }
 
         if (!HasVerticesFor(indices))
@@ -253,7 +257,8 @@ public sealed class Mesh : GraphicsResource
     }
 
     private bool HasVerticesFor(ReadOnlySpan<int> indices) =>
-        indices.IsEmpty || (VertexCount > 0 && !MemoryMarshal.Cast<int, uint>(indices).ContainsAnyExceptInRange(0u, (uint)VertexCount - 1));
+        indices.IsEmpty
+            || (VertexCount > 0 && !MemoryMarshal.Cast<int, uint>(indices).ContainsAnyExceptInRange(0u, (uint)VertexCount - 1));
 
     private void Upload(IGraphicsDevice device)
     {

@@ -1,6 +1,8 @@
 namespace Vela.Engine.Graphics;
 
-/// <summary>Makes simple meshes of unit size about the origin, with normals and texture coordinates. Each call gives a new one.</summary>
+/// <summary>
+/// Makes simple meshes of unit size about the origin, with normals and texture coordinates. Each call gives a new one.
+/// </summary>
 public static class Shapes
 {
     /// <summary>A square in the xy plane that faces −z, towards a camera that is not turned.</summary>
@@ -10,7 +12,9 @@ public static class Shapes
     public static Mesh Floor() => Faces("Floor", [Vector3.UnitY], distance: 0);
 
     public static Mesh Cube() =>
-        Faces("Cube", [-Vector3.UnitZ, Vector3.UnitZ, -Vector3.UnitX, Vector3.UnitX, -Vector3.UnitY, Vector3.UnitY], distance: 0.5f);
+        Faces(
+            "Cube", [-Vector3.UnitZ, Vector3.UnitZ, -Vector3.UnitX, Vector3.UnitX, -Vector3.UnitY, Vector3.UnitY],
+            distance: 0.5f);
 
     /// <summary>A sphere of diameter 1.</summary>
     public static Mesh Sphere(int rings = 16)

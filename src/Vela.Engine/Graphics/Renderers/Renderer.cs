@@ -45,7 +45,9 @@ public abstract class Renderer : Behaviour
         set => _materials = [.. value];
     }
 
-    /// <summary>The first material, as this renderer's own copy: made at the first read, and destroyed with the renderer.</summary>
+    /// <summary>
+    /// The first material, as this renderer's own copy: made at the first read, and destroyed with the renderer.
+    /// </summary>
     public Material? Material
     {
         get => _materials.Length > 0 ? MakeOwn(0) : null;

@@ -69,7 +69,8 @@ public sealed class SpriteRenderer : Renderer
 
         GetPropertyBlock(_drawProperties);
         _drawProperties.SetTexture(ShaderId.MainTexture, sprite.Texture);
-        draws.Add(new DrawCall(_mesh, SharedMaterial ?? DefaultMaterial, Transform.LocalToWorld) { Properties = _drawProperties });
+        draws.Add(
+            new DrawCall(_mesh, SharedMaterial ?? DefaultMaterial, Transform.LocalToWorld) { Properties = _drawProperties });
     }
 
     protected override void OnCreate()

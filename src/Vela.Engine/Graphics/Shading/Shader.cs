@@ -85,7 +85,9 @@ public sealed class Shader : GraphicsResource
         return false;
     }
 
-    /// <summary>Compiles now what a draw with these keywords would compile on first use. Without a device it does nothing.</summary>
+    /// <summary>
+    /// Compiles now what a draw with these keywords would compile on first use. Without a device it does nothing.
+    /// </summary>
     public void WarmUp(IEnumerable<string> keywords)
     {
         if (Rendering.Device is not { } device)

@@ -26,7 +26,9 @@ public static class ShaderGlobals
 
     public static Vector4 GetVector(int id) => Values.GetVector(id);
 
-    /// <summary>The numbers of a value as shaders see them, until it is next set: this is how to read a matrix or an array.</summary>
+    /// <summary>
+    /// The numbers of a value as shaders see them, until it is next set: this is how to read a matrix or an array.
+    /// </summary>
     public static ReadOnlySpan<float> GetNumbers(int id) => Values.IndexOf(id) is >= 0 and var index ? Values[index].Numbers : [];
 
     /// <summary>The texture that shaders sample: null once it has been destroyed or released.</summary>

@@ -105,7 +105,8 @@ internal sealed class ShaderParser
                 break;
             case "@keywords":
                 int[] keywords = [.. _pass.Keywords.Union(words.Select(ShaderId.Of))];
-                _pass = _pass with { Keywords = keywords.Length <= MaxKeywords ? keywords : throw Malformed("too many keywords") };
+                _pass =
+                    _pass with { Keywords = keywords.Length <= MaxKeywords ? keywords : throw Malformed("too many keywords") };
                 break;
             case "@blend":
                 ReadBlend(words);

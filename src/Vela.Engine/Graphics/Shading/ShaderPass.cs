@@ -47,7 +47,8 @@ internal sealed class ShaderPass(Shader shader, PassDefinition definition)
         return definition.State with
         {
             Blend = new BlendState(
-                Factor(0, blend.Source), Factor(1, blend.Destination), Factor(2, blend.SourceAlpha), Factor(3, blend.DestinationAlpha)),
+                Factor(0, blend.Source), Factor(1, blend.Destination),
+                Factor(2, blend.SourceAlpha), Factor(3, blend.DestinationAlpha)),
         };
     }
 

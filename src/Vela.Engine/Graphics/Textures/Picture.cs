@@ -3,7 +3,9 @@ using SkiaSharp;
 
 namespace Vela.Engine.Graphics;
 
-/// <summary>Pixels in plain memory, not premultiplied, bottom row first. It is no engine object, so any thread may use it.</summary>
+/// <summary>
+/// Pixels in plain memory, not premultiplied, bottom row first. It is no engine object, so any thread may use it.
+/// </summary>
 public sealed class Picture
 {
     /// <summary>A few bytes of header can claim any size; nothing larger than this is decoded.</summary>
@@ -66,7 +68,8 @@ public sealed class Picture
         fixed (byte* pixels = topFirst)
         {
             using var pixmap = new SKPixmap(Info, (nint)pixels);
-            using SKData file = pixmap.Encode(format, quality) ?? throw new InvalidOperationException("The picture cannot be encoded.");
+            using SKData file = pixmap.Encode(format, quality)
+                ?? throw new InvalidOperationException("The picture cannot be encoded.");
             return file.ToArray();
         }
     }

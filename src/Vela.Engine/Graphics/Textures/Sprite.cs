@@ -40,7 +40,8 @@ public sealed class Sprite : EngineObject
     public bool IsPacked { get; init; }
 
     /// <summary>The rectangle in texture coordinates.</summary>
-    public Rect UvRect => new(Rect.X / Texture.Width, Rect.Y / Texture.Height, Rect.Width / Texture.Width, Rect.Height / Texture.Height);
+    public Rect UvRect =>
+        new(Rect.X / Texture.Width, Rect.Y / Texture.Height, Rect.Width / Texture.Width, Rect.Height / Texture.Height);
 
     /// <summary>The rectangle in units, about the pivot.</summary>
     public Rect LocalRect => new(-Pivot / PixelsPerUnit, Rect.Size / PixelsPerUnit);

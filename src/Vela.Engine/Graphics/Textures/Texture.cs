@@ -49,9 +49,11 @@ public class Texture : GraphicsResource
     public bool IsReadable { get; private set; }
 
     /// <summary>The CPU copy, to read or edit in place: a byte for each channel, or a float in the wide formats.</summary>
-    public Span<byte> Texels => IsReadable ? _texels : throw new InvalidOperationException($"Texture \"{Name}\" is not readable.");
+    public Span<byte> Texels =>
+        IsReadable ? _texels : throw new InvalidOperationException($"Texture \"{Name}\" is not readable.");
 
-    public override long SizeInBytes => (long)Width * Height * Format.GpuBytesPerTexel * Layout.Samples * (HasMipmaps ? 4 : 3) / 3;
+    public override long SizeInBytes =>
+        (long)Width * Height * Format.GpuBytesPerTexel * Layout.Samples * (HasMipmaps ? 4 : 3) / 3;
 
     /// <summary>Counts the times that a pooled texture went back to its pool, which voids the references to it.</summary>
     internal int Lease { get; set; }
@@ -124,7 +126,9 @@ public class Texture : GraphicsResource
         }
     }
 
-    /// <summary>Sends the texels to the GPU before the next draw that samples them, and then drops the CPU copy if asked to.</summary>
+    /// <summary>
+    /// Sends the texels to the GPU before the next draw that samples them, and then drops the CPU copy if asked to.
+    /// </summary>
     public void Apply(bool keepReadable = true)
     {
         _needsUpload = true;
