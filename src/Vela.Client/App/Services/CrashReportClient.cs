@@ -1,0 +1,87 @@
+using System.Text.Encodings.Web;
+using System.Text.Json;
+
+namespace Vela.Client.App;
+
+/// <summary>Appends reports to a file in the persistent-data folder, one JSON record a line. It sends nothing anywhere.</summary>
+internal sealed class CrashReportClient
+{
+    public const string FileName = "CrashReports.jsonl";
+
+    /// <summary>An error that comes every frame must not fill the disk: repeats are dropped, and a run reports this many.</summary>
+    private const int MaxReports = 1000;
+
+    private static readonly JsonSerializerOptions Format = new(JsonSerializerDefaults.Web)
+    {
+        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+    };
+
+    private readonly Lock _lock = new();
+    private readonly HashSet<(string Name, string? Message, string? StackTrace)> _reported = [];
+    private string? _appId;
+    private bool _isDebug;
+
+    public ReportOrigin Origin { get; set; } = new(null, null, null, 0);
+
+    /// <summary>The least severe log entry that is reported by itself.</summary>
+    public LogKind LowestLevel { get; set; } = LogKind.Exception;
+
+    public bool QuitsAfterCrash { get; set; }
+
+    public void Start(string appId, bool isDebug) => (_appId, _isDebug) = (appId, isDebug);
+
+    public void StartCatching()
+    {
+        StopCatching();
+        Log.Written += OnLogEntry;
+        AppDomain.CurrentDomain.UnhandledException += OnUnhandled;
+    }
+
+    public void StopCatching()
+    {
+        Log.Written -= OnLogEntry;
+        AppDomain.CurrentDomain.UnhandledException -= OnUnhandled;
+    }
+
+    public void Report(Exception exception, string? message) =>
+        Report(exception.GetType().Name, $"{message}\n{exception.Message}".Trim(), exception.StackTrace);
+
+    /// <summary>Any thread may call this.</summary>
+    public void Report(string name, string? message, string? stackTrace)
+    {
+        lock (_lock)
+        {
+            if (_appId is null || _reported.Count >= MaxReports || !_reported.Add((name, message, stackTrace)))
+            {
+                return;
+            }
+
+            var report = new { time = DateTimeOffset.UtcNow, appId = _appId, origin = Origin, name, message, stackTrace };
+            File.AppendAllText(Path.Combine(Application.PersistentDataPath, FileName), JsonSerializer.Serialize(report, Format) + "\n");
+        }
+
+        if (_isDebug)
+        {
+            Log.Info($"Crash report written: {name}");
+        }
+    }
+
+    private void OnLogEntry(string message, string stackTrace, LogKind kind)
+    {
+        if (kind >= LowestLevel)
+        {
+            Report(kind.ToString(), message, stackTrace);
+        }
+
+        if (kind == LogKind.Exception && QuitsAfterCrash && _appId is not null)
+        {
+            Application.Quit();
+        }
+    }
+
+    private void OnUnhandled(object sender, UnhandledExceptionEventArgs unhandled) =>
+        Report((Exception)unhandled.ExceptionObject, "Unhandled");
+
+    /// <summary>Who and what a report comes from, and how long whoever collects the file is asked to hold it back.</summary>
+    internal sealed record ReportOrigin(string? Channel, string? Version, string? User, long Delay);
+}
