@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Vela.Client.App;
 using Vela.Desktop;
 
 namespace Vela.Cli;
@@ -25,7 +26,5 @@ public static class PlayCommand
 
     /// <summary>Plays the installed data that the options name.</summary>
     /// <returns>The exit code of the process.</returns>
-    public static int Play(HostOptions options) => DesktopHost.Run(options, OpenFirstScene);
-
-    private static void OpenFirstScene() => Log.Info($"Playing {Application.InstalledDataPath}");
+    public static int Play(HostOptions options) => DesktopHost.Run(options, FirstScene.Open);
 }

@@ -6,6 +6,7 @@ global using Vela.Engine.Graphics;
 global using Vela.Engine.Gui;
 global using Vela.Engine.Input;
 global using Vela.Engine.Maths;
+global using Vela.Engine.Phone;
 global using Vela.Engine.Physics;
 global using Vela.Engine.Runtime;
 global using Vela.Engine.Scenes;

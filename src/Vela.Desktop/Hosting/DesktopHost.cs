@@ -52,6 +52,7 @@ public static class DesktopHost
         {
             ScreenSize = new Int2(window.PixelSize.Width, window.PixelSize.Height),
             Window = new WindowServices(window),
+            PhoneHost = new StandInActivity(),
             SoundOutput = options.Headless ? null : new SdlSoundOutput(),
         });
         using var signals = new QuitSignals();

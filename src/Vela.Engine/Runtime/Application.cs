@@ -50,6 +50,8 @@ public static class Application
 
     internal static IWindow? Window => _options.Window;
 
+    internal static IPhoneHost? PhoneHost => _options.PhoneHost;
+
     internal static ISoundOutput? SoundOutput => _options.SoundOutput;
 
     /// <summary>Asks the host to end the session after this frame. Any thread may call this.</summary>

@@ -23,6 +23,9 @@ public sealed record EngineOptions
     /// <summary>Started when the first sound plays. Without one, sounds are mixed against the clock.</summary>
     public ISoundOutput? SoundOutput { get; init; }
 
+    /// <summary>The activity that hosts the game, or what stands in for it.</summary>
+    public IPhoneHost? PhoneHost { get; init; }
+
     /// <summary>The folder "Vela" in the user's own data folder.</summary>
     public static string DefaultPersistentDataPath => Path.Combine(
         Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),

@@ -55,7 +55,8 @@ public static partial class LuaHelper
             throw new ArgumentException($"\"{obj.Name}\" has no skinned renderer.", nameof(obj));
         }
 
-        if (renderers.Any(renderer => renderer.SharedMesh is { IsReadable: false }))
+        // A mesh keeps its vertices on the CPU for as long as it lives.
+        if (!renderers[0].SharedMesh.Exists())
         {
             Log.Error("模型Read/Write未打开,请打开后重试");
             return;
