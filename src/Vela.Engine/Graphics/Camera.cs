@@ -95,8 +95,8 @@ public sealed class Camera : Behaviour
 
     /// <summary>Half the width and height of what the camera sees at a distance along its axis.</summary>
     public Vector2 HalfSizeAt(float distance) =>
-        new Vector2(
-            Aspect, 1) * (IsOrthographic ? OrthographicSize : distance * MathF.Tan(FieldOfView * Scalar.DegreesToRadians / 2));
+        new Vector2(Aspect, 1)
+        * (IsOrthographic ? OrthographicSize : distance * MathF.Tan(FieldOfView * Scalar.DegreesToRadians / 2));
 
     /// <summary>
     /// Gives x and y in 0..1 from the bottom left, and z as the distance along the axis, negative behind the camera.

@@ -9,8 +9,7 @@ public enum ColorSpace
 /// <summary>The project's choices about drawing.</summary>
 public static class GraphicsSettings
 {
-    static GraphicsSettings() =>
-        EngineSession.Ended += () => (PipelineAsset, UsesPipelineBatcher, LightsUseLinearIntensity) = (null, true, true);
+    static GraphicsSettings() => EngineSession.Ended += Reset;
 
     /// <summary>The next frame is drawn by a pipeline made from this. Without one, no camera is drawn.</summary>
     public static RenderPipelineAsset? PipelineAsset { get => field.OrNull(); set; }
@@ -23,4 +22,11 @@ public static class GraphicsSettings
 
     /// <summary>Whether a light's intensity scales its linear colour, rather than its sRGB colour.</summary>
     public static bool LightsUseLinearIntensity { get; set; } = true;
+
+    private static void Reset()
+    {
+        PipelineAsset = null;
+        UsesPipelineBatcher = true;
+        LightsUseLinearIntensity = true;
+    }
 }

@@ -147,8 +147,8 @@ public sealed class LensFlare : Behaviour
             FlareSettings flare = Flares[index];
             Range corners = (index * CornersPerQuad)..((index + 1) * CornersPerQuad);
             _colors.AsSpan(corners).Fill(flare.MultiplyByLightColor ? flare.Color * lightColor : flare.Color);
-            _placements.AsSpan(
-                corners).Fill(new Vector2(flare.RayPosition, flare.AutoRotate ? FollowsTheRay : Math.Abs(flare.Rotation)));
+            float rotation = flare.AutoRotate ? FollowsTheRay : Math.Abs(flare.Rotation);
+            _placements.AsSpan(corners).Fill(new Vector2(flare.RayPosition, rotation));
             _sizes.AsSpan(corners).Fill(flare.Size);
         }
 

@@ -129,9 +129,8 @@ internal sealed class DrawMainLightPass : ScriptablePass
         VisibleLight light = culled.VisibleLights[lightIndex];
         var ratios = new Vector3(Settings.MainLightShadowDistance, 1, 0);
         float nearOffset = light.Light?.ShadowNearOffset ?? 0;
-        bool fits =
-            culled.TryFitCascade(
-                lightIndex, index, cascadeCount, ratios, shadowResolution, nearOffset, out ShadowCascade cascade);
+        bool fits = culled.TryFitCascade(
+            lightIndex, index, cascadeCount, ratios, shadowResolution, nearOffset, out ShadowCascade cascade);
         splitData[index] = cascade.Split;
         if (!fits || !culled.HasShadowCasters(lightIndex))
         {

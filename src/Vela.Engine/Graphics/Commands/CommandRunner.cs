@@ -102,11 +102,8 @@ internal sealed class CommandRunner(RenderTargets targets, Painter painter)
                 ShaderGlobals.SetTexture(command.Id, targets.Resolve(command.Target));
                 break;
             case CommandKind.DrawMesh:
-                var call =
-                    new DrawCall(
-                        command.Mesh!, command.Material!, matrices[0], command.SubMesh)
-                    { Properties = command.Properties };
-                painter.DrawPassesOrError(call, command.Pass);
+                var call = new DrawCall(command.Mesh!, command.Material!, matrices[0], command.SubMesh);
+                painter.DrawPassesOrError(call with { Properties = command.Properties }, command.Pass);
                 break;
         }
     }

@@ -10,10 +10,11 @@ internal static class NeutralTextures
     public static RenderTexture EmptyShadowMap =>
         _emptyShadowMap is { IsAlive: true }
             ? _emptyShadowMap
-            : _emptyShadowMap =
-                new RenderTexture(
-                    1, 1, format: PixelFormat.ShadowMap)
-                { Name = "Empty shadow map", HideFlags = HideFlags.HiddenAndNotSaved };
+            : _emptyShadowMap = new RenderTexture(1, 1, format: PixelFormat.ShadowMap)
+            {
+                Name = "Empty shadow map",
+                HideFlags = HideFlags.HiddenAndNotSaved,
+            };
 
     public static Texture Get(NeutralTexture kind) =>
         Colors[(int)kind] is { IsAlive: true } texture ? texture : Colors[(int)kind] = Create(kind);
