@@ -1,0 +1,181 @@
+using Vela.Lua;
+
+namespace Vela.Client.Map;
+
+/// <summary>
+/// The scripts' path finder on the walk grid: A* in eight directions, where a step is free and only turning and moving
+/// away from the goal cost anything. Its paths look purposeful, but are not the shortest, and they cut corners.
+/// </summary>
+[LuaBound]
+public sealed class aiManager : Singltion<aiManager>
+{
+    private const int TurnPenalty = 4;
+    private const int RetreatPenalty = 5;
+    private const int EstimatePerCell = 2;
+
+    // What the table of cells holds. From FirstOpen on, it is the node's place in the pool plus FirstOpen.
+    private const int Unvisited = 0;
+    private const int Closed = 1;
+    private const int FirstOpen = 2;
+
+    /// <summary>The order decides between paths of equal cost.</summary>
+    private static readonly Int2[] Directions =
+        [new(0, -1), new(0, 1), new(-1, 0), new(-1, -1), new(-1, 1), new(1, 0), new(1, -1), new(1, 1)];
+
+    private readonly List<SignData> mSignPool = [];
+    private readonly List<PathPoint> mPathFindPoints = [];
+    private readonly FibHeap<ulong> mFibHeap = new();
+    private int mPoolIndex;
+    private int mEndX;
+    private int mEndY;
+
+    /// <summary>The open and the closed set in one table, row by row.</summary>
+    private int[] _cells = [];
+    private Int2 _gridSize;
+    private int _openCount;
+
+    /// <summary>The cells that the last search has closed.</summary>
+    internal int ClosedCount => mPoolIndex - _openCount;
+
+    /// <returns>The number of points on the path; 0 when there is none, or when the start is the goal.</returns>
+    public int FindPath(int begX, int begY, int endX, int endY, mapData2DRectGrid? mapData)
+    {
+        Reset();
+        if (mapData is null || (begX == endX && begY == endY)
+            || mapData.isObstacle(endX, endY) || endX >= mapData.mCols || endY >= mapData.mRows)
+        {
+            return 0;
+        }
+
+        (mEndX, mEndY) = (endX, endY);
+        SignData current = Begin(begX, begY, mapData);
+        do
+        {
+            traverseAround(current, mapData);
+            if (_openCount == 0)
+            {
+                return 0;
+            }
+
+            current = CloseCheapest();
+        }
+        while (current.pathPoint.x != endX || current.pathPoint.y != endY);
+
+        for (; current.parent is not null; current = current.parent)
+        {
+            mPathFindPoints.Add(current.pathPoint);
+        }
+
+        return mPathFindPoints.Count;
+    }
+
+    public int GetPathLength() => mPathFindPoints.Count;
+
+    /// <summary>The last path, from the goal back to the cell after the start. The next search overwrites its points.</summary>
+    public List<PathPoint> GetPathPoints() => mPathFindPoints;
+
+    private static bool Retreats(int from, int to, int goal) => to > from ? to > goal : to < from && to < goal;
+
+    private void Reset()
+    {
+        for (int i = 0; i < mPoolIndex; i++)
+        {
+            SetStateIfOnGrid(mSignPool[i].pathPoint, Unvisited);
+        }
+
+        mPathFindPoints.Clear();
+        mFibHeap.reset();
+        mPoolIndex = _openCount = 0;
+    }
+
+    private SignData Begin(int x, int y, mapData2DRectGrid mapData)
+    {
+        _gridSize = new Int2(mapData.mCols, mapData.mRows);
+        int cellCount = checked(_gridSize.X * _gridSize.Y);
+        if (_cells.Length < cellCount)
+        {
+            _cells = new int[cellCount];
+        }
+
+        SignData start = GetSignData(x, y);
+        (start.h, start.dir) = (0, SignData.NoDirection);
+        start.ReachFrom(null, 0);
+        SetStateIfOnGrid(start.pathPoint, Closed);
+        return start;
+    }
+
+    private SignData GetSignData(int x, int y)
+    {
+        if (mPoolIndex == mSignPool.Count)
+        {
+            mSignPool.Add(new SignData());
+        }
+
+        SignData node = mSignPool[mPoolIndex++];
+        (node.pathPoint.x, node.pathPoint.y) = ((ushort)x, (ushort)y);
+        return node;
+    }
+
+    private void traverseAround(SignData data, mapData2DRectGrid mapData)
+    {
+        (int fromX, int fromY) = (data.pathPoint.x, data.pathPoint.y);
+        for (int direction = 0; direction < Directions.Length; direction++)
+        {
+            (int x, int y) = (fromX + Directions[direction].X, fromY + Directions[direction].Y);
+            if (!mapData.checkRange(x, y) || StateOf(x, y) == Closed || mapData.isObstacle(x, y))
+            {
+                continue;
+            }
+
+            int cost = data.g
+                + (direction != data.dir ? TurnPenalty : 0)
+                + (Retreats(fromX, x, mEndX) ? RetreatPenalty : 0)
+                + (Retreats(fromY, y, mEndY) ? RetreatPenalty : 0);
+            if (StateOf(x, y) == Unvisited)
+            {
+                Open(x, y, data, direction, cost);
+            }
+            else if (mSignPool[StateOf(x, y) - FirstOpen] is var known && cost < known.g)
+            {
+                known.ReachFrom(data, cost);
+                mFibHeap.decrease(known.fibNode, known.HeapKey);
+            }
+        }
+    }
+
+    private void Open(int x, int y, SignData from, int direction, int cost)
+    {
+        StateOf(x, y) = FirstOpen + mPoolIndex;
+        SignData node = GetSignData(x, y);
+        node.h = EstimatePerCell * Math.Max(Math.Abs(mEndX - x), Math.Abs(mEndY - y));
+
+        // Going straight on uses the free step up, so every other step of a straight run pays for a turn.
+        node.dir = direction == from.dir ? SignData.NoDirection : direction;
+        node.ReachFrom(from, cost);
+        node.fibNode.reset();
+        node.fibNode.key = node.HeapKey;
+        mFibHeap.insert(node.fibNode);
+        _openCount++;
+    }
+
+    private SignData CloseCheapest()
+    {
+        ulong key = mFibHeap.getMin();
+        mFibHeap.removeMin();
+        _openCount--;
+        ref int state = ref StateOf((ushort)(key >> 16), (ushort)key);
+        SignData node = mSignPool[state - FirstOpen];
+        state = Closed;
+        return node;
+    }
+
+    private ref int StateOf(int x, int y) => ref _cells[x + y * _gridSize.X];
+
+    private void SetStateIfOnGrid(PathPoint cell, int state)
+    {
+        if (cell.x < _gridSize.X && cell.y < _gridSize.Y)
+        {
+            StateOf(cell.x, cell.y) = state;
+        }
+    }
+}
