@@ -1,3 +1,4 @@
+using Vela.Client.Map;
 using Vela.Lua;
 
 namespace Vela.Client.App;
@@ -39,4 +40,6 @@ public sealed class StartGame : Behaviour
         >= -67.5f and < -22.5f => 3,
         _ => NoDirection,
     };
+
+    protected override void OnFirstFrame() => CSPreScene.CreatePreLoading();
 }

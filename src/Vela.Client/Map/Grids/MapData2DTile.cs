@@ -28,7 +28,7 @@ public sealed class MapData2DTile
         AssetRequest request = ResourceManager.LoadAssetAsync($"mapRes/scene/map/{mapid}.bytes", typeof(TextAsset));
         yield return request;
 
-        bool succeeded = request.asset is TextAsset file && Open(file.Bytes);
+        bool succeeded = request.asset is TextAsset file && Open(file.GetBytes());
         complete?.Invoke(succeeded);
     }
 

@@ -90,7 +90,7 @@ public sealed partial class CSPreScene
 
     private void OnLoadMapDataComplete(BaseRequest request)
     {
-        if (request.res is TextAsset file && mapData2DRectGrid.Read(file.Bytes) is { } grid)
+        if (request.res is TextAsset file && mapData2DRectGrid.Read(file.GetBytes()) is { } grid)
         {
             Install(grid);
             Log.GuardEach(mOnLoadMapDataCallback);
