@@ -83,8 +83,9 @@ public sealed class WorldText : Renderer
 
     private void Change<T>(ref T setting, T value)
     {
+        bool hasChanged = !EqualityComparer<T>.Default.Equals(setting, value);
         setting = value;
-        if (IsRunning)
+        if (hasChanged && IsRunning)
         {
             BuildMesh();
         }
