@@ -1,0 +1,75 @@
+using Vela.Client.Pipeline;
+using Vela.Client.Tests.Support;
+using Vela.Sample.Scenes;
+
+namespace Vela.Client.Tests.Ui;
+
+public sealed class UiSceneTests : PictureTest
+{
+    public UiSceneTests()
+        : base(options => options with { ScreenSize = new Int2(640, 360) }) => DefaultPipeline.Activate();
+
+    [Fact]
+    public void RichTextShowsItsUnderlineAndOnlyTheAnimatedEmojiMoves()
+    {
+        var scene = new UiTextScene();
+        var content = new TestContent(Folder);
+        scene.WriteContent(content.Group());
+        content.Mount();
+        scene.Build();
+        Vector2 OnScreen(Vector2 point) => scene.Chat.UiRect.ToScreen(point);
+
+        Picture first = Draw();
+        UiMesh mesh = scene.Chat.Geometry;
+        int underline = Array.FindIndex(mesh.Vertices.ToArray(), vertex => vertex.Color == (Color32)Color.Red);
+        Vector2 middle = OnScreen((mesh[underline].Position + mesh[underline + 2].Position) / 2);
+        Assert.Contains(new[] { -1, 0 }, up => first[(int)middle.X, (int)middle.Y + up] is { R: > 150, G: < 60 });
+
+        StepSeconds(0.14);
+        Vector2[] emoji = [.. scene.Chat.UiRect.GetChildren().Select(image => OnScreen(image.LocalPosition.XY()))];
+        Assert.Equal([false, true], emoji.Select(point => first[(int)point.X, (int)point.Y] != Frame[(int)point.X, (int)point.Y]));
+    }
+
+    [Theory]
+    [InlineData(640, 360)]
+    [InlineData(301, 400)]
+    public void ControlsAreHitWhereTheCameraDrawsThem(int width, int height)
+    {
+        var scene = new UiWidgetsScene();
+        scene.Build();
+        Step();
+        Screen.Resize(width, height);
+        Step();
+        UiRect button = scene.Button.UiRect;
+        Vector2 edge = button.ToScreen(new Vector2(button.Rect.X + 6, button.Rect.Center.Y));
+
+        TestInput.Press(edge);
+        Step();
+        AssertPixel((int)edge.X, (int)edge.Y, button.GetComponent<UiImage>()!.Color * scene.Button.PressedTint);
+        InputQueue.ReleaseMouse();
+        Step();
+        Assert.Equal("Button clicked", scene.Status.Text);
+
+        UiRect dropdown = scene.Dropdown.UiRect;
+        TestInput.Click(scene.Dropdown);
+        Step();
+        TestInput.Click(dropdown.ToScreen(dropdown.Rect.Center - new Vector2(0, 3 * dropdown.Size.Y)));
+        Step();
+        Assert.Equal("Server East", scene.Status.Text);
+    }
+
+    [Fact]
+    public void TheWorldTextFollowsTheImmediateModeField()
+    {
+        new ImmediateGuiScene().Build();
+        Step();
+        int CountGreen() => CountPixels(pixel => pixel is { R: < 30, G: > 200 });
+        int before = CountGreen();
+
+        TestInput.Click(new Vector2(190, 360 - 46));
+        TestInput.Tap(Key.Backspace, Key.Backspace);
+        Step(2);
+
+        Assert.InRange(CountGreen(), before * 0.3, before * 0.7);
+    }
+}
