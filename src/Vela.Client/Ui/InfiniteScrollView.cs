@@ -65,7 +65,8 @@ public sealed class InfiniteScrollView : Behaviour
     /// <summary>Sets the list up and creates its items. Before calling it again, call <see cref="DestoryAll"/>.</summary>
     public void Init()
     {
-        UiRect template = itemPrefab?.Transform as UiRect ?? throw new InvalidOperationException("The list has no UI item template.");
+        UiRect template = itemPrefab?.Transform as UiRect
+            ?? throw new InvalidOperationException("The list has no UI item template.");
         FindContent();
         ReplaceLayout();
         contentHeight = contentHeight > 0 ? contentHeight : content.Rect.Height;
@@ -140,7 +141,8 @@ public sealed class InfiniteScrollView : Behaviour
 
     private void FindContent()
     {
-        scrollRect = GetComponent<ScrollArea>() ?? throw new InvalidOperationException("The list needs a scroll area on its object.");
+        scrollRect = GetComponent<ScrollArea>()
+            ?? throw new InvalidOperationException("The list needs a scroll area on its object.");
         content = scrollRect.Content ?? throw new InvalidOperationException("The list's scroll area has no content.");
     }
 
@@ -199,7 +201,9 @@ public sealed class InfiniteScrollView : Behaviour
     {
         for (int i = 0; i <= fixedCount; i++)
         {
-            SceneObject? item = IsPathToPrefab ? ResourceManager.Instantiate(PathToPrefab, content, false, -1) : itemPrefab?.Instantiate(content);
+            SceneObject? item = IsPathToPrefab
+                ? ResourceManager.Instantiate(PathToPrefab, content, false, -1)
+                : itemPrefab?.Instantiate(content);
             if (item?.Transform is not UiRect rect)
             {
                 Log.Error($"The list's item could not be made: {(IsPathToPrefab ? PathToPrefab : itemPrefab?.Name)}");

@@ -130,7 +130,7 @@ internal sealed class GuiLayoutTree
             }
 
             Vector2 content = OwnSize + (Kind == NodeKind.Row ? new Vector2(sum.X, largest.Y) : new Vector2(largest.X, sum.Y));
-            Preferred = new Vector2(Wish.Width > 0 ? Wish.Width : content.X, Wish.Height > 0 ? Wish.Height : content.Y);
+            Preferred = FixedSizeOr(content);
             FillsWidth &= Wish.Width <= 0;
         }
 
@@ -144,12 +144,15 @@ internal sealed class GuiLayoutTree
             foreach (Node child in Children)
             {
                 Vector2 size = Kind == NodeKind.Row
-                    ? new Vector2(child.Preferred.X + (child.FillsWidth ? extra : 0), child.Wish.Height > 0 ? child.Wish.Height : room.Y)
-                    : new Vector2(child.Wish.Width > 0 ? child.Wish.Width : room.X, child.Preferred.Y);
+                    ? child.FixedSizeOr(room) with { X = child.Preferred.X + (child.FillsWidth ? extra : 0) }
+                    : child.FixedSizeOr(room) with { Y = child.Preferred.Y };
                 child.Arrange(new Rect(pen, size));
                 pen += Kind == NodeKind.Row ? new Vector2(size.X + Gap, 0) : new Vector2(0, size.Y + Gap);
             }
         }
+
+        private Vector2 FixedSizeOr(Vector2 size) =>
+            new(Wish.Width > 0 ? Wish.Width : size.X, Wish.Height > 0 ? Wish.Height : size.Y);
 
         private float ExtraWidthForEachFiller(float width)
         {

@@ -15,7 +15,8 @@ public sealed class GuiStyle
     /// <summary>The background is that of the check box.</summary>
     public static GuiStyle Toggle { get; } = new() { Background = Button.Background };
 
-    public static GuiStyle TextField { get; } = new() { Background = new Color(0.08f, 0.08f, 0.1f, 0.95f), Padding = new Vector2(5, 4) };
+    public static GuiStyle TextField { get; } =
+        new() { Background = new Color(0.08f, 0.08f, 0.1f, 0.95f), Padding = new Vector2(5, 4) };
 
     /// <summary>For a group with a panel behind it.</summary>
     public static GuiStyle Box { get; } = new() { Background = new Color(0, 0, 0, 0.7f), Padding = new Vector2(6, 6) };

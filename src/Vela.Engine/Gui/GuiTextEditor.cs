@@ -66,7 +66,8 @@ internal sealed class GuiTextEditor
                 Owner = null;
                 break;
             default:
-                Caret = key switch { Key.Left => Previous, Key.Right => Following, Key.Home => 0, Key.End => Text.Length, _ => Caret };
+                Caret =
+                    key switch { Key.Left => Previous, Key.Right => Following, Key.Home => 0, Key.End => Text.Length, _ => Caret };
                 break;
         }
     }

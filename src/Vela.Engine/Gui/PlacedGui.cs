@@ -135,7 +135,8 @@ public static class PlacedGui
         const string Mark = "|";
         return length == 0
             ? 0
-            : style.MeasureText(string.Concat(text.AsSpan(0, length), Mark), readsTags: false).X - style.MeasureText(Mark, readsTags: false).X;
+            : style.MeasureText(string.Concat(text.AsSpan(0, length), Mark), readsTags: false).X
+                - style.MeasureText(Mark, readsTags: false).X;
     }
 
     private static int CaretAt(string text, float x, GuiStyle style)

@@ -112,7 +112,7 @@ public sealed class UiRect : Transform, IHierarchyListener
         Refresh();
     }
 
-    /// <summary>Finds the point of the rectangle's plane under a screen point. Without a camera, screen x and y are world x and y.</summary>
+    /// <summary>Finds the point of the rectangle's plane under a screen point. Without a camera, x and y stay as given.</summary>
     public bool TryScreenToWorld(Vector2 screenPoint, Camera? camera, out Vector3 worldPoint)
     {
         if (!camera.Exists())

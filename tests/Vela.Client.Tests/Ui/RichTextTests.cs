@@ -24,7 +24,8 @@ public sealed class RichTextTests : EngineTest
     {
         _text.text = "<b>a</b> <#5^24^2>\n<#nobody>b";
         Assert.Equal(
-            "<b>a</b><color=#00000000>.</color><quad name=5 size=24 width=2 />\n<quad name=nobody size=16 width=1 />b", _text.ShownText);
+            "<b>a</b><color=#00000000>.</color><quad name=5 size=24 width=2 />\n<quad name=nobody size=16 width=1 />b",
+                _text.ShownText);
         Step();
 
         Vector2 placeholderTopLeft = _text.Geometry[8].Position;
@@ -81,7 +82,8 @@ public sealed class RichTextTests : EngineTest
 
         UiMesh mesh = _text.Geometry;
         Assert.Equal(7, mesh.QuadCount);
-        Assert.Equal((mesh[7].Position, mesh[9].Position.X, (Color32)Color.Red), (mesh[20].Position, mesh[21].Position.X, mesh[20].Color));
+        Assert.Equal((mesh[7].Position, mesh[9].Position.X, (Color32)Color.Red),
+            (mesh[20].Position, mesh[21].Position.X, mesh[20].Color));
         Assert.Equal((mesh[15].Position + new Vector2(0, 2 + 8), Color32.White), (mesh[24].Position, mesh[24].Color));
     }
 
@@ -94,14 +96,20 @@ public sealed class RichTextTests : EngineTest
     [InlineData("#010203040", "#010203FF")]
     [InlineData("#F", null)]
     [InlineData("#01zz03", null)]
-    public void ColoursOfOddLengthsAreRead(string written, string? expected) => Assert.Equal(expected, _text.HexToColor(written)?.ToString());
+    public void ColoursOfOddLengthsAreRead(string written, string? expected) =>
+        Assert.Equal(expected, _text.HexToColor(written)?.ToString());
 
     [Fact]
     public void NoChatLineThrowsOrHangs()
     {
-        string[] pieces = ["<", ">", "<#", "<#5", "10", ":", "^", ".", "*", "٣", "99999999999", " ", "\r\n", "<a=x>", "</a>", "<s>", "<s=color=", "</s>", "<uline>", "</uline>", "<size=", "\uD83D", "中"];
+        string[] pieces =
+        [
+            "<", ">", "<#", "<#5", "10", ":", "^", ".", "*", "٣", "99999999999", " ", "\r\n",
+            "<a=x>", "</a>", "<s>", "<s=color=", "</s>", "<uline>", "</uline>", "<size=", "\uD83D", "中",
+        ];
         _text.SceneObject.AddComponent<TextSpacing>();
-        Gen.Int[0, pieces.Length - 1].Array[0, 30].Sample(indices => Show(string.Concat(indices.Select(index => pieces[index]))), iter: 300, threads: 1);
+        Gen.Int[0, pieces.Length - 1].Array[0, 30].Sample(
+            indices => Show(string.Concat(indices.Select(index => pieces[index]))), iter: 300, threads: 1);
 
         foreach (string piece in new[] { "1", "<", "<s=color= ", "<a=", "<a=x>", "<uline> ", "<#9:256>", "<#a^1^*>" })
         {

@@ -7,7 +7,8 @@ public sealed class FontTests : EngineTest
     private readonly Font _font = new(GlyphRasteriser.ForSystemFace(), LargestSide);
     private Action<Font>? _handler;
 
-    internal static string Ideographs(int first, int count) => string.Concat(Enumerable.Range(0x4E00 + first, count).Select(code => (char)code));
+    internal static string Ideographs(int first, int count) =>
+        string.Concat(Enumerable.Range(0x4E00 + first, count).Select(code => (char)code));
 
     [Fact]
     public void AGlyphIsFoundOnlyAtTheSizeAndStyleRequested()
@@ -87,6 +88,7 @@ public sealed class FontTests : EngineTest
         int side = _font.Texture.Width;
         Vector2 corner = glyph.UvBottomLeft * side;
         int start = ((int)corner.Y * side) + (int)corner.X;
-        return [.. Enumerable.Range(0, glyph.Height).SelectMany(row => _font.Texture.Texels.Slice(start + (row * side), glyph.Width).ToArray())];
+        return [.. Enumerable.Range(0, glyph.Height)
+            .SelectMany(row => _font.Texture.Texels.Slice(start + (row * side), glyph.Width).ToArray())];
     }
 }

@@ -57,9 +57,14 @@ public sealed class TextLayoutTests : EngineTest
     [Fact]
     public void AnyTextIsLaidOutOrCutOff()
     {
-        string[] pieces = ["<", ">", "<b>", "</b>", "<size=", "<size=0>", "<size=60>", "</size>", "<color=", "</color>", "<quad ", "size=", "width=", "/>", "1e99", "NaN", "٣", "\uD83D", "\uDE00", "\0", "\n", " ", "中", "a"];
+        string[] pieces =
+        [
+            "<", ">", "<b>", "</b>", "<size=", "<size=0>", "<size=60>", "</size>", "<color=", "</color>",
+            "<quad ", "size=", "width=", "/>", "1e99", "NaN", "٣", "\uD83D", "\uDE00", "\0", "\n", " ", "中", "a",
+        ];
         Gen.Int[0, pieces.Length - 1].Select(index => pieces[index]).Array[0, 40].Sample(
-            parts => Generate(string.Concat(parts), Settings).All(quad => float.IsFinite(quad.Min.X + quad.Max.Y)), iter: 500, threads: 1);
+            parts => Generate(string.Concat(parts), Settings).All(quad => float.IsFinite(quad.Min.X + quad.Max.Y)),
+                iter: 500, threads: 1);
 
         Assert.Equal(TextLayout.MostCharacters, Generate(new string('<', 100_000), Settings).Length);
     }

@@ -45,7 +45,8 @@ public sealed class LayoutTests : EngineTest
     [InlineData(GridCorner.TopLeft, GridAxis.Vertical, GridConstraint.RowCount, Placement.TopLeft, 40, -32)]
     [InlineData(GridCorner.BottomRight, GridAxis.Horizontal, GridConstraint.ColumnCount, Placement.TopLeft, 16, -32)]
     [InlineData(GridCorner.TopRight, GridAxis.Horizontal, GridConstraint.ColumnCount, Placement.BottomRight, 56, -62)]
-    public void AGridPlacesItsFourthChild(GridCorner corner, GridAxis axis, GridConstraint constraint, Placement alignment, float x, float y)
+    public void AGridPlacesItsFourthChild(
+        GridCorner corner, GridAxis axis, GridConstraint constraint, Placement alignment, float x, float y)
     {
         GridLayout grid = CreateGrid(children: 7);
         (grid.StartCorner, grid.StartAxis, grid.Constraint, grid.Alignment) = (corner, axis, constraint, alignment);

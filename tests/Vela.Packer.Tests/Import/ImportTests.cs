@@ -135,6 +135,7 @@ public sealed class ImportTests : EngineTest
     [Theory]
     [InlineData("x.png", "no picture", "cannot be decoded")]
     [InlineData("x.png.json", "{}", "a file that does not exist")]
+    [InlineData("x.ttf", "no font", "not a font file")]
     [InlineData("x.shader", "@nonsense", "nonsense")]
     [InlineData("x.prefab", "{\n\"name\": }", "line 2")]
     [InlineData("x.prefab", """{ "postion": [0, 0, 0] }""", "postion: unknown key")]

@@ -25,7 +25,9 @@ public partial class RichText
         Vector2 run = right.Uv - left.Uv;
         Vector2 inset = LineInset * (run.X != 0 ? new Vector2(run.X, 0) : new Vector2(0, run.Y));
 
-        float advance = underscore.Length > UiMesh.VerticesPerQuad ? underscore[UiMesh.VerticesPerQuad].Position.X - left.Position.X : 0;
+        float advance = underscore.Length > UiMesh.VerticesPerQuad
+            ? underscore[UiMesh.VerticesPerQuad].Position.X - left.Position.X
+            : 0;
         int tiles = advance > 0 ? Math.Max((int)((end.X - start.X) / advance), 1) : 1;
         float lift = start.Y - left.Position.Y + (strikethrough ? m_strikethroughOffset + (FontSize / 2) : 0);
         for (int tile = 0; tile < tiles; tile++)
@@ -38,7 +40,8 @@ public partial class RichText
                 UiVertex source = underscore[corner];
                 bool isRight = corner is TopRight or BottomRight;
                 Vector2 uv = !isRight ? source.Uv + inset : isLast ? source.Uv - inset : source.Uv;
-                m_TempVerts[corner] = new UiVertex(new Vector2(isRight ? rightX : leftX, source.Position.Y + lift), color ?? source.Color, uv);
+                m_TempVerts[corner] =
+                    new UiVertex(new Vector2(isRight ? rightX : leftX, source.Position.Y + lift), color ?? source.Color, uv);
             }
 
             mesh.AddQuad(m_TempVerts);

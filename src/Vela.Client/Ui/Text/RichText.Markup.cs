@@ -50,7 +50,8 @@ public partial class RichText
         result = s_SpriteRegex.Replace(result, ToPlaceholder);
         result = ExtractRuns(result, s_HrefRegex, m_HrefInfos, name => new HrefInfo { name = name });
         result = ExtractRuns(result, s_UnderlineRegex, m_UnderlineInfos, hex => new UnderlineInfo { color = HexToColor(hex) });
-        return ExtractRuns(result, s_StrikethroughRegex, m_StrikethroughInfos, hex => new StrikethroughInfo { color = HexToColor(hex) });
+        return ExtractRuns(
+            result, s_StrikethroughRegex, m_StrikethroughInfos, hex => new StrikethroughInfo { color = HexToColor(hex) });
     }
 
     /// <summary>Reduces a text to one character for each glyph that it is counted as.</summary>
@@ -77,7 +78,8 @@ public partial class RichText
         Span<byte> channels = [0xFF, 0xFF, 0xFF, 0xFF];
         for (int i = 0; i < pairs; i++)
         {
-            if (!byte.TryParse(hex.AsSpan(1 + (2 * i), 2), NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out channels[i]))
+            if (!byte.TryParse(
+                hex.AsSpan(1 + (2 * i), 2), NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out channels[i]))
             {
                 return null;
             }

@@ -49,7 +49,8 @@ public sealed class TextSpacing : MeshEffect
 
             Line line = lines[lineIndex];
             int column = (quadStarts[quad] - line.StartVertexIndex) / PerCharacter;
-            int length = (line.EndVertexIndex - line.StartVertexIndex + (lineIndex == lines.Count - 1 ? PerCharacter : 0)) / PerCharacter;
+            int length =
+                (line.EndVertexIndex - line.StartVertexIndex + (lineIndex == lines.Count - 1 ? PerCharacter : 0)) / PerCharacter;
             var shift = new Vector2(Spacing * CountSteps(alignment, column, length), 0);
             foreach (ref UiVertex vertex in mesh.Vertices.Slice(quad * UiMesh.VerticesPerQuad, UiMesh.VerticesPerQuad))
             {

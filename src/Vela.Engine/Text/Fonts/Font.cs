@@ -73,7 +73,8 @@ public sealed class Font : EngineObject
     /// <summary>Reads a glyph that has been requested. It never adds one.</summary>
     public bool TryGetGlyph(char character, out Glyph glyph, int size = 0, FontStyle style = FontStyle.Normal)
     {
-        CachedGlyph? held = _cache.Find(char.IsSurrogate(character) ? Rune.ReplacementChar.Value : character, PixelSize(size), style);
+        CachedGlyph? held =
+            _cache.Find(char.IsSurrogate(character) ? Rune.ReplacementChar.Value : character, PixelSize(size), style);
         glyph = held is null ? default : Describe(held);
         return held is not null;
     }

@@ -62,7 +62,8 @@ internal sealed class GlyphCache(GlyphRasteriser rasteriser, int largestSide)
         return new Glyph(minX, minY, minX + width, minY + height, advance, low, high);
     }
 
-    private static long Key(int codePoint, int size, FontStyle style) => ((long)codePoint * 4096 * 4) + (size * 4) + ((int)style & 3);
+    private static long Key(int codePoint, int size, FontStyle style) =>
+        ((long)codePoint * 4096 * 4) + (size * 4) + ((int)style & 3);
 
     private bool TryPlace(CachedGlyph glyph)
     {

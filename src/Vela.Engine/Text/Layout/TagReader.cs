@@ -19,7 +19,8 @@ internal sealed class TagReader
     public float Size { get; private set; }
 
     public FontStyle Style =>
-        _settings.Style | (_boldDepth > 0 ? FontStyle.Bold : FontStyle.Normal) | (_italicDepth > 0 ? FontStyle.Italic : FontStyle.Normal);
+        _settings.Style | (_boldDepth > 0 ? FontStyle.Bold : FontStyle.Normal)
+            | (_italicDepth > 0 ? FontStyle.Italic : FontStyle.Normal);
 
     public void Reset(in TextSettings settings)
     {
@@ -71,7 +72,8 @@ internal sealed class TagReader
     }
 
     private static float? Number(ReadOnlySpan<char> text) =>
-        float.TryParse(text, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out float value) && value >= 0 ? value : null;
+        float.TryParse(text, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out float value) && value >= 0
+            ? value : null;
 
     private bool TryOpenWithValue(ReadOnlySpan<char> tag)
     {

@@ -127,9 +127,11 @@ public sealed class TextLayout
             {
                 Glyph glyph = cell.Glyph is null ? default : settings.Font.Describe(cell.Glyph);
                 Vector2 min = pen + new Vector2(glyph.MinX, glyph.MinY);
-                Vector2 max = pen + (cell.Glyph is null ? new Vector2(cell.Advance, cell.Ascent) : new Vector2(glyph.MaxX, glyph.MaxY));
+                Vector2 max =
+                    pen + (cell.Glyph is null ? new Vector2(cell.Advance, cell.Ascent) : new Vector2(glyph.MaxX, glyph.MaxY));
                 float scale = settings.PixelsPerUnit;
-                _quads.Add(new TextQuad(min / scale, max / scale, glyph.UvBottomLeft, glyph.UvTopRight, cell.Color, cell.SourceIndex));
+                _quads.Add(
+                    new TextQuad(min / scale, max / scale, glyph.UvBottomLeft, glyph.UvTopRight, cell.Color, cell.SourceIndex));
             }
 
             pen.X += cell.Advance;

@@ -14,7 +14,8 @@ internal static class DropdownList
 
     public static SceneObject Create(UiDropdown owner, Canvas canvas)
     {
-        Vector2 CornerInCanvas(Vector2 corner) => canvas.UiRect.InverseTransformPoint(owner.UiRect.TransformPoint(new Vector3(corner, 0))).XY();
+        Vector2 CornerInCanvas(Vector2 corner) =>
+            canvas.UiRect.InverseTransformPoint(owner.UiRect.TransformPoint(new Vector3(corner, 0))).XY();
         Vector2 min = CornerInCanvas(owner.UiRect.Rect.Min);
         Vector2 row = CornerInCanvas(owner.UiRect.Rect.Max) - min;
         float height = row.Y * Math.Clamp(owner.MostVisibleRows, 1, owner.Options.Count);
@@ -23,7 +24,8 @@ internal static class DropdownList
         ScrollArea list = Widgets.ScrollArea(canvas.UiRect, "Dropdown List");
         list.IsElastic = false;
         list.UiRect.Size = new Vector2(row.X, height);
-        list.UiRect.LocalPosition = new Vector3(min.X + (row.X / 2), fitsBelow ? min.Y - (height / 2) : min.Y + row.Y + (height / 2), 0);
+        list.UiRect.LocalPosition =
+            new Vector3(min.X + (row.X / 2), fitsBelow ? min.Y - (height / 2) : min.Y + row.Y + (height / 2), 0);
         list.Content!.Place(Placement.TopLeft, 0, 0, row.X, row.Y * owner.Options.Count);
         for (int index = 0; index < owner.Options.Count; index++)
         {

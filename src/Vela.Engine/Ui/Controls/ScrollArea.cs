@@ -104,7 +104,8 @@ public class ScrollArea : UiBehaviour, IOnInitializePotentialDrag, IOnBeginDrag,
 
     public void OnBeginDrag(PointerEvent eventData)
     {
-        if (_draggingPointer is null && View?.TryScreenToLocal(eventData.PressPosition, eventData.PressCamera, out _dragStartPoint) == true)
+        if (_draggingPointer is null
+            && View?.TryScreenToLocal(eventData.PressPosition, eventData.PressCamera, out _dragStartPoint) == true)
         {
             _draggingPointer = eventData.PointerId;
             _dragStartOffset = Offset;
@@ -209,7 +210,9 @@ public class ScrollArea : UiBehaviour, IOnInitializePotentialDrag, IOnBeginDrag,
         float beyond = offset[axis] - Clamp(offset)[axis];
         if (beyond != 0)
         {
-            float kept = IsElastic && Math.Abs(beyond) > RestDistance ? MathF.Exp(-seconds / Math.Max(SpringSeconds, float.Epsilon)) : 0;
+            float kept = IsElastic && Math.Abs(beyond) > RestDistance
+                ? MathF.Exp(-seconds / Math.Max(SpringSeconds, float.Epsilon))
+                : 0;
             offset[axis] -= beyond * (1 - kept);
 
             // The end brakes harder than the spring pulls, so that a fling overshoots only a little.

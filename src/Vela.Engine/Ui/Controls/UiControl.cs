@@ -5,7 +5,8 @@ namespace Vela.Engine.Ui;
 /// the submit key, and passes the selection to a neighbour when an arrow key is pressed.
 /// </summary>
 public abstract class UiControl
-    : UiBehaviour, IOnPointerEnter, IOnPointerExit, IOnPointerDown, IOnPointerUp, IOnPointerClick, IOnSelect, IOnDeselect, IOnMove, IOnSubmit
+    : UiBehaviour, IOnPointerEnter, IOnPointerExit, IOnPointerDown, IOnPointerUp, IOnPointerClick,
+        IOnSelect, IOnDeselect, IOnMove, IOnSubmit
 {
     private static readonly List<UiControl> Running = [];
 

@@ -32,7 +32,8 @@ internal readonly record struct CanvasItem(UiGraphic Graphic, int Version, Matri
         {
             if (child is { IsOnActiveObject: true, LocalScale: { X: not 0, Y: not 0 } })
             {
-                Collect(child, toCanvas * Matrix4.Compose(child.LocalPosition, child.LocalRotation, child.LocalScale), childClip, items);
+                Matrix4 toParent = Matrix4.Compose(child.LocalPosition, child.LocalRotation, child.LocalScale);
+                Collect(child, toCanvas * toParent, childClip, items);
             }
         }
     }

@@ -19,7 +19,8 @@ internal sealed class UiBatcher
     private readonly List<UiBatch> _batches = [];
     private int _batchCount;
 
-    public static Material DefaultMaterial => field = field.OrNull() ?? new Material(Shader.Require("Vela/Ui")) { Name = "Default UI" };
+    public static Material DefaultMaterial =>
+        field = field.OrNull() ?? new Material(Shader.Require("Vela/Ui")) { Name = "Default UI" };
 
     public Mesh Mesh { get; } = new() { Name = "UI" };
 

@@ -35,7 +35,8 @@ internal sealed class PointerTracker(UiEventSystem system, int pointerId)
 
         system.Selected = FindHandler<IOnSelect>(hit);
         Send(Data.Pressed, Data, static (IOnPointerDown handler, PointerEvent data) => handler.OnPointerDown(data));
-        Send(Data.Dragged, Data, static (IOnInitializePotentialDrag handler, PointerEvent data) => handler.OnInitializePotentialDrag(data));
+        Send(Data.Dragged, Data, static (IOnInitializePotentialDrag handler, PointerEvent data) =>
+            handler.OnInitializePotentialDrag(data));
     }
 
     public void Release()

@@ -96,7 +96,8 @@ public class UiImage : UiGraphic, IPreferredSize
         // In a rectangle too small for them, the borders shrink until they meet.
         Vector2 room = Vector2.Max(Vector2.Max(UiRect.Size, low + high), new Vector2(float.Epsilon));
         ReadOnlySpan<Vector2> cuts = [Vector2.Zero, low / room, Vector2.One - (high / room), Vector2.One];
-        ReadOnlySpan<Vector2> spriteCuts = [Vector2.Zero, low / sprite.Rect.Size, Vector2.One - (high / sprite.Rect.Size), Vector2.One];
+        ReadOnlySpan<Vector2> spriteCuts =
+            [Vector2.Zero, low / sprite.Rect.Size, Vector2.One - (high / sprite.Rect.Size), Vector2.One];
         for (int y = 0; y < 3; y++)
         {
             for (int x = 0; x < 3; x++)
@@ -116,7 +117,8 @@ public class UiImage : UiGraphic, IPreferredSize
         {
             Rect rect = UiRect.Rect;
             Rect uv = Sprite.Exists() ? Sprite.UvRect : default;
-            mesh.AddQuad(PointIn(rect, ofRect.Min), PointIn(rect, ofRect.Max), PointIn(uv, ofSprite.Min), PointIn(uv, ofSprite.Max), Color);
+            mesh.AddQuad(
+                PointIn(rect, ofRect.Min), PointIn(rect, ofRect.Max), PointIn(uv, ofSprite.Min), PointIn(uv, ofSprite.Max), Color);
         }
     }
 }

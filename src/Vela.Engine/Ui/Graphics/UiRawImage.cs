@@ -29,5 +29,6 @@ public class UiRawImage : UiGraphic
         }
     }
 
-    protected override void OnPopulateMesh(UiMesh toFill) => toFill.AddQuad(UiRect.Rect.Min, UiRect.Rect.Max, UvRect.Min, UvRect.Max, Color);
+    protected override void OnPopulateMesh(UiMesh toFill) =>
+        toFill.AddQuad(UiRect.Rect.Min, UiRect.Rect.Max, UvRect.Min, UvRect.Max, Color);
 }

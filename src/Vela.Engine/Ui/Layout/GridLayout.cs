@@ -119,12 +119,14 @@ public sealed class GridLayout : LayoutController, IPreferredSize
         return areColumnsGiven ? new Int2(given, other) : new Int2(other, given);
     }
 
-    private Vector2 BlockSize(Int2 cells) => Vector2.Max((new Vector2(cells.X, cells.Y) * (CellSize + Spacing)) - Spacing, Vector2.Zero);
+    private Vector2 BlockSize(Int2 cells) =>
+        Vector2.Max((new Vector2(cells.X, cells.Y) * (CellSize + Spacing)) - Spacing, Vector2.Zero);
 
     /// <summary>The column and the row of a child, counted from the top left.</summary>
     private Vector2 CellOf(int index, Int2 cells)
     {
-        (int column, int row) = StartAxis == GridAxis.Horizontal ? (index % cells.X, index / cells.X) : (index / cells.Y, index % cells.Y);
+        (int column, int row) =
+            StartAxis == GridAxis.Horizontal ? (index % cells.X, index / cells.X) : (index / cells.Y, index % cells.Y);
         return new Vector2(
             StartCorner is GridCorner.TopRight or GridCorner.BottomRight ? cells.X - 1 - column : column,
             StartCorner is GridCorner.BottomLeft or GridCorner.BottomRight ? cells.Y - 1 - row : row);
@@ -133,7 +135,8 @@ public sealed class GridLayout : LayoutController, IPreferredSize
     private bool PutInCell(UiRect child, Vector2 fromTopLeft)
     {
         Vector2 position = new Vector2(fromTopLeft.X, -fromTopLeft.Y - CellSize.Y) + (CellSize * child.Pivot);
-        if (child.AnchorMin == TopLeft && child.AnchorMax == TopLeft && child.SizeDelta == CellSize && child.AnchoredPosition == position)
+        if (child.AnchorMin == TopLeft && child.AnchorMax == TopLeft
+            && child.SizeDelta == CellSize && child.AnchoredPosition == position)
         {
             return false;
         }
