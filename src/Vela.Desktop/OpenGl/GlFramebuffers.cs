@@ -8,6 +8,7 @@ internal sealed class GlFramebuffers(GL gl, GlState state, GraphicsCounters coun
     private const uint Window = 0;
 
     private readonly Dictionary<(uint Color, uint Depth), uint> _framebuffers = [];
+    private readonly bool _isSoftware = gl.GetStringS(StringName.Renderer).Contains("llvmpipe", StringComparison.Ordinal);
     private uint _bound = Window;
 
     public void Bind(GlTexture? color, GlTexture? depth)
@@ -15,6 +16,7 @@ internal sealed class GlFramebuffers(GL gl, GlState state, GraphicsCounters coun
         uint framebuffer = Get(color, depth);
         if (framebuffer != _bound)
         {
+            FinishIfSoftware();
             gl.BindFramebuffer(FramebufferTarget.Framebuffer, _bound = framebuffer);
             counters.StateChanges++;
         }
@@ -32,6 +34,7 @@ internal sealed class GlFramebuffers(GL gl, GlState state, GraphicsCounters coun
         gl.BlitNamedFramebuffer(
             Holding(source), target, 0, 0, width, height, 0, 0, width, height, part, BlitFramebufferFilter.Nearest);
         state.SetScissor(scissor);
+        FinishIfSoftware();
     }
 
     /// <summary>Deletes the framebuffers of a texture that is about to go.</summary>
@@ -55,6 +58,16 @@ internal sealed class GlFramebuffers(GL gl, GlState state, GraphicsCounters coun
         }
 
         _framebuffers.Clear();
+    }
+
+    // Mesa's software renderer (seen in 22.3) can let a read of a target that is no longer bound overtake the draws
+    // still queued for it, which then gives the picture of the frame before.
+    private void FinishIfSoftware()
+    {
+        if (_isSoftware)
+        {
+            gl.Finish();
+        }
     }
 
     private uint Holding(GlTexture texture) => texture.Layout.Format.IsDepth ? Get(null, texture) : Get(texture, null);
