@@ -44,7 +44,8 @@ public sealed class DrawOrderTests : PipelineTest
     [Fact]
     public void TheLensShowsTheOpaqueCopy()
     {
-        Color32[] throughLens = [.. Enumerable.Range(-6, 13).Select(step => PixelAt(new Vector3(3.2f + step * 0.05f, 1.9f, -0.6f)))];
+        var centre = new Vector3(3.2f, 1.8f, -0.6f);
+        Color32[] throughLens = [.. Enumerable.Range(-6, 13).Select(step => PixelAt(centre + step * new Vector3(0.02f, 0.06f, 0)))];
 
         Assert.All(throughLens, pixel => Assert.True(pixel.R < 4));
         Assert.Contains(throughLens, pixel => pixel.G > 230);

@@ -1,0 +1,127 @@
+using Vela.Client.Pipeline;
+using Vela.Sample.Scenes;
+
+namespace Vela.Client.Tests.Pipeline;
+
+public sealed class PipelineLifetimeTests : PipelineTest
+{
+    [Fact]
+    public void AWarmFrameWithEveryEffectAllocatesCreatesAndCompilesNothing()
+    {
+        BuildEveryEffect();
+        Step(5);
+        var before = (Counters.TexturesCreated, Counters.ProgramsCompiled);
+        long allocated = GC.GetAllocatedBytesForCurrentThread();
+
+        Step(3);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - allocated);
+        Assert.Equal(before, (Counters.TexturesCreated, Counters.ProgramsCompiled));
+    }
+
+    [Fact]
+    public void GpuObjectsStaySteadyOverResizesAndNewPipelines()
+    {
+        BuildEveryEffect();
+
+        int LiveObjectsAfterResizes(int firstWidth)
+        {
+            for (int i = 0; i < 12; i++)
+            {
+                Screen.Resize(firstWidth + 2 * i, 40);
+                GraphicsSettings.PipelineAsset = i % 4 == 0 ? new ForwardRendererPipeAsset() : Settings;
+                Step(2);
+            }
+
+            return Counters.LiveObjects;
+        }
+
+        LiveObjectsAfterResizes(40);
+        Assert.Equal(LiveObjectsAfterResizes(70), LiveObjectsAfterResizes(100));
+    }
+
+    [Fact]
+    public void AnAssetOfAnotherKindIsReportedAndDrawsNothing()
+    {
+        Props.Camera("Camera", Vector3.Zero).BackgroundColor = Color.Red;
+        GraphicsSettings.PipelineAsset = new ForeignAsset();
+        Step(2);
+
+        Assert.Equal(["Error! No RenderPipelineAsset Find,Pipeline Creation failed!"], Logs.TakeErrors());
+        AssertPixel(160, 90, Color.Black);
+    }
+
+    [Fact]
+    public void AnUnsupportedFormatIsReportedOnceAndReplaced()
+    {
+        Props.Camera("Camera", Vector3.Zero).BackgroundColor = Grey;
+        Settings.renderTargetFormat = Settings.defaultDepthTargetFormat = (PixelFormat)77;
+        Settings.effectSetting = new KesPipelineEffectProfile();
+        Step(2);
+
+        Assert.Equal(["Error!,Current Platform DO NOT support RenderTextureFormat: 77 !"], Logs.TakeErrors());
+        Assert.Equal((PixelFormat.RgbaHalf, PixelFormat.R16), (CoreUtils.colorFormat, CoreUtils.depthFormat));
+        AssertPixel(160, 90, Grey);
+    }
+
+    [Fact]
+    public void ScriptsChangeSettingsOverrideACameraAndRewriteItsFrameState()
+    {
+        Camera camera = Props.Camera("Camera", new Vector3(0, 0, -6));
+        camera.CullingMask = KeywordIds.exceptUILayer;
+        Props.Square(Props.Paint(Color.Green), Vector3.Zero, side: 3);
+        Step();
+        Assert.Equal(0, CountShades());
+
+        LuaScript.Run("""
+            local camera = ...
+            Vela.KesRenderPipeline.asset.renderSceneScale = 0.25
+            Vela.KesRenderPipeline.asset.additionalLightsRenderingMode = 2
+            local override = camera.SceneObject:AddComponent(Vela.CameraEffectSetting)
+            override.profile = Vela.KesPipelineEffectProfile()
+            override.profile.isSceneGray = true
+            override.profile.bloomEnable = false
+            assert(override.camera == camera and override.needDepth)
+            """, camera);
+        Step();
+
+        Assert.Equal(LightRenderingMode.PerVertex, Settings.additionalLightsRenderingMode);
+        AssertPixel(Vector3.Zero, new Color32(220, 220, 220));
+        Assert.True(CountPixels(pixel => pixel.G is > 16 and < 200) > 400);
+
+        LuaScript.Run("Vela.KesRenderPipeline.OnCreateContexCallBack = function(status, camera) status.effectSetting = nil end");
+        Step();
+        AssertPixel(Vector3.Zero, Color.Green);
+    }
+
+    [Fact]
+    public void HooksOutliveAPipeline()
+    {
+        int created = 0;
+        KesRenderPipeline.OnCreateRenderPipeline = () => created++;
+        Props.Camera("Camera", new Vector3(0, 0, -6));
+        DrawAt(CommandBufferEventType.AfterOpaque, Props.Paint(Color.Red), Vector3.Zero);
+        Step();
+
+        GraphicsSettings.PipelineAsset = new KesRenderPipelineAsset();
+        Step();
+
+        Assert.Equal(2, created);
+        Assert.True(Settings.currentActivePipeline!.IsDisposed);
+        AssertPixel(Vector3.Zero, Color.Red);
+    }
+
+    private static void BuildEveryEffect()
+    {
+        var scene = new CloudShadowScene();
+        scene.Build();
+        scene.Camera.GetComponent<CameraPostProcess>()!.needColorCopy = true;
+        (scene.Profile.bloomEnable, scene.Profile.ssaoType, scene.Profile.aaSetting) = (true, SSAOType.Hemisphere, AASetting.SMAA);
+        scene.Profile.ssaoSampleKernelCount = 4;
+    }
+
+    private sealed class ForeignAsset : RenderPipelineAsset
+    {
+        public override RenderPipeline CreatePipeline() => new KesRenderPipeline();
+    }
+}
