@@ -1,0 +1,56 @@
+namespace Vela.EndToEnd.Tests;
+
+public sealed class CommandLineTests : IDisposable
+{
+    private readonly TempFolder _folder = new();
+
+    public void Dispose() => _folder.Dispose();
+
+    [Theory]
+    [InlineData("", "play --colour .", 2, "Unknown option '--colour'")]
+    [InlineData("", "play no-such-folder", 2, "There is no install folder")]
+    [InlineData("", "play . --size 640", 2, "--size takes")]
+    [InlineData("", "play . --network modem", 2, "--network takes")]
+    [InlineData("-u DISPLAY -u WAYLAND_DISPLAY -u XDG_RUNTIME_DIR", "play .", 1, "add --headless")]
+    [InlineData("LIBGL_ALWAYS_SOFTWARE=1 MESA_GL_VERSION_OVERRIDE=3.3", "play . --headless", 1, "OpenGL 4.5 is not available")]
+    public void BadInputGetsOneLineAndAFailureCode(string environment, string arguments, int exitCode, string expected)
+    {
+        using var program = new RunningProgram(
+        [
+            .. environment.Split(' ', StringSplitOptions.RemoveEmptyEntries),
+            .. RunningProgram.Cli,
+            .. arguments.Split(' '),
+            "--data",
+            _folder.Root,
+        ]);
+
+        program.AssertExit(exitCode);
+        Assert.Contains(expected, Assert.Single(program.Errors));
+    }
+
+    [Fact]
+    public void AHeadlessRunSavesItsLastFrame()
+    {
+        string screenshot = _folder.PathOf("last.png");
+
+        RunningProgram.Run(
+            ["-u", "DISPLAY", .. RunningProgram.Sample, "scene", "input", "--size", "200x150", .. Headless, "--screenshot", screenshot]);
+
+        Picture picture = Picture.Decode(File.ReadAllBytes(screenshot))!;
+        Assert.Equal((200, 150), (picture.Width, picture.Height));
+        Assert.InRange(picture[100, 75].B, 73, 80);
+    }
+
+    [Fact]
+    public void ARunOfSomeFramesFailsIfAnErrorWasLogged()
+    {
+        _folder.Write($"install/{BuiltInResources.FileName}", "not an archive");
+
+        using var program = new RunningProgram([.. RunningProgram.Cli, "play", _folder.PathOf("install"), .. Headless]);
+
+        program.AssertExit(1);
+        program.WaitFor("error: The built-in resources cannot be read");
+    }
+
+    private string[] Headless => ["--headless", "--frames", "2", "--data", _folder.PathOf("data")];
+}

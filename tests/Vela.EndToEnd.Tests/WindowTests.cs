@@ -1,0 +1,71 @@
+namespace Vela.EndToEnd.Tests;
+
+/// <summary>The input scene in a real window, worked from outside.</summary>
+public sealed class WindowTests : IClassFixture<VirtualScreen>, IDisposable
+{
+    private readonly TempFolder _data = new();
+    private readonly VirtualScreen _screen;
+    private readonly RunningProgram _program;
+    private readonly string _window;
+
+    public WindowTests(VirtualScreen screen)
+    {
+        _screen = screen;
+        _program = new([.. screen.Environment, .. RunningProgram.Sample, "scene", "input", "--size", "320x200", "--data", _data.Root]);
+        _program.WaitFor("Size 320x200");
+        _window = screen.Do($"search --sync --onlyvisible --pid {_program.Id}")[0];
+        screen.Do($"windowfocus --sync {_window}");
+    }
+
+    public void Dispose()
+    {
+        _program.Dispose();
+        _data.Dispose();
+    }
+
+    [Fact]
+    public void KeysTextMouseClipboardAndSizeReachTheEngine()
+    {
+        Expect("key a", "KeyDown A", "Text a", "KeyUp A");
+        Expect($"mousemove --window {_window} 30 50", "MouseMove to 30,149");
+        Expect($"mousemove --window {_window} 35 40", "MouseMove to 35,159 by 5,10");
+        Expect("click 3", "MouseDown Right at 35,159", "MouseUp Right");
+        Expect("click 4", "Wheel 0,1");
+        Expect("key F2", "Copied");
+        Expect("key F3", "Pasted: Vela 帆");
+        Expect($"windowsize {_window} 400 300", "Size 400x300");
+
+        // Only a locked cursor can move farther than the screen is wide.
+        Expect("key F1", "Cursor locked: True");
+        Expect("mousemove_relative 900 0", "by 900,0");
+
+        Expect("key Escape", "Quitting", "Disabled", "Destroyed");
+        _program.AssertExit(0);
+    }
+
+    [Theory]
+    [InlineData("INT")]
+    [InlineData("TERM")]
+    public void ASignalTakesTheOrderlyWayOut(string signal)
+    {
+        _program.Signal(signal);
+
+        _program.AssertExit(0);
+        Assert.Equal(["Quitting", "Disabled", "Destroyed"], _program.Output[^3..]);
+    }
+
+    [Fact]
+    public void ClosingTheWindowTakesTheOrderlyWayOut()
+    {
+        _screen.AskToClose(_window);
+
+        _program.AssertExit(0);
+        Assert.Equal(["Quitting", "Disabled", "Destroyed"], _program.Output[^3..]);
+    }
+
+    private void Expect(string action, params string[] lines)
+    {
+        _screen.Do(action);
+        Array.ForEach(lines, _program.WaitFor);
+    }
+}
