@@ -90,7 +90,8 @@ public sealed class WindowOptions
     };
 
     private static Int2? ParseSize(ArgumentResult result) =>
-        result.Tokens[0].Value.Split('x').Select(ParsePositive).ToArray() is [<= LongestSide and int width, <= LongestSide and int height]
+        result.Tokens[0].Value.Split('x').Select(ParsePositive).ToArray()
+            is [<= LongestSide and int width, <= LongestSide and int height]
             ? new Int2(width, height)
             : Refuse<Int2?>(result, $"--size takes two sides of 1 to {LongestSide} pixels, such as 1280x720");
 

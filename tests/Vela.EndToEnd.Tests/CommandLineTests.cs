@@ -33,8 +33,8 @@ public sealed class CommandLineTests : IDisposable
     {
         string screenshot = _folder.PathOf("last.png");
 
-        RunningProgram.Run(
-            ["-u", "DISPLAY", .. RunningProgram.Sample, "scene", "input", "--size", "200x150", .. Headless, "--screenshot", screenshot]);
+        string[] scene = [.. RunningProgram.Sample, "scene", "input", "--size", "200x150", .. Headless];
+        RunningProgram.Run(["-u", "DISPLAY", .. scene, "--screenshot", screenshot]);
 
         Picture picture = Picture.Decode(File.ReadAllBytes(screenshot))!;
         Assert.Equal((200, 150), (picture.Width, picture.Height));

@@ -11,7 +11,8 @@ public sealed class WindowTests : IClassFixture<VirtualScreen>, IDisposable
     public WindowTests(VirtualScreen screen)
     {
         _screen = screen;
-        _program = new([.. screen.Environment, .. RunningProgram.Sample, "scene", "input", "--size", "320x200", "--data", _data.Root]);
+        string[] arguments = ["scene", "input", "--size", "320x200", "--data", _data.Root];
+        _program = new RunningProgram([.. screen.Environment, .. RunningProgram.Sample, .. arguments]);
         _program.WaitFor("Size 320x200");
         _window = screen.Do($"search --sync --onlyvisible --pid {_program.Id}")[0];
         screen.Do($"windowfocus --sync {_window}");

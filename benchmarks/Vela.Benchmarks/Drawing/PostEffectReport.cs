@@ -21,9 +21,9 @@ internal sealed class PostEffectReport : IReport
         ("FXAA", stage => stage.Profile.aaSetting = AASetting.FXAA),
         ("FXAA, high", stage => stage.Profile.aaSetting = AASetting.FXAA3_HIGH),
         ("SMAA, high", stage => stage.Profile.aaSetting = AASetting.SMAA),
-        ("depth copy + cloud shadow", stage => stage.Override.needDepth = stage.Profile.cloudShadowEnable = true),
-        ("depth copy + hemisphere occlusion", stage => (stage.Override.needDepth, stage.Profile.ssaoType) = (true, SSAOType.Hemisphere)),
-        ("depth copy + horizon occlusion", stage => (stage.Override.needDepth, stage.Profile.ssaoType) = (true, SSAOType.HBAO)),
+        ("depth + cloud shadow", stage => stage.Override.needDepth = stage.Profile.cloudShadowEnable = true),
+        ("depth + hemisphere AO", stage => (stage.Override.needDepth, stage.Profile.ssaoType) = (true, SSAOType.Hemisphere)),
+        ("depth + horizon AO", stage => (stage.Override.needDepth, stage.Profile.ssaoType) = (true, SSAOType.HBAO)),
     ];
 
     public void Run(TextWriter output)
@@ -103,7 +103,9 @@ internal sealed class PostEffectReport : IReport
 
         private Cost MeasureFrame()
         {
-            (long start, long draws, long bytes) = (Stopwatch.GetTimestamp(), Counters.DrawCalls, GC.GetAllocatedBytesForCurrentThread());
+            long start = Stopwatch.GetTimestamp();
+            long draws = Counters.DrawCalls;
+            long bytes = GC.GetAllocatedBytesForCurrentThread();
             Step();
             bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
 

@@ -83,7 +83,7 @@ public sealed class CameraStackTests : PipelineTest
     [InlineData(float.NaN)]
     public void ASenselessScaleGivesAOnePixelSceneAndNoError(float scale)
     {
-        Settings.effectSetting = new KesPipelineEffectProfile { aaSetting = AASetting.SMAA, ssaoType = SSAOType.HBAO, hbaoDownSample = 30 };
+        Settings.effectSetting = new KesPipelineEffectProfile { aaSetting = AASetting.SMAA, ssaoType = SSAOType.HBAO };
         Settings.renderSceneScale = scale;
         Step();
 

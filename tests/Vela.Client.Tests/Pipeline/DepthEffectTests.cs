@@ -33,6 +33,23 @@ public sealed class DepthEffectTests : PipelineTest
         }
     }
 
+    [Theory]
+    [InlineData(SSAOType.Hemisphere)]
+    [InlineData(SSAOType.HBAO)]
+    public void TheRoundingOfTheDepthCopyDrawsNoBandsEvenInATallPicture(SSAOType type)
+    {
+        OcclusionScene scene = Build<OcclusionScene>();
+        Screen.Resize(32, 1080);
+        (scene.Profile.ssaoType, scene.Profile.ssaoSampleKernelRadius, scene.Profile.hbaoRadius) = (type, 0.16f, 0.5f);
+        Step();
+
+        for (float along = 1; along < 14; along += 0.02f)
+        {
+            AssertPixel(new Vector3(0, along, 0), Color.White);
+            AssertPixel(new Vector3(0, 0, -along), Color.White);
+        }
+    }
+
     [Fact]
     public void OcclusionCanBeShownAlone()
     {

@@ -7,7 +7,9 @@ public abstract class PipelineTest : PictureTest
 {
     private readonly List<(CommandBuffer Buffer, CommandBufferEventType Point)> _buffers = [];
 
-    protected KesRenderPipelineAsset Settings { get; } = DefaultPipeline.Activate();
+    protected PipelineTest() => Settings = DefaultPipeline.Activate();
+
+    protected KesRenderPipelineAsset Settings { get; }
 
     protected static Color32 Grey => new(128, 128, 128);
 

@@ -9,7 +9,9 @@ public sealed class VirtualScreen : IDisposable
 {
     private const string Xlib = "libX11.so.6";
 
-    private readonly RunningProgram _server = new("Xvfb", "-displayfd", "1", "-screen", "0", "800x600x24", "-nolisten", "tcp", "-noreset");
+    private readonly RunningProgram _server =
+        new("Xvfb", "-displayfd", "1", "-screen", "0", "800x600x24", "-nolisten", "tcp", "-noreset");
+
     private readonly string _display;
 
     public VirtualScreen()

@@ -45,7 +45,7 @@ public sealed class DrawOrderScene : SampleScene
         Props.Square(Props.Paint(Color.Red with { A = 0.5f }, Props.Glass), new Vector3(-3.9f, -1.5f, 0.1f), side: 1.6f);
 
         Props.Square(Props.Paint(Color.Yellow, Props.Glass), new Vector3(4.4f, -1.5f, 0.2f), side: 1.4f, Layers.Ui);
-        Props.Square(Props.Paint(Color.Green, Props.Glass), new Vector3(3.4f, -1.5f, 0.1f), side: 1.6f, Layers.Find(KeywordStrings.HUD));
+        Props.Square(Props.Paint(Color.Green, Props.Glass), new Vector3(3.4f, -1.5f, 0.1f), side: 1.6f, Props.HudLayer);
         Props.Square(Props.Paint(Color.White, Props.Glass), new Vector3(2.4f, -1.5f, 0), side: 1.8f);
 
         Props.Place(Shapes.Sphere(), Props.Paint(Color.Cyan, "Kes/Standard/Refraction"), new Vector3(3.2f, 1.8f, -0.6f), Vector3.One);

@@ -18,7 +18,7 @@ public sealed class GradingScene : EffectScene
         Props.Square(Props.Paint(Props.MiddleGrey), new Vector3(-4, -2, 0), side: 1.8f);
         Props.Square(Props.Glow(Color.White, intensity: 1.5f), new Vector3(-2, -2, 0), side: 1.8f);
         Props.Square(Props.Glow(Color.White, intensity: 4), new Vector3(0, -2, 0), side: 1.8f);
-        Props.Square(Props.Paint(Color.Green, Props.Glass), new Vector3(2, -2, 0), side: 1.8f, Layers.Find(KeywordStrings.HUD));
+        Props.Square(Props.Paint(Color.Green, Props.Glass), new Vector3(2, -2, 0), side: 1.8f, Props.HudLayer);
         Props.Square(Props.Paint(Color.Red, Props.Glass), new Vector3(4, -2, 0), side: 1.8f, Layers.Ui);
 
         switches

@@ -7,7 +7,7 @@ public sealed class OcclusionScene : EffectScene
 {
     public override string Name => "occlusion";
 
-    public override string Help => "Creases darken, flat walls do not. O: none, hemisphere, horizon. V: view the occlusion alone.";
+    public override string Help => "Creases darken, flat walls do not. O: none, hemisphere, horizon. V: the term alone.";
 
     protected override void Furnish(KeySwitches switches)
     {

@@ -1,3 +1,5 @@
+using Vela.Client.Pipeline;
+
 namespace Vela.Sample.Scenes;
 
 /// <summary>The cameras and unlit shapes that the pipeline's scenes are made of.</summary>
@@ -7,6 +9,8 @@ public static class Props
     public const string Glass = "Kes/Standard/UnlitTransparent";
 
     public static Color MiddleGrey => new Color32(128, 128, 128);
+
+    public static int HudLayer => Layers.Find(KeywordStrings.HUD);
 
     /// <summary>A camera that looks along +z and clears to black.</summary>
     public static Camera Camera(string name, Vector3 position)
@@ -61,7 +65,8 @@ public static class Props
     /// <summary>Red at the bottom left, green at the bottom right, blue at the top left and yellow at the top right.</summary>
     public static Texture FourCorners()
     {
-        Texture texture = Pattern(2, (u, v) => v < 0.5f ? (u < 0.5f ? Color.Red : Color.Green) : (u < 0.5f ? Color.Blue : Color.Yellow));
+        Color[] corners = [Color.Red, Color.Green, Color.Blue, Color.Yellow];
+        Texture texture = Pattern(2, (u, v) => corners[(int)(2 * u) + 2 * (int)(2 * v)]);
         texture.Filter = TextureFilter.Point;
         return texture;
     }

@@ -22,8 +22,9 @@ internal sealed class CloudShadowPass : ScriptablePass
             return;
         }
 
+        TargetDescriptor descriptor = status.EffectTarget(PixelFormat.R8, profile.cloudShadowDownSample);
         cloudShadowTarget = new RenderTargetHandle("cloudShadowRt");
-        cloudShadowTarget.GetTemporaryRT(cmd, status.EffectTarget(PixelFormat.R8, profile.cloudShadowDownSample), TextureFilter.Bilinear);
+        cloudShadowTarget.GetTemporaryRT(cmd, descriptor, TextureFilter.Bilinear);
 
         Vector2 tiling = profile.cloudShadowUVTiling;
         SetFrustumCornersRay(renderer.camera);

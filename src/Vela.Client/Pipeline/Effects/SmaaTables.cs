@@ -35,7 +35,7 @@ internal static class SmaaTables
 
     private static Texture Bake(string name, int width, int height, Func<int, int, Vector2> valueAt)
     {
-        var table = new Texture(width, height, PixelFormat.Rgba8, isSrgb: false) { Name = name, HideFlags = HideFlags.HiddenAndNotSaved };
+        var table = new Texture(width, height, isSrgb: false) { Name = name, HideFlags = HideFlags.HiddenAndNotSaved };
         for (int y = 0; y < height; y++)
         {
             for (int x = 0; x < width; x++)

@@ -47,7 +47,7 @@ public static class CoreUtils
         return isSupported;
     }
 
-    /// <summary>The matrix from the world to a shadow map's coordinates and depth. <paramref name="flipY"/> changes nothing.</summary>
+    /// <summary>From the world to a shadow map's coordinates and depth. <paramref name="flipY"/> changes nothing.</summary>
     public static Matrix4 GetAdjustedMatrice(Matrix4 proj, in Matrix4 view, bool flipY = false)
     {
         if (Rendering.DeviceInfo.UsesReversedDepth || KesRenderPipeline.Settings.forceReversedZBuffer)

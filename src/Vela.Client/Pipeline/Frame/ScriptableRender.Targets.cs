@@ -33,8 +33,7 @@ public sealed partial class ScriptableRender
         bool clearDepth = false,
         bool clearColor = false)
     {
-        frameCmd.BindTargets(
-            _colorTarget.Identifier(), loadAction, storeAction, _depthTarget.Identifier(), LoadAction.Load, StoreAction.Store);
+        RecordBind(loadAction, storeAction, depthLoad: LoadAction.Load);
         if (clearDepth || clearColor)
         {
             frameCmd.ClearTarget(clearDepth, clearColor, Color.Clear);
@@ -58,8 +57,7 @@ public sealed partial class ScriptableRender
 
         LastScale = status.renderScale;
         LoadAction colorLoad = status.isBaseCamera ? LoadAction.DoNotCare : LoadAction.Load;
-        frameCmd.BindTargets(
-            _colorTarget.Identifier(), colorLoad, StoreAction.Store, _depthTarget.Identifier(), LoadAction.DoNotCare, StoreAction.Store);
+        RecordBind(colorLoad, StoreAction.Store, depthLoad: LoadAction.DoNotCare);
         RecordClear(status.isBaseCamera);
         CommitCommandBuffer(frameCmd, isClear: true);
     }
@@ -93,6 +91,9 @@ public sealed partial class ScriptableRender
         status.renderToRt && camera.TargetTexture is { } texture
             ? status.targetDescriptor with { Format = texture.Format }
             : status.targetDescriptor;
+
+    private void RecordBind(LoadAction colorLoad, StoreAction colorStore, LoadAction depthLoad) => frameCmd.BindTargets(
+        _colorTarget.Identifier(), colorLoad, colorStore, _depthTarget.Identifier(), depthLoad, StoreAction.Store);
 
     private void RecordClear(bool isBaseCamera)
     {

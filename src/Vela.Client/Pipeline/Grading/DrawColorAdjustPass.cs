@@ -34,7 +34,8 @@ internal sealed class DrawColorAdjustPass : ScriptablePass
             Blit(internalLut.Identifier(), internalLut.Identifier(), CoreUtils.lutBuilderMat);
         }
 
-        cmd.SetGlobalVector(lutScaleOffsetId, new Vector4(1f / lutWidth, 1f / lutHeight, lutHeight - 1, float.Exp2(profile.exposure)));
+        float exposure = float.Exp2(profile.exposure);
+        cmd.SetGlobalVector(lutScaleOffsetId, new Vector4(1f / lutWidth, 1f / lutHeight, lutHeight - 1, exposure));
     }
 
     private static RenderTexture RentTable()

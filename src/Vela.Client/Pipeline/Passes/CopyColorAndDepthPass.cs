@@ -11,8 +11,8 @@ internal sealed class CopyColorAndDepthPass : ScriptablePass
         if (status.copyColorRt)
         {
             float scale = KesRenderPipeline.Settings.OpaqueTextureDawnSample;
-            TargetDescriptor full = status.targetDescriptor;
-            TargetDescriptor scaled = full with { Width = (int)(full.Width * scale), Height = (int)(full.Height * scale), Samples = 1 };
+            TargetDescriptor full = status.EffectTarget(status.targetDescriptor.Format);
+            TargetDescriptor scaled = full with { Width = (int)(full.Width * scale), Height = (int)(full.Height * scale) };
             opaqueTexture.GetTemporaryRT(cmd, scaled, TextureFilter.Bilinear);
             Publish(renderer.colorTarget, opaqueTexture, material: null);
         }

@@ -8,18 +8,20 @@ uniform vec4 _Params;     // scatter, largest value, threshold, knee
 uniform vec4 _Weights;    // of levels 1 to 4
 
 @fragment
-vec3 Tent(vec2 stride)
+// The centre and a ring of eight. A square of taps would give a square halo.
+vec3 Blur(vec2 radius)
 {
-    vec3 sum = vec3(0.0);
-    for (int y = -1; y <= 1; y++)
+    const float Slant = 0.70710678;
+    const vec2 Spokes[4] = vec2[](vec2(1.0, 0.0), vec2(Slant, Slant), vec2(0.0, 1.0), vec2(-Slant, Slant));
+
+    vec3 sum = 4.0 * textureLod(_BlitTex, vUv, 0.0).rgb;
+    for (int i = 0; i < Spokes.length(); i++)
     {
-        for (int x = -1; x <= 1; x++)
-        {
-            sum += textureLod(_BlitTex, vUv + vec2(x, y) * stride, 0.0).rgb * float((2 - abs(x)) * (2 - abs(y)));
-        }
+        vec2 offset = Spokes[i] * radius;
+        sum += textureLod(_BlitTex, vUv + offset, 0.0).rgb + textureLod(_BlitTex, vUv - offset, 0.0).rgb;
     }
 
-    return sum / 16.0;
+    return sum / 12.0;
 }
 
 // Never quite 0, because the next level is made from this one and divides the weight out again.
@@ -28,8 +30,8 @@ float Weight(int level) { return level == 0 ? 1.0 : max(_Weights[max(level - 1, 
 // The reach doubles from level to level in screen pixels, whether or not the level is any smaller.
 vec4 Downsample(int level)
 {
-    vec2 stride = 1.5 * exp2(float(level)) / _ScaledScreenParams.xy;
-    return vec4(min(Tent(stride) * Weight(level) / Weight(level - 1), _Params.y), 1.0);
+    vec2 radius = 1.7 * exp2(float(level)) / _ScaledScreenParams.xy;
+    return vec4(min(Blur(radius) * Weight(level) / Weight(level - 1), _Params.y), 1.0);
 }
 
 @pass
@@ -67,4 +69,4 @@ void main() { oColor = Downsample(4); }
 @fragment
 const float MaxScatter = 0.75;
 
-void main() { oColor = vec4(Tent(_BlitTex_TexelSize.xy), MaxScatter * Saturate(_Params.x)); }
+void main() { oColor = vec4(Blur(_BlitTex_TexelSize.xy), MaxScatter * Saturate(_Params.x)); }

@@ -81,8 +81,12 @@ vec3 FxaaHigh(vec2 uv, vec3 color)
 
     vec4 corners = vec4(
         FxaaLuma(uv, vec2(-1.0, -1.0)), FxaaLuma(uv, vec2(1.0, -1.0)), FxaaLuma(uv, vec2(-1.0, 1.0)), FxaaLuma(uv, vec2(1.0, 1.0)));
-    vec3 bendAlongX = abs(vec3(corners.x + corners.y, sides.x + sides.y, corners.z + corners.w) - 2.0 * vec3(sides.z, centre, sides.w));
-    vec3 bendAlongY = abs(vec3(corners.x + corners.z, sides.z + sides.w, corners.y + corners.w) - 2.0 * vec3(sides.x, centre, sides.y));
+    vec3 left = vec3(corners.x, sides.x, corners.z);
+    vec3 right = vec3(corners.y, sides.y, corners.w);
+    vec3 below = vec3(corners.x, sides.z, corners.y);
+    vec3 above = vec3(corners.z, sides.w, corners.w);
+    vec3 bendAlongX = abs(left + right - 2.0 * vec3(sides.z, centre, sides.w));
+    vec3 bendAlongY = abs(below + above - 2.0 * vec3(sides.x, centre, sides.y));
     bool horizontal = dot(bendAlongY - bendAlongX, vec3(1.0, 2.0, 1.0)) >= 0.0;
 
     vec2 contrasts = abs((horizontal ? sides.zw : sides.xy) - centre);

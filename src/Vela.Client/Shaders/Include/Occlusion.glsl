@@ -62,7 +62,8 @@ vec4 BlurOcclusion()
         {
             vec2 uv = vUv + vec2(x, y) * stride;
             vec2 away = vec2(x, y) / (taps + 1.0);
-            float weight = exp2(-2.0 * dot(away, away)) * Saturate(1.0 - abs(SceneEyeDepth(uv) - eye) / (SameSurface * abs(eye) + 1e-4));
+            float jump = abs(SceneEyeDepth(uv) - eye) / (SameSurface * abs(eye) + 1e-4);
+            float weight = exp2(-2.0 * dot(away, away)) * Saturate(1.0 - jump);
             sum += textureLod(_BlitTex, uv, 0.0).r * weight;
             total += weight;
         }
