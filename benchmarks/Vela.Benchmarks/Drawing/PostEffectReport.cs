@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Vela.Client.Pipeline;
 using Vela.Sample.Scenes;
+using Vela.Testing;
 
 namespace Vela.Benchmarks.Drawing;
 

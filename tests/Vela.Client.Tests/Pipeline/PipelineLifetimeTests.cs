@@ -95,6 +95,22 @@ public sealed class PipelineLifetimeTests : PipelineTest
     }
 
     [Fact]
+    public void AScriptsCascadeCountIsReadOnlyWhenThePipelineIsMadeAgain()
+    {
+        Props.Camera("Camera", Vector3.Zero);
+        Step();
+        LuaScript.Run("Vela.KesRenderPipeline.asset.cascadesCount = 5");
+        Step();
+        Assert.Empty(Logs.TakeErrors());
+
+        GraphicsSettings.PipelineAsset = null;
+        Step();
+        GraphicsSettings.PipelineAsset = Settings;
+        Step();
+        Logs.ExpectError("cascadesCount");
+    }
+
+    [Fact]
     public void HooksOutliveAPipeline()
     {
         int created = 0;
