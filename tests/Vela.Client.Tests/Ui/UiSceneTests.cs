@@ -59,6 +59,26 @@ public sealed class UiSceneTests : PictureTest
     }
 
     [Fact]
+    public void ACanvasInTheWorldIsSeenAndHitThroughTheMainCamera()
+    {
+        Camera camera = Props.Camera("Camera", new Vector3(0, 0, -10));
+        camera.SceneObject.Tag = Camera.MainTag;
+        Canvas canvas = Widgets.Canvas();
+        canvas.IsInWorld = true;
+        (canvas.Transform.Position, canvas.Transform.LocalScale) = (new Vector3(3, 0, 0), new Vector3(0.02f));
+        canvas.Transform.EulerAngles = new Vector3(0, 40, 0);
+        UiRawImage picture = Widgets.RawImage(canvas.UiRect);
+        (picture.Texture, picture.UvRect) = (Props.FourCorners(), new Rect(0.5f, 0, 0.5f, 0.5f));
+        Step();
+
+        Vector3 point = picture.UiRect.TransformPoint(new Vector3(-40, 40, 0));
+        AssertPixel(point, Color.Green);
+        InputQueue.MoveMouse(camera.WorldToScreen(point).XY());
+        Step();
+        Assert.True(UiEventSystem.Current.IsPointerOverUi());
+    }
+
+    [Fact]
     public void TheWorldTextFollowsTheImmediateModeField()
     {
         new ImmediateGuiScene().Build();
