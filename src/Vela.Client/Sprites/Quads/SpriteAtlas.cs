@@ -79,6 +79,8 @@ public sealed class SpriteAtlas
         mTexture = null;
     }
 
+    internal void DestroyMaterial() => mMaterial?.DestroyNow();
+
     internal bool FacesWantedDirection([NotNullWhen(true)] Sprite? frame)
     {
         Span<char> mark = stackalloc char[16];
