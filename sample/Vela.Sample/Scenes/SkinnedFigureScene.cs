@@ -4,7 +4,7 @@ using VelaFramework;
 namespace Vela.Sample.Scenes;
 
 /// <summary>A glTF figure that bows and waves by turns, beside a copy with half the triangles.</summary>
-public sealed class SkinnedFigureScene : SampleScene
+public sealed class SkinnedFigureScene : LitScene
 {
     private const string FigurePath = "Models/Figure.glb";
 
@@ -14,31 +14,23 @@ public sealed class SkinnedFigureScene : SampleScene
 
     public override void WriteContent(ContentFolder content) => content.Write(FigurePath, FigureArt.CreateGlb());
 
-    public override void Build()
+    protected override void Furnish()
     {
-        Camera camera = new SceneObject("Camera") { Tag = Camera.MainTag }.AddComponent<Camera>();
-        (camera.FieldOfView, camera.ClearMode, camera.BackgroundColor) = (35, ClearMode.SolidColor, new Color(0.55f, 0.7f, 0.85f));
-        camera.Transform.Position = new Vector3(0, 2, -4.5f);
-        camera.Transform.LookAt(new Vector3(0, 0.95f, 0));
+        Camera.FieldOfView = 35;
+        PlaceCamera(new Vector3(0, 1.5f, -4.5f), new Vector3(0, 0.95f, 0));
+        Sun.Transform.EulerAngles = new Vector3(45, 40, 0);
 
-        Light sun = new SceneObject("Sun").AddComponent<Light>();
-        (sun.Kind, sun.CastsShadows) = (LightKind.Directional, true);
-        sun.Transform.EulerAngles = new Vector3(45, 40, 0);
-
-        var grass = new Material(Shader.Find("Kes/Standard/SimplePBR")!) { Color = new Color(0.5f, 0.6f, 0.45f) };
-        MeshRenderer.Create("Ground", Shapes.Floor(), grass).Transform.LocalScale = new Vector3(12);
-
-        AddFigure("Figure", x: -1);
-        SkinnedRenderer twin = AddFigure("Twin", x: 1).GetComponentInChildren<SkinnedRenderer>()!;
+        AddFigure("Figure", x: -1, heading: 145);
+        SkinnedRenderer twin = AddFigure("Twin", x: 1, heading: 215).GetComponentInChildren<SkinnedRenderer>()!;
         twin.SharedMesh = MeshSimplifier.Simplify(twin.SharedMesh!, 0.5f);
     }
 
-    private static SceneObject AddFigure(string name, float x)
+    private static SceneObject AddFigure(string name, float x, float heading)
     {
         SceneObject figure = ResourceManager.Instantiate(FigurePath)!;
         figure.Name = name;
         figure.Transform.Position = new Vector3(x, 0, 0);
-        figure.Transform.EulerAngles = new Vector3(0, 150, 0);
+        figure.Transform.EulerAngles = new Vector3(0, heading, 0);
         figure.AddComponent<CapsuleCollider>().Center = Vector3.UnitY;
         figure.AddComponent<ClipSwitcher>();
         return figure;

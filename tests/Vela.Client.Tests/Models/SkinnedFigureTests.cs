@@ -1,3 +1,4 @@
+using Vela.Client.Pipeline;
 using Vela.Client.Tests.Pipeline;
 using Vela.Client.Tests.Support;
 using Vela.Sample.Scenes;
@@ -8,6 +9,7 @@ public sealed class SkinnedFigureTests : PipelineTest
 {
     public SkinnedFigureTests()
     {
+        Settings.MainLightShadowReslution = ShadowResolution._1024;
         var scene = new SkinnedFigureScene();
         var content = new TestContent(Folder);
         scene.WriteContent(content.Group());

@@ -29,12 +29,14 @@ internal sealed class Decimator(Surface surface, Func<int, int, float> bendDiffe
         }
 
         int remaining = surface.Faces.Count;
-        while (remaining > faceCount && _plans.TryDequeue(out Collapse collapse, out _))
+        while (remaining > faceCount && _plans.TryDequeue(out Collapse collapse, out double cost))
         {
-            if (collapse.Revision != collapse.From.Revision)
+            if (collapse.To != collapse.From.PlannedTarget || cost != collapse.From.PlannedCost)
             {
                 continue;
             }
+
+            collapse.From.PlannedTarget = null;
 
             // Most plans are outdated before their turn, so safety is only checked now.
             if (IsSafe(collapse.From, collapse.To))
@@ -87,7 +89,6 @@ internal sealed class Decimator(Surface surface, Func<int, int, float> bendDiffe
 
     private void Plan(Point from, bool checkSafety)
     {
-        from.Revision++;
         if (from.IsPinned)
         {
             return;
@@ -105,10 +106,12 @@ internal sealed class Decimator(Surface surface, Func<int, int, float> bendDiffe
             }
         }
 
-        if (best is not null)
+        if (best is not null && (best != from.PlannedTarget || lowest != from.PlannedCost))
         {
-            _plans.Enqueue(new Collapse(from, best, from.Revision), lowest);
+            _plans.Enqueue(new Collapse(from, best), lowest);
         }
+
+        (from.PlannedTarget, from.PlannedCost) = (best, lowest);
     }
 
     // A straight limb looks the same without its middle rings, but it needs them to bend.
@@ -193,7 +196,6 @@ internal sealed class Decimator(Surface surface, Func<int, int, float> bendDiffe
         int removed = _edgeFaces.Count;
         to.Quadric.Add(from.Quadric);
         from.Faces.Clear();
-        from.Revision++;
         foreach (Point point in _affected)
         {
             Plan(point, checkSafety: false);
@@ -202,5 +204,5 @@ internal sealed class Decimator(Surface surface, Func<int, int, float> bendDiffe
         return removed;
     }
 
-    private readonly record struct Collapse(Point From, Point To, int Revision);
+    private readonly record struct Collapse(Point From, Point To);
 }

@@ -154,8 +154,10 @@ internal sealed class Surface
 
         public bool IsOnBorder { get; set; }
 
-        /// <summary>Counts the changes around the point, which outdate the collapses planned for it.</summary>
-        public int Revision { get; set; }
+        /// <summary>The neighbour that it is best merged into, as things stand. Earlier plans stay queued, and are passed over.</summary>
+        public Point? PlannedTarget { get; set; }
+
+        public double PlannedCost { get; set; }
     }
 
     internal sealed class Face(int subMesh)

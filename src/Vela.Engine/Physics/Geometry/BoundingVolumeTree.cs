@@ -27,6 +27,7 @@ internal sealed class BoundingVolumeTree
     private int[] _items = [];
     private float[] _sortKeys = [];
     private int _nodeCount;
+    private bool _isInLeafOrder;
 
     public Box Bounds => _nodeCount == 0 ? Box.Empty : _nodes[0].Box;
 
@@ -46,6 +47,7 @@ internal sealed class BoundingVolumeTree
             _items[i] = i;
         }
 
+        _isInLeafOrder = false;
         _nodeCount = Math.Min(boxes.Length, 1);
         if (_nodeCount > 0)
         {
@@ -64,6 +66,7 @@ internal sealed class BoundingVolumeTree
             _items[i] = i;
         }
 
+        _isInLeafOrder = true;
         return ordered;
     }
 
@@ -113,9 +116,11 @@ internal sealed class BoundingVolumeTree
 
             if (entry <= reach)
             {
-                foreach (int item in ItemsOf(_nodes[index]))
+                Node leaf = _nodes[index];
+                for (int i = leaf.First; i < leaf.First + leaf.ItemCount; i++)
                 {
-                    visitor.Visit(item, ref reach);
+                    // In a large tree, looking the number up would be one more wait for memory.
+                    visitor.Visit(_isInLeafOrder ? i : _items[i], ref reach);
                 }
             }
         }
