@@ -41,7 +41,9 @@ public static class MeshSimplifier
     /// <summary>A mesh of only the vertices that the new indices use.</summary>
     private static Mesh Rebuild(Mesh source, int[][] subMeshes)
     {
-        int[] kept = [.. subMeshes.SelectMany(indices => indices).Distinct()];
+        var isUsed = new bool[source.VertexCount];
+        Array.ForEach(subMeshes, indices => Array.ForEach(indices, vertex => isUsed[vertex] = true));
+        int[] kept = [.. Enumerable.Range(0, isUsed.Length).Where(vertex => isUsed[vertex])];
         var renumbered = new int[source.VertexCount];
         for (int i = 0; i < kept.Length; i++)
         {

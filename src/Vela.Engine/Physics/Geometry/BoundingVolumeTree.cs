@@ -1,4 +1,4 @@
-using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 
 namespace Vela.Engine.Physics;
 
@@ -9,37 +9,33 @@ internal interface IRayVisitor
     void Visit(int item, ref float reach);
 }
 
-/// <summary>A binary tree of boxes over numbered items: the triangles of a mesh, or the colliders of the world.</summary>
+/// <summary>A tree of boxes over numbered items: the triangles of a mesh, or the colliders of the world.</summary>
 internal sealed class BoundingVolumeTree
 {
     private const int LeafSize = 4;
 
-    /// <summary>Halving at the median keeps a tree of any possible size shallower than this.</summary>
-    private const int MaxDepth = 32;
+    /// <summary>Quartering at the medians gives at most 16 levels, and each leaves at most three branches waiting.</summary>
+    private const int MaxPending = 49;
 
     /// <summary>Stands in for the zeros in a ray's direction, which would make the slab test compute 0 × ∞.</summary>
     private const float TinyDirection = 1e-20f;
 
-    /// <summary>Keeps rounding from losing a ray that grazes a box.</summary>
-    private const float Slack = 1.00001f;
-
-    private Node[] _nodes = [];
+    private readonly List<TreeNode> _nodes = [];
     private int[] _items = [];
     private float[] _sortKeys = [];
-    private int _nodeCount;
     private bool _isInLeafOrder;
 
-    public Box Bounds => _nodeCount == 0 ? Box.Empty : _nodes[0].Box;
+    public Box Bounds { get; private set; } = Box.Empty;
+
+    private Span<TreeNode> Nodes => CollectionsMarshal.AsSpan(_nodes);
 
     /// <summary>Builds the tree anew. An item's number is the index of its box.</summary>
     public void Build(ReadOnlySpan<Box> boxes)
     {
         if (_items.Length < boxes.Length)
         {
-            int capacity = Math.Max(boxes.Length, _items.Length * 2);
-            _items = new int[capacity];
-            _sortKeys = new float[capacity];
-            _nodes = new Node[capacity];
+            _items = new int[Math.Max(boxes.Length, _items.Length * 2)];
+            _sortKeys = new float[_items.Length];
         }
 
         for (int i = 0; i < boxes.Length; i++)
@@ -48,12 +44,9 @@ internal sealed class BoundingVolumeTree
         }
 
         _isInLeafOrder = false;
-        _nodeCount = Math.Min(boxes.Length, 1);
-        if (_nodeCount > 0)
-        {
-            Split(0, 0, boxes.Length, boxes);
-            Refit(boxes);
-        }
+        _nodes.Clear();
+        AddNode(new Branch(0, boxes.Length), boxes);
+        Refit(boxes);
     }
 
     /// <summary>Renumbers the items in the order of the leaves, and gives their data in that order: neighbours share cache lines.</summary>
@@ -71,57 +64,49 @@ internal sealed class BoundingVolumeTree
     }
 
     /// <summary>Fits the nodes around items that have moved, keeping the shape of the tree.</summary>
-    public void Refit(ReadOnlySpan<Box> boxes)
-    {
-        // Children come after their parents.
-        for (int i = _nodeCount - 1; i >= 0; i--)
-        {
-            ref Node node = ref _nodes[i];
-            node.Box = node.IsLeaf ? Box.Empty : _nodes[node.First].Box.Union(_nodes[node.First + 1].Box);
-            foreach (int item in ItemsOf(node))
-            {
-                node.Box = node.Box.Union(boxes[item]);
-            }
-        }
-    }
+    public void Refit(ReadOnlySpan<Box> boxes) => Bounds = Fit(Branch.ToNode(0), boxes);
 
     /// <summary>Visits the items along a ray, nearer branches first. The reach is in lengths of the direction.</summary>
     public void CastRay<TVisitor>(Vector3 origin, Vector3 direction, float reach, ref TVisitor visitor)
         where TVisitor : struct, IRayVisitor
     {
-        if (_nodeCount == 0)
-        {
-            return;
-        }
-
         Vector3 inverse = Vector3.One / Vector3.CopySign(Vector3.MaxNative(Vector3.Abs(direction), new(TinyDirection)), direction);
-        Span<(int Node, float Entry)> pending = stackalloc (int, float)[MaxDepth];
-        pending[0] = (0, Entry(_nodes[0].Box, origin, inverse));
-        int count = 1;
-        reach = Math.Min(reach, float.MaxValue);
+        Span<TreeNode> nodes = Nodes;
+        Span<(Branch Branch, float Entry)> pending = stackalloc (Branch, float)[MaxPending];
+        pending[0] = (Branch.ToNode(0), 0);
+        int count = nodes.IsEmpty ? 0 : 1;
         while (count > 0)
         {
-            (int index, float entry) = pending[--count];
-            while (entry <= reach && !_nodes[index].IsLeaf)
+            (Branch branch, float entry) = pending[--count];
+            if (entry > reach)
             {
-                int first = _nodes[index].First;
-                float firstEntry = Entry(_nodes[first].Box, origin, inverse);
-                float secondEntry = Entry(_nodes[first + 1].Box, origin, inverse);
-                int nearer = secondEntry < firstEntry ? 1 : 0;
-                float fartherEntry = float.MaxNative(firstEntry, secondEntry);
-                pending[count] = (first + 1 - nearer, fartherEntry);
-                count += fartherEntry <= reach ? 1 : 0;
-                (index, entry) = (first + nearer, float.MinNative(firstEntry, secondEntry));
+                continue;
             }
 
-            if (entry <= reach)
+            if (branch.IsLeaf)
             {
-                Node leaf = _nodes[index];
-                for (int i = leaf.First; i < leaf.First + leaf.ItemCount; i++)
+                for (int i = branch.First; i < branch.First + branch.ItemCount; i++)
                 {
                     // In a large tree, looking the number up would be one more wait for memory.
                     visitor.Visit(_isInLeafOrder ? i : _items[i], ref reach);
                 }
+
+                continue;
+            }
+
+            ref TreeNode node = ref nodes[branch.First];
+            int firstNew = count;
+            for (uint hits = node.Meet(origin, inverse, reach, out Vector4 entries); hits != 0; hits &= hits - 1)
+            {
+                // An insertion sort, which leaves the nearest on top.
+                int lane = BitOperations.TrailingZeroCount(hits);
+                int at = count++;
+                for (; at > firstNew && pending[at - 1].Entry < entries[lane]; at--)
+                {
+                    pending[at] = pending[at - 1];
+                }
+
+                pending[at] = (node.Branches[lane], entries[lane]);
             }
         }
     }
@@ -130,57 +115,79 @@ internal sealed class BoundingVolumeTree
     public void Collect(in Box box, List<int> items)
     {
         items.Clear();
-        if (_nodeCount > 0)
+        if (_nodes.Count > 0)
         {
-            Collect(_nodes[0], box, items);
+            Collect(Branch.ToNode(0), box, items);
         }
     }
 
-    /// <summary>Where a ray enters a box: 0 from inside, infinity on a miss.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static float Entry(in Box box, Vector3 origin, Vector3 inverseDirection)
+    private void Collect(Branch branch, in Box box, List<int> items)
     {
-        Vector3 atMin = (box.Min - origin) * inverseDirection;
-        Vector3 atMax = (box.Max - origin) * inverseDirection;
-        Vector3 near = Vector3.MinNative(atMin, atMax);
-        Vector3 far = Vector3.MaxNative(atMin, atMax);
-        float entry = float.MaxNative(float.MaxNative(near.X, near.Y), float.MaxNative(near.Z, 0));
-        float exit = float.MinNative(float.MinNative(far.X, far.Y), far.Z);
-        return entry <= exit * Slack ? entry : float.PositiveInfinity;
-    }
-
-    private void Collect(in Node node, in Box box, List<int> items)
-    {
-        if (!node.Box.Overlaps(box))
+        if (branch.IsLeaf)
         {
+            items.AddRange(ItemsOf(branch));
             return;
         }
 
-        items.AddRange(ItemsOf(node));
-        if (!node.IsLeaf)
+        ref TreeNode node = ref Nodes[branch.First];
+        for (int lane = 0; lane < TreeNode.Width; lane++)
         {
-            Collect(_nodes[node.First], box, items);
-            Collect(_nodes[node.First + 1], box, items);
+            if (node.BoxAt(lane).Overlaps(box))
+            {
+                Collect(node.Branches[lane], box, items);
+            }
         }
     }
 
-    private ReadOnlySpan<int> ItemsOf(in Node node) => node.IsLeaf ? _items.AsSpan(node.First, node.ItemCount) : default;
-
-    private void Split(int index, int first, int count, ReadOnlySpan<Box> boxes)
+    private Box Fit(Branch branch, ReadOnlySpan<Box> boxes)
     {
-        if (count <= LeafSize)
+        Box whole = Box.Empty;
+        if (branch.IsLeaf)
         {
-            _nodes[index] = new Node { First = first, ItemCount = count };
-            return;
+            foreach (int item in ItemsOf(branch))
+            {
+                whole = whole.Union(boxes[item]);
+            }
+
+            return whole;
         }
 
-        SortAlongWidestAxis(_items.AsSpan(first, count), boxes);
-        int children = _nodeCount;
-        _nodeCount += 2;
-        _nodes[index] = new Node { First = children };
-        int half = count / 2;
-        Split(children, first, half, boxes);
-        Split(children + 1, first + half, count - half, boxes);
+        ref TreeNode node = ref Nodes[branch.First];
+        for (int lane = 0; lane < TreeNode.Width; lane++)
+        {
+            Box box = Fit(node.Branches[lane], boxes);
+            node.SetBox(lane, box);
+            whole = whole.Union(box);
+        }
+
+        return whole;
+    }
+
+    private Span<int> ItemsOf(Branch leaf) => _items.AsSpan(leaf.First, leaf.ItemCount);
+
+    /// <summary>Quarters a run of items, and goes on with the quarters that are too long for a leaf.</summary>
+    private Branch AddNode(Branch run, ReadOnlySpan<Box> boxes)
+    {
+        int index = _nodes.Count;
+        _nodes.Add(default);
+        (Branch low, Branch high) = Halve(run, boxes);
+        (Branch first, Branch second) = Halve(low, boxes);
+        (Branch third, Branch fourth) = Halve(high, boxes);
+        ReadOnlySpan<Branch> quarters = [first, second, third, fourth];
+        for (int lane = 0; lane < quarters.Length; lane++)
+        {
+            Branch branch = quarters[lane].ItemCount <= LeafSize ? quarters[lane] : AddNode(quarters[lane], boxes);
+            Nodes[index].Branches[lane] = branch;
+        }
+
+        return Branch.ToNode(index);
+    }
+
+    private (Branch Low, Branch High) Halve(Branch run, ReadOnlySpan<Box> boxes)
+    {
+        SortAlongWidestAxis(ItemsOf(run), boxes);
+        int half = run.ItemCount / 2;
+        return (new Branch(run.First, half), new Branch(run.First + half, run.ItemCount - half));
     }
 
     private void SortAlongWidestAxis(Span<int> items, ReadOnlySpan<Box> boxes)
@@ -200,17 +207,5 @@ internal sealed class BoundingVolumeTree
         }
 
         keys.Sort(items);
-    }
-
-    private struct Node
-    {
-        public Box Box;
-
-        /// <summary>A leaf's first item, or the first of a branch's two children.</summary>
-        public int First;
-
-        public int ItemCount;
-
-        public readonly bool IsLeaf => ItemCount > 0;
     }
 }
