@@ -84,7 +84,8 @@ public sealed class ClipTrack
             return Hermite(_values[at], _values[at + 1] * duration, _values[at + 2] * duration, _values[at + 3], t);
         }
 
-        return Property == PoseProperty.Rotation ? Turn(_values[at], _values[at + 1], t) : Vector4.Lerp(_values[at], _values[at + 1], t);
+        (Vector4 from, Vector4 to) = (_values[at], _values[at + 1]);
+        return Property == PoseProperty.Rotation ? Turn(from, to, t) : Vector4.Lerp(from, to, t);
     }
 
     private static Vector4 Hermite(Vector4 from, Vector4 leaving, Vector4 arriving, Vector4 to, float t)

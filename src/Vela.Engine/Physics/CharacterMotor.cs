@@ -1,6 +1,6 @@
 namespace Vela.Engine.Physics;
 
-/// <summary>The character controller: a capsule that walks. It falls, climbs slopes and slides along walls, and pushes nothing.</summary>
+/// <summary>The character controller: a capsule that falls, climbs slopes and slides along walls. It pushes nothing.</summary>
 public sealed class CharacterMotor : CapsuleCollider
 {
     /// <summary>In units per second squared.</summary>
@@ -35,7 +35,7 @@ public sealed class CharacterMotor : CapsuleCollider
 
     private float SlopeRadians => float.DegreesToRadians(Math.Clamp(_slopeLimit, 0, SteepestLimit));
 
-    /// <summary>Moves for one frame at a velocity, whose y is replaced by the character's own fall. Gives <see cref="IsGrounded"/>.</summary>
+    /// <summary>Moves for one frame at a velocity, with its own fall in place of the y. Gives <see cref="IsGrounded"/>.</summary>
     public bool Walk(Vector3 velocity)
     {
         Vector3 stride = velocity with { Y = 0 } * Clock.DeltaTime;

@@ -15,7 +15,7 @@ internal sealed class Decimator(Surface surface, Func<int, int, float> bendDiffe
     /// <summary>A merge may turn no face further than the angle with this cosine.</summary>
     private const float MinTurnCosine = 0.25f;
 
-    private readonly PriorityQueue<Collapse, double> _plans = new(surface.Points.Count);
+    private readonly PriorityQueue<Point, double> _plans = new(surface.Points.Count);
     private readonly List<Point> _neighbours = [];
     private readonly List<Point> _affected = [];
     private readonly List<Face> _edgeFaces = [];
@@ -29,23 +29,22 @@ internal sealed class Decimator(Surface surface, Func<int, int, float> bendDiffe
         }
 
         int remaining = surface.Faces.Count;
-        while (remaining > faceCount && _plans.TryDequeue(out Collapse collapse, out double cost))
+        while (remaining > faceCount && _plans.TryDequeue(out Point? from, out double cost))
         {
-            if (collapse.To != collapse.From.PlannedTarget || cost != collapse.From.PlannedCost)
+            if (from.PlannedTarget is not { } to || cost != from.PlannedCost)
             {
                 continue;
             }
 
-            collapse.From.PlannedTarget = null;
-
             // Most plans are outdated before their turn, so safety is only checked now.
-            if (IsSafe(collapse.From, collapse.To))
+            from.PlannedTarget = null;
+            if (IsSafe(from, to))
             {
-                remaining -= Merge(collapse.From, collapse.To);
+                remaining -= Merge(from, to);
             }
             else
             {
-                Plan(collapse.From, checkSafety: true);
+                Plan(from, checkSafety: true);
             }
         }
     }
@@ -106,9 +105,9 @@ internal sealed class Decimator(Surface surface, Func<int, int, float> bendDiffe
             }
         }
 
-        if (best is not null && (best != from.PlannedTarget || lowest != from.PlannedCost))
+        if (best is not null && (from.PlannedTarget is null || lowest != from.PlannedCost))
         {
-            _plans.Enqueue(new Collapse(from, best), lowest);
+            _plans.Enqueue(from, lowest);
         }
 
         (from.PlannedTarget, from.PlannedCost) = (best, lowest);
@@ -203,6 +202,4 @@ internal sealed class Decimator(Surface surface, Func<int, int, float> bendDiffe
 
         return removed;
     }
-
-    private readonly record struct Collapse(Point From, Point To);
 }

@@ -9,22 +9,14 @@ public static class MeshSimplifier
     /// </summary>
     public static Mesh Simplify(Mesh mesh, float quality)
     {
-        int[][] subMeshes = [.. Enumerable.Range(0, mesh.SubMeshCount).Select(subMesh => mesh.GetIndices(subMesh).ToArray())];
-        bool IsTriangles(int subMesh) => mesh.GetTopology(subMesh) == Topology.Triangles;
-
-        var surface = new Surface(
-            mesh.Positions.ToArray(), FirstUvsOf(mesh), [.. subMeshes.Select((indices, subMesh) => IsTriangles(subMesh) ? indices : [])]);
-        BoneWeight[] skin = mesh.BoneWeights.Length == mesh.VertexCount ? mesh.BoneWeights.ToArray() : [];
-        new Decimator(surface, (a, b) => skin.Length == 0 ? 0 : Difference(skin[a], skin[b]))
+        var surface = new Surface(mesh);
+        bool isSkinned = mesh.BoneWeights.Length >= mesh.VertexCount;
+        new Decimator(surface, (a, b) => isSkinned ? Difference(mesh.BoneWeights[a], mesh.BoneWeights[b]) : 0)
             .ReduceTo((int)MathF.Round(surface.Faces.Count * Math.Clamp(quality, 0, 1)));
 
-        return Rebuild(mesh, [.. subMeshes.Select((indices, subMesh) => IsTriangles(subMesh) ? surface.IndicesOf(subMesh) : indices)]);
-    }
-
-    private static Vector2[] FirstUvsOf(Mesh mesh)
-    {
-        Vector2[] uvs = [.. mesh.GetUvs(0), .. mesh.GetWideUvs(0).ToArray().Select(uv => uv.AsVector2())];
-        return uvs.Length >= mesh.VertexCount ? uvs : [];
+        int[] IndicesOf(int subMesh) =>
+            mesh.GetTopology(subMesh) == Topology.Triangles ? surface.IndicesOf(subMesh) : mesh.GetIndices(subMesh).ToArray();
+        return Rebuild(mesh, [.. Enumerable.Range(0, mesh.SubMeshCount).Select(IndicesOf)]);
     }
 
     /// <summary>The share of two vertices' weight that lies on different bones.</summary>

@@ -10,19 +10,20 @@ internal sealed class Surface
 
     private readonly Vector2[] _uvs;
 
-    /// <param name="positions">One for each vertex.</param>
-    /// <param name="uvs">One for each vertex, or none.</param>
-    /// <param name="subMeshes">The triangle indices of each sub-mesh.</param>
-    public Surface(Vector3[] positions, Vector2[] uvs, int[][] subMeshes)
+    /// <summary>Takes the sub-meshes that are made of triangles.</summary>
+    public Surface(Mesh mesh)
     {
-        _uvs = uvs;
-        Point[] pointOf = Weld(positions);
-        for (int subMesh = 0; subMesh < subMeshes.Length; subMesh++)
+        Vector2[] uvs = [.. mesh.GetUvs(0), .. Array.ConvertAll(mesh.GetWideUvs(0).ToArray(), uv => uv.AsVector2())];
+        _uvs = uvs.Length >= mesh.VertexCount ? uvs : [];
+        Points = new(mesh.VertexCount);
+        Faces = new(mesh.Indices.Length / 3);
+        Point[] pointOf = Weld(mesh.Positions);
+        for (int subMesh = 0; subMesh < mesh.SubMeshCount; subMesh++)
         {
-            int[] indices = subMeshes[subMesh];
-            for (int i = 0; i + 2 < indices.Length; i += 3)
+            ReadOnlySpan<int> indices = mesh.GetTopology(subMesh) == Topology.Triangles ? mesh.GetIndices(subMesh) : [];
+            for (int i = 0; i < indices.Length; i += 3)
             {
-                AddFace(subMesh, indices.AsSpan(i, 3), pointOf);
+                AddFace(subMesh, indices.Slice(i, 3), pointOf);
             }
         }
 
@@ -35,9 +36,9 @@ internal sealed class Surface
         }
     }
 
-    public List<Point> Points { get; } = [];
+    public List<Point> Points { get; }
 
-    public List<Face> Faces { get; } = [];
+    public List<Face> Faces { get; }
 
     /// <summary>The triangle indices of what is left of a sub-mesh.</summary>
     public int[] IndicesOf(int subMesh)
@@ -54,7 +55,7 @@ internal sealed class Surface
         return [.. indices];
     }
 
-    private Point[] Weld(Vector3[] positions)
+    private Point[] Weld(ReadOnlySpan<Vector3> positions)
     {
         var points = new Dictionary<Vector3, Point>(positions.Length);
         var pointOf = new Point[positions.Length];
@@ -154,7 +155,7 @@ internal sealed class Surface
 
         public bool IsOnBorder { get; set; }
 
-        /// <summary>The neighbour that it is best merged into, as things stand. Earlier plans stay queued, and are passed over.</summary>
+        /// <summary>The neighbour that it is best merged into. Earlier plans stay queued, and are passed over.</summary>
         public Point? PlannedTarget { get; set; }
 
         public double PlannedCost { get; set; }

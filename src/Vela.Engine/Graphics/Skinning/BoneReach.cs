@@ -2,7 +2,7 @@ using System.Runtime.CompilerServices;
 
 namespace Vela.Engine.Graphics;
 
-/// <summary>For each bone of a mesh, the box at rest around the vertices that it moves. Worked out once for all its renderers.</summary>
+/// <summary>For each bone of a mesh, the box at rest around the vertices that it moves. Its renderers share them.</summary>
 internal static class BoneReach
 {
     private static readonly ConditionalWeakTable<Mesh, Measured> Known = [];

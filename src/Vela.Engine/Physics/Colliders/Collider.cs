@@ -10,7 +10,7 @@ public abstract class Collider : Behaviour
     {
     }
 
-    /// <summary>A trigger stops no character, and reports what enters it to an <see cref="ITriggerHandler"/>. Rays still hit it.</summary>
+    /// <summary>A trigger stops no character, but rays still hit it. See <see cref="ITriggerHandler"/>.</summary>
     public bool IsTrigger
     {
         get => _isTrigger;

@@ -49,7 +49,7 @@ internal sealed class BoundingVolumeTree
         Refit(boxes);
     }
 
-    /// <summary>Renumbers the items in the order of the leaves, and gives their data in that order: neighbours share cache lines.</summary>
+    /// <summary>Renumbers the items in the order of the leaves, so that neighbours share cache lines, and sorts their data.</summary>
     public T[] Reorder<T>(ReadOnlySpan<T> data)
     {
         var ordered = new T[data.Length];

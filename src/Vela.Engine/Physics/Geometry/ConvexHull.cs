@@ -33,7 +33,8 @@ internal static class ConvexHull
             : WrapSolid(points, height < 0 ? floor : new Triangle(a, c, b), apex, tolerance);
     }
 
-    private static float HeightAbove(in Triangle face, Vector3 point) => Vector3.Dot(point - face.A, face.Normal) / face.Normal.Length();
+    private static float HeightAbove(in Triangle face, Vector3 point) =>
+        Vector3.Dot(point - face.A, face.Normal) / face.Normal.Length();
 
     /// <summary>Grows a pyramid, always out to the farthest point above a face, which keeps the faces well shaped.</summary>
     private static List<Triangle> WrapSolid(Vector3[] points, Triangle floor, Vector3 apex, float tolerance)

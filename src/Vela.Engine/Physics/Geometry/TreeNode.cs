@@ -50,7 +50,9 @@ internal struct TreeNode
     private static void Clip(Vector4 min, Vector4 max, float origin, float inverseDirection, ref Vector4 entries, ref Vector4 exits)
     {
         Vector4 isBackward = Vector4.IsNegative(new Vector4(inverseDirection));
-        entries = Vector4.MaxNative(entries, (Vector4.ConditionalSelect(isBackward, max, min) - new Vector4(origin)) * inverseDirection);
-        exits = Vector4.MinNative(exits, (Vector4.ConditionalSelect(isBackward, min, max) - new Vector4(origin)) * inverseDirection);
+        Vector4 atMin = (min - new Vector4(origin)) * inverseDirection;
+        Vector4 atMax = (max - new Vector4(origin)) * inverseDirection;
+        entries = Vector4.MaxNative(entries, Vector4.ConditionalSelect(isBackward, atMax, atMin));
+        exits = Vector4.MinNative(exits, Vector4.ConditionalSelect(isBackward, atMin, atMax));
     }
 }

@@ -8,7 +8,7 @@ internal sealed class TriangleTree
 
     public TriangleTree(IEnumerable<Triangle> triangles, bool isConvex)
     {
-        Triangle[] usable = [.. triangles.Where(triangle => triangle.Normal != Vector3.Zero && float.IsFinite(triangle.Normal.Length()))];
+        Triangle[] usable = [.. triangles.Where(triangle => triangle.Normal.Length() is > 0 and < float.MaxValue)];
         _tree.Build(Array.ConvertAll(usable, triangle => triangle.Bounds));
         _triangles = _tree.Reorder<Triangle>(usable);
         IsConvex = isConvex;

@@ -17,7 +17,8 @@ internal sealed class GltfMaterials
     private readonly UniqueNames _materialNames = new("Material");
     private readonly UniqueNames _textureNames = new("Texture");
 
-    public static MaterialChannel? BaseColorOf(GltfMaterial? material) => material?.FindChannel("BaseColor") ?? material?.FindChannel("Diffuse");
+    public static MaterialChannel? BaseColorOf(GltfMaterial? material) =>
+        material?.FindChannel("BaseColor") ?? material?.FindChannel("Diffuse");
 
     /// <summary>glTF's colours are linear; ours are written in sRGB.</summary>
     public static Color ToSrgb(Vector4 linear) => Color.FromVector(linear).ToSrgb();

@@ -37,6 +37,8 @@ internal static class GltfMeshes
                 : [.. parts.Zip(channels).SelectMany(pair => pair.Second ?? Enumerable.Repeat(neutral, pair.First.VertexCount))];
         }
 
+        Matrix4 BindPose(int joint) => GltfSpace.Matrix(skin!.GetJoint(joint).InverseBindMatrix);
+
         return new MeshData(Join(part => part.Positions, default), subMeshes)
         {
             Normals = Join(part => part.Normals(), default),
@@ -44,7 +46,7 @@ internal static class GltfMeshes
             Colors = Join(part => part.Colors(), Color.White),
             Uvs = [.. Enumerable.Range(0, Mesh.UvChannelCount).Select(channel => Join(part => part.Uvs(channel), default))],
             BoneWeights = skin is null ? [] : Join(part => part.BoneWeights(), new BoneWeight(0)),
-            BindPoses = [.. Enumerable.Range(0, skin?.JointsCount ?? 0).Select(i => GltfSpace.Matrix(skin!.GetJoint(i).InverseBindMatrix))],
+            BindPoses = [.. Enumerable.Range(0, skin?.JointsCount ?? 0).Select(BindPose)],
         };
     }
 
@@ -83,7 +85,7 @@ internal static class GltfMeshes
 
         public Color[]? Colors() => Read("COLOR_0", accessor => accessor.AsColorArray(), GltfMaterials.ToSrgb);
 
-        /// <summary>Our shaders sample channel 0 as it is, so it gets the set and the transform that the base colour asks for.</summary>
+        /// <summary>Our shaders sample channel 0 as it is, so it gets the base colour's set and transform.</summary>
         public Vector2[]? Uvs(int channel)
         {
             MaterialChannel? color = channel == 0 ? GltfMaterials.BaseColorOf(_primitive.Material) : null;
@@ -118,7 +120,8 @@ internal static class GltfMeshes
             return new BoneWeight(top[0].Bone, top[1].Bone, top[2].Bone, top[3].Bone, total > 0 ? weights / total : Vector4.UnitX);
         }
 
-        private TOurs[]? Read<TTheirs, TOurs>(string attribute, Func<Accessor, IReadOnlyList<TTheirs>> decode, Func<TTheirs, TOurs> convert)
+        private TOurs[]? Read<TTheirs, TOurs>(
+            string attribute, Func<Accessor, IReadOnlyList<TTheirs>> decode, Func<TTheirs, TOurs> convert)
         {
             if (_primitive.GetVertexAccessor(attribute) is not { } accessor)
             {
