@@ -8,7 +8,7 @@ namespace Vela.Benchmarks.Drawing;
 /// <summary>What each post effect adds to a frame at 1280 × 720, as a multiple of one plain full-screen copy.</summary>
 internal sealed class PostEffectReport : IReport
 {
-    private const int Rounds = 9;
+    private const int Rounds = 41;
     private const int CopiesTimed = 16;
 
     private static readonly (string Name, Action<Stage> SwitchOn)[] Effects =
