@@ -26,7 +26,7 @@ public static class GZip
         return output.ToArray();
     }
 
-    /// <exception cref="InvalidDataException">The length is absurd, or the stream is damaged or ends early.</exception>
+    /// <exception cref="InvalidDataException">The length is absurd, or the stream is damaged or has another length.</exception>
     public static byte[] DecompressWithSize(byte[] bytes)
     {
         if (!BinaryPrimitives.TryReadInt32LittleEndian(bytes, out int length) || length is < 0 or > MaxLength)
@@ -49,8 +49,7 @@ public static class GZip
             filled += count > 0 ? count : throw new InvalidDataException("The compressed data ends early.");
         }
 
-        // The stream compares its checksum only when it is read past its last byte.
-        _ = gzip.ReadByte();
-        return result;
+        // Reading past the last byte is also what makes the stream compare its checksum.
+        return gzip.ReadByte() < 0 ? result : throw new InvalidDataException("The compressed data is longer than it says.");
     }
 }
