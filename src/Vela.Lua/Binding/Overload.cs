@@ -5,21 +5,24 @@ namespace Vela.Lua;
 /// <summary>One way to call a member: the arguments it takes, the instance first, and the code that makes the call.</summary>
 internal sealed class Overload
 {
-    private const int SlotsForResults = 16;
+    /// <summary>The extra results that fit in the room which Lua gives every call.</summary>
+    private const int OutputsWithoutReserving = 8;
 
     private readonly Func<LuaInvoker> _bind;
     private readonly int _fewest;
     private readonly bool _hasRest;
-    private readonly bool _hasDefaults;
+    private readonly int _outputs;
+    private readonly bool _needsPreparing;
     private LuaInvoker? _invoker;
 
-    public Overload(Parameter[] parameters, Func<LuaInvoker> bind)
+    public Overload(Parameter[] parameters, Func<LuaInvoker> bind, int outputs = 0)
     {
         Parameters = parameters;
         _bind = bind;
         _fewest = Array.FindLastIndex(parameters, parameter => !parameter.IsOptional && !parameter.IsRest) + 1;
         _hasRest = parameters is [.., { IsRest: true }];
-        _hasDefaults = parameters.Any(parameter => parameter.IsOptional);
+        _outputs = outputs;
+        _needsPreparing = outputs > OutputsWithoutReserving || parameters.Any(parameter => parameter.IsOptional);
     }
 
     public Parameter[] Parameters { get; }
@@ -36,7 +39,8 @@ internal sealed class Overload
                 .. SelfOf(method, method.IsStatic || method.IsConstructor, memberName, catalog),
                 .. inputs.Select(parameter => Parameter.Of(parameter, isAssigned, catalog.Lifetime)),
             ],
-            () => catalog.FindGenerated(method.DeclaringType!, signature) ?? ReflectedInvokers.Call(method));
+            () => catalog.FindGenerated(method.DeclaringType!, signature) ?? ReflectedInvokers.Call(method),
+            declared.Count(Passing.IsReturned));
     }
 
     public static Overload Reading(FieldInfo field, LuaCatalog catalog) => new(
@@ -69,10 +73,24 @@ internal sealed class Overload
     }
 
     /// <summary>Calls the member with arguments that fit, and returns the number of results.</summary>
-    public int Invoke(LuaStack stack)
+    public int Invoke(LuaStack stack, int count)
     {
-        stack.Reserve(Parameters.Length + SlotsForResults);
-        for (var i = 0; _hasDefaults && i < Parameters.Length; i++)
+        if (_needsPreparing)
+        {
+            count = Prepare(stack);
+        }
+
+        (_invoker ??= _bind())(stack);
+        return stack.Top - count;
+    }
+
+    public override string ToString() => $"({string.Join(", ", Parameters.Where(parameter => !parameter.IsSelf))})";
+
+    /// <summary>Makes room and fills in defaults; returns the number of arguments then.</summary>
+    private int Prepare(LuaStack stack)
+    {
+        stack.Reserve(Parameters.Length + _outputs);
+        for (var i = 0; i < Parameters.Length; i++)
         {
             if (Parameters[i].IsOptional)
             {
@@ -80,12 +98,8 @@ internal sealed class Overload
             }
         }
 
-        var arguments = stack.Top;
-        (_invoker ??= _bind())(stack);
-        return stack.Top - arguments;
+        return stack.Top;
     }
-
-    public override string ToString() => $"({string.Join(", ", Parameters.Where(parameter => !parameter.IsSelf))})";
 
     private static Parameter[] SelfOf(MemberInfo member, bool isStatic, string name, LuaCatalog catalog)
     {

@@ -9,18 +9,24 @@ internal sealed class OverloadSet(string name, Overload[] overloads, bool hasSel
     public override int Invoke(LuaStack stack)
     {
         var count = stack.Top;
+        return (Choose(stack, count) ?? throw new LuaException(Complaint(stack, count))).Invoke(stack, count);
+    }
+
+    private Overload? Choose(LuaStack stack, int count)
+    {
         Overload? best = null;
         var bestCost = Cost.NoFit;
         foreach (var overload in overloads)
         {
             var cost = overload.Fit(stack, count);
-            if (cost < bestCost || (cost == bestCost && best is not null && overload.TakesExactly(count) && !best.TakesExactly(count)))
+            var winsTie = cost == bestCost && best is not null && overload.TakesExactly(count) && !best.TakesExactly(count);
+            if (cost < bestCost || winsTie)
             {
                 (best, bestCost) = (overload, cost);
             }
         }
 
-        return best is null ? throw new LuaException(Complaint(stack, count)) : best.Invoke(stack);
+        return best;
     }
 
     private string Complaint(LuaStack stack, int count)

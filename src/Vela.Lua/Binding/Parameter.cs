@@ -9,8 +9,10 @@ internal sealed class Parameter
 
     private readonly Converter _converter;
     private readonly Converter? _restItem;
+    private readonly Converter _argumentConverter;
     private readonly LuaLifetime? _lifetime;
     private readonly bool _acceptsNil;
+    private readonly bool _watchesForNil;
     private readonly int _extraCost;
     private readonly object? _default;
 
@@ -24,6 +26,10 @@ internal sealed class Parameter
         _extraCost = type.IsByRefLike ? Cost.Near : Cost.Exact;
         _restItem = declared is not null && Passing.IsRest(declared) ? Converter.For(carrier.GetElementType()!) : null;
         IsOptional = declared is { HasDefaultValue: true };
+        _argumentConverter = _restItem ?? _converter;
+
+        // The converter of a value type refuses nil by itself.
+        _watchesForNil = !acceptsNil && !IsRest && (IsOptional || !carrier.IsValueType);
         _default = IsOptional ? DefaultOf(declared!, carrier) : null;
     }
 
@@ -36,7 +42,7 @@ internal sealed class Parameter
     /// <summary>Whether it takes all remaining arguments.</summary>
     public bool IsRest => _restItem is not null;
 
-    public string Expected => (_restItem ?? _converter).Name;
+    public string Expected => _argumentConverter.Name;
 
     public static Parameter Self(Type type, LuaLifetime? lifetime) => new(SelfName, type, acceptsNil: false, lifetime);
 
@@ -58,17 +64,12 @@ internal sealed class Parameter
 
     public int Fit(LuaStack stack, int index)
     {
-        if (_restItem is not null)
-        {
-            return _restItem.Fit(stack, index);
-        }
-
-        if (stack.IsNil(index) && !_acceptsNil)
+        if (_watchesForNil && stack.IsNil(index))
         {
             return IsOptional ? Cost.Reinterpreted : Cost.NoFit;
         }
 
-        return IsDestroyed(stack, index) ? Cost.NoFit : Cost.Add(_converter.Fit(stack, index), _extraCost);
+        return IsDestroyed(stack, index) ? Cost.NoFit : Cost.Add(_argumentConverter.Fit(stack, index), _extraCost);
     }
 
     /// <summary>Puts the default in the place of an argument that is missing, or nil where nil is no value.</summary>
@@ -101,14 +102,6 @@ internal sealed class Parameter
             ? Enum.ToObject(enumType, value)
             : declared.DefaultValue;
 
-    private unsafe bool IsDestroyed(LuaStack stack, int index)
-    {
-        if (_lifetime is null)
-        {
-            return false;
-        }
-
-        var header = ObjectHeader.At(stack, index);
-        return header != null && stack.Machine.Objects.InSlot(header) is { } value && _lifetime.IsDestroyed(value);
-    }
+    private bool IsDestroyed(LuaStack stack, int index) =>
+        _lifetime is not null && stack.Machine.Objects.ObjectAt(stack, index) is { } value && _lifetime.IsDestroyed(value);
 }

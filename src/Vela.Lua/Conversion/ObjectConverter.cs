@@ -4,25 +4,16 @@ namespace Vela.Lua;
 internal class ObjectConverter<T> : Converter<T?>
     where T : class
 {
+    private readonly Type _type = typeof(T);
+
     public override int Fit(LuaStack stack, int index)
     {
-        if (ObjectAt(stack, index) is not T value)
+        if (ObjectAt(stack, index) is not { } value)
         {
             return stack.TypeAt(index) == LuaType.Nil ? Cost.Exact : Cost.NoFit;
         }
 
-        var cost = Cost.Exact;
-        for (var type = value.GetType(); type != typeof(T); type = type.BaseType)
-        {
-            if (type is null)
-            {
-                return Cost.Interface;
-            }
-
-            cost += Cost.Near;
-        }
-
-        return cost;
+        return value.GetType() == _type ? Cost.Exact : value is T ? DistanceFrom(value.GetType()) : Cost.NoFit;
     }
 
     public override T? Read(LuaStack stack, int index) => (T?)ObjectAt(stack, index);
@@ -33,7 +24,7 @@ internal class ObjectConverter<T> : Converter<T?>
         {
             stack.PushNil();
         }
-        else if (value.GetType() == typeof(T))
+        else if (value.GetType() == _type)
         {
             stack.Machine.Objects.PushObject(stack, value);
         }
@@ -44,15 +35,25 @@ internal class ObjectConverter<T> : Converter<T?>
     }
 
     /// <summary>The managed value behind a userdata, a record as a boxed copy; null for any other value.</summary>
-    protected static unsafe object? ObjectAt(LuaStack stack, int index)
+    protected static object? ObjectAt(LuaStack stack, int index) =>
+        stack.Machine.Objects.ObjectAt(stack, index) is { } value and not ValueType ? value : RecordAt(stack, index);
+
+    private static unsafe object? RecordAt(LuaStack stack, int index)
     {
         var header = ObjectHeader.At(stack, index);
-        if (header == null)
+        return header != null && stack.Machine.Classes[header->ClassId] is { IsRecord: true } entry
+            ? For(entry.Type).ReadBoxed(stack, index)
+            : null;
+    }
+
+    private int DistanceFrom(Type? type)
+    {
+        var cost = Cost.Exact;
+        for (; type is not null && type != _type; type = type.BaseType)
         {
-            return null;
+            cost += Cost.Near;
         }
 
-        var entry = stack.Machine.Classes[header->ClassId];
-        return entry.IsRecord ? For(entry.Type).ReadBoxed(stack, index) : stack.Machine.Objects.InSlot(header);
+        return type is null ? Cost.Interface : cost;
     }
 }

@@ -32,7 +32,12 @@ internal sealed unsafe class ObjectTable
     /// <summary>Pushes the <c>__gc</c> metamethod of values that take a slot.</summary>
     public static void PushFinaliser(LuaStack stack) => lua_pushcclosure(stack.State, &Release, 0);
 
-    public object? InSlot(ObjectHeader* header) => _slots[header->Slot];
+    /// <summary>What the userdata at an index holds in a slot; null for any other value.</summary>
+    public object? ObjectAt(LuaStack stack, int index)
+    {
+        var header = ObjectHeader.At(stack, index);
+        return header == null ? null : _slots[header->Slot];
+    }
 
     public bool TryPushKnown(LuaStack stack, object value)
     {
