@@ -84,7 +84,8 @@ internal sealed class Overload
         return stack.Top - count;
     }
 
-    public override string ToString() => $"({string.Join(", ", Parameters.Where(parameter => !parameter.IsSelf))})";
+    /// <summary>Lists the parameters from a stack index on.</summary>
+    public string Describe(int first) => $"({string.Join(", ", Parameters.Skip(first - 1))})";
 
     /// <summary>Makes room and fills in defaults; returns the number of arguments then.</summary>
     private int Prepare(LuaStack stack)

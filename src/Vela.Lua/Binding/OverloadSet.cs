@@ -36,14 +36,15 @@ internal sealed class OverloadSet(string name, Overload[] overloads, bool hasSel
             return "no object given; call it with a colon";
         }
 
-        if (hasSelf && overloads.All(overload => overload.Parameters[0].Fit(stack, 1) == Cost.NoFit))
+        var candidates = Array.FindAll(overloads, overload => !hasSelf || overload.Parameters[0].Fit(stack, 1) != Cost.NoFit);
+        if (candidates.Length == 0)
         {
             return $"bad self ({overloads[0].Parameters[0].Complaint(stack, 1)})";
         }
 
         var first = hasSelf ? 2 : 1;
         var arguments = Enumerable.Range(first, count - first + 1).ToList();
-        if (overloads.Where(overload => overload.Takes(count)).ToList() is [var only])
+        if (Array.FindAll(candidates, overload => overload.Takes(count)) is [var only])
         {
             var index = arguments.First(index => only.ParameterFor(index).Fit(stack, index) == Cost.NoFit);
             var parameter = only.ParameterFor(index);
@@ -51,6 +52,6 @@ internal sealed class OverloadSet(string name, Overload[] overloads, bool hasSel
         }
 
         return $"bad arguments ({string.Join(", ", arguments.Select(stack.Describe))}); "
-            + $"expected {string.Join(" or ", overloads.Select(overload => overload.ToString()).Distinct())}";
+            + $"expected {string.Join(" or ", candidates.Select(overload => overload.Describe(first)).Distinct())}";
     }
 }

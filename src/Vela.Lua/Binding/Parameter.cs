@@ -5,8 +5,6 @@ namespace Vela.Lua;
 /// <summary>One value that a script passes to a member.</summary>
 internal sealed class Parameter
 {
-    private const string SelfName = "self";
-
     private readonly Converter _converter;
     private readonly Converter? _restItem;
     private readonly Converter _argumentConverter;
@@ -35,8 +33,6 @@ internal sealed class Parameter
 
     public string Name { get; }
 
-    public bool IsSelf => Name == SelfName;
-
     public bool IsOptional { get; }
 
     /// <summary>Whether it takes all remaining arguments.</summary>
@@ -44,7 +40,7 @@ internal sealed class Parameter
 
     public string Expected => _argumentConverter.Name;
 
-    public static Parameter Self(Type type, LuaLifetime? lifetime) => new(SelfName, type, acceptsNil: false, lifetime);
+    public static Parameter Self(Type type, LuaLifetime? lifetime) => new("self", type, acceptsNil: false, lifetime);
 
     public static Parameter Of(ParameterInfo declared, bool isAssigned, LuaLifetime? lifetime)
     {

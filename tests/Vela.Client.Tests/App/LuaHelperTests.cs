@@ -14,7 +14,7 @@ public sealed class LuaHelperTests : GameTest
             for z, layer in pairs { [5] = 0, [8] = 8, [200] = 0 } do
                 local cube = Vela.SceneObject("At " .. z)
                 cube.Layer = layer
-                cube:SetLocalPosition(0, 0, z)
+                cube.Transform:SetLocalPosition(0, 0, z)
                 cube:AddComponent(Vela.BoxCollider)
             end
             """);

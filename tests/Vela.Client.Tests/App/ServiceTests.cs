@@ -107,7 +107,7 @@ public sealed class ServiceTests : EngineTest
     {
         var shared = new Material(shader: null);
         shared.SetKeyword("GLOW", true);
-        MeshRenderer renderer = MeshRenderer.Create("Tinted", Shapes.Quad, shared);
+        MeshRenderer renderer = MeshRenderer.Create("Tinted", Shapes.Quad(), shared);
         Test1006 test = renderer.SceneObject.AddComponent<Test1006>();
         test.color = Color.Red;
         Material own = renderer.Material!;

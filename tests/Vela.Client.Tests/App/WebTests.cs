@@ -33,7 +33,7 @@ public sealed class WebTests : EngineTest
         _server.ReleaseStalled();
         var sprite = (Sprite)Results()[1]!;
 
-        Assert.Equal((new Rect(0, 0, 64, 32), new Vector2(0.5f)), (sprite.Rect, sprite.Pivot));
+        Assert.Equal((new Rect(0, 0, 64, 32), new Vector2(32, 16)), (sprite.Rect, sprite.Pivot));
     }
 
     [Fact]

@@ -35,7 +35,9 @@ internal sealed class FieldLayout(FieldDescriptor descriptor, ProtobufSchema sch
 
     public bool IsRepeated { get; } = descriptor.IsRepeated;
 
-    public bool IsMap { get; } = descriptor.IsMap;
+    // No schema compiler allows floats as keys. A forged descriptor must not either: NaN as a key is a Lua error.
+    public bool IsMap { get; } =
+        descriptor.IsMap && descriptor.MessageType.Fields[1].FieldType is not (FieldType.Float or FieldType.Double);
 
     public bool IsMessage => Type is FieldType.Message or FieldType.Group;
 
