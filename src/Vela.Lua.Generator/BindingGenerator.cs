@@ -3,7 +3,7 @@ using Microsoft.CodeAnalysis;
 
 namespace Vela.Lua.Generator;
 
-/// <summary>Writes the Lua bindings of the types marked <c>[LuaBound]</c> or listed in <c>[LuaBoundTypes]</c>, and of their bases.</summary>
+/// <summary>Writes the bindings of the types marked [LuaBound] or listed in [LuaBoundTypes], and of their bases.</summary>
 [Generator]
 public sealed class BindingGenerator : IIncrementalGenerator
 {

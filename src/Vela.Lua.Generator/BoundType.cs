@@ -22,7 +22,8 @@ internal sealed record BoundType(string Name, string? Source, IReadOnlyList<Prob
         }
 
         var members = new MemberWriter(type);
-        return new BoundType(name, Write(type, $"Vela.Lua.Generated.{Identifier(assemblyName)}", name, members.Bindings), members.Problems);
+        var source = Write(type, $"Vela.Lua.Generated.{Identifier(assemblyName)}", name, members.Bindings);
+        return new BoundType(name, source, members.Problems);
     }
 
     public bool Equals(BoundType? other) =>

@@ -34,7 +34,7 @@ internal sealed class MemberWriter
             {
                 AddField(field);
             }
-            else if (member is IMethodSymbol method && IsWanted(method) && IsWanted(method.AssociatedSymbol ?? method) && IsCalled(method))
+            else if (member is IMethodSymbol method && IsWanted(method) && IsCalled(method))
             {
                 AddMethod(method);
             }
@@ -47,12 +47,16 @@ internal sealed class MemberWriter
 
     // Deprecated members are left to reflection, and an override is reached through the member that it overrides.
     private static bool IsWanted(ISymbol member) =>
-        !member.IsOverride && !Types.Has(member, "LuaHiddenAttribute") && !Types.IsDeprecated(member);
+        !member.IsOverride
+        && !Types.Has(member, "LuaHiddenAttribute")
+        && !Types.IsDeprecated(member)
+        && (member is not IMethodSymbol { AssociatedSymbol: { } owner } || IsWanted(owner));
 
     private static string? Obstacle(IMethodSymbol method)
     {
-        var result = method.RefKind == RefKind.None && Types.SpanItem(method.ReturnType) is not null ? null : Types.Obstacle(method.ReturnType);
-        return result ?? method.Parameters
+        // A span result and a read-only span argument cross as copies.
+        var returnsSpan = method.RefKind == RefKind.None && Types.SpanItem(method.ReturnType) is not null;
+        return (returnsSpan ? null : Types.Obstacle(method.ReturnType)) ?? method.Parameters
             .Where(parameter => parameter is not { RefKind: RefKind.None, Type.Name: "ReadOnlySpan" })
             .Select(parameter => Types.Obstacle(parameter.Type))
             .FirstOrDefault(obstacle => obstacle is not null);
@@ -105,7 +109,8 @@ internal sealed class MemberWriter
         if (!field.IsReadOnly && !field.IsConst)
         {
             var value = Read(field.Type, field.IsStatic ? 1 : 2);
-            Add($"set_{field.Name}({Types.Signature(field.Type)})", field, changesSelf: true, target => $"{target}.@{field.Name} = {value};");
+            var signature = $"set_{field.Name}({Types.Signature(field.Type)})";
+            Add(signature, field, changesSelf: true, target => $"{target}.@{field.Name} = {value};");
         }
     }
 
@@ -144,7 +149,7 @@ internal sealed class MemberWriter
                 RefKind.None => Read(parameter.Type, index++, parameter.IsParams),
                 RefKind.Out => $"out {Types.Source(parameter.Type)} {variable}",
                 RefKind.Ref => $"ref {variable}",
-                _ => $"in {variable}",
+                _ => method.MethodKind == MethodKind.UserDefinedOperator ? variable : $"in {variable}",
             });
         }
 
@@ -165,7 +170,8 @@ internal sealed class MemberWriter
             MethodKind.PropertySet => $"{Property(arguments.Take(arguments.Count - 1))} = {arguments.Last()}",
             MethodKind.EventAdd => $"{target}.@{method.AssociatedSymbol!.Name} += {list}",
             MethodKind.EventRemove => $"{target}.@{method.AssociatedSymbol!.Name} -= {list}",
-            MethodKind.UserDefinedOperator => Operation(Operators[method.Name], [.. arguments.Select(argument => argument.Replace("in p", "p"))]),
+            MethodKind.UserDefinedOperator when arguments.Count == 1 => Operators[method.Name] + list,
+            MethodKind.UserDefinedOperator => string.Join($" {Operators[method.Name]} ", arguments),
             _ => $"{target}.@{method.Name}({list})",
         };
 
@@ -174,14 +180,12 @@ internal sealed class MemberWriter
             : $"{target}.@{method.AssociatedSymbol!.Name}";
     }
 
-    private static string Operation(string sign, string[] operands) =>
-        operands.Length == 1 ? sign + operands[0] : $"{operands[0]} {sign} {operands[1]}";
-
     /// <param name="statements">Writes the statements, given the expression for the instance or the class.</param>
     private void Add(string signature, ISymbol member, bool changesSelf, Func<string, string> statements)
     {
+        var writesBack = changesSelf && _type is { IsValueType: true, IsReadOnly: false };
         var body = member.IsStatic || member is IMethodSymbol { MethodKind: MethodKind.Constructor } ? statements(Self)
-            : _type.IsValueType && !_type.IsReadOnly && changesSelf ? $"var self = s.Read<{Self}>(1); {statements("self")} s.StoreSelf(self);"
+            : writesBack ? $"var self = s.Read<{Self}>(1); {statements("self")} s.StoreSelf(self);"
             : statements($"s.Read<{Self}>(1)");
         Bindings.Add((signature, body));
     }

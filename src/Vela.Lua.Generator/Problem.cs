@@ -4,7 +4,8 @@ using Microsoft.CodeAnalysis.Text;
 namespace Vela.Lua.Generator;
 
 /// <summary>A diagnostic as plain values, so that the compiler can tell when nothing has changed.</summary>
-internal sealed record Problem(DiagnosticDescriptor Rule, string Subject, string Reason, string? Path, TextSpan Span, LinePositionSpan Lines)
+internal sealed record Problem(
+    DiagnosticDescriptor Rule, string Subject, string Reason, string? Path, TextSpan Span, LinePositionSpan Lines)
 {
     private const string Category = "Lua";
 

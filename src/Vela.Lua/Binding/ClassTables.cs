@@ -34,8 +34,17 @@ internal sealed class ClassTables(LuaMachine machine)
 
     public ClassEntry EntryOf(Type type) => _byType.TryGetValue(type, out var entry) ? entry : Add(type);
 
-    private static bool TakesSlot(Type type) => !type.IsValueType || type.IsByRefLike || type == typeof(void) || (bool)typeof(RuntimeHelpers)
-        .GetMethod(nameof(RuntimeHelpers.IsReferenceOrContainsReferences))!.MakeGenericMethod(type).Invoke(null, null)!;
+    /// <summary>Whether values of the type live outside their userdata, and so need a finaliser.</summary>
+    private static bool TakesSlot(Type type)
+    {
+        if (!type.IsValueType || type.IsByRefLike || type.ContainsGenericParameters || type == typeof(void))
+        {
+            return true;
+        }
+
+        var test = typeof(RuntimeHelpers).GetMethod(nameof(RuntimeHelpers.IsReferenceOrContainsReferences))!;
+        return (bool)test.MakeGenericMethod(type).Invoke(null, null)!;
+    }
 
     private ClassEntry Add(Type type)
     {
@@ -71,8 +80,10 @@ internal sealed class ClassTables(LuaMachine machine)
         void Offer(string key, string name, Action<LuaStack> body) => host.Set(key, new HostAction(name, body));
     }
 
-    private static string Describe(LuaStack stack) =>
-        stack.Read<object>(1) is var value and not LuaReference ? Convert.ToString(value, CultureInfo.InvariantCulture) ?? "" : "released object";
+    // A script's finaliser can bring back a userdata whose object has been released.
+    private static string Describe(LuaStack stack) => stack.Read<object>(1) is var value and not LuaReference
+        ? Convert.ToString(value, CultureInfo.InvariantCulture) ?? ""
+        : "released object";
 
     private ScriptClass ClassAt(LuaStack stack) => machine.Catalog.ClassOf(this[(int)stack.ToInteger(1)].Type);
 

@@ -39,7 +39,8 @@ public sealed class LuaCatalog
 
     internal ExtensionMembers Extensions => _extensions.Value;
 
-    internal static bool IsNameable(Type type) => type is { ContainsGenericParameters: false, IsByRefLike: false, IsSpecialName: false };
+    internal static bool IsNameable(Type type) =>
+        type is { ContainsGenericParameters: false, IsByRefLike: false, IsSpecialName: false };
 
     internal Type FindByName(string name) => _byName[name].ToList() switch
     {

@@ -10,11 +10,6 @@ internal static class ReflectedInvokers
 
     public static LuaInvoker Call(MethodBase method)
     {
-        if (method is MethodInfo { ReturnType.IsByRef: true })
-        {
-            throw new LuaException("a member that returns a reference needs generated bindings");
-        }
-
         var self = SelfOf(method, method.IsStatic || method.IsConstructor);
         var index = self is null ? 1 : 2;
         List<ParameterExpression> variables = [];
@@ -43,9 +38,12 @@ internal static class ReflectedInvokers
             }
         }
 
-        Expression call = method is ConstructorInfo constructor
-            ? Expression.New(constructor, arguments)
-            : Expression.Call(self, (MethodInfo)method, arguments);
+        Expression call = method switch
+        {
+            ConstructorInfo constructor => Expression.New(constructor, arguments),
+            MethodInfo { ReturnType.IsByRef: true } info => CallBoxed(self, info, arguments),
+            _ => Expression.Call(self, (MethodInfo)method, arguments),
+        };
         return Compile(self, Expression.Block(variables, [.. steps, call.Type == typeof(void) ? call : Push(call), .. outputs]));
     }
 
@@ -66,6 +64,13 @@ internal static class ReflectedInvokers
         var self = SelfOf(field, field.IsStatic);
         return Compile(self, Expression.Assign(Expression.Field(self, field), ReadArgument(field.FieldType, self is null ? 1 : 2)));
     }
+
+    // An expression tree cannot take a returned reference; reflection reads through it.
+    private static InvocationExpression CallBoxed(Expression? self, MethodInfo method, List<Expression> arguments) =>
+        Expression.Invoke(
+            (object? target, object?[] values) => method.Invoke(target, BindingFlags.DoNotWrapExceptions, null, values, null),
+            Expression.Convert(self ?? Expression.Constant(null), typeof(object)),
+            Expression.NewArrayInit(typeof(object), arguments.Select(argument => Expression.Convert(argument, typeof(object)))));
 
     private static ParameterExpression? SelfOf(MemberInfo member, bool isStatic) =>
         isStatic ? null : Expression.Variable(member.DeclaringType!);

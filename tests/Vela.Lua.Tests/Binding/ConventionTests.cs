@@ -42,7 +42,7 @@ public sealed class ConventionTests : LuaTest
 
         // Collections
         { "box.Numbers:Add(30) box.Numbers[0] = 5 return #box.Numbers, box.Numbers.Count, box.Numbers[0]", "3 3 5" },
-        { "box.Weights[1] = 2 return #box.Weights, box.Weights.Length, box.Weights[1]", "2 2 2.0" },
+        { "box.Weights[1] = 2 return #box.Weights, box.Weights.Length, box.Weights[1], box:WeightAt(1)", "2 2 2.0 2.0" },
         { "box.Prices.saw = 9 return box.Prices.saw, box.Prices['nail'], box.Prices.glue, box.Prices:TryGetValue('saw')", "9 2 nil true 9" },
         { "local s = '' for _, c in ipairs { box.Numbers, box.Prices } do for k, v in pairs(c) do s = s .. k .. v end end return s", "010120nail2" },
 

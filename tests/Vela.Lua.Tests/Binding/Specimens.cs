@@ -198,6 +198,8 @@ public sealed class Toolbox
     [Obsolete("Only here to be bound.")]
     public static int Old() => 1;
 
+    public ref float WeightAt(int index) => ref Weights[index];
+
     public void Open() => Opened?.Invoke();
 
     public float Move(float x, float y) => (Place += new Spot(x, y)).X;

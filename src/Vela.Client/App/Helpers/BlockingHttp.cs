@@ -64,7 +64,8 @@ internal static class BlockingHttp
                 Add(request, "User-Agent", value);
                 break;
             case "TransferEncoding":
-                Add(request, "Transfer-Encoding", value.Contains(Chunked, StringComparison.OrdinalIgnoreCase) ? value : $"{value}, {Chunked}");
+                bool namesChunked = value.Contains(Chunked, StringComparison.OrdinalIgnoreCase);
+                Add(request, "Transfer-Encoding", namesChunked ? value : $"{value}, {Chunked}");
                 break;
             default:
                 Add(request, name, value);

@@ -13,8 +13,9 @@ public static partial class LuaHelper
     private static Camera MainCamera => Camera.Main ?? throw new InvalidOperationException("There is no main camera.");
 
     /// <summary>The first object of that name: the transform's own, or else depth first below it, inactive ones included.</summary>
-    public static SceneObject? getChildByName(Transform tr, string name) =>
-        tr.SceneObject.GetComponentsInChildren<Transform>(includeInactive: true).FirstOrDefault(found => found.Name == name)?.SceneObject;
+    public static SceneObject? getChildByName(Transform tr, string name) => tr.SceneObject
+        .GetComponentsInChildren<Transform>(includeInactive: true)
+        .FirstOrDefault(found => found.Name == name)?.SceneObject;
 
     public static void removeAllChildren(Transform tr)
     {
@@ -68,7 +69,10 @@ public static partial class LuaHelper
         }
     }
 
-    /// <summary>Adds a timer that starts a swing of <paramref name="Oncetimes"/> legs every <paramref name="nextTime"/> seconds.</summary>
+    /// <summary>
+    /// Adds a timer that starts a swing every <paramref name="nextTime"/> seconds. A swing has <paramref name="Oncetimes"/> legs
+    /// of <paramref name="timeloop"/> seconds each.
+    /// </summary>
     public static void StartMyPingPong(SceneObject obj, Vector3 to, float timeloop, float Oncetimes, float nextTime, int loop) =>
         obj.AddComponent<Schedule>().SetTimer(() => MyPingPong(obj.Transform, to, timeloop, Oncetimes), nextTime, loop);
 

@@ -40,7 +40,8 @@ public sealed partial class LauncherUI : Behaviour
     }
 
     public static void Open() => m_Instance = m_Instance.OrNull()
-        ?? ResourceManager.Instantiate(TemplatePath, Main.instance.OrNull()?.uiRoot, worldPositionStays: false)?.GetComponent<LauncherUI>()
+        ?? ResourceManager.Instantiate(TemplatePath, Main.instance.OrNull()?.uiRoot, worldPositionStays: false)
+            ?.GetComponent<LauncherUI>()
         ?? throw new InvalidOperationException($"There is no template \"{TemplatePath}\" with a {nameof(LauncherUI)}.");
 
     public static void Close()

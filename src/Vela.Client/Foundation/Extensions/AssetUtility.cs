@@ -1,8 +1,10 @@
 using System.Diagnostics.CodeAnalysis;
+using Vela.Lua;
 
 namespace VelaFramework;
 
 /// <summary>Takes the one asset out of an archive that was made for it.</summary>
+[LuaBound]
 public static class AssetUtility
 {
     /// <summary>Copies out the bytes of the archive's text asset, and unloads the archive either way.</summary>
