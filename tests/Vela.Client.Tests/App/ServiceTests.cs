@@ -58,24 +58,24 @@ public sealed class ServiceTests : EngineTest
     public void A_freeze_is_written_down_with_the_method_that_the_main_thread_reported()
     {
         string file = Folder.PathOf("freezes.txt");
-        using var crashed = new ManualResetEventSlim();
         string? culprit = null;
-        var watch = new FreezeWatch(file, ShortInterval, method =>
-        {
-            culprit = method;
-            crashed.Set();
-        });
+        var watch = new FreezeWatch(file, ShortInterval, method => culprit = method);
         watch.OnMethod("X");
         var worker = new Thread(() => watch.OnMethod("worker"));
         worker.Start();
         worker.Join();
 
-        watch.IsCrashRequested = true;
-        crashed.Wait();
+        // Twice, so that one whole check lies after the report.
+        for (int check = 0; check < 2; check++)
+        {
+            watch.IsCrashRequested = true;
+            StepUntil(() => !watch.IsCrashRequested);
+        }
+
         watch.Stop();
         watch.Thread.Join();
 
-        Assert.Equal(("X", "X", false), (File.ReadLines(file).Last(), culprit, watch.IsCrashRequested));
+        Assert.Equal(("X", "X"), (File.ReadLines(file).Last(), culprit));
     }
 
     [Fact]
