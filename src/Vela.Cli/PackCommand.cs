@@ -71,8 +71,8 @@ internal static class PackCommand
     {
         foreach (PackedGroupSummary group in result.Groups)
         {
-            Console.WriteLine(
-                $"{group.Name}: {Describe(group.FileCount, group.Bytes)}; new on the server: {Describe(group.NewFileCount, group.NewBytes)}");
+            string added = Describe(group.NewFileCount, group.NewBytes);
+            Console.WriteLine($"{group.Name}: {Describe(group.FileCount, group.Bytes)}; new on the server: {added}");
         }
 
         Console.WriteLine($"Version {result.Version} is in {result.InstallDirectory} and {result.ServerDirectory}.");

@@ -67,6 +67,7 @@ public sealed class UpdateReport : IReport
         long peakMemory = idleMemory;
         (TimeSpan longestFrame, TimeSpan nextSample) = (TimeSpan.Zero, TimeSpan.Zero);
         HotUpdateManager.Message last = default;
+        HotUpdateManager.Message longestAt = default;
 
         var watch = Stopwatch.StartNew();
         group.HotUpdate(message => last = message);
@@ -79,7 +80,11 @@ public sealed class UpdateReport : IReport
             }
 
             FrameLoop.Step();
-            longestFrame = TimeSpan.FromTicks(Math.Max(longestFrame.Ticks, (watch.Elapsed - frameStart).Ticks));
+            if (watch.Elapsed - frameStart > longestFrame)
+            {
+                (longestFrame, longestAt) = (watch.Elapsed - frameStart, last);
+            }
+
             if (frameStart >= nextSample)
             {
                 (peakMemory, nextSample) = (Math.Max(peakMemory, Environment.WorkingSet), frameStart + TimeSpan.FromMilliseconds(50));
@@ -88,7 +93,7 @@ public sealed class UpdateReport : IReport
 
         double rate = Megabytes / watch.Elapsed.TotalSeconds;
         output.WriteLine($"Update: {rate:F0} MB/s, {(peakMemory - idleMemory) / 1e6:F0} MB above idle (the server's share included), "
-            + $"longest frame {longestFrame.TotalMilliseconds:F0} ms");
+            + $"longest frame {longestFrame.TotalMilliseconds:F0} ms (at {longestAt})");
         return rate;
     }
 

@@ -5,10 +5,11 @@ namespace Vela.Engine.Web;
 /// <summary>Brings what the running web requests have received to the main thread, once a frame.</summary>
 internal static class WebRequestPump
 {
-    /// <summary>No further round begins after this long, so that a fast network cannot starve the frame.</summary>
+    /// <summary>No further piece is delivered after this long, so that a fast network cannot starve the frame.</summary>
     private static readonly TimeSpan FrameBudget = TimeSpan.FromMilliseconds(8);
 
-    private static readonly List<WebRequest> Running = [];
+    // Each request goes to the back after its turn, so the next frame goes on where this one ran out of time.
+    private static readonly Queue<WebRequest> Running = new();
 
     static WebRequestPump()
     {
@@ -16,33 +17,29 @@ internal static class WebRequestPump
         EngineSession.Ended += AbortAll;
     }
 
-    public static void Add(WebRequest request) => Running.Add(request);
+    public static void Add(WebRequest request) => Running.Enqueue(request);
 
     private static void Run()
     {
-        if (Running.Count == 0)
-        {
-            return;
-        }
-
         long start = Stopwatch.GetTimestamp();
-        bool delivered;
-        do
+        int idleInARow = 0;
+        while (idleInARow < Running.Count && Stopwatch.GetElapsedTime(start) < FrameBudget)
         {
-            delivered = false;
-            for (int i = 0; i < Running.Count; i++)
+            WebRequest request = Running.Dequeue();
+            bool delivered = request.Deliver();
+            if (!request.IsDone)
             {
-                delivered |= Running[i].Deliver();
+                Running.Enqueue(request);
+                idleInARow = delivered ? 0 : idleInARow + 1;
             }
         }
-        while (delivered && Stopwatch.GetElapsedTime(start) < FrameBudget);
-
-        Running.RemoveAll(request => request.IsDone);
     }
 
     private static void AbortAll()
     {
-        Running.ForEach(request => request.Abort());
-        Running.Clear();
+        while (Running.TryDequeue(out WebRequest? request))
+        {
+            request.Abort();
+        }
     }
 }

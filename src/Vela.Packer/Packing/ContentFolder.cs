@@ -63,7 +63,8 @@ internal sealed class ContentFolder
         return new SourceGroup(Path.GetFileName(directory), directory, rules, [.. byPlainness[true]], [.. byPlainness[false]]);
     }
 
-    private static SourceFile[] ListFiles(string directory) => [.. Walk(directory, "").OrderBy(file => file.Path, StringComparer.Ordinal)];
+    private static SourceFile[] ListFiles(string directory) =>
+        [.. Walk(directory, "").OrderBy(file => file.Path, StringComparer.Ordinal)];
 
     private static IEnumerable<SourceFile> Walk(string directory, string prefix)
     {

@@ -42,8 +42,8 @@ internal sealed class ServerTree(string directory)
                 $"version {version} is already published with other content. Pack a new version, or begin a new server tree.");
         }
 
-        return new PackedGroupSummary(
-            group.Name, group.Files.Count, group.Files.Sum(file => (long)file.Bytes.Length), added.Count, added.Sum(row => (long)row.length));
+        long bytes = group.Files.Sum(file => (long)file.Bytes.Length);
+        return new PackedGroupSummary(group.Name, group.Files.Count, bytes, added.Count, added.Sum(row => (long)row.length));
     }
 
     /// <summary>Makes the version the current one. Groups that the content no longer has keep their entries, for older installs.</summary>
@@ -69,7 +69,8 @@ internal sealed class ServerTree(string directory)
     private List<FileList.Info> WriteVersion(string target, PackedGroup group, uint version)
     {
         FileList? published = ReadList(group.Name, PublishedVersion(group.Name));
-        IEnumerable<FileList.Info> kept = group.Files.Select(file => PackedGroup.FindUnchanged(published, file)).OfType<FileList.Info>();
+        IEnumerable<FileList.Info> kept =
+            group.Files.Select(file => PackedGroup.FindUnchanged(published, file)).OfType<FileList.Info>();
         IEnumerable<PackedFile> changed = group.Files.Where(file => PackedGroup.FindUnchanged(published, file) is null);
         List<FileList.Info> added = PackageWriter.Write(target, changed, version, group.MaxPackageBytes);
         PackageWriter.WriteList(target, kept.Concat(added));

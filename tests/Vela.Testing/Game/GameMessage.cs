@@ -29,11 +29,14 @@ public sealed record GameMessage(int Id)
 
     /// <summary>Puts bytes into the text code, for the client.</summary>
     public static byte[] Encode(byte[] bytes) =>
-        [.. Regroup(bytes.Select(value => (int)Unreceive[value]), 8, 6).Select(group => (byte)(Base + Convert.ToInt32(group.PadRight(6, '0'), 2)))];
+        [.. Regroup(bytes.Select(value => (int)Unreceive[value]), 8, 6)
+            .Select(group => (byte)(Base + Convert.ToInt32(group.PadRight(6, '0'), 2)))];
 
     /// <summary>Takes what the client has sent out of the text code.</summary>
     public static byte[] Decode(byte[] text) =>
-        [.. Regroup(text.Select(character => character - Base), 6, 8).Where(group => group.Length == 8).Select(group => Unsend[Convert.ToInt32(group, 2)])];
+        [.. Regroup(text.Select(character => character - Base), 6, 8)
+            .Where(group => group.Length == 8)
+            .Select(group => Unsend[Convert.ToInt32(group, 2)])];
 
     public static byte[] Compress(byte[] bytes)
     {
@@ -73,5 +76,6 @@ public sealed record GameMessage(int Id)
     private static IEnumerable<string> Regroup(IEnumerable<int> values, int fromBits, int toBits) =>
         values.SelectMany(value => Convert.ToString(value, 2).PadLeft(fromBits, '0')).Chunk(toBits).Select(bits => new string(bits));
 
-    private static byte[] Inverse(Func<int, int> map) => [.. Enumerable.Range(0, 256).OrderBy(value => (byte)map(value)).Select(value => (byte)value)];
+    private static byte[] Inverse(Func<int, int> map) =>
+        [.. Enumerable.Range(0, 256).OrderBy(value => (byte)map(value)).Select(value => (byte)value)];
 }

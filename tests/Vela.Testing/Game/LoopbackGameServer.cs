@@ -29,7 +29,8 @@ public sealed class LoopbackGameServer : IDisposable
         (_peer.NoDelay, _peer.ReceiveTimeout, _peer.SendTimeout) = (true, PatienceMilliseconds, PatienceMilliseconds);
     }
 
-    public void Send(params IEnumerable<GameMessage> messages) => Peer.Send(messages.SelectMany(message => message.ToWire()).ToArray());
+    public void Send(params IEnumerable<GameMessage> messages) =>
+        Peer.Send(messages.SelectMany(message => message.ToWire()).ToArray());
 
     public GameMessage Receive() => GameMessage.Read(new NetworkStream(Peer));
 

@@ -120,7 +120,8 @@ public sealed class LoopbackHttpServer : IDisposable
 
     private void Send(Answer answer, Stream connection)
     {
-        string[] head = [$"HTTP/1.1 {answer.Status} Test", $"Content-Length: {answer.Length}", "Connection: close", .. answer.Headers];
+        string[] head =
+            [$"HTTP/1.1 {answer.Status} Test", $"Content-Length: {answer.Length}", "Connection: close", .. answer.Headers];
         connection.Write(Encoding.ASCII.GetBytes(string.Join("\r\n", head) + "\r\n\r\n"));
 
         using Stream body = answer.OpenBody();

@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using Vela.Lua;
 
 namespace Vela.Client.Net;
@@ -61,7 +62,7 @@ public static class baseEncryption
         int written = 0;
         for (; source.Length >= 4; source = source[4..], written += 3)
         {
-            int group = (ValueOf(source[0]) << 18) | (ValueOf(source[1]) << 12) | (ValueOf(source[2]) << 6) | ValueOf(source[3]);
+            int group = JoinFour(source);
             Span<byte> bytes = destination.Slice(written, 3);
             bytes[0] = Restore(table, group >> 16);
             bytes[1] = Restore(table, group >> 8);
@@ -105,7 +106,16 @@ public static class baseEncryption
 
     private static int ValueOf(byte character) => (character - AlphabetBase) & CharacterMask;
 
-    private static byte Restore(ReadOnlySpan<byte> table, int bits) => (byte)(table[(byte)(bits ^ FirstReceiveMask)] ^ SecondReceiveMask);
+    /// <summary>The 24 bits of four characters, worked on side by side. None is below the alphabet, so nothing borrows.</summary>
+    private static int JoinFour(ReadOnlySpan<byte> characters)
+    {
+        int values = BinaryPrimitives.ReadInt32BigEndian(characters) - (AlphabetBase * 0x01010101);
+        int pairs = ((values & 0x3F003F00) >> 2) | (values & 0x003F003F);
+        return ((pairs >> 4) & 0xFFF000) | (pairs & 0xFFF);
+    }
+
+    private static byte Restore(ReadOnlySpan<byte> table, int bits) =>
+        (byte)(table[(byte)(bits ^ FirstReceiveMask)] ^ SecondReceiveMask);
 
     // An odd factor makes the table a permutation, so that the server can undo it.
     private static byte[] MakeTable(int factor, int offset) =>

@@ -92,8 +92,9 @@ public sealed partial class DownloadTask
             // Other tasks may have fetched some of the files since this one was queued.
             if (SeekFirstMissing() is { } file)
             {
+                string address = GetDownloadUrl(_group, file.info);
                 m_HttpTask = new HttpDownloadTask2(
-                    GetDownloadUrl(_group, file.info), file.start, m_Files[^1].end, retryCount, paused, OnDownloadData, OnDownloadError);
+                    address, file.start, m_Files[^1].end, retryCount, paused, OnDownloadData, OnDownloadError);
                 ReportUpTo(file.start);
             }
             else

@@ -36,6 +36,17 @@ public sealed class PathTests
         Assert.Equal((text, ""), (StringPool.Get(id), StringPool.Get(-5)));
     }
 
+    [Fact]
+    public void A_known_path_is_found_without_allocating()
+    {
+        var known = new PathID("ui/login/panel.bytes");
+        long before = GC.GetAllocatedBytesForCurrentThread();
+
+        bool found = new PathID("ui/login/panel.bytes") == known;
+
+        Assert.Equal((true, before), (found, GC.GetAllocatedBytesForCurrentThread()));
+    }
+
     [Theory]
     [InlineData("a/b/c", 1, "a/b")]
     [InlineData("a/b/", 1, "a")]

@@ -69,8 +69,9 @@ public sealed class DownloadTests : UpdateTest
     [InlineData("corrupt", "File hash error:music/01,")]
     public void A_lasting_fault_uses_up_the_attempts_and_stores_nothing(string fault, string error)
     {
-        Http.Intercept = (_, answer) =>
-            fault == "corrupt" ? answer.WithBody(body => new byte[body.Length]) : Answer.Of(new byte[4000], fault == "error status" ? 500 : 200);
+        Http.Intercept = (_, answer) => fault == "corrupt"
+            ? answer.WithBody(body => new byte[body.Length])
+            : Answer.Of(new byte[4000], fault == "error status" ? 500 : 200);
         DownloadTask task = Download([1], retryCount: 3);
 
         StepUntil(() => task.isDone);

@@ -18,7 +18,10 @@ public sealed class HotUpdateTests : UpdateTest
         Publish(("a", "a2"), ("c", "c2"), ("empty", ""));
 
         Assert.Equal(
-            [CheckVersion, CheckVersionFinish, DownloadStart, DownloadFinish, ClearStart, ClearFile, ClearFile, ClearFile, ClearFinish, Finish],
+            [
+                CheckVersion, CheckVersionFinish, DownloadStart, DownloadFinish,
+                ClearStart, ClearFile, ClearFile, ClearFile, ClearFinish, Finish,
+            ],
             Update());
         Assert.Equal(["2/Package0_0 0-3"], Ranges);
         Assert.Equal(("a2", "b1", "c2", "", null), (Read("a"), Read("b"), Read("c"), Read("empty"), Read("gone")));

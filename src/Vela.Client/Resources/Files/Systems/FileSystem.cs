@@ -74,7 +74,8 @@ public class FileSystem : IDisposable
         SetFileList(ReadAllText(new PathID(VersionFile.FileName)), ReadAllBytes(new PathID(FileList.FileName)));
 
     public virtual bool Contains(PathID path) =>
-        fileList.Contains(path) || (group.vfsLoadFromFile && rootDir is not null && IsBelowRoot(path) && File.Exists(GetFullPath(path)));
+        fileList.Contains(path)
+        || (group.vfsLoadFromFile && rootDir is not null && IsBelowRoot(path) && File.Exists(GetFullPath(path)));
 
     public bool Contains(FileList.Info? info) => fileList.Contains(info);
 
@@ -109,7 +110,8 @@ public class FileSystem : IDisposable
     }
 
     /// <summary>Opens an asset archive in place; null when it is missing or damaged.</summary>
-    public virtual AssetArchive? LoadAssetBundle(PathID path) => Locate(path) is var (file, offset) ? AssetArchive.Open(file, offset) : null;
+    public virtual AssetArchive? LoadAssetBundle(PathID path) =>
+        Locate(path) is var (file, offset) ? AssetArchive.Open(file, offset) : null;
 
     public virtual ArchiveOpening? LoadAssetBundleAsync(PathID path) =>
         Locate(path) is var (file, offset) ? AssetArchive.OpenAsync(file, offset) : null;
