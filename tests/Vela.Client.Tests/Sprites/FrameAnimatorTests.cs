@@ -1,0 +1,68 @@
+using Vela.Client.Sprites;
+using Vela.Client.Tests.Support;
+using Vela.Sample.Scenes;
+using VelaFramework;
+
+namespace Vela.Client.Tests.Sprites;
+
+public sealed class FrameAnimatorTests : FlatSceneTest
+{
+    public FrameAnimatorTests() => Open<FrameAnimatorScene>();
+
+    [Fact]
+    public void FlipBooksStopOnTheirLastFrameUnlessACallbackRestartsThem()
+    {
+        (int completions, int callbacks) = (0, 0);
+        SpriteAnimation stopping = Find<SpriteAnimation>("On image");
+        SpriteAnimation restarting = Find<SpriteAnimation>("On renderer");
+        stopping.OnComplete = restarting.OnComplete = () => completions++;
+        restarting.callback = () => callbacks++;
+
+        SkipSeconds(2.3);
+        Assert.Equal(0, completions);
+        SkipSeconds(3.5);
+
+        Assert.Equal((2, 1, false, true), (completions, callbacks, stopping.Enabled, restarting.Enabled));
+        Assert.Equal("9", stopping.GetComponent<UiImage>()!.Sprite!.Name);
+        Assert.False(PixelsIn(-220, -25, 40, 50).All(IsBackdrop));
+    }
+
+    [Theory]
+    [InlineData(true, "1", 2)]
+    [InlineData(false, "2", 1)]
+    public void TheCurveAnimatorReportsEachEndAndWrapsOrStops(bool loops, string lastShown, int expectedFinishes)
+    {
+        FrameAnimator animator = Find<FrameAnimator>("Endless");
+        (animator.Frames, animator.Loop, Clock.TimeScale) = (animator.Frames![..3], loops, 0);
+        int finishes = 0;
+        animator.FinishEvent += () => finishes++;
+
+        SkipSeconds(1.9);
+
+        Assert.Equal((lastShown, expectedFinishes, loops), (animator.GetComponent<SpriteRenderer>()!.Sprite!.Name, finishes, animator.Enabled));
+    }
+
+    [Fact]
+    public void ASlideShowFadesEachPictureInAndOutAndEndsOnceEvenForAShorterSecondSeries()
+    {
+        RawImageAnimation show = Find<RawImageAnimation>("Slides");
+        UiRawImage screen = show.GetComponent<UiRawImage>()!;
+        int completions = 0;
+        show.OnComplete = () => completions++;
+
+        foreach ((int picture, float alpha) in ((int, float)[])[(0, 1), (0, 0), (1, 1), (1, 0)])
+        {
+            SkipSeconds(0.93);
+            Assert.Same(show.images![picture], screen.Texture);
+            Assert.Equal(alpha, screen.Color.A, 0.06);
+        }
+
+        SkipSeconds(3);
+        Assert.Equal(1, completions);
+
+        show.Enabled = false;
+        show.SetSprite([Texture.White], 1, 1);
+        SkipSeconds(3);
+        Assert.Equal(2, completions);
+    }
+}
