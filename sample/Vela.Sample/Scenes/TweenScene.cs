@@ -60,14 +60,16 @@ public sealed class TweenScene : SampleScene
 
     public override string Name => "tweens";
 
-    public override string Help => "Cubes slide, turn, grow, shake, follow a path, add two moves, fade, tint, glow, lean. Space: again. K: keyword.";
+    public override string Help =>
+        "Cubes slide, turn, grow, shake, follow a path, add two moves, fade, tint, glow, lean. Space: again. K: keyword.";
 
     public override void WriteContent(ContentFolder content)
     {
         content.Write("pack.json", """{ "archiveFolders": ["shaders"] }""");
         content.Write("shaders/tweened.shader", ShaderSource);
         content.Write("shaders/plain.variants", """[{ "shader": "shaders/tweened.shader" }]""");
-        content.Write("shaders/negative.variants", $$"""[{ "shader": "shaders/tweened.shader", "keywords": ["{{NegativeKeyword}}"] }]""");
+        content.Write(
+            "shaders/negative.variants", $$"""[{ "shader": "shaders/tweened.shader", "keywords": ["{{NegativeKeyword}}"] }]""");
         content.Write("cube.mat", """{ "shader": "shaders/tweened.shader", "colors": { "_Color": "#FF0000" } }""");
         IEnumerable<string> places = Cubes.Select((cube, index) => FormattableString.Invariant($$"""
             { "name": "Stand", "position": [{{(index - ((Cubes.Length - 1) / 2f)) * Spacing}}, 0, 0],

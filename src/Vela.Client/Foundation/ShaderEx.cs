@@ -50,7 +50,8 @@ public static class ShaderEx
     }
 
     /// <summary>The built-in shader of that name, or else the registered one.</summary>
-    public static Shader? Find(string? name) => name == null ? null : Shader.Find(name) ?? m_Shaders.GetValueOrDefault(name).OrNull();
+    public static Shader? Find(string? name) =>
+        name == null ? null : Shader.Find(name) ?? m_Shaders.GetValueOrDefault(name).OrNull();
 
     /// <summary>Every texture property of the engine is two-dimensional.</summary>
     public static bool IsTexutre2DProperty(Shader shader, int propertyIndex) =>

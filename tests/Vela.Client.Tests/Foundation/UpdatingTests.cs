@@ -69,7 +69,9 @@ public sealed class UpdatingTests : EngineTest
             DisposeAfterDestroy.Update();
         }
 
-        Assert.Equal(["0a0b", "120a120b", "1a1b", "249a249b"], _calls.Chunk(2).Select(pair => pair[0] + pair[1]).Order(StringComparer.Ordinal));
+        Assert.Equal(
+            ["0a0b", "120a120b", "1a1b", "249a249b"],
+            _calls.Chunk(2).Select(pair => pair[0] + pair[1]).Order(StringComparer.Ordinal));
         Assert.NotNull(DisposeAfterDestroy.Find<Disposal>(objects[2], _ => true));
         Assert.Null(DisposeAfterDestroy.Find<Disposal>(objects[1], _ => true));
 

@@ -118,8 +118,8 @@ public sealed class AtlasRegistryTests : ResourceTest
         Mount();
         string[] names = ["split_icon", "12", "unknown"];
         CSerialize writer = CSerialize.WriteStream();
-        new UISpriteGifConfig { gifList = [new() { ID = 9, Width = 24, frame = [.. names.Select(name => new UIGifXMLFrame { SpriteName = name })] }] }
-            .Serialize(writer);
+        List<UIGifXMLFrame> stored = [.. names.Select(name => new UIGifXMLFrame { SpriteName = name })];
+        new UISpriteGifConfig { gifList = [new() { ID = 9, Width = 24, frame = stored }] }.Serialize(writer);
         var table = new UISpriteGifConfig();
         table.Serialize(CSerialize.ReadStream(writer.GetBuffer(), writer.GetBufferSize()));
         var icons = new UISpriteGifManager();

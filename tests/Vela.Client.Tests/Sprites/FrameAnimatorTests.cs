@@ -39,7 +39,8 @@ public sealed class FrameAnimatorTests : FlatSceneTest
 
         SkipSeconds(1.9);
 
-        Assert.Equal((lastShown, expectedFinishes, loops), (animator.GetComponent<SpriteRenderer>()!.Sprite!.Name, finishes, animator.Enabled));
+        Assert.Equal(lastShown, animator.GetComponent<SpriteRenderer>()!.Sprite!.Name);
+        Assert.Equal((expectedFinishes, loops), (finishes, animator.Enabled));
     }
 
     [Fact]

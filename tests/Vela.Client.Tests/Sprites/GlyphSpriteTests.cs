@@ -77,7 +77,8 @@ public sealed class GlyphSpriteTests : FlatSceneTest
     {
         OpenQuietBattle();
         Assert.All([Fire(-1, "1"), Fire(2, "1")], label => Assert.Equal("", label.text));
-        Assert.Contains("range", LuaScript.ErrorOf("Vela.GetDamageAssetClass.Instance:SavaDamageSytle(2, 0,0,1, 0,0, 0,0, 0,0, 0,0, 1)"));
+        Assert.Contains(
+            "range", LuaScript.ErrorOf("Vela.GetDamageAssetClass.Instance:SavaDamageSytle(2, 0,0,1, 0,0, 0,0, 0,0, 0,0, 1)"));
 
         LuaScript.Run("""
             Vela.GetDamageAssetClass.Instance:SaveDamageSpriteAtlas(9, "Nowhere")

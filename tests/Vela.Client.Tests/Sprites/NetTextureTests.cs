@@ -101,5 +101,6 @@ public sealed class NetTextureTests : ResourceTest
 
     protected override void OnEngineStopped() => _server.Dispose();
 
-    private Texture Query(string url) => _registry.QueryNetTexture(url, (_, texture, isFresh) => _answers.Add((texture!.Width, isFresh)))!;
+    private Texture Query(string url) =>
+        _registry.QueryNetTexture(url, (_, texture, isFresh) => _answers.Add((texture!.Width, isFresh)))!;
 }

@@ -3,7 +3,7 @@ using Vela.Sample.Scenes;
 
 namespace Vela.Client.Tests.Support;
 
-/// <summary>The base of tests that open a sample scene with its content, at the size where a flat scene has a pixel to a unit.</summary>
+/// <summary>The base of tests that open a sample scene, at the size where a flat scene has a pixel to a unit.</summary>
 public abstract class FlatSceneTest() : PictureTest(options => options with { ScreenSize = FlatScene.Size })
 {
     protected TScene Open<TScene>() where TScene : SampleScene, new()

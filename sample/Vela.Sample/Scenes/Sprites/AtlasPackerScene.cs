@@ -10,7 +10,8 @@ public sealed class AtlasPackerScene : FlatScene
 
     public override string Name => "atlas-packer";
 
-    public override string Help => "Fifty pictures in one atlas, each with a white top left corner. Space removes one, or packs it again.";
+    public override string Help =>
+        "Fifty pictures in one atlas, each with a white top left corner. Space removes one, or packs it again.";
 
     public static string KeyOf(int picture) => $"picture {picture}";
 

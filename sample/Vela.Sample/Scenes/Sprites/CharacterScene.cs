@@ -14,7 +14,8 @@ public sealed class CharacterScene : SampleScene
     private static readonly Int2 Start = new(4, 2);
 
     /// <summary>Clockwise from the right; rows count downward.</summary>
-    private static readonly Int2[] Headings = [new(1, 0), new(1, 1), new(0, 1), new(-1, 1), new(-1, 0), new(-1, -1), new(0, -1), new(1, -1)];
+    private static readonly Int2[] Headings =
+        [new(1, 0), new(1, 1), new(0, 1), new(-1, 1), new(-1, 0), new(-1, -1), new(0, -1), new(1, -1)];
 
     public override string Name => "character";
 

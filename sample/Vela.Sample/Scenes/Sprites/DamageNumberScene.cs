@@ -35,7 +35,8 @@ public sealed class DamageNumberScene : FlatScene
 
     public override string Name => "damage-numbers";
 
-    public override string Help => "A Lua script fires numbers in two styles. Each rises, fades by itself and goes back to the pool.";
+    public override string Help =>
+        "A Lua script fires numbers in two styles. Each rises, fades by itself and goes back to the pool.";
 
     public override void WriteContent(ContentFolder content)
     {

@@ -9,13 +9,16 @@ public sealed class FrameAnimatorScene : FlatScene
 {
     public override string Name => "frame-animators";
 
-    public override string Help => "A UI image and a sprite count to 9 twice and stop, a third counts on, and a slide show plays once.";
+    public override string Help =>
+        "A UI image and a sprite count to 9 twice and stop, a third counts on, and a slide show plays once.";
 
-    public override void WriteContent(ContentFolder content) => DigitArt.Write(content, "digits.png", Palette.Gold, pixelsPerUnit: 0.5f);
+    public override void WriteContent(ContentFolder content) =>
+        DigitArt.Write(content, "digits.png", Palette.Gold, pixelsPerUnit: 0.5f);
 
     protected override void Populate()
     {
-        Sprite[] digits = [.. ((EngineObject[])ResourceManager.LoadAllAssets("digits.png", typeof(Sprite)).res!).Cast<Sprite>().Take(10)];
+        var sheet = (EngineObject[])ResourceManager.LoadAllAssets("digits.png", typeof(Sprite)).res!;
+        Sprite[] digits = [.. sheet.Cast<Sprite>().Take(10)];
         Canvas canvas = Widgets.Canvas();
         canvas.ReferenceSize = Size.ToVector();
 

@@ -10,7 +10,8 @@ public sealed class SpriteBarScene : FlatScene
 {
     private const string Bars = """
         { "children": [
-          { "name": "Full", "position": [-150, 120, 0], "components": { "CSSpriteMesh": { "mat": "bar.mat", "mPicture": "bar.png" } } },
+          { "name": "Full", "position": [-150, 120, 0], "components": {
+            "CSSpriteMesh": { "mat": "bar.mat", "mPicture": "bar.png" } } },
           { "name": "Left", "position": [-150, 80, 0], "components": {
             "CSSpriteMesh": { "mat": "bar.mat", "mPicture": "bar.png", "mFillCount": 0.5, "mAnchor": 1 } } },
           { "name": "Middle", "position": [-150, 40, 0], "components": {
@@ -25,14 +26,16 @@ public sealed class SpriteBarScene : FlatScene
           { "name": "Twin", "position": [50, 80, 0], "components": {
             "CSSpriteMeshAtlasLabel": { "mat": "digits.mat", "spriteAtlas": "digits.asset", "mText": "1234" } } },
           { "name": "Pieces", "position": [50, 40, 0],
-            "components": { "CSSpriteRenderAtlasLabel": { "template": "./Glyph", "spriteAtlas": "digits.asset", "mText": "12?34", "anchor": 1 } },
+            "components": { "CSSpriteRenderAtlasLabel": {
+              "template": "./Glyph", "spriteAtlas": "digits.asset", "mText": "12?34", "anchor": 1 } },
             "children": [{ "name": "Glyph", "components": { "SpriteRenderer": {}, "CSSpriteRender": { "spriteRender": "." } } }] }
         ] }
         """;
 
     public override string Name => "sprite-bars";
 
-    public override string Help => "Bars cut to a half from each side, a tiled bar at three quarters, and sprite texts that skip a '?'.";
+    public override string Help =>
+        "Bars cut to a half from each side, a tiled bar at three quarters, and sprite texts that skip a '?'.";
 
     public override void WriteContent(ContentFolder content)
     {

@@ -45,7 +45,8 @@ public sealed partial class CSerialize
     public void Read(out Color32[]? values) =>
         values = ReadBlock<AlphaFirst>()?.Select(stored => new Color32(stored.R, stored.G, stored.B, stored.A)).ToArray();
 
-    public void Read(out Vector3[]? values) => values = ReadEach(Unsafe.SizeOf<Vector3>(), static ar => ar.Bytes.TakeOr(Vector3.Zero));
+    public void Read(out Vector3[]? values) =>
+        values = ReadEach(Unsafe.SizeOf<Vector3>(), static ar => ar.Bytes.TakeOr(Vector3.Zero));
 
     public void Read(out string[]? values) => values = ReadEach(sizeof(int), static ar => ar.ReadString());
 

@@ -53,8 +53,10 @@ public sealed partial class SerializeText
     public void Read(string szName, ref int[]? values) => values = [.. ReadElements().Select(Parse<int>)];
     public void Read(string szName, ref string[]? values) => values = [.. ReadElements()];
     public void Read(string szName, ref Vector3 value) => value = ParseVector(NextLine());
-    public void Read(string szName, ref Quaternion value) => value = new Quaternion(ParseVector(NextLine()), Parse<float>(m_arFile));
-    public void Read(string szName, ref Bounds value) => value = Bounds.FromCorners(ParseVector(NextLine()), ParseVector(m_arFile));
+    public void Read(string szName, ref Quaternion value) =>
+        value = new Quaternion(ParseVector(NextLine()), Parse<float>(m_arFile));
+    public void Read(string szName, ref Bounds value) =>
+        value = Bounds.FromCorners(ParseVector(NextLine()), ParseVector(m_arFile));
 
     public void Read(string szName, ref Rect value) =>
         value = Rect.FromEdges(Parse<float>(NextLine()), Parse<float>(m_arFile), Parse<float>(m_arFile), Parse<float>(m_arFile));
@@ -72,7 +74,8 @@ public sealed partial class SerializeText
 
     private static bool ParseBool(string text) => bool.TryParse(text, out bool value) ? value : Parse<int>(text) != 0;
 
-    private static Vector3 ParseVector(CSerialzieTextStream line) => new(Parse<float>(line), Parse<float>(line), Parse<float>(line));
+    private static Vector3 ParseVector(CSerialzieTextStream line) =>
+        new(Parse<float>(line), Parse<float>(line), Parse<float>(line));
 
     private void Exchange<T>(string name, ref T value, Reader<T> read, Action<string, T> write)
     {

@@ -32,10 +32,12 @@ public partial class CAtlasMng
         _ => "Windows",
     };
 
-    public static string GetStreamAssetsURL(string szFileName) => $"{Application.InstalledDataPath}/{GetTargetPlatName()}/{szFileName}";
+    public static string GetStreamAssetsURL(string szFileName) =>
+        $"{Application.InstalledDataPath}/{GetTargetPlatName()}/{szFileName}";
 
     /// <summary>The material that underlines every hyperlink, made on first use.</summary>
-    public Material GetHypelinkMaterial() => m_hyperlinkMat = m_hyperlinkMat.OrNull() ?? new Material(ShaderEx.Find("Unlit/FillSolid"));
+    public Material GetHypelinkMaterial() =>
+        m_hyperlinkMat = m_hyperlinkMat.OrNull() ?? new Material(ShaderEx.Find("Unlit/FillSolid"));
 
     /// <summary>The hyperlink material, which lives until each such query has been released.</summary>
     public Material QueryHypelinkMaterial()

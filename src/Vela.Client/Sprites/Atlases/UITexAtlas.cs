@@ -85,7 +85,8 @@ public sealed class UITexAtlas
 
     public void SetLODFlag(bool bCanLOD) => m_bCanLOD = bCanLOD;
 
-    public void SetTextureSizeByTexture(Texture? tex) => (m_nTexWidth, m_nTexHeight) = tex.Exists() ? (tex.Width, tex.Height) : (1, 1);
+    public void SetTextureSizeByTexture(Texture? tex) =>
+        (m_nTexWidth, m_nTexHeight) = tex.Exists() ? (tex.Width, tex.Height) : (1, 1);
 
     /// <summary>Takes the size of the material's main texture, and the name of its shader.</summary>
     public void SetTextureSizeByMaterial(Material? mat)

@@ -67,7 +67,8 @@ public class CSAvater(EntityObject entity)
     }
 
     /// <summary>Faces along the current step, whatever the argument.</summary>
-    public virtual void SetDirection(Vector3 target) => Model?.setDirection(FrameData.getDirection(OldCell, mNextNode, Model.Direction));
+    public virtual void SetDirection(Vector3 target) =>
+        Model?.setDirection(FrameData.getDirection(OldCell, mNextNode, Model.Direction));
 
     public virtual void SetDirection(CSDirection direction) => Model?.setDirection(direction);
 

@@ -167,7 +167,8 @@ public sealed class CSSpriteAnimation : CSBaseAnimation
 
         public SpriteAtlas Atlas { get; } = new();
 
-        public Material ShadowMaterial => _shadowMaterial = _shadowMaterial.OrNull() ?? new Material(Shader.Find(SpriteShaders.ColorSet));
+        public Material ShadowMaterial =>
+            _shadowMaterial = _shadowMaterial.OrNull() ?? new Material(Shader.Find(SpriteShaders.ColorSet));
 
         public void Hold(AssetRequest? sheet)
         {

@@ -46,10 +46,10 @@ public static class DynamicAtlasApi
     public static void ManagedSettings(DynamicAtlas_SystemSettings settings) => Pool.settings = settings;
 
     public static void ManagedSettings_Sprite(int max_width, int max_height, int min_size) =>
-        ManagedSettings(Pool.settings with { sprite_max_widht = max_width, sprite_max_height = max_height, sprite_min_size = min_size });
+        Pool.settings = Pool.settings with { sprite_max_widht = max_width, sprite_max_height = max_height, sprite_min_size = min_size };
 
     public static void ManagedSettings_Atlas(int width, int height, int max_count) =>
-        ManagedSettings(Pool.settings with { atlas_max_width = width, atlas_max_height = height, atlas_max_count = max_count });
+        Pool.settings = Pool.settings with { atlas_max_width = width, atlas_max_height = height, atlas_max_count = max_count };
 
     /// <summary>The handle of the atlas of that name. One that exists keeps its size.</summary>
     public static int UnmanagedAtlas_Create(string name, int width, int height, int min_size) =>
@@ -70,19 +70,21 @@ public static class DynamicAtlasApi
     public static Sprite? UnmanagedAtlas_ImageAddByHash(int handle, Texture? tex, long hash) =>
         tex.Exists() ? Named.Find(handle)?.add_image(tex, hash) : null;
 
-    public static void UnmanagedAtlas_SpriteRemove(int handle, string url) => UnmanagedAtlas_SpriteRemoveByHash(handle, String_Hash64(url));
+    public static void UnmanagedAtlas_SpriteRemove(int handle, string url) =>
+        UnmanagedAtlas_SpriteRemoveByHash(handle, String_Hash64(url));
 
     public static void UnmanagedAtlas_SpriteRemoveByHash(int handle, long hash) => Named.Find(handle)?.remove_sprite(hash);
 
-    public static Sprite? UnmanagedAtlas_SpriteFetch(int handle, string url) => UnmanagedAtlas_SpriteFetchByHash(handle, String_Hash64(url));
+    public static Sprite? UnmanagedAtlas_SpriteFetch(int handle, string url) =>
+        UnmanagedAtlas_SpriteFetchByHash(handle, String_Hash64(url));
 
     public static Sprite? UnmanagedAtlas_SpriteFetchByHash(int handle, long hash) => Named.Find(handle)?.get_sprite(hash);
 
     public static Sprite? Atlas_SpriteAdd(Sprite? src, string url) => Atlas_SpriteAddByHash(src, String_Hash64(url));
 
     /// <summary>The sprite must cover its whole texture, and that must be within the pool's limits for sprites.</summary>
-    public static Sprite? Atlas_SpriteAddByHash(Sprite? src, long hash) =>
-        Pool.Fetch(hash) ?? (src.Exists() && IsWithinLimits(src.Texture) ? Pool.Place(hash, atlas => atlas.add_sprite(src, hash)) : null);
+    public static Sprite? Atlas_SpriteAddByHash(Sprite? src, long hash) => Pool.Fetch(hash)
+        ?? (src.Exists() && IsWithinLimits(src.Texture) ? Pool.Place(hash, atlas => atlas.add_sprite(src, hash)) : null);
 
     public static Sprite? Atlas_ImageAdd(Texture? tex, string url) => Atlas_ImageAddByHash(tex, String_Hash64(url));
 

@@ -20,7 +20,8 @@ public sealed partial class GetDamageAssetClass : Behaviour
     /// <summary>The run-time styles, which damage labels play by index.</summary>
     public List<DamageStyle> DamageConfigStyles = [];
 
-    public static GetDamageAssetClass? Instance => _instance = _instance.OrNull() ?? ObjectRegistry.FindComponent<GetDamageAssetClass>();
+    public static GetDamageAssetClass? Instance =>
+        _instance = _instance.OrNull() ?? ObjectRegistry.FindComponent<GetDamageAssetClass>();
 
     public void ClearDamageConfigStyles() => DamageConfigStyles.Clear();
 

@@ -19,7 +19,8 @@ internal static unsafe class API
         sheet_allocator_api.create(width, height, min_cell);
 
     public static void SHEET_DESTROY(sheet_allocator_t* sheet) => sheet_allocator_api.destroy(sheet);
-    public static int SHEET_ALLOC(sheet_allocator_t* sheet, int width, int height) => sheet_allocator_api.alloc(sheet, width, height);
+    public static int SHEET_ALLOC(sheet_allocator_t* sheet, int width, int height) =>
+        sheet_allocator_api.alloc(sheet, width, height);
     public static void SHEET_FREE(sheet_allocator_t* sheet, int uid) => sheet_allocator_api.free(sheet, uid);
     public static void SHEET_CLEAR(sheet_allocator_t* sheet) => sheet_allocator_api.clear(sheet);
 

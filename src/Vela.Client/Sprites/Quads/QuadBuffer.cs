@@ -2,7 +2,7 @@ using VelaFramework;
 
 namespace Vela.Client.Sprites;
 
-/// <summary>Collects the quads of one fill. It keeps its storage, so a fill allocates only for a longer text than any before.</summary>
+/// <summary>Collects the quads of one fill. It keeps its storage, so only a text longer than any before allocates.</summary>
 /// <param name="corners">Where each of a quad's four vertices lies, as shares of its rectangle.</param>
 /// <param name="triangles">The six indices of one quad.</param>
 internal sealed class QuadBuffer(Vector2[] corners, int[] triangles)
