@@ -27,7 +27,11 @@ public partial class CAtlasMng
     /// <summary>How many configurations have been read.</summary>
     private int m_nLoadNumb;
 
-    static CAtlasMng() => EngineSession.Ended += static () => (s_pAltasMng, _isLowQuality) = (null, null);
+    static CAtlasMng() => EngineSession.Ended += static () =>
+    {
+        s_pAltasMng?.OnApplicationQuit();
+        _isLowQuality = null;
+    };
 
     /// <summary>The registry. The first access reads the configuration, so the ids are ready when it returns.</summary>
     public static CAtlasMng instance
@@ -145,9 +149,15 @@ public partial class CAtlasMng
         return AssignSlots(m_AllSprite.Values, m_SpritePtr, static sprite => ref sprite.m_nNameID) || assignedAtlas;
     }
 
-    /// <summary>Destroys the registry's scene object and forgets the registry.</summary>
+    /// <summary>Frees the URL textures, destroys the registry's scene object and forgets the registry.</summary>
     public void OnApplicationQuit()
     {
+        foreach (CUITextureCache entry in m_TexCache.Values)
+        {
+            ImmReleaseCacheTexture(entry);
+        }
+
+        m_TexCache.Clear();
         SceneObject.Find(CAtlasMngStart.HostName)?.DestroyNow();
         s_pAltasMng = null;
     }
