@@ -67,7 +67,7 @@ public sealed class NetTextureTests : ResourceTest
     [Fact]
     public void ReleasingDuringTheFetchLeaksNothing()
     {
-        int textures = ObjectRegistry.Count<Texture>();
+        Texture[] before = ObjectRegistry.All<Texture>();
         Query(Face);
         _registry.ReleaseNetTexture(Face, bImmRelease: true);
         Query(Face);
@@ -77,7 +77,7 @@ public sealed class NetTextureTests : ResourceTest
         StepUntil(() =>
         {
             _registry.OnSwitchScene();
-            return ObjectRegistry.Count<Texture>() == textures;
+            return !ObjectRegistry.All<Texture>().Except(before).Any();
         });
         Assert.Equal([(8, true)], _answers);
     }

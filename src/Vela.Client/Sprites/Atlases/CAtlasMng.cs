@@ -154,7 +154,10 @@ public partial class CAtlasMng
     {
         foreach (CUITextureCache entry in m_TexCache.Values)
         {
-            ImmReleaseCacheTexture(entry);
+            // No frame may follow to carry out a deferred destruction.
+            entry.m_tex?.DestroyNow();
+            entry.m_defTex?.DestroyNow();
+            entry.m_mainBundle?.Unload();
         }
 
         m_TexCache.Clear();
