@@ -11,6 +11,8 @@ internal sealed unsafe class WindowServices(SdlWindow window) : IWindow
         set => SDL_SetClipboardText(value);
     }
 
+    public bool HasMouse => SDL_HasMouse();
+
     public void SetCursorLocked(bool locked) => SDL_SetWindowRelativeMouseMode(window.Handle, locked);
 
     public void SetScreenMaySleep(bool maySleep) => _ = maySleep ? SDL_EnableScreenSaver() : SDL_DisableScreenSaver();

@@ -14,6 +14,9 @@ public static class Keyboard
 
     public static bool WentUp(Key key) => Keys.WentUp.Contains(key);
 
+    /// <summary>-1 or 1 while one of two opposite keys is held; 0 for neither or both.</summary>
+    public static int Axis(Key negative, Key positive) => (IsHeld(positive) ? 1 : 0) - (IsHeld(negative) ? 1 : 0);
+
     internal static void BeginFrame()
     {
         Keys.BeginFrame();

@@ -12,6 +12,9 @@ public static class Mouse
 {
     private static readonly ButtonStates<MouseButton> Buttons = new();
 
+    /// <summary>Whether the machine has a mouse. Without a window, injected events stand in for one.</summary>
+    public static bool IsPresent => Application.Window?.HasMouse ?? true;
+
     /// <summary>Screen pixels from the bottom left.</summary>
     public static Vector2 Position { get; private set; }
 

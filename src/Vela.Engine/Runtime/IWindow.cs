@@ -8,6 +8,8 @@ public interface IWindow
 {
     string ClipboardText { get; set; }
 
+    bool HasMouse { get; }
+
     /// <summary>A locked cursor is hidden and stays put while the mouse goes on reporting movement.</summary>
     void SetCursorLocked(bool locked);
 

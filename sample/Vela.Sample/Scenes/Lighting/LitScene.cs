@@ -39,14 +39,11 @@ public abstract class LitScene : SampleScene
 
         protected override void OnFrame()
         {
-            var turn = new Vector3(Axis(Key.Up, Key.Down), Axis(Key.Left, Key.Right), 0);
+            var turn = new Vector3(Keyboard.Axis(Key.Up, Key.Down), Keyboard.Axis(Key.Left, Key.Right), 0);
             if (turn != Vector3.Zero)
             {
                 Transform.EulerAngles += turn * (DegreesPerSecond * Clock.DeltaTime);
             }
         }
-
-        private static int Axis(Key negative, Key positive) =>
-            (Keyboard.IsHeld(positive) ? 1 : 0) - (Keyboard.IsHeld(negative) ? 1 : 0);
     }
 }

@@ -1,6 +1,6 @@
 @shader "Unlit/Text"
 @queue Transparent
-@texture _MainTex clear
+@texture _MainTex white
 @color _Color 1 1 1 1
 
 @pass

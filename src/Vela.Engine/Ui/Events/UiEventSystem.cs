@@ -21,7 +21,10 @@ public sealed class UiEventSystem : Behaviour
 
     public UiEventSystem() => _mouse = new PointerTracker(this, PointerEvent.MouseId);
 
-    public static UiEventSystem Current => _current.OrNull() ?? CreateDefault();
+    public static UiEventSystem Current => Existing ?? CreateDefault();
+
+    /// <summary>The current system, without making one where there is none.</summary>
+    public static UiEventSystem? Existing => _current.OrNull();
 
     /// <summary>How many screen pixels a pressed pointer moves before it drags.</summary>
     [field: Stored]
