@@ -109,6 +109,7 @@ public sealed partial class CSPreScene
         mIsInWorld = true;
         mGameObject = new SceneObject("Scene");
         mGameObject.Transform.LocalScale = SceneScale;
+        SceneArea.AddObject(mGameObject.Transform);
         mGameObject.MakePersistent();
 
         PixelRatio = SceneScale.Y;
