@@ -1,3 +1,4 @@
+using Vela.Client.Hud;
 using Vela.Client.Models;
 using Vela.Lua;
 using VelaFramework;
@@ -66,6 +67,7 @@ public sealed partial class Main : MonoCallback
     {
         ResourceManager.Init(this);
         AudioManager.instance.Init();
+        HUDMesh.OnEnterGame();
         _ = FindEnvAsync();
     }
 

@@ -66,6 +66,9 @@ internal sealed class GlyphRasteriser : IDisposable
         }
 
         SKRectI box = SKRectI.Ceiling(bounds, outwards: true);
+
+        // With an even height, a glyph that is centred on a row keeps to whole pixels, and to the others' baseline.
+        box.Top -= box.Height % 2;
         return box.Width <= 0 || box.Height <= 0
             ? new GlyphPicture(0, 0, 0, 0, advance, [])
             : new GlyphPicture(box.Left, -box.Bottom, box.Width, box.Height, advance, Paint(text, box));
