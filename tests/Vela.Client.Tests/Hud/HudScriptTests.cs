@@ -1,0 +1,45 @@
+using Vela.Client.Hud;
+using Vela.Client.Pipeline;
+using Vela.Client.Tests.Support;
+using Vela.Sample.Art;
+using Vela.Sample.Scenes;
+
+namespace Vela.Client.Tests.Hud;
+
+/// <summary>The display as scripts use it, with the sample's art.</summary>
+public sealed class HudScriptTests : PictureTest
+{
+    public HudScriptTests()
+        : base(options => options with { ScreenSize = new Int2(1280, 720) })
+    {
+        var content = new TestContent(Folder);
+        HudArt.Write(content.Group());
+        content.Mount();
+        DefaultPipeline.Activate();
+        Camera camera = Props.Camera("Camera", new Vector3(0, 0, -35));
+        (camera.SceneObject.Tag, camera.IsOrthographic, camera.OrthographicSize) = (Camera.MainTag, true, 9);
+        HUDMesh.OnEnterGame();
+    }
+
+    [Fact]
+    public void TheDocumentedExampleShowsATitleABubbleAndANumber()
+    {
+        string page = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "hud.md"));
+        LuaScript.Run(page.Split("```")[1]["lua".Length..]);
+        Step(6);
+
+        Assert.True(CountPixels(pixel => pixel is { G: > 170, R: < 150, B: < 110 }) > 30, "The HP bar is missing.");
+        Assert.True(CountPixels(pixel => pixel is { R: > 240, G: > 230, B: > 205 }) > 1500, "The bubble is missing.");
+        Assert.Equal(1, HUDNumberRender.Instance.s_cmdBuffer.Count);
+    }
+
+    [Theory]
+    [InlineData("Vela.HUDTitleInfo.HUDTitleRender.Instance:RegisterTitle(nil, 0, false)", "RegisterTitle")]
+    [InlineData("local all = Vela.HUDTitleInfo.HUDTitleRender.Instance; all:GetTitle(all:RegisterTitle(..., 0, false)):PushTitle('a', 10)", "no style")]
+    [InlineData("Vela.HUDNumberRender.Instance:AddHudNumber(..., 12, 1, false, false, false)", "no record")]
+    public void AWrongArgumentIsAnErrorToTheCallerAndThePassGoesOn(string script, string complaint)
+    {
+        Assert.Contains(complaint, LuaScript.ErrorOf(script, new SceneObject().Transform), StringComparison.Ordinal);
+        Step(2);
+    }
+}
