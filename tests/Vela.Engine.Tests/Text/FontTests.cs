@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Vela.Engine.Tests.Text;
 
 public sealed class FontTests : EngineTest
@@ -25,6 +27,35 @@ public sealed class FontTests : EngineTest
         Assert.True(_font.TryGetGlyph(' ', out Glyph space, 32) && space is { Width: 0, Advance: > 0 });
         Assert.Contains(Coverage('\uFFF0', 32), texel => texel > 0);
         Assert.False(_font.Has('g', 33) || _font.Has('g', 32, FontStyle.Bold));
+    }
+
+    [Theory]
+    [InlineData(FontStyle.Bold)]
+    [InlineData(FontStyle.Italic)]
+    [InlineData(FontStyle.BoldItalic)]
+    public void AStyleComesFromItsRealFaceAndIsImitatedWithoutOne(FontStyle style)
+    {
+        using var family = new FaceFamily(SKFontManager.Default.MatchFamily("DejaVu Sans"), isInstalled: true);
+        (SKTypeface face, FontStyle lacking) = family.Choose('a', style);
+
+        // The smallest package of this family has its bold face, but no slanted ones.
+        FontStyle real = style & ~lacking;
+        Assert.Equal((style.HasFlag(FontStyle.Bold), real.HasFlag(FontStyle.Italic)), (face.IsBold, face.IsItalic));
+        Assert.False(lacking.HasFlag(FontStyle.Bold));
+
+        _font.Request("a中", 32);
+        _font.Request("a中", 32, style);
+        Assert.All("a中", character => Assert.NotEqual(Coverage(character, 32), Coverage(character, 32, style)));
+    }
+
+    [Fact]
+    public void HugeGlyphsLeaveRoomForOrdinaryText()
+    {
+        _font.Request("国圆园图围固圈圃圄圉囿圊圜圞囹囵囫囤囡囚", 132);
+        string ordinary = Ideographs(1000, 60);
+        _font.Request(ordinary, 16);
+
+        Assert.All(ordinary, character => Assert.Contains(Coverage(character, 16), texel => texel > 0));
     }
 
     [Fact]
@@ -82,9 +113,9 @@ public sealed class FontTests : EngineTest
 
     private void OnRebuilt(Action action) => Font.TextureRebuilt += _handler = _ => action();
 
-    private byte[] Coverage(char character, int size)
+    private byte[] Coverage(char character, int size, FontStyle style = FontStyle.Normal)
     {
-        Assert.True(_font.TryGetGlyph(character, out Glyph glyph, size));
+        Assert.True(_font.TryGetGlyph(character, out Glyph glyph, size, style) && glyph.UvTopRight != glyph.UvBottomLeft);
         int side = _font.Texture.Width;
         Vector2 corner = glyph.UvBottomLeft * side;
         int start = ((int)corner.Y * side) + (int)corner.X;

@@ -4,7 +4,8 @@ namespace Vela.Engine.Tests.Text;
 
 public sealed class TextLayoutTests : EngineTest
 {
-    private static TextSettings Settings => new(Font.Default, 20) { Area = new Rect(0, 0, 200, 100), ReadsTags = true, Wraps = true };
+    private static TextSettings Settings =>
+        new(Font.Default, 20) { Area = new Rect(0, 0, 200, 100), ReadsTags = true, Wraps = true };
 
     [Theory]
     [InlineData("a b\tc\r\nd", new[] { 0, 2, 4, 7 })]
@@ -64,7 +65,7 @@ public sealed class TextLayoutTests : EngineTest
         ];
         Gen.Int[0, pieces.Length - 1].Select(index => pieces[index]).Array[0, 40].Sample(
             parts => Generate(string.Concat(parts), Settings).All(quad => float.IsFinite(quad.Min.X + quad.Max.Y)),
-                iter: 500, threads: 1);
+            iter: 500, threads: 1);
 
         Assert.Equal(TextLayout.MostCharacters, Generate(new string('<', 100_000), Settings).Length);
     }

@@ -5,25 +5,27 @@ namespace Vela.Engine.Text;
 /// <summary>A glyph's coverage, one byte a pixel with the bottom row first, and where it sits relative to the pen.</summary>
 internal sealed record GlyphPicture(int MinX, int MinY, int Width, int Height, int Advance, byte[] Coverage);
 
-/// <summary>Draws the glyphs of one typeface, borrowing from the system's faces what it lacks.</summary>
+/// <summary>
+/// Draws the glyphs of one typeface, borrowing from the system's faces what it lacks. Bold and italic are imitated only
+/// where there is no real face for them.
+/// </summary>
 internal sealed class GlyphRasteriser : IDisposable
 {
     private const float ItalicSkew = -0.25f;
     private const int MetricsSize = 256;
 
     // Asking the system for a face takes milliseconds, so every answer is kept, "none" included.
-    private static readonly List<SKTypeface> FallbackFaces = [];
+    private static readonly List<FaceFamily> Fallbacks = [];
     private static readonly HashSet<int> CharactersWithoutFace = [];
-    private static readonly SKFont Probe = new();
 
-    private readonly SKTypeface _face;
+    private readonly FaceFamily _family;
     private readonly SKFont _font = new() { Edging = SKFontEdging.Antialias, Hinting = SKFontHinting.Slight };
     private readonly SKPaint _paint = new() { Color = SKColors.White, IsAntialias = true };
 
-    private GlyphRasteriser(SKTypeface face)
+    private GlyphRasteriser(FaceFamily family)
     {
-        _face = face;
-        _font.Typeface = face;
+        _family = family;
+        _font.Typeface = family.Regular;
         _font.Size = MetricsSize;
         Ascent = -_font.Metrics.Ascent / MetricsSize;
         Descent = _font.Metrics.Descent / MetricsSize;
@@ -35,13 +37,15 @@ internal sealed class GlyphRasteriser : IDisposable
     /// <summary>The depth of a line below its baseline, as a share of the font size.</summary>
     public float Descent { get; }
 
-    public static GlyphRasteriser ForSystemFace() => new(SKFontManager.Default.MatchFamily("sans-serif") ?? SKTypeface.Default);
+    public static GlyphRasteriser ForSystemFace() =>
+        new(new FaceFamily(SKFontManager.Default.MatchFamily("sans-serif") ?? SKTypeface.Default, isInstalled: true));
 
     /// <exception cref="InvalidDataException">The bytes are not a font file.</exception>
     public static GlyphRasteriser ForFile(ReadOnlySpan<byte> file)
     {
         using var data = SKData.CreateCopy(file);
-        return new GlyphRasteriser(SKTypeface.FromData(data) ?? throw new InvalidDataException("The data is not a font file."));
+        SKTypeface face = SKTypeface.FromData(data) ?? throw new InvalidDataException("The data is not a font file.");
+        return new GlyphRasteriser(new FaceFamily(face, isInstalled: false));
     }
 
     /// <summary>Draws a character. One that no face has comes out as the typeface's "missing" box.</summary>
@@ -52,10 +56,11 @@ internal sealed class GlyphRasteriser : IDisposable
             return new GlyphPicture(0, 0, 0, 0, 0, []);
         }
 
-        _font.Typeface = FindFace(codePoint) ?? _face;
+        FaceFamily family = _family.Covers(codePoint) ? _family : FindFallback(codePoint) ?? _family;
+        (_font.Typeface, FontStyle imitated) = family.Choose(codePoint, style);
         _font.Size = size;
-        _font.Embolden = style.HasFlag(FontStyle.Bold);
-        _font.SkewX = style.HasFlag(FontStyle.Italic) ? ItalicSkew : 0;
+        _font.Embolden = imitated.HasFlag(FontStyle.Bold);
+        _font.SkewX = imitated.HasFlag(FontStyle.Italic) ? ItalicSkew : 0;
 
         string text = char.ConvertFromUtf32(codePoint);
         int advance = (int)MathF.Round(_font.MeasureText(text, out SKRect bounds));
@@ -78,36 +83,27 @@ internal sealed class GlyphRasteriser : IDisposable
     {
         _font.Dispose();
         _paint.Dispose();
+        _family.Dispose();
     }
 
-    private static bool Covers(SKTypeface face, int codePoint)
+    private static FaceFamily? FindFallback(int codePoint)
     {
-        Probe.Typeface = face;
-        return Probe.ContainsGlyph(codePoint);
-    }
-
-    private SKTypeface? FindFace(int codePoint)
-    {
-        if (Covers(_face, codePoint))
+        FaceFamily? family = Fallbacks.Find(known => known.Covers(codePoint));
+        if (family is not null || CharactersWithoutFace.Contains(codePoint))
         {
-            return _face;
+            return family;
         }
 
-        SKTypeface? face = FallbackFaces.Find(known => Covers(known, codePoint));
-        if (face is not null || CharactersWithoutFace.Contains(codePoint))
+        family = SKFontManager.Default.MatchCharacter(codePoint) is { } face ? new FaceFamily(face, isInstalled: true) : null;
+        if (family?.Covers(codePoint) != true)
         {
-            return face;
-        }
-
-        face = SKFontManager.Default.MatchCharacter(codePoint);
-        if (face is null || !Covers(face, codePoint))
-        {
+            family?.Dispose();
             CharactersWithoutFace.Add(codePoint);
             return null;
         }
 
-        FallbackFaces.Add(face);
-        return face;
+        Fallbacks.Add(family);
+        return family;
     }
 
     private byte[] Paint(string text, SKRectI box)

@@ -9,6 +9,9 @@ internal sealed class GlyphSheet(int side)
     // Shelf heights are rounded up to this, so that glyphs of nearly one height share a shelf.
     private const int ShelfStep = 4;
 
+    // Taller glyphs are kept out of the top quarter, so that one chat line in huge letters cannot blank every other text.
+    private const int TallestOrdinaryGlyph = 96;
+
     // The free end of the newest shelf of each height.
     private readonly Dictionary<int, Int2> _shelfEnds = [];
     private readonly byte[] _pixels = new byte[side * side];
@@ -26,7 +29,8 @@ internal sealed class GlyphSheet(int side)
         int shelfHeight = (picture.Height + Padding + ShelfStep - 1) / ShelfStep * ShelfStep;
         if (!_shelfEnds.TryGetValue(shelfHeight, out corner) || corner.X + width > Side)
         {
-            if (_top + shelfHeight > Side || Padding + width > Side)
+            int ceiling = picture.Height > TallestOrdinaryGlyph ? Side * 3 / 4 : Side;
+            if (_top + shelfHeight > ceiling || Padding + width > Side)
             {
                 return false;
             }
@@ -38,7 +42,8 @@ internal sealed class GlyphSheet(int side)
         _shelfEnds[shelfHeight] = new Int2(corner.X + width, corner.Y);
         for (int row = 0; row < picture.Height; row++)
         {
-            picture.Coverage.AsSpan(row * picture.Width, picture.Width).CopyTo(_pixels.AsSpan(((corner.Y + row) * Side) + corner.X));
+            int start = ((corner.Y + row) * Side) + corner.X;
+            picture.Coverage.AsSpan(row * picture.Width, picture.Width).CopyTo(_pixels.AsSpan(start));
         }
 
         _changedRows = (Math.Min(_changedRows.Start, corner.Y), Math.Max(_changedRows.End, corner.Y + picture.Height));

@@ -27,7 +27,7 @@ public sealed class TextLayout
 
     public ReadOnlySpan<TextQuad> Quads => CollectionsMarshal.AsSpan(_quads);
 
-    /// <summary>The room that a quad tag with these attributes gets. Both are bounded, as tags may come from other players.</summary>
+    /// <summary>The room that a quad tag gets. Its attributes are bounded, as tags may come from other players.</summary>
     public static Vector2 GetQuadSize(float size, float width) =>
         new Vector2(Math.Min(width, WidestQuad), 1) * Math.Min(size, Font.LargestSize);
 
