@@ -134,7 +134,7 @@ internal sealed class GuiLayoutTree
             FillsWidth &= Wish.Width <= 0;
         }
 
-        /// <summary>Across a group, children without a fixed length stretch. Along a row, those that fill share what is left.</summary>
+        /// <summary>Children without a fixed length stretch across the group. Along a row, fillers share the rest.</summary>
         public void Arrange(Rect rect)
         {
             Rect = rect;

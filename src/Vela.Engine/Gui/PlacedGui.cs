@@ -47,7 +47,7 @@ public static class PlacedGui
         return value ^ IsClicked(rect, id);
     }
 
-    /// <summary>One line of editable text. A click gives it the keyboard; Enter, Escape or a click elsewhere takes that away.</summary>
+    /// <summary>One line of editable text. It has the keyboard from a click until Enter, Escape or a click elsewhere.</summary>
     public static string TextField(Rect rect, string text, GuiStyle? style = null)
     {
         style ??= GuiStyle.TextField;

@@ -37,7 +37,7 @@ public sealed class Canvas : Renderer
         set => Change(ref field, value);
     }
 
-    /// <summary>Whether the canvas keeps its own place and size, and shows to any camera as other objects of the world do.</summary>
+    /// <summary>Whether the canvas keeps its own place and size, and shows to any camera like other objects.</summary>
     [field: Stored]
     public bool IsInWorld { get; set; }
 

@@ -26,7 +26,8 @@ internal static class UiFrame
 
     private static void DeliverEvents()
     {
-        if (Canvases.Count > 0 && UiEventSystem.Current is { IsRunning: true } events)
+        // The system outlasts the last canvas, and must still see the pointer leave it.
+        if ((Canvases.Count > 0 ? UiEventSystem.Current : UiEventSystem.Existing) is { IsRunning: true } events)
         {
             events.Process();
         }

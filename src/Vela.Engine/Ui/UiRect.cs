@@ -89,7 +89,7 @@ public sealed class UiRect : Transform, IHierarchyListener
         }
     }
 
-    /// <summary>Gives the rectangle a fixed size, and ties a corner, an edge or its centre to the same place of its parent.</summary>
+    /// <summary>Fixes the rectangle's size, and ties a corner, an edge or its centre to the same place of its parent.</summary>
     /// <param name="placement">The place that the anchors and the pivot move to.</param>
     /// <param name="x">The offset from there to the right.</param>
     /// <param name="y">The offset from there upwards.</param>

@@ -38,7 +38,7 @@ public sealed class EventTests : EngineTest
     }
 
     [Fact]
-    public void ADisabledSystemOrControlTakesNoClicksAndTouchesDo()
+    public void ADisabledSystemOrControlTakesNoClicksAndATapIsOne()
     {
         UiButton button = Widgets.Button(_root, "button", () => _seen.Add("click"));
         Step();
@@ -51,10 +51,26 @@ public sealed class EventTests : EngineTest
         Assert.Empty(_seen);
 
         button.IsInteractable = true;
+        TestInput.Press(Middle);
         InputQueue.Touch(3, TouchPhase.Began, Middle);
+        InputQueue.ReleaseMouse();
         InputQueue.Touch(3, TouchPhase.Ended, Middle);
         Step(2);
         Assert.Equal(["click"], _seen);
+    }
+
+    [Fact]
+    public void HidingTheLastCanvasTakesThePointerOffTheUi()
+    {
+        Widgets.Image(_root);
+        Step();
+        InputQueue.MoveMouse(Middle);
+        Step();
+
+        _root.SceneObject.IsActive = false;
+        Step();
+
+        Assert.False(UiEventSystem.Current.IsPointerOverUi());
     }
 
     [Fact]

@@ -77,6 +77,18 @@ public sealed class LayoutTests : EngineTest
         Assert.Equal(2 * oneLine, text.UiRect.Size.Y);
     }
 
+    [Fact]
+    public void AHiddenTextIsMeasuredAtItsPresentWidth()
+    {
+        UiText text = Widgets.Text(_canvas.UiRect, "one two");
+        float oneLine = text.PreferredHeight;
+        text.SceneObject.IsActive = false;
+
+        text.UiRect.Size = new Vector2(text.PreferredWidth - 1, 10);
+
+        Assert.Equal(2 * oneLine, text.PreferredHeight);
+    }
+
     private GridLayout CreateGrid(int children)
     {
         GridLayout grid = Widgets.Rect(_canvas.UiRect).SceneObject.AddComponent<GridLayout>();

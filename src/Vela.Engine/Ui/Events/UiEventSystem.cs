@@ -107,7 +107,8 @@ public sealed class UiEventSystem : Behaviour
             InputEvent input = events[i];
             switch (input.Kind)
             {
-                case InputEventKind.MouseDown when input.Button == MouseButton.Left:
+                // The window reports the first finger as the mouse too, which would make every tap count twice.
+                case InputEventKind.MouseDown when input.Button == MouseButton.Left && Touchscreen.TouchCount == 0:
                     _mouse.MoveTo(input.Position);
                     _mouse.Press();
                     break;

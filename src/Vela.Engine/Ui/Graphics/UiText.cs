@@ -82,10 +82,10 @@ public class UiText : UiGraphic, IPreferredSize, IHierarchyListener
     public float PixelsPerUnit => Canvas?.ScaleFactor ?? 1;
 
     /// <summary>The width of the text without wrapping.</summary>
-    public float PreferredWidth => _preferredWidth ??= TextLayout.Measure(ShownText, Settings with { Wraps = false }).X;
+    public float PreferredWidth => Measure(ref _preferredWidth, wraps: false, axis: 0);
 
     /// <summary>The height of the text at the rectangle's present width.</summary>
-    public float PreferredHeight => _preferredHeight ??= TextLayout.Measure(ShownText, Settings).Y;
+    public float PreferredHeight => Measure(ref _preferredHeight, Wraps, axis: 1);
 
     internal override bool SnapsToPixels => true;
 
@@ -140,6 +140,13 @@ public class UiText : UiGraphic, IPreferredSize, IHierarchyListener
     protected override void OnDisable() => Running.Remove(this);
 
     protected override void OnPopulateMesh(UiMesh toFill) => Generate(ShownText, toFill);
+
+    // Only a running text hears of a new size or scale, so only then does an earlier answer hold.
+    private float Measure(ref float? known, bool wraps, int axis)
+    {
+        known = IsRunning ? known : null;
+        return known ??= TextLayout.Measure(ShownText, Settings with { Wraps = wraps })[axis];
+    }
 
     private static void RebuildTextsOf(Font font)
     {

@@ -1,6 +1,6 @@
 namespace Vela.Engine.Ui;
 
-/// <summary>Gives its rectangle the size that the text, image or grid on the same object prefers; of several, the largest.</summary>
+/// <summary>Gives its rectangle the size that the text, image or grid on its object prefers; of several, the largest.</summary>
 public sealed class ContentFitter : LayoutController
 {
     [field: Stored]
