@@ -118,7 +118,7 @@ public sealed class InfiniteScrollView : Behaviour
     {
         for (int i = dataList.Count - 1; i >= 0; i--)
         {
-            dataList[i].SceneObject.DestroyNow();
+            dataList[i].OrNull()?.SceneObject.DestroyNow();
         }
 
         dataList.Clear();

@@ -23,7 +23,8 @@ public sealed class GuideControllerTests : EngineTest
             guide = overlay.SceneObject:AddComponent(Vela.GuideController)
             """);
 
-        foreach ((string target, string expected) in new[] { ("buttons.R.Transform", "R"), ("buttons.L.Transform", "L"), ("nil", "LR") })
+        (string, string)[] steps = [("buttons.R.Transform", "R"), ("buttons.L.Transform", "L"), ("nil", "LR")];
+        foreach ((string target, string expected) in steps)
         {
             LuaScript.Run($"clicks = ''; guide:SetTarget({target})");
             Step();

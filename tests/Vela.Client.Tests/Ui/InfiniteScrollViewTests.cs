@@ -40,13 +40,15 @@ public sealed class InfiniteScrollViewTests : EngineTest
         Step();
         Assert.Equal(4, LuaScript.Get<int>("return itemCount"));
 
-        foreach ((float distance, int firstRow) in new[] { (0f, 1), (150, 2), (55_000, 502), (2e6f, 9997), (-1000, 9988), (-2e6f, 1) })
+        (float, int)[] drags = [(0, 1), (150, 2), (55_000, 502), (2e6f, 9997), (-1000, 9988), (-2e6f, 1)];
+        foreach ((float distance, int firstRow) in drags)
         {
             TestInput.Drag(new Vector2(160, 90), new Vector2(160, 90) - (forward * distance));
             Step();
 
             Assert.Equal(Enumerable.Range(firstRow, 4), Items.Select(Number));
-            Assert.All(Items, item => Near.Equal(new Vector2(55, -57) + (forward * 110 * (Number(item) - 1)), item.AnchoredPosition));
+            Assert.All(Items, item =>
+                Near.Equal(new Vector2(55, -57) + (forward * 110 * (Number(item) - 1)), item.AnchoredPosition));
         }
     }
 
@@ -71,6 +73,7 @@ public sealed class InfiniteScrollViewTests : EngineTest
         ScrollTo(500);
         Assert.Equal([1, 2], Items.Select(Number));
 
+        Items[1].SceneObject.DestroyNow();
         _list.DestoryAll();
         _list.OnCreate(0, _template);
         Step();

@@ -25,7 +25,7 @@ public sealed class RichTextTests : EngineTest
         _text.text = "<b>a</b> <#5^24^2>\n<#nobody>b";
         Assert.Equal(
             "<b>a</b><color=#00000000>.</color><quad name=5 size=24 width=2 />\n<quad name=nobody size=16 width=1 />b",
-                _text.ShownText);
+            _text.ShownText);
         Step();
 
         Vector2 placeholderTopLeft = _text.Geometry[8].Position;
@@ -37,6 +37,19 @@ public sealed class RichTextTests : EngineTest
         _text.text = "<#5>";
         RichText copy = _text.SceneObject.Instantiate(_text.UiRect.Parent).GetComponent<RichText>()!;
         Assert.Equal([Vector3.One, Vector3.Zero], copy.UiRect.GetChildren().Select(image => image.LocalScale));
+    }
+
+    [Theory]
+    [InlineData("I <3 you <#5>")]
+    [InlineData("<grin><#5>")]
+    [InlineData("<a=open><size=20><i>a</i></size><#5>")]
+    public void WhatOnlyLooksLikeATagDoesNotMoveAnEmoji(string markup)
+    {
+        _text.text = markup;
+        Step();
+
+        UiVertex[] lastQuad = _text.Geometry.Vertices[^4..].ToArray();
+        Assert.Single(lastQuad.DistinctBy(vertex => vertex.Position));
     }
 
     [Theory]

@@ -23,7 +23,8 @@ public sealed class ImmediateGuiScene : SampleScene
 
         private bool _isTurning;
 
-        protected override void OnFrame() => Transform.Rotate(new Vector3(0, _isTurning ? DegreesPerSecond * Clock.DeltaTime : 0, 0));
+        protected override void OnFrame() =>
+            Transform.Rotate(new Vector3(0, _isTurning ? DegreesPerSecond * Clock.DeltaTime : 0, 0));
 
         protected override void OnGui()
         {

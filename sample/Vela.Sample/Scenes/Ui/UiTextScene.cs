@@ -7,7 +7,7 @@ public sealed class UiTextScene : UiScene
 {
     private const string ChatLine =
         "<color=#7FD4FF><b>Mira:</b></color> 大家好 <#1^20> meet me at <a=harbour><uline=color=#FF0000>the old harbour by the "
-        + "lighthouse</uline></a> at <s>noon</s> <i>dusk</i> <#1:3^20> and bring <size=22>ten</size> 金币。";
+        + "lighthouse</uline></a> at <s>midday</s> <i>dusk</i> <#1:3^20> and bring <size=22>ten</size> 金币。";
 
     private const int IdeographsPerFlood = 400;
 

@@ -31,7 +31,8 @@ public partial class RichText
     [GeneratedRegex("<s(?:=color=(.[^>]*))?>(.*?)</s>", RegexOptions.Singleline)]
     private static partial Regex s_StrikethroughRegex { get; }
 
-    [GeneratedRegex(@"<.[^>]*>|[ \n\r\t]+", RegexOptions.Singleline)]
+    // What gets no glyph. The engine draws a tag that it does not know, as it does the "<" of "<3".
+    [GeneratedRegex(@"<(?:/?[bi]|/color|/size|(?:color|size)=[^<>]*|quad [^<>]*/)>|[ \n\r\t]+", RegexOptions.Singleline)]
     private static partial Regex s_VertexFilter { get; }
 
     [GeneratedRegex("<quad name=.+?/>")]
