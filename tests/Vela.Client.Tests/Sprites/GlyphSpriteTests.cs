@@ -51,6 +51,26 @@ public sealed class GlyphSpriteTests : FlatSceneTest
     }
 
     [Fact]
+    public void AScriptChangesABarAndASpriteText()
+    {
+        Open<SpriteBarScene>();
+        Step();
+
+        LuaScript.Run("""
+            local bar = Vela.SceneObject.Find("Full"):GetComponent(Vela.CSSpriteMesh)
+            bar.fillAmount, bar.Anchor = 0.25, 2
+            local score = Vela.SceneObject.Find("Score"):GetComponent(Vela.CSSpriteMeshAtlasLabel)
+            score.text, score.SpaceX, score.Anchor = "789", 2, 0
+            """);
+        Step();
+
+        AssertPixel(new Vector3(-125, 120, 0), FlatScene.Backdrop);
+        AssertPixel(new Vector3(-75, 120, 0), Color.Blue);
+        Assert.Equal((3 * DigitArt.GlyphWidth) + 4, Find<CSSpriteMeshAtlasLabel>("Score").totalWidth);
+        Assert.False(PixelsIn(20, 105, 20, 30).All(IsBackdrop));
+    }
+
+    [Fact]
     public void NumbersRiseFadeOnTheirOwnAndComeBackFromThePoolWithTheirNewDigits()
     {
         OpenQuietBattle();

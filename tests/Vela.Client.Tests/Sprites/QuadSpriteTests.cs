@@ -64,6 +64,17 @@ public sealed class QuadSpriteTests : FlatSceneTest
     }
 
     [Fact]
+    public void ADebugRectangleShowsForOneFrame()
+    {
+        Open<QuadSpriteScene>();
+        CSSprite.DrawRect(100, 50, 140, 70, PixelRatio: 2);
+        Step();
+        Assert.False(PixelsIn(275, 120, 10, 1).All(IsBackdrop));
+        Step();
+        Assert.True(PixelsIn(275, 120, 10, 1).All(IsBackdrop));
+    }
+
+    [Fact]
     public void AScriptShowsTheFramesOfASheet()
     {
         Open<CharacterScene>();
