@@ -24,6 +24,25 @@ public sealed class TweenComponentTests : EngineTest
     }
 
     [Fact]
+    public void TurnsScalesAndPunchesWorkInTheParentsSpace()
+    {
+        Transform parent = new SceneObject { Transform = { EulerAngles = new Vector3(0, 90, 0) } }.Transform;
+        Transform Simulated<T>(Action<T> preset, float time) where T : TweenBase, new()
+        {
+            T tween = new SceneObject("Cube", parent) { IsActive = false }.AddComponent<T>();
+            preset(tween);
+            tween.Simulate(time);
+            return tween.Transform;
+        }
+
+        var yaw = new Vector3(0, 40, 0);
+        Near.Equal(yaw / 2, Simulated<TweenLocalRotate>(turn => turn.endValue = yaw, 0.5f).LocalEulerAngles);
+        Near.Equal(yaw, Simulated<TweenPunchRotation>(knock => knock.punch = yaw, 0.05f).LocalEulerAngles);
+        Near.Equal(new Vector3(1, 41, 1), Simulated<TweenPunchScale>(knock => knock.punch = yaw, 0.05f).LocalScale);
+        Near.Equal(new Vector3(1, 21, 1), Simulated<TweenBlendableScaleBy>(growth => growth.byValue = yaw, 0.5f).LocalScale);
+    }
+
+    [Fact]
     public void DisablingFreezesAndSimulateHoldsAMoment()
     {
         TweenMove preset = _template.AddComponent<TweenMove>();
