@@ -1,5 +1,4 @@
-using Face = Vela.Engine.Graphics.Surface.Face;
-using Point = Vela.Engine.Graphics.Surface.Point;
+using static Vela.Engine.Graphics.Surface;
 
 namespace Vela.Engine.Graphics;
 
@@ -7,7 +6,7 @@ namespace Vela.Engine.Graphics;
 /// <param name="surface">It is changed in place.</param>
 /// <param name="bendDifference">How differently two vertices follow the skeleton, from 0 to 1.</param>
 // The neighbour stays exactly as it is, so texture coordinates and bone weights never need blending.
-internal sealed class Decimator(Surface surface, Func<int, int, float> bendDifference)
+internal sealed class Decimator(Surface surface, Func<int, int, float> bendDifference) : IDisposable
 {
     /// <summary>Where the shape does not care, short edges go first, which keeps the faces even.</summary>
     private const double EvennessWeight = 1e-3;
@@ -15,125 +14,103 @@ internal sealed class Decimator(Surface surface, Func<int, int, float> bendDiffe
     /// <summary>A merge may turn no face further than the angle with this cosine.</summary>
     private const float MinTurnCosine = 0.25f;
 
-    private readonly PriorityQueue<Point, double> _plans = new(surface.Points.Count);
-    private readonly List<Point> _neighbours = [];
-    private readonly List<Point> _affected = [];
-    private readonly List<Face> _edgeFaces = [];
+    private readonly MergeQueue _plans = new(surface.PointCount);
+    private readonly List<int> _neighbours = [];
+    private readonly List<int> _affected = [];
+
+    /// <summary>For each face on the edge in question, its corner at the point that would go.</summary>
+    private readonly List<int> _edgeCorners = [];
 
     /// <summary>Stops early when every merge that is left would tear or fold the surface.</summary>
     public void ReduceTo(int faceCount)
     {
-        foreach (Point point in surface.Points)
+        for (int point = 0; point < surface.PointCount; point++)
         {
             Plan(point, checkSafety: false);
         }
 
-        int remaining = surface.Faces.Count;
-        while (remaining > faceCount && _plans.TryDequeue(out Point? from, out double cost))
+        while (surface.FaceCount > faceCount && _plans.TryTake(out Merge merge))
         {
-            if (from.PlannedTarget is not { } to || cost != from.PlannedCost)
+            // Most plans are replaced before their turn, so safety is only checked now.
+            if (IsSafe(merge.From, merge.To))
             {
-                continue;
-            }
-
-            // Most plans are outdated before their turn, so safety is only checked now.
-            from.PlannedTarget = null;
-            if (IsSafe(from, to))
-            {
-                remaining -= Merge(from, to);
+                Collapse(merge.From, merge.To);
             }
             else
             {
-                Plan(from, checkSafety: true);
+                Plan(merge.From, checkSafety: true);
             }
         }
     }
 
-    private static void CollectNeighbours(Point point, List<Point> neighbours)
-    {
-        neighbours.Clear();
-        foreach (Face face in point.Faces)
-        {
-            foreach (Point other in face.Points)
-            {
-                if (other != point && !neighbours.Contains(other))
-                {
-                    neighbours.Add(other);
-                }
-            }
-        }
-    }
+    public void Dispose() => _plans.Dispose();
 
-    private static bool KeepsFacing(Face face, Point from, Point to)
+    private void Plan(int from, bool checkSafety)
     {
-        int corner = face.CornerAt(from);
-        Vector3 before = face.Normal;
-        Vector3 after = Vector3.Cross(
-            face.Points[(corner + 1) % 3].Position - to.Position, face.Points[(corner + 2) % 3].Position - to.Position);
-        return before == Vector3.Zero || Vector3.Dot(before, after) > MinTurnCosine * before.Length() * after.Length();
-    }
-
-    private static bool AnyHas(List<Face> faces, Point point)
-    {
-        foreach (Face face in faces)
-        {
-            if (face.Has(point))
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
-
-    private void Plan(Point from, bool checkSafety)
-    {
-        if (from.IsPinned)
+        if (surface.PointAt(from).IsPinned)
         {
             return;
         }
 
-        Point? best = null;
-        double lowest = double.PositiveInfinity;
+        var best = new Merge(from, None, double.PositiveInfinity);
         CollectNeighbours(from, _neighbours);
-        foreach (Point to in _neighbours)
+        float bend = BendAround(from);
+        foreach (int to in _neighbours)
         {
-            double cost = Cost(from, to);
-            if (cost < lowest && (!checkSafety || IsSafe(from, to)))
+            double cost = Cost(from, to, bend);
+            if (cost < best.Cost && (!checkSafety || IsSafe(from, to)))
             {
-                (best, lowest) = (to, cost);
+                best = new Merge(from, to, cost);
             }
         }
 
-        if (best is not null && (from.PlannedTarget is null || lowest != from.PlannedCost))
+        if (best.To == None)
         {
-            _plans.Enqueue(from, lowest);
+            _plans.Remove(from);
+        }
+        else
+        {
+            _plans.Set(best);
+        }
+    }
+
+    // A straight limb looks the same without its middle rings, but it needs them to bend, also those where the bend begins.
+    private float BendAround(int point)
+    {
+        float most = 0;
+        foreach (int neighbour in _neighbours)
+        {
+            most = Math.Max(most, bendDifference(point, neighbour));
         }
 
-        (from.PlannedTarget, from.PlannedCost) = (best, lowest);
+        return most;
     }
 
-    // A straight limb looks the same without its middle rings, but it needs them to bend.
-    private double Cost(Point from, Point to)
+    private double Cost(int from, int to, float bend)
     {
-        double stretch = from.Quadric.Weight * Vector3.DistanceSquared(from.Position, to.Position);
-        return from.Quadric.ErrorAt(to.Position) + (stretch * (EvennessWeight + bendDifference(from.Vertex, to.Vertex)));
+        ref Point source = ref surface.PointAt(from);
+        Vector3 target = surface.PointAt(to).Position;
+        double stretch = source.Quadric.Weight * Vector3.DistanceSquared(source.Position, target);
+        return source.Quadric.ErrorAt(target) + (stretch * (EvennessWeight + bend));
     }
 
-    private bool IsSafe(Point from, Point to)
+    private bool IsSafe(int from, int to)
     {
-        CollectEdgeFaces(from, to);
-        bool leavesBorder = from.IsOnBorder && _edgeFaces.Count != 1;
-        bool erasesPart = from.Faces.Count == _edgeFaces.Count && to.Faces.Count == _edgeFaces.Count;
-        bool flattensSolid = !from.IsOnBorder && from.Faces.Count <= 3 && to.Faces.Count <= 3;
+        CollectEdgeCorners(from, to);
+        ref Point source = ref surface.PointAt(from);
+        ref Point target = ref surface.PointAt(to);
+        bool leavesBorder = source.IsOnBorder && _edgeCorners.Count != 1;
+        bool erasesPart = source.FaceCount == _edgeCorners.Count && target.FaceCount == _edgeCorners.Count;
+        bool flattensSolid = !source.IsOnBorder && source.FaceCount <= 3 && target.FaceCount <= 3;
         if (leavesBorder || erasesPart || flattensSolid)
         {
             return false;
         }
 
-        foreach (Face face in from.Faces)
+        foreach (int corner in surface.Around(from))
         {
-            if (!face.Has(to) && (!KeepsFacing(face, from, to) || WouldPinch(face, from, to)))
+            if (!_edgeCorners.Contains(corner)
+                && (!KeepsFacing(corner, target.Position) || WouldPinch(After(corner), to) || WouldPinch(Before(corner), to)))
             {
                 return false;
             }
@@ -142,12 +119,28 @@ internal sealed class Decimator(Surface surface, Func<int, int, float> bendDiffe
         return true;
     }
 
-    /// <summary>The ends of an edge may share no neighbours but the tips of the faces on it.</summary>
-    private bool WouldPinch(Face face, Point from, Point to)
+    private bool KeepsFacing(int corner, Vector3 movedTo)
     {
-        foreach (Point point in face.Points)
+        Vector3 before = surface.NormalOf(corner);
+        Vector3 after = surface.NormalOf(corner, movedTo);
+        return before == Vector3.Zero || Vector3.Dot(before, after) > MinTurnCosine * before.Length() * after.Length();
+    }
+
+    /// <summary>The ends of an edge may share no neighbours but the tips of the faces on it.</summary>
+    private bool WouldPinch(int neighbourCorner, int to)
+    {
+        int neighbour = surface.CornerAt(neighbourCorner).Point;
+        foreach (int corner in _edgeCorners)
         {
-            if (point != from && AnyHas(to.Faces, point) && !AnyHas(_edgeFaces, point))
+            if (surface.Beside(corner, neighbour) != None)
+            {
+                return false;
+            }
+        }
+
+        foreach (int corner in surface.Around(to))
+        {
+            if (surface.Beside(corner, neighbour) != None)
             {
                 return true;
             }
@@ -156,50 +149,58 @@ internal sealed class Decimator(Surface surface, Func<int, int, float> bendDiffe
         return false;
     }
 
-    private void CollectEdgeFaces(Point from, Point to)
+    private void Collapse(int from, int to)
     {
-        _edgeFaces.Clear();
-        foreach (Face face in from.Faces)
+        CollectNeighbours(from, _affected);
+        CollectEdgeCorners(from, to);
+
+        // Along a hard edge each end has a vertex for either side, and a face stays on its own side.
+        int firstSide = surface.CornerAt(_edgeCorners[0]).Vertex;
+        int firstTarget = surface.CornerAt(surface.Beside(_edgeCorners[0], to)).Vertex;
+        int lastTarget = surface.CornerAt(surface.Beside(_edgeCorners[^1], to)).Vertex;
+        foreach (int corner in surface.Around(from))
         {
-            if (face.Has(to))
+            if (_edgeCorners.Contains(corner))
             {
-                _edgeFaces.Add(face);
+                surface.RemoveFace(corner);
+            }
+            else
+            {
+                surface.MoveCorner(corner, surface.CornerAt(corner).Vertex == firstSide ? firstTarget : lastTarget);
+            }
+        }
+
+        surface.PointAt(to).Quadric.Add(surface.PointAt(from).Quadric);
+        foreach (int point in _affected)
+        {
+            Plan(point, checkSafety: false);
+        }
+    }
+
+    private void CollectNeighbours(int point, List<int> neighbours)
+    {
+        neighbours.Clear();
+        foreach (int corner in surface.Around(point))
+        {
+            foreach (int other in (ReadOnlySpan<int>)[surface.CornerAt(After(corner)).Point, surface.CornerAt(Before(corner)).Point])
+            {
+                if (!neighbours.Contains(other))
+                {
+                    neighbours.Add(other);
+                }
             }
         }
     }
 
-    /// <summary>Gives the number of faces that went.</summary>
-    private int Merge(Point from, Point to)
+    private void CollectEdgeCorners(int from, int to)
     {
-        CollectNeighbours(from, _affected);
-        CollectEdgeFaces(from, to);
-        foreach (Face face in _edgeFaces)
+        _edgeCorners.Clear();
+        foreach (int corner in surface.Around(from))
         {
-            face.IsRemoved = true;
-            foreach (Point point in face.Points)
+            if (surface.Beside(corner, to) != None)
             {
-                point.Faces.Remove(face);
+                _edgeCorners.Add(corner);
             }
         }
-
-        foreach (Face face in from.Faces)
-        {
-            int corner = face.CornerAt(from);
-            // Along a hard edge the point has a vertex for each side; take the one on this face's side.
-            Face sameSide = _edgeFaces[0].VertexAt(from) == face.Vertices[corner] ? _edgeFaces[0] : _edgeFaces[^1];
-            face.Vertices[corner] = sameSide.VertexAt(to);
-            face.Points[corner] = to;
-            to.Faces.Add(face);
-        }
-
-        int removed = _edgeFaces.Count;
-        to.Quadric.Add(from.Quadric);
-        from.Faces.Clear();
-        foreach (Point point in _affected)
-        {
-            Plan(point, checkSafety: false);
-        }
-
-        return removed;
     }
 }

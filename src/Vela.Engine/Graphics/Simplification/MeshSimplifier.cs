@@ -9,10 +9,11 @@ public static class MeshSimplifier
     /// </summary>
     public static Mesh Simplify(Mesh mesh, float quality)
     {
-        var surface = new Surface(mesh);
+        using var surface = new Surface(mesh);
+        new SurfaceFeatures(surface, mesh).Mark();
         bool isSkinned = mesh.BoneWeights.Length >= mesh.VertexCount;
-        new Decimator(surface, (a, b) => isSkinned ? Difference(mesh.BoneWeights[a], mesh.BoneWeights[b]) : 0)
-            .ReduceTo((int)MathF.Round(surface.Faces.Count * Math.Clamp(quality, 0, 1)));
+        using var decimator = new Decimator(surface, (a, b) => isSkinned ? Difference(mesh.BoneWeights[a], mesh.BoneWeights[b]) : 0);
+        decimator.ReduceTo((int)MathF.Round(surface.FaceCount * (quality < 1 ? Math.Max(quality, 0) : 1)));
 
         int[] IndicesOf(int subMesh) =>
             mesh.GetTopology(subMesh) == Topology.Triangles ? surface.IndicesOf(subMesh) : mesh.GetIndices(subMesh).ToArray();
@@ -44,8 +45,13 @@ public static class MeshSimplifier
 
         T[] Keep<T>(ReadOnlySpan<T> attribute)
         {
-            T[] values = attribute.ToArray();
-            return values.Length < source.VertexCount ? [] : Array.ConvertAll(kept, vertex => values[vertex]);
+            var values = new T[attribute.Length < source.VertexCount ? 0 : kept.Length];
+            for (int i = 0; i < values.Length; i++)
+            {
+                values[i] = attribute[kept[i]];
+            }
+
+            return values;
         }
 
         var mesh = new Mesh { Name = source.Name };

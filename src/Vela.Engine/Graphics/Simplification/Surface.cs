@@ -1,181 +1,198 @@
-using System.Runtime.CompilerServices;
-
 namespace Vela.Engine.Graphics;
 
-/// <summary>A mesh as connected faces. Vertices at one position, split only for their other attributes, are one point.</summary>
-internal sealed class Surface
+/// <summary>
+/// A mesh as connected faces. Vertices at one position, split only for their other attributes, are one point, which has the
+/// number of the first of them. Each three corners in a row are a face, and the corners at a point are chained together.
+/// </summary>
+internal sealed class Surface : IDisposable
 {
-    /// <summary>How much more it costs to move the outline of an open surface than to dent it.</summary>
-    private const float BorderWeight = 10;
+    public const int None = -1;
 
-    private readonly Vector2[] _uvs;
+    private readonly RentedArray<Point> _points;
+    private readonly RentedArray<Corner> _corners;
 
     /// <summary>Takes the sub-meshes that are made of triangles.</summary>
     public Surface(Mesh mesh)
     {
-        Vector2[] uvs = [.. mesh.GetUvs(0), .. Array.ConvertAll(mesh.GetWideUvs(0).ToArray(), uv => uv.AsVector2())];
-        _uvs = uvs.Length >= mesh.VertexCount ? uvs : [];
-        Points = new(mesh.VertexCount);
-        Faces = new(mesh.Indices.Length / 3);
-        Point[] pointOf = Weld(mesh.Positions);
+        PointCount = mesh.VertexCount;
+        _points = new(PointCount);
+        _corners = new(mesh.Indices.Length);
+        Weld(mesh.Positions);
         for (int subMesh = 0; subMesh < mesh.SubMeshCount; subMesh++)
         {
             ReadOnlySpan<int> indices = mesh.GetTopology(subMesh) == Topology.Triangles ? mesh.GetIndices(subMesh) : [];
             for (int i = 0; i < indices.Length; i += 3)
             {
-                AddFace(subMesh, indices.Slice(i, 3), pointOf);
-            }
-        }
-
-        foreach (Face face in Faces)
-        {
-            for (int corner = 0; corner < 3; corner++)
-            {
-                ClassifyEdge(face, face.Points[corner], face.Points[(corner + 1) % 3]);
+                // A mesh that is being rebuilt can have its new positions and its old indices.
+                if (!indices.Slice(i, 3).ContainsAnyExceptInRange(0, PointCount - 1))
+                {
+                    AddFace(subMesh, indices.Slice(i, 3));
+                }
             }
         }
     }
 
-    public List<Point> Points { get; }
+    /// <summary>With the numbers that welding left without a face.</summary>
+    public int PointCount { get; }
 
-    public List<Face> Faces { get; }
+    /// <summary>With the corners of removed faces.</summary>
+    public int CornerCount { get; private set; }
+
+    public int FaceCount { get; private set; }
+
+    /// <summary>The next corner of the same face.</summary>
+    public static int After(int corner) => corner % 3 == 2 ? corner - 2 : corner + 1;
+
+    public static int Before(int corner) => corner % 3 == 0 ? corner + 2 : corner - 1;
+
+    public ref Point PointAt(int point) => ref _points[point];
+
+    public ref readonly Corner CornerAt(int corner) => ref _corners[corner];
+
+    public Vector3 PositionOf(int corner) => _points[_corners[corner].Point].Position;
+
+    /// <summary>The normal of the corner's face, as long as twice its area.</summary>
+    public Vector3 NormalOf(int corner) => NormalOf(corner, PositionOf(corner));
+
+    /// <summary>The normal that the corner's face would have with that corner somewhere else.</summary>
+    public Vector3 NormalOf(int corner, Vector3 position) =>
+        Vector3.Cross(PositionOf(After(corner)) - position, PositionOf(Before(corner)) - position);
+
+    /// <summary>The one of the face's two other corners that lies at a point, or <see cref="None"/>.</summary>
+    public int Beside(int corner, int point) =>
+        _corners[After(corner)].Point == point ? After(corner) : _corners[Before(corner)].Point == point ? Before(corner) : None;
+
+    /// <summary>The corners at a point, one for each of its faces.</summary>
+    public Fan Around(int point) => new(_corners, _points[point].FirstCorner);
+
+    public void RemoveFace(int corner)
+    {
+        Detach(After(corner));
+        Detach(Before(corner));
+        Detach(corner);
+        FaceCount--;
+    }
+
+    /// <summary>Moves a corner to another vertex, and so to that vertex's point.</summary>
+    public void MoveCorner(int corner, int vertex)
+    {
+        Detach(corner);
+        Attach(corner, vertex);
+    }
 
     /// <summary>The triangle indices of what is left of a sub-mesh.</summary>
     public int[] IndicesOf(int subMesh)
     {
-        List<int> indices = [];
-        foreach (Face face in Faces)
-        {
-            if (face.SubMesh == subMesh && !face.IsRemoved)
-            {
-                indices.AddRange(face.Vertices);
-            }
-        }
-
-        return [.. indices];
+        bool IsLeft(int corner) => _corners[corner].SubMesh == subMesh && _corners[corner].Point != None;
+        return [.. Enumerable.Range(0, CornerCount).Where(IsLeft).Select(corner => _corners[corner].Vertex)];
     }
 
-    private Point[] Weld(ReadOnlySpan<Vector3> positions)
+    public void Dispose()
     {
-        var points = new Dictionary<Vector3, Point>(positions.Length);
-        var pointOf = new Point[positions.Length];
+        _points.Dispose();
+        _corners.Dispose();
+    }
+
+    private void Weld(ReadOnlySpan<Vector3> positions)
+    {
+        // A half-empty hash table of point numbers plus one; a taken slot sends the search on to the next.
+        int size = (int)BitOperations.RoundUpToPowerOf2((uint)positions.Length * 2);
+        using var table = new RentedArray<int>(size);
         for (int vertex = 0; vertex < positions.Length; vertex++)
         {
-            if (!points.TryGetValue(positions[vertex], out Point? point))
+            int slot = positions[vertex].GetHashCode() & (size - 1);
+            while (table[slot] != 0 && !positions[table[slot] - 1].Equals(positions[vertex]))
             {
-                points[positions[vertex]] = point = new Point(positions[vertex], vertex);
-                Points.Add(point);
+                slot = (slot + 1) & (size - 1);
             }
 
-            // Two texture coordinates at one place: a seam.
-            point.IsPinned |= _uvs.Length > 0 && _uvs[vertex] != _uvs[point.Vertex];
-            pointOf[vertex] = point;
+            table[slot] = table[slot] == 0 ? vertex + 1 : table[slot];
+            _points[vertex] = new Point { Position = positions[vertex], WeldedTo = table[slot] - 1, FirstCorner = None };
         }
-
-        return pointOf;
     }
 
-    private void AddFace(int subMesh, ReadOnlySpan<int> vertices, Point[] pointOf)
+    private void AddFace(int subMesh, ReadOnlySpan<int> vertices)
     {
-        var face = new Face(subMesh);
-        for (int corner = 0; corner < 3; corner++)
-        {
-            face.Vertices[corner] = vertices[corner];
-            face.Points[corner] = pointOf[vertices[corner]];
-        }
-
-        if (face.Points[0] == face.Points[1] || face.Points[1] == face.Points[2] || face.Points[2] == face.Points[0])
+        (int a, int b, int c) = (_points[vertices[0]].WeldedTo, _points[vertices[1]].WeldedTo, _points[vertices[2]].WeldedTo);
+        if (a == b || b == c || c == a)
         {
             return;
         }
 
-        Faces.Add(face);
-        foreach (Point point in face.Points)
+        foreach (int vertex in vertices)
         {
-            point.Faces.Add(face);
-            point.Quadric.AddPlane(point.Position, face.Normal);
+            _corners[CornerCount].SubMesh = subMesh;
+            Attach(CornerCount++, vertex);
         }
+
+        Vector3 normal = NormalOf(CornerCount - 1);
+        foreach (int point in (ReadOnlySpan<int>)[a, b, c])
+        {
+            _points[point].Quadric.AddPlane(_points[point].Position, normal);
+        }
+
+        FaceCount++;
     }
 
-    private void ClassifyEdge(Face face, Point from, Point to)
+    private void Attach(int corner, int vertex)
     {
-        int neighbours = 0;
-        bool divides = false;
-        foreach (Face other in from.Faces)
-        {
-            if (other != face && other.Has(to))
-            {
-                neighbours++;
-                divides |= other.SubMesh != face.SubMesh || IsSeamOrFold(face, other, from, to);
-            }
-        }
-
-        foreach (Point end in (ReadOnlySpan<Point>)[from, to])
-        {
-            end.IsPinned |= divides || neighbours > 1;
-            if (neighbours == 0)
-            {
-                Vector3 edge = to.Position - from.Position;
-                Vector3 outward = Vector3.Cross(edge, face.Normal) / edge.Length();
-                end.IsOnBorder = true;
-                end.Quadric.AddPlane(end.Position, outward * BorderWeight);
-            }
-        }
+        ref Corner attached = ref _corners[corner];
+        (attached.Vertex, attached.Point) = (vertex, _points[vertex].WeldedTo);
+        ref Point point = ref _points[attached.Point];
+        (attached.NextAtPoint, point.FirstCorner) = (point.FirstCorner, corner);
+        point.FaceCount++;
     }
 
-    /// <summary>Whether the texture jumps across the edge between two faces, or is mirrored there.</summary>
-    private bool IsSeamOrFold(Face face, Face other, Point from, Point to) =>
-        _uvs.Length > 0
-        && (_uvs[face.VertexAt(from)] != _uvs[other.VertexAt(from)]
-            || _uvs[face.VertexAt(to)] != _uvs[other.VertexAt(to)]
-            || UvWinding(face) * UvWinding(other) < 0);
-
-    private float UvWinding(Face face) =>
-        Vector2.Cross(_uvs[face.Vertices[1]] - _uvs[face.Vertices[0]], _uvs[face.Vertices[2]] - _uvs[face.Vertices[0]]);
-
-    [InlineArray(3)]
-    internal struct Corners<T>
+    private void Detach(int corner)
     {
-        private T _first;
+        ref Point point = ref _points[_corners[corner].Point];
+        ref int link = ref point.FirstCorner;
+        while (link != corner)
+        {
+            link = ref _corners[link].NextAtPoint;
+        }
+
+        link = _corners[corner].NextAtPoint;
+        _corners[corner].Point = None;
+        point.FaceCount--;
     }
 
-    internal sealed class Point(Vector3 position, int vertex)
+    internal struct Point
     {
         public Quadric Quadric;
+        public Vector3 Position;
 
-        public Vector3 Position => position;
-
-        /// <summary>The first of the mesh's vertices at this position.</summary>
-        public int Vertex => vertex;
-
-        public List<Face> Faces { get; } = new(8);
+        /// <summary>The point of the vertex with this number: itself, unless an earlier vertex has the same position.</summary>
+        public int WeldedTo;
+        public int FirstCorner;
+        public int FaceCount;
 
         /// <summary>It lies on a seam, a fold-over or between sub-meshes, and must stay.</summary>
-        public bool IsPinned { get; set; }
-
-        public bool IsOnBorder { get; set; }
-
-        /// <summary>The neighbour that it is best merged into. Earlier plans stay queued, and are passed over.</summary>
-        public Point? PlannedTarget { get; set; }
-
-        public double PlannedCost { get; set; }
+        public bool IsPinned;
+        public bool IsOnBorder;
     }
 
-    internal sealed class Face(int subMesh)
+    internal struct Corner
     {
-        public Corners<int> Vertices;
-        public Corners<Point> Points;
+        /// <summary><see cref="None"/> once the face is removed.</summary>
+        public int Point;
+        public int Vertex;
+        public int SubMesh;
+        public int NextAtPoint;
+    }
 
-        public int SubMesh => subMesh;
+    /// <summary>Walks the corners at a point. The current one may be moved or removed on the way.</summary>
+    internal struct Fan(RentedArray<Corner> corners, int next)
+    {
+        public int Current { get; private set; }
 
-        public bool IsRemoved { get; set; }
+        public readonly Fan GetEnumerator() => this;
 
-        public Vector3 Normal => Vector3.Cross(Points[1].Position - Points[0].Position, Points[2].Position - Points[0].Position);
-
-        public bool Has(Point point) => Points[0] == point || Points[1] == point || Points[2] == point;
-
-        public int CornerAt(Point point) => Points[0] == point ? 0 : Points[1] == point ? 1 : 2;
-
-        public int VertexAt(Point point) => Vertices[CornerAt(point)];
+        public bool MoveNext()
+        {
+            Current = next;
+            next = Current == None ? None : corners[Current].NextAtPoint;
+            return Current != None;
+        }
     }
 }
