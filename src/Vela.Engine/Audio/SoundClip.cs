@@ -3,7 +3,9 @@ namespace Vela.Engine.Audio;
 /// <summary>A decoded sound, ready for a <see cref="SoundSource"/> to play.</summary>
 public sealed class SoundClip : EngineObject
 {
-    internal SoundClip(Waveform waveform) => Waveform = waveform;
+    private Waveform? _waveform;
+
+    internal SoundClip(Waveform waveform) => _waveform = waveform;
 
     /// <summary>In seconds.</summary>
     public float Length => (float)Waveform.FrameCount / Waveform.SampleRate;
@@ -12,9 +14,9 @@ public sealed class SoundClip : EngineObject
 
     public int SampleRate => Waveform.SampleRate;
 
-    public override long SizeInBytes => (long)Waveform.Samples.Length * sizeof(short);
+    public override long SizeInBytes => (_waveform?.Samples.LongLength ?? 0) * sizeof(short);
 
-    internal Waveform Waveform { get; }
+    internal Waveform Waveform => _waveform ?? throw new DestroyedObjectException(this);
 
     /// <summary>Makes a clip of a WAV, Ogg or MP3 file. Null when the file is cut, damaged or not of that encoding.</summary>
     public static SoundClip? Decode(byte[] file, SoundEncoding encoding = SoundEncoding.Unknown)
@@ -28,4 +30,7 @@ public sealed class SoundClip : EngineObject
             return null;
         }
     }
+
+    // Idle sources and scripts go on pointing at a clip long after it was unloaded.
+    protected override void OnRelease() => _waveform = null;
 }

@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Vela.Engine.Tests.Audio;
 
 public sealed class SoundTests : EngineTest
@@ -37,6 +39,22 @@ public sealed class SoundTests : EngineTest
             file[random.Next(i < 10 ? file.Length : 48)] = (byte)random.Next(256);
             SoundClip.Decode(file)?.DestroyNow();
         }
+    }
+
+    [Theory]
+    [InlineData("\u0003vorbis", 10)]
+    [InlineData("\u0005vorbis", 15)]
+    public void AnOggHeaderThatClaimsAHugeSizeGivesNoClipAndCostsNoMemory(string header, int offsetOfHighByte)
+    {
+        const int SecondPage = 58, ChecksumOffset = 22;
+        byte[] file = ToneIn("tone.ogg");
+        Span<byte> page = file.AsSpan(SecondPage, file.AsSpan(SecondPage + 1).IndexOf("OggS"u8) + 1);
+        page[page.IndexOf(Encoding.ASCII.GetBytes(header)) + offsetOfHighByte] = 0x70;
+        BitConverter.TryWriteBytes(page[ChecksumOffset..], OggDecoder.ChecksumOf(page));
+        long before = GC.GetAllocatedBytesForCurrentThread();
+
+        Assert.Null(SoundClip.Decode(file));
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 1 << 20);
     }
 
     [Fact]
@@ -82,6 +100,21 @@ public sealed class SoundTests : EngineTest
 
         ramp.Stop();
         Assert.Equal(0, ramp.Time);
+    }
+
+    [Fact]
+    public void ADestroyedClipFallsSilentAndLetsGoOfItsSamples()
+    {
+        SoundSource source = Source(TestSounds.Level(0.4f, 1));
+        SoundClip clip = source.Clip!;
+        source.Play();
+        Step(2);
+
+        clip.DestroyNow();
+        Step(2);
+
+        Assert.Equal((Vector2.Zero, false, 0), (_mix.Latest, source.IsPlaying, clip.SizeInBytes));
+        Assert.Throws<DestroyedObjectException>(() => clip.Length);
     }
 
     [Theory]
