@@ -88,10 +88,11 @@ public sealed class CharacterMotor : CapsuleCollider
         for (int i = 0; i < steps && !(isFalling && touchedGround); i++)
         {
             Capsule moved = body.Moved(step);
+            Capsule unhindered = moved;
             Separate(ref moved, isFalling, ref touchedGround);
 
-            // Wedged between steep faces, the character has come to rest as well.
-            touchedGround |= isFalling && moved.Axis.Start.Y >= body.Axis.Start.Y + (step.Y * 0.01f);
+            // Wedged between steep faces, the character has come to rest as well; a step lost in rounding is no such rest.
+            touchedGround |= isFalling && moved != unhindered && moved.Axis.Start.Y >= body.Axis.Start.Y + (step.Y * 0.01f);
             body = moved;
         }
     }

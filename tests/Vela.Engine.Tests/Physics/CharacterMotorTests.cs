@@ -45,6 +45,18 @@ public sealed class CharacterMotorTests : EngineTest
         Near.Equal(stopped, Feet, 0.01f);
     }
 
+    [Fact]
+    public void ItFallsInSlowMotionToo()
+    {
+        Clock.TimeScale = 0.01f;
+        _motor.Transform.Position = new Vector3(0, 100, 0);
+
+        Walk(Vector3.Zero, 300);
+
+        Assert.False(_motor.IsGrounded);
+        Assert.Equal(99.95f, Feet.Y, 0.01f);
+    }
+
     /// <summary>Ground from x = -2 to 18 and z = -10 to 10.</summary>
     private static void AddGround(Func<float, float> height) => new SceneObject().AddComponent<MeshCollider>().Mesh =
         TestMeshes.Sheet(40, uv => new Vector3((uv.X * 20) - 2, height((uv.X * 20) - 2), (uv.Y * 20) - 10));
