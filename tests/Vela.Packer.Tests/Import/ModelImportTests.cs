@@ -73,6 +73,17 @@ public sealed class ModelImportTests : EngineTest
         Assert.False(player.FindState("Tumble")!.Loops);
     }
 
+    [Fact]
+    public void A_tiny_triangle_without_normals_gets_them_too()
+    {
+        float[] shrunk = [.. Data[..9].Select(coordinate => coordinate / 1000), .. Data[9..]];
+        Folder.Write("content/builtin/prop.bin", [.. shrunk.SelectMany(BitConverter.GetBytes)]);
+        Pack("model.gltf", Model.Replace("[2, 1, 0]", "[0.002, 0.001, 0]", StringComparison.Ordinal));
+
+        MeshHolder holder = BuiltInResources.Load<SceneObject>("model")!.GetComponentInChildren<MeshHolder>()!;
+        Near.Equal(Vector3.UnitZ, holder.SharedMesh!.Normals[0]);
+    }
+
     [Theory]
     [InlineData("\"scenes\"", "scenes", "model.gltf")]
     [InlineData("\"mesh\": 0", "\"mesh\": 7", "model.gltf")]

@@ -79,7 +79,7 @@ internal static class GltfMeshes
         public int VertexCount => _sources.Length;
 
         public Vector3[] Normals() => Read("NORMAL", accessor => accessor.AsVector3Array(), GltfSpace.Vector)
-            ?? [.. Positions.Chunk(3).SelectMany(t => Enumerable.Repeat(Vector3.Cross(t[1] - t[0], t[2] - t[0]).Normalized(), 3))];
+            ?? [.. Positions.Chunk(3).SelectMany(corners => Enumerable.Repeat(FaceNormal(corners), 3))];
 
         public Vector4[]? Tangents() => Read("TANGENT", accessor => accessor.AsVector4Array(), GltfSpace.Tangent);
 
@@ -107,6 +107,13 @@ internal static class GltfMeshes
             Vector4[] moreJoints = Vectors("JOINTS_1") ?? new Vector4[VertexCount];
             Vector4[] moreWeights = Vectors("WEIGHTS_1") ?? new Vector4[VertexCount];
             return [.. joints.Select((_, i) => Strongest([.. Pairs(joints[i], weights[i]), .. Pairs(moreJoints[i], moreWeights[i])]))];
+        }
+
+        // Normalized() would take the cross product of edges a few millimetres long for zero.
+        private static Vector3 FaceNormal(Vector3[] corners)
+        {
+            Vector3 normal = Vector3.Cross(corners[1] - corners[0], corners[2] - corners[0]);
+            return normal.Length() > 0 ? Vector3.Normalize(normal) : Vector3.UnitY;
         }
 
         private static IEnumerable<(int Bone, float Weight)> Pairs(Vector4 joints, Vector4 weights) =>
