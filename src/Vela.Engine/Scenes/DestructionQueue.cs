@@ -8,7 +8,9 @@ internal static class DestructionQueue
 
     public static void Add(EngineObject doomed) => Due.Enqueue(doomed);
 
-    public static void Add(EngineObject doomed, float seconds) => Delayed.Enqueue(doomed, Clock.PreciseTime + seconds);
+    // NaN counts as no delay: it would sort first, never fall due, and so hold up all the others.
+    public static void Add(EngineObject doomed, float seconds) =>
+        Delayed.Enqueue(doomed, Clock.PreciseTime + (seconds > 0 ? seconds : 0));
 
     /// <summary>Destroys what is due, and whatever those objects destroy in turn.</summary>
     public static void Flush()

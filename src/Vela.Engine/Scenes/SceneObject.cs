@@ -32,6 +32,12 @@ public sealed partial class SceneObject : EngineObject
     public SceneObject(string name, Transform? parent)
         : this(name, typeof(Transform), null, Scene.Templates)
     {
+        if (parent is { IsAlive: false })
+        {
+            DestroyNow();
+            throw new DestroyedObjectException(parent);
+        }
+
         _layer = parent?.SceneObject.Layer ?? Layers.Default;
         _transform.MoveTo(parent, parent?.SceneObject.Scene ?? Scene.Active, keepWorldPlacement: false);
         RefreshActivity();
@@ -129,10 +135,6 @@ public sealed partial class SceneObject : EngineObject
 
         return null;
     }
-
-    /// <summary>The oldest active object with a tag.</summary>
-    public static SceneObject? FindWithTag(string tag) =>
-        Array.Find(ObjectRegistry.All<SceneObject>(), candidate => candidate.IsActiveInHierarchy && candidate._tag == tag);
 
     /// <summary>Copies this object and all below it, with their stored fields, keeping the local placement.</summary>
     public SceneObject Instantiate(Transform? parent = null, bool keepWorldPlacement = false) =>

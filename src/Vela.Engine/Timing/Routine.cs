@@ -13,7 +13,7 @@ public sealed class Routine : IWaitable
     private readonly Stack<IEnumerator> _nested = new(1);
     private object? _awaited;
     private double _resumeTime;
-    private int _lastFrame;
+    private int _lastFrame = -1;
 
     private Routine(RoutineList siblings) => _siblings = siblings;
 
@@ -43,15 +43,24 @@ public sealed class Routine : IWaitable
         siblings.Add(routine);
         RoutineScheduler.Add(routine);
         routine._nested.Push(steps);
-        routine.Advance();
+        routine.ResumeIfDue(isEndOfFrame: false);
         return routine;
     }
 
     internal void ResumeIfDue(bool isEndOfFrame)
     {
-        if (!IsDone && (_awaited == Wait.EndOfFrame ? isEndOfFrame : !isEndOfFrame && IsWaitOver()))
+        try
         {
-            Advance();
+            if (!IsDone && (_awaited == Wait.EndOfFrame ? isEndOfFrame : !isEndOfFrame && IsWaitOver()))
+            {
+                (_awaited as Task)?.GetAwaiter().GetResult();
+                RunUntilNextWait();
+            }
+        }
+        catch (Exception error)
+        {
+            Log.Exception(error);
+            Stop();
         }
     }
 
@@ -62,20 +71,6 @@ public sealed class Routine : IWaitable
         Task task => task.IsCompleted,
         _ => true,
     };
-
-    private void Advance()
-    {
-        try
-        {
-            (_awaited as Task)?.GetAwaiter().GetResult();
-            RunUntilNextWait();
-        }
-        catch (Exception error)
-        {
-            Log.Exception(error);
-            Stop();
-        }
-    }
 
     private void RunUntilNextWait()
     {

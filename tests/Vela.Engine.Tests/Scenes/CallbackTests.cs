@@ -109,6 +109,7 @@ public class CallbackTests : EngineTest
         var door = new SceneObject("door");
         Transform hinge = new SceneObject("hinge", door.Transform).Transform;
         door.DestroyAfter(1f);
+        new SceneObject("must not hold up the others").DestroyAfter(float.NaN);
         StepSeconds(0.9);
         Assert.True(door.Exists());
 
@@ -117,6 +118,9 @@ public class CallbackTests : EngineTest
         Assert.Null(door.OrNull());
         Assert.DoesNotContain(door, ObjectRegistry.All<SceneObject>());
         Assert.Contains("\"hinge\"", Assert.Throws<DestroyedObjectException>(() => hinge.Position).Message);
+        int count = ObjectRegistry.Count<SceneObject>();
+        Assert.Throws<DestroyedObjectException>(() => new SceneObject("knob", hinge));
+        Assert.Equal(count, ObjectRegistry.Count<SceneObject>());
     }
 
     protected override void OnEngineStopped() => Probe.Called = null;

@@ -55,6 +55,7 @@ public class TimingTests : EngineTest
             _host.StartRoutine(Yield(Wait.Seconds(1))),
             other.StartRoutine(Yield(Wait.Seconds(1))),
             _host.StartRoutine(Yield(Task.FromException(new IOException("broken")))),
+            _host.StartRoutine(Yield(new Unanswerable())),
             _host.StartRoutine(Yield(Wait.Seconds(1))),
         ];
         _notes.Clear();
@@ -66,6 +67,7 @@ public class TimingTests : EngineTest
         Assert.All(routines, routine => Assert.True(routine.IsDone));
         Assert.Single(_notes);
         Logs.ExpectError("broken");
+        Logs.ExpectError("no answer");
     }
 
     [Theory]
@@ -104,6 +106,11 @@ public class TimingTests : EngineTest
         }
 
         _notes.Add($"{Clock.FrameCount}");
+    }
+
+    private sealed class Unanswerable : IWaitable
+    {
+        public bool IsDone => throw new InvalidOperationException("no answer");
     }
 
     private sealed class Host : Behaviour
