@@ -54,15 +54,16 @@ public sealed class Curve
     public CurveKey[] GetKeys() => [.. _keys];
 
     /// <summary>Inserts a key in time order and gives its position, or -1 when there is one at that time already.</summary>
-    public int AddKey(CurveKey key) => Array.Exists(_keys, other => other.Time == key.Time) ? -1 : Insert(key);
-
-    public void RemoveKey(int index) => _keys = [.. _keys[..index], .. _keys[(index + 1)..]];
-
-    /// <summary>Replaces a key and gives the position that its new time puts it at.</summary>
-    public int MoveKey(int index, CurveKey key)
+    public int AddKey(CurveKey key)
     {
-        RemoveKey(index);
-        return Insert(key);
+        if (Array.Exists(_keys, other => other.Time == key.Time))
+        {
+            return -1;
+        }
+
+        int index = Array.FindLastIndex(_keys, other => other.Time < key.Time) + 1;
+        _keys = [.. _keys[..index], key, .. _keys[index..]];
+        return index;
     }
 
     /// <summary>The value at a time; 0 for a curve without keys.</summary>
@@ -99,13 +100,6 @@ public sealed class Curve
         return from.Value
             + (to.Value - from.Value) * t * t * (3f - 2f * t)
             + length * t * rest * (from.OutSlope * rest - to.InSlope * t);
-    }
-
-    private int Insert(CurveKey key)
-    {
-        int index = Array.FindLastIndex(_keys, other => other.Time <= key.Time) + 1;
-        _keys = [.. _keys[..index], key, .. _keys[index..]];
-        return index;
     }
 
     private float Wrap(float time)

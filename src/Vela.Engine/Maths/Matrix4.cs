@@ -36,8 +36,6 @@ public struct Matrix4 : IEquatable<Matrix4>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static Matrix4 operator *(in Matrix4 left, in Matrix4 right) => new(right._transpose * left._transpose);
 
-    public static Vector4 operator *(in Matrix4 matrix, Vector4 vector) => Vector4.Transform(vector, matrix._transpose);
-
     public static bool operator ==(in Matrix4 left, in Matrix4 right) => left._transpose == right._transpose;
 
     public static bool operator !=(in Matrix4 left, in Matrix4 right) => !(left == right);
@@ -91,9 +89,6 @@ public struct Matrix4 : IEquatable<Matrix4>
 
     /// <summary>Transforms a point by a matrix without perspective.</summary>
     public readonly Vector3 TransformPoint(Vector3 point) => Vector3.Transform(point, _transpose);
-
-    /// <summary>Transforms an offset: the translation plays no part.</summary>
-    public readonly Vector3 TransformVector(Vector3 vector) => Vector3.TransformNormal(vector, _transpose);
 
     /// <summary>Transforms a point and divides by w.</summary>
     public readonly Vector3 ProjectPoint(Vector3 point)

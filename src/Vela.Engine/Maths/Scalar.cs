@@ -24,9 +24,6 @@ public static class Scalar
     /// <summary>Runs from 0 to length and back, over and over.</summary>
     public static float PingPong(float value, float length) => length - MathF.Abs(Repeat(value, length * 2f) - length);
 
-    public static float MoveTowards(float from, float to, float maxStep) =>
-        MathF.Abs(to - from) <= maxStep ? to : from + MathF.CopySign(maxStep, to - from);
-
     /// <summary>The shortest turn between two angles, in degrees from -180 to 180.</summary>
     public static float ShortestTurn(float from, float to)
     {

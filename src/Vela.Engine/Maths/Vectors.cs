@@ -7,14 +7,10 @@ public static class Vectors
     private const float ShortestDirection = 1e-5f;
 
     /// <summary>The unit vector, or zero for a vector too short to have a direction.</summary>
-    public static Vector2 Normalized(this Vector2 vector) =>
-        vector.Length() is > ShortestDirection and var length ? vector / length : default;
-
-    /// <inheritdoc cref="Normalized(Vector2)"/>
     public static Vector3 Normalized(this Vector3 vector) =>
         vector.Length() is > ShortestDirection and var length ? vector / length : default;
 
-    /// <inheritdoc cref="Normalized(Vector2)"/>
+    /// <inheritdoc cref="Normalized(Vector3)"/>
     public static Vector4 Normalized(this Vector4 vector) =>
         vector.Length() is > ShortestDirection and var length ? vector / length : default;
 

@@ -15,13 +15,6 @@ public static class Layers
     /// <summary>The number of a layer, or -1 when none has that name.</summary>
     public static int Find(string name) => string.IsNullOrEmpty(name) ? -1 : Array.IndexOf(Names, name);
 
-    /// <summary>The name of a layer; empty for an unnamed one.</summary>
-    public static string NameOf(int layer) => layer is >= 0 and < Count ? Names[layer] : "";
-
-    /// <summary>The mask of the named layers. Unknown names add nothing.</summary>
-    public static int MaskOf(params string[] names) =>
-        names.Select(Find).Where(layer => layer >= 0).Aggregate(0, (mask, layer) => mask | 1 << layer);
-
     public static bool IsInMask(int layer, int mask) => (mask & 1 << layer) != 0;
 
     private static string[] NameBuiltInLayers()

@@ -18,8 +18,6 @@ public sealed class Scene
 
     public string Name { get; }
 
-    public bool IsLoaded => this == Persistent || LoadedScenes.Contains(this);
-
     /// <summary>Holds the templates. Nothing in it is ever active.</summary>
     internal static Scene Templates { get; } = new("Templates");
 

@@ -58,10 +58,6 @@ public partial class Transform
     /// <summary>A copy of the list of children, safe to walk while they change.</summary>
     public Transform[] GetChildren() => _children?.ToArray() ?? [];
 
-    public void MoveToFirstSibling() => SiblingIndex = 0;
-
-    public void MoveToLastSibling() => SiblingIndex = int.MaxValue;
-
     /// <summary>True for the transform itself and for everything below it.</summary>
     public bool IsWithin(Transform ancestor) => this == ancestor || (_parent?.IsWithin(ancestor) ?? false);
 
@@ -145,7 +141,7 @@ public partial class Transform
         old.InvalidateWorld();
         Moved = old.Moved;
         (_localPosition, _localRotation, _localScale) = (old._localPosition, old._localRotation, old._localScale);
-        (_parent, _siblings, _children, _worldVersion) = (old._parent, old._siblings, old._children, old._worldVersion);
+        (_parent, _siblings, _children) = (old._parent, old._siblings, old._children);
         (old._parent, old._siblings, old._children) = (null, null, null);
         _siblings!.Replace(old, this);
         foreach (Transform? child in ChildSlots)

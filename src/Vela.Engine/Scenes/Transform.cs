@@ -14,7 +14,6 @@ public partial class Transform : Component
 
     private Matrix4 _localToWorld;
     private Quaternion _rotation;
-    private int _worldVersion;
 
     // When a transform is stale, so is everything below it.
     private bool _isWorldStale = true;
@@ -122,19 +121,6 @@ public partial class Transform : Component
         }
     }
 
-    /// <summary>All zeros under a scale of 0.</summary>
-    public Matrix4 WorldToLocal => LocalToWorld.Inverse;
-
-    /// <summary>A number that changes whenever <see cref="LocalToWorld"/> may have, for caches of derived data. Never 0.</summary>
-    public int WorldVersion
-    {
-        get
-        {
-            RefreshWorld();
-            return _worldVersion;
-        }
-    }
-
     public Vector3 TransformPoint(Vector3 localPoint) => LocalToWorld.TransformPoint(localPoint);
 
     /// <summary>An axis with a scale of 0 gives 0.</summary>
@@ -205,7 +191,6 @@ public partial class Transform : Component
         Matrix4 local = Matrix4.Compose(_localPosition, _localRotation, _localScale);
         _localToWorld = _parent is null ? local : _parent.LocalToWorld * local;
         _rotation = _parent is null ? _localRotation : _parent._rotation * _localRotation;
-        _worldVersion++;
         _isWorldStale = false;
     }
 }

@@ -6,7 +6,7 @@ public abstract class WebReceiver
     /// <summary>No piece is longer than this.</summary>
     public const int MaxPieceSize = 1 << 20;
 
-    private static byte[]? s_commonBuffer;
+    private static byte[]? _commonBuffer;
 
     /// <param name="buffer">
     /// Where the pieces are put; null for the engine's own. Receivers can share one, since a piece is valid only during
@@ -14,7 +14,7 @@ public abstract class WebReceiver
     /// </param>
     protected WebReceiver(byte[]? buffer = null)
     {
-        Buffer = buffer ?? (s_commonBuffer ??= new byte[MaxPieceSize]);
+        Buffer = buffer ?? (_commonBuffer ??= new byte[MaxPieceSize]);
         ArgumentOutOfRangeException.ThrowIfZero(Buffer.Length, nameof(buffer));
     }
 

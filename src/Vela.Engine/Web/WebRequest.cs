@@ -36,8 +36,6 @@ public sealed class WebRequest : IWaitable, IDisposable
     /// <summary>0 while there is no response.</summary>
     public long StatusCode => _head?.StatusCode ?? 0;
 
-    public long? ContentLength => _head?.ContentLength;
-
     /// <summary>The offset at which the response says its body begins, if it names a range.</summary>
     public long? RangeStart => _head?.RangeStart;
 

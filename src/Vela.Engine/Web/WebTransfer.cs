@@ -104,8 +104,6 @@ internal sealed class WebTransfer : IDisposable
 
         public string StatusLine { get; } = $"HTTP/{response.Version} {(int)response.StatusCode} {response.ReasonPhrase}".TrimEnd();
 
-        public long? ContentLength { get; } = response.Content.Headers.ContentLength;
-
         public long? RangeStart { get; } = response.Content.Headers.ContentRange?.From;
     }
 }

@@ -106,7 +106,7 @@ public class TransformTests : EngineTest
         Assert.True(takenOut.IsAlive);
         Scene next = Scene.Open("next", [], additive: false);
 
-        Assert.Equal((true, false, false), (kept.IsAlive, takenOut.IsAlive, added.IsLoaded));
+        Assert.Equal((true, false, false), (kept.IsAlive, takenOut.IsAlive, Scene.Loaded.Contains(added)));
         Assert.Same(next, new SceneObject().Scene);
     }
 

@@ -23,7 +23,7 @@ public sealed class EventTests : EngineTest
         Assert.True(UiEventSystem.Current.IsPointerOverUi());
         Assert.Same(upper.SceneObject, UiEventSystem.Current.Selected);
 
-        lower.UiRect.MoveToLastSibling();
+        lower.UiRect.SiblingIndex = int.MaxValue;
         Step();
         TestInput.Press(Middle);
         Step();
