@@ -90,6 +90,9 @@ public struct Matrix4 : IEquatable<Matrix4>
     /// <summary>Transforms a point by a matrix without perspective.</summary>
     public readonly Vector3 TransformPoint(Vector3 point) => Vector3.Transform(point, _transpose);
 
+    /// <summary>Transforms an offset: the translation plays no part.</summary>
+    public readonly Vector3 TransformVector(Vector3 vector) => Vector3.TransformNormal(vector, _transpose);
+
     /// <summary>Transforms a point and divides by w.</summary>
     public readonly Vector3 ProjectPoint(Vector3 point)
     {

@@ -76,7 +76,8 @@ public static class Clock
         PreciseTime += delta;
         UnscaledDeltaTime = (float)unscaledDelta;
         _frameDelta = (float)delta;
-        SmoothDeltaTime = delta == 0 || SmoothDeltaTime == 0f ? _frameDelta : float.Lerp(SmoothDeltaTime, _frameDelta, SmoothingWeight);
+        bool startsAfresh = delta == 0 || SmoothDeltaTime == 0f;
+        SmoothDeltaTime = startsAfresh ? _frameDelta : float.Lerp(SmoothDeltaTime, _frameDelta, SmoothingWeight);
         FrameCount++;
     }
 

@@ -28,7 +28,8 @@ public sealed class MeshSimplifierTests : EngineTest
         Mesh original = TestMeshes.Sheet(20, uv => new Vector3(uv.X, 0, uv.Y));
         Vector3[] positions = original.Positions.ToArray();
         int[] indices = original.Indices.ToArray();
-        static BoneWeight WeightAt(Vector3 p) => new(0, 1, 0, 0, Vector4.Lerp(Vector4.UnitX, Vector4.UnitY, Math.Clamp((p.Z * 5) - 3, 0, 1)));
+        static BoneWeight WeightAt(Vector3 p) =>
+            new(0, 1, 0, 0, Vector4.Lerp(Vector4.UnitX, Vector4.UnitY, Math.Clamp((p.Z * 5) - 3, 0, 1)));
         original.SetUvs(0, Array.ConvertAll(positions, p => new Vector2(Math.Abs(p.X - 0.5f), p.Z)));
         original.SetBoneWeights(Array.ConvertAll(positions, WeightAt));
         original.SetBindPoses([Matrix4.Identity, Matrix4.Translate(Vector3.UnitZ)]);

@@ -89,11 +89,14 @@ public sealed class ModelImportTests : EngineTest
     [InlineData("\"mesh\": 0", "\"mesh\": 7", "model.gltf")]
     [InlineData("\"count\": 9", "\"count\": 900", "model.gltf")]
     [InlineData("prop.bin", "lost.bin", "lost.bin")]
-    [InlineData("\"scenes\"", "\"extensionsUsed\": [\"VENDOR_magic\"], \"extensionsRequired\": [\"VENDOR_magic\"], \"scenes\"", "VENDOR_magic")]
+    [InlineData(
+        "\"scenes\"", "\"extensionsUsed\": [\"VENDOR_magic\"], \"extensionsRequired\": [\"VENDOR_magic\"], \"scenes\"", "VENDOR_magic")]
     [InlineData("\"scenes\"", "\"extensionsRequired\": [\"KHR_lights_punctual\"], \"scenes\"", "KHR_lights_punctual")]
     public void A_bad_model_is_an_error_that_names_it(string sound, string broken, string named)
     {
-        PackException error = Assert.Throws<PackException>(() => Pack("model.gltf", Model.Replace(sound, broken, StringComparison.Ordinal)));
+        string model = Model.Replace(sound, broken, StringComparison.Ordinal);
+
+        PackException error = Assert.Throws<PackException>(() => Pack("model.gltf", model));
 
         Assert.Contains("model.gltf", error.Message, StringComparison.Ordinal);
         Assert.Contains(named, error.Message, StringComparison.Ordinal);

@@ -4,7 +4,7 @@ using VelaFramework;
 
 namespace Vela.Client.Models;
 
-/// <summary>Sounds that share a volume, such as all music. A sound with a live target is positional there; any other is flat.</summary>
+/// <summary>Sounds that share a volume, such as all music. One with a live target is positional; any other is flat.</summary>
 [LuaBound]
 public sealed class AudioGroup
 {

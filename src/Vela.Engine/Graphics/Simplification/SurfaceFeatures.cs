@@ -1,6 +1,6 @@
 namespace Vela.Engine.Graphics;
 
-/// <summary>Marks what simplification must respect: texture seams and fold-overs, the lines between sub-meshes, open borders.</summary>
+/// <summary>Marks what simplifying must respect: UV seams and fold-overs, the lines between sub-meshes, open borders.</summary>
 internal readonly ref struct SurfaceFeatures(Surface surface, Mesh mesh)
 {
     /// <summary>How much more it costs to move the outline of an open surface than to dent it.</summary>
