@@ -48,6 +48,26 @@ public sealed class MeshSimplifierTests : EngineTest
         Assert.Equal(original.BindPoses, simple.BindPoses);
     }
 
+    [Fact]
+    public void AnyHeapOfTrianglesIsSurvivedAlsoWithVerticesMissing()
+    {
+        var random = new Random(1);
+        Vector3 AnyPosition(int _) => random.Next(40) == 0 ? Vector3.NaN : new(random.Next(3), random.Next(3), random.Next(3));
+        for (int round = 0; round < 300; round++)
+        {
+            var heap = new Mesh();
+            heap.SetPositions([.. Enumerable.Range(0, 20).Select(AnyPosition)]);
+            heap.SetIndices([.. Enumerable.Range(0, 60).Select(_ => random.Next(20))]);
+            heap.SetPositions(heap.Positions[..Math.Min(round / 2, 20)].ToArray());
+
+            Mesh simple = MeshSimplifier.Simplify(heap, random.NextSingle());
+
+            Assert.InRange(simple.Indices.Length, 0, 60);
+            heap.DestroyNow();
+            simple.DestroyNow();
+        }
+    }
+
     private static Vector3[][] TrianglesOf(Mesh mesh, int subMesh = 0) =>
         [.. mesh.GetIndices(subMesh).ToArray().Select(index => mesh.Positions[index]).Chunk(3)];
 

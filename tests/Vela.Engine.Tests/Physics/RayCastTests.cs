@@ -128,7 +128,8 @@ public sealed class RayCastTests : EngineTest
                let distance = Vector3.Dot(corners[0] - ray.Origin, normal) / Vector3.Dot(ray.Direction, normal)
                let point = ray.PointAt(distance)
                where distance >= 0 && Vector3.Dot(ray.Direction, normal * handedness) < 0
-               where Enumerable.Range(0, 3).All(i => Vector3.Dot(Vector3.Cross(corners[(i + 1) % 3] - corners[i], point - corners[i]), normal) >= 0)
+               where Enumerable.Range(0, 3).All(i =>
+                   Vector3.Dot(Vector3.Cross(corners[(i + 1) % 3] - corners[i], point - corners[i]), normal) >= 0)
                orderby distance
                select new RayHit(collider, point, normal * handedness, distance);
     }

@@ -24,7 +24,7 @@ internal sealed class Surface : IDisposable
             for (int i = 0; i < indices.Length; i += 3)
             {
                 // A mesh that is being rebuilt can have its new positions and its old indices.
-                if (!indices.Slice(i, 3).ContainsAnyExceptInRange(0, PointCount - 1))
+                if (Math.Max(indices[i], Math.Max(indices[i + 1], indices[i + 2])) < PointCount)
                 {
                     AddFace(subMesh, indices.Slice(i, 3));
                 }
