@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Vela.Lua;
@@ -20,9 +21,10 @@ public sealed class LuaMachine : IDisposable
     {
         Catalog = catalog;
         CurrentState = _mainState = luaL_newstate();
+        StackSlot.CheckLayout(_mainState);
 
         // Weak, or the machine could never be abandoned; tracking resurrection, as closing it runs scripts' finalisers.
-        ExtraSpace(_mainState) = GCHandle.ToIntPtr(GCHandle.Alloc(this, GCHandleType.WeakTrackResurrection));
+        ExtraSpace(_mainState) = WeakGCHandle<LuaMachine>.ToIntPtr(new(this, trackResurrection: true));
         luaL_openlibs(_mainState);
 
         var stack = new LuaStack(this, _mainState);
@@ -137,7 +139,9 @@ public sealed class LuaMachine : IDisposable
         CloseIfIdle();
     }
 
-    internal static LuaMachine Of(nint state) => (LuaMachine)GCHandle.FromIntPtr(ExtraSpace(state)).Target!;
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal static LuaMachine Of(nint state) =>
+        WeakGCHandle<LuaMachine>.FromIntPtr(ExtraSpace(state)).TryGetTarget(out var machine) ? machine : null!;
 
     /// <summary>Begins a use of the machine from managed code.</summary>
     internal MachineEntry Enter()
@@ -172,9 +176,9 @@ public sealed class LuaMachine : IDisposable
 
         // Closing runs the scripts' finalisers, which may still call in and out.
         _depth++;
-        var handle = GCHandle.FromIntPtr(ExtraSpace(_mainState));
+        var handle = WeakGCHandle<LuaMachine>.FromIntPtr(ExtraSpace(_mainState));
         lua_close(_mainState);
-        handle.Free();
+        handle.Dispose();
         IsClosed = true;
     }
 }

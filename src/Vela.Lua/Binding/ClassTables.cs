@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 
 namespace Vela.Lua;
 
@@ -48,9 +49,8 @@ internal sealed class ClassTables(LuaMachine machine)
 
     private ClassEntry Add(Type type)
     {
-        // The id is taken first: creating the tables may run a script's finaliser, which may meet other classes.
-        var id = _entries.Count;
-        _entries.Add(null);
+        var id = machine.Catalog.IdOf(type);
+        CollectionsMarshal.SetCount(_entries, Math.Max(_entries.Count, id + 1));
         using var call = _createClass.BeginCall();
         call.PushAll([id, TypeNames.Of(type), TakesSlot(type) ? _finaliser : null]);
         call.Run();

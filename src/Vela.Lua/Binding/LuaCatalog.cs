@@ -20,6 +20,7 @@ public sealed class LuaCatalog
     private readonly Lazy<Dictionary<Type, Type>> _generated;
     private readonly Lazy<ExtensionMembers> _extensions;
     private readonly Dictionary<Type, ScriptClass> _classes = [];
+    private readonly Dictionary<Type, int> _ids = [];
 
     public LuaCatalog(params Assembly[] assemblies)
     {
@@ -57,6 +58,9 @@ public sealed class LuaCatalog
         UsesGeneratedBindings && _generated.Value.TryGetValue(type, out var bindings)
             ? ((GeneratedBindings)Activator.CreateInstance(bindings)!).Find(signature)
             : null;
+
+    /// <summary>A small number that stands for the type in every machine of this catalog.</summary>
+    internal int IdOf(Type type) => _ids.TryGetValue(type, out var id) ? id : _ids[type] = _ids.Count;
 
     internal ScriptClass ClassOf(Type type)
     {

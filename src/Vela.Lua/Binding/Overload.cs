@@ -72,6 +72,21 @@ internal sealed class Overload
         return cost;
     }
 
+    /// <summary>Whether arguments that fill the parameters one for one all fit.</summary>
+    public bool Accepts(LuaStack stack)
+    {
+        var parameters = Parameters;
+        for (var i = 0; i < parameters.Length; i++)
+        {
+            if (!parameters[i].Accepts(stack, i + 1))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
     /// <summary>Calls the member with arguments that fit, and returns the number of results.</summary>
     public int Invoke(LuaStack stack, int count)
     {

@@ -6,10 +6,20 @@ namespace Vela.Lua;
 /// </summary>
 internal sealed class OverloadSet(string name, Overload[] overloads, bool hasSelf) : HostFunction(name)
 {
+    /// <summary>By number of arguments, the overload that they fill exactly and that has no rival. Most calls have one.</summary>
+    private readonly Overload?[] _unrivalled =
+    [
+        .. Enumerable.Range(0, overloads.Max(overload => overload.Parameters.Length) + 1).Select(count =>
+            Array.FindAll(overloads, overload => overload.Takes(count)) is [var only] && only.TakesExactly(count) ? only : null),
+    ];
+
     public override int Invoke(LuaStack stack)
     {
         var count = stack.Top;
-        return (Choose(stack, count) ?? throw new LuaException(Complaint(stack, count))).Invoke(stack, count);
+        var overload = count < _unrivalled.Length && _unrivalled[count] is { } only && only.Accepts(stack)
+            ? only
+            : Choose(stack, count) ?? throw new LuaException(Complaint(stack, count));
+        return overload.Invoke(stack, count);
     }
 
     private Overload? Choose(LuaStack stack, int count)

@@ -5,6 +5,8 @@ namespace Vela.Lua;
 /// <summary>One value that a script passes to a member.</summary>
 internal sealed class Parameter
 {
+    private const LuaType NoType = LuaType.None - 1;
+
     private readonly Converter _converter;
     private readonly Converter? _restItem;
     private readonly Converter _argumentConverter;
@@ -13,6 +15,8 @@ internal sealed class Parameter
     private readonly bool _watchesForNil;
     private readonly int _extraCost;
     private readonly object? _default;
+    private readonly LuaType _alwaysFits;
+    private int _lastFittingClassId = -1;
 
     private Parameter(string name, Type type, bool acceptsNil, LuaLifetime? lifetime, ParameterInfo? declared = null)
     {
@@ -25,6 +29,7 @@ internal sealed class Parameter
         _restItem = declared is not null && Passing.IsRest(declared) ? Converter.For(carrier.GetElementType()!) : null;
         IsOptional = declared is { HasDefaultValue: true };
         _argumentConverter = _restItem ?? _converter;
+        _alwaysFits = _argumentConverter.AlwaysFits ?? NoType;
 
         // The converter of a value type refuses nil by itself.
         _watchesForNil = !acceptsNil && !IsRest && (IsOptional || !carrier.IsValueType);
@@ -66,6 +71,30 @@ internal sealed class Parameter
         }
 
         return IsDestroyed(stack, index) ? Cost.NoFit : Cost.Add(_argumentConverter.Fit(stack, index), _extraCost);
+    }
+
+    /// <summary>Whether the argument fits at all, which is all that matters when there is no choice of overload.</summary>
+    public unsafe bool Accepts(LuaStack stack, int index)
+    {
+        if (stack.TypeAt(index) == _alwaysFits)
+        {
+            return true;
+        }
+
+        // A live object fits by its class alone, and a parameter mostly sees the same class again.
+        var header = ObjectHeader.At(stack, index);
+        if (header != null && header->ClassId == _lastFittingClassId && !header->IsReleased)
+        {
+            return !IsDestroyed(stack, index);
+        }
+
+        var fits = Fit(stack, index) != Cost.NoFit;
+        if (fits && header != null && !header->IsReleased)
+        {
+            _lastFittingClassId = header->ClassId;
+        }
+
+        return fits;
     }
 
     /// <summary>Puts the default in the place of an argument that is missing, or nil where nil is no value.</summary>

@@ -10,6 +10,9 @@ internal abstract class Converter
     /// <summary>What a script is told was expected.</summary>
     public abstract string Name { get; }
 
+    /// <summary>The Lua type of which every value fits, if there is one. Such an argument needs no closer look.</summary>
+    public virtual LuaType? AlwaysFits => null;
+
     public static Converter For(Type type) => ByType.GetOrAdd(type, Create);
 
     /// <summary>The <see cref="Cost"/> of reading the value at an index.</summary>

@@ -35,6 +35,8 @@ internal sealed class IntegerConverter<T> : Converter<T>
 internal sealed class FloatConverter<T>(int ownCost) : Converter<T>
     where T : struct, INumber<T>
 {
+    public override LuaType? AlwaysFits => LuaType.Number;
+
     public override int Fit(LuaStack stack, int index) =>
         stack.TypeAt(index) != LuaType.Number ? Cost.NoFit
         : stack.IsInteger(index) ? Cost.Reinterpreted + Cost.Near + ownCost
@@ -67,6 +69,8 @@ internal sealed class EnumConverter<T, TNumber> : Converter<T>
 
 internal sealed class BooleanConverter : Converter<bool>
 {
+    public override LuaType? AlwaysFits => LuaType.Boolean;
+
     public override int Fit(LuaStack stack, int index) => stack.TypeAt(index) == LuaType.Boolean ? Cost.Exact : Cost.NoFit;
 
     public override bool Read(LuaStack stack, int index) => stack.ToBoolean(index);

@@ -5,6 +5,8 @@ namespace Vela.Lua;
 /// <summary>Text is UTF-8 in Lua. A string that is not valid UTF-8 would rather go to an overload that takes bytes.</summary>
 internal sealed class TextConverter : Converter<string?>
 {
+    public override LuaType? AlwaysFits => LuaType.String;
+
     public override int Fit(LuaStack stack, int index) => stack.TypeAt(index) switch
     {
         LuaType.String => Utf8.IsValid(stack.ToBytes(index)) ? Cost.Exact : Cost.Lossy,
@@ -30,6 +32,8 @@ internal sealed class TextConverter : Converter<string?>
 /// <summary>A byte array is copied to and from a Lua string.</summary>
 internal sealed class BytesConverter : Converter<byte[]?>
 {
+    public override LuaType? AlwaysFits => LuaType.String;
+
     public override int Fit(LuaStack stack, int index) =>
         stack.TypeAt(index) is LuaType.String or LuaType.Nil ? Cost.Near : Cost.NoFit;
 

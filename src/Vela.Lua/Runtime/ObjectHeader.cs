@@ -13,11 +13,13 @@ internal unsafe struct ObjectHeader(int classId, int slot)
 
     public readonly int ClassId = classId;
     public int Slot = slot;
+    public bool IsReleased;
 
     /// <summary>The header of the value at an index, or null when it is not one of ours.</summary>
     public static ObjectHeader* At(LuaStack stack, int index)
     {
-        var header = (ObjectHeader*)lua_touserdata(stack.State, index);
+        var slot = StackSlot.At(stack.State, index);
+        var header = slot == null ? null : (ObjectHeader*)slot->Block(sizeof(ObjectHeader));
         return header != null && header->_mark == OurMark ? header : null;
     }
 }

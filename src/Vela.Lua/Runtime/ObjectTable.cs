@@ -122,6 +122,7 @@ internal sealed unsafe class ObjectTable
         {
             machine.Objects.Free(header->Slot);
             header->Slot = ObjectHeader.NoSlot;
+            header->IsReleased = true;
         }
 
         return 0;
