@@ -10,7 +10,13 @@ namespace Vela.Lua;
 /// </summary>
 public sealed class LuaMachine : IDisposable
 {
+    /// <summary>Lua's own limit, which it applies to one machine. Scripts that restart each other nest across machines.</summary>
+    private const int MaxNesting = 200;
+
     private static readonly ConcurrentQueue<LuaMachine> Abandoned = new();
+
+    [ThreadStatic]
+    private static int _nestingOnThread;
 
     private readonly nint _mainState;
     private int _depth;
@@ -115,7 +121,7 @@ public sealed class LuaMachine : IDisposable
 
     /// <summary>
     /// Housekeeping, once a frame: lets go of values whose managed holders were collected, runs the callbacks of finished
-    /// tasks and closes abandoned machines.
+    /// tasks, retires destroyed objects and closes abandoned machines.
     /// </summary>
     public void Tick()
     {
@@ -123,6 +129,10 @@ public sealed class LuaMachine : IDisposable
         {
             References.ReleaseCollected(entry.Stack);
             Tasks.RunFinished(ReportError);
+            if (Catalog.Lifetime is { } lifetime)
+            {
+                Objects.Sweep(lifetime);
+            }
         }
 
         while (Abandoned.TryDequeue(out var machine))
@@ -152,15 +162,22 @@ public sealed class LuaMachine : IDisposable
             throw new InvalidOperationException("The Lua machine was used from a thread that is not its own.");
         }
 
+        if (_nestingOnThread >= MaxNesting)
+        {
+            throw new LuaException("stack overflow: calls between Lua and C# are nested too deeply");
+        }
+
         var stack = new LuaStack(this, CurrentState);
         stack.Reserve(2);
         _depth++;
+        _nestingOnThread++;
         return new MachineEntry(stack, stack.Top);
     }
 
     internal void Leave()
     {
         _depth--;
+        _nestingOnThread--;
         if (_closeRequested)
         {
             CloseIfIdle();

@@ -50,9 +50,16 @@ public readonly unsafe struct LuaStack
 
     public void Push<T>(T value) => Converter<T>.Instance.Push(this, value);
 
-    /// <summary>Writes a changed record back into the first argument.</summary>
+    /// <summary>Writes a changed record back into the first argument, unless it was converted from something else.</summary>
     public void StoreSelf<T>(T value)
-        where T : struct => Machine.Objects.StoreRecord(ObjectHeader.At(this, 1), value);
+        where T : struct
+    {
+        var header = ObjectHeader.At(this, 1);
+        if (header != null && Machine.Classes[header->ClassId].Type == typeof(T))
+        {
+            Machine.Objects.StoreRecord(header, value);
+        }
+    }
 
     /// <summary>Reads an argument of a hand-written function, which nothing has checked yet.</summary>
     internal T Argument<T>(int index)

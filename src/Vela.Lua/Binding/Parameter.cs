@@ -5,8 +5,6 @@ namespace Vela.Lua;
 /// <summary>One value that a script passes to a member.</summary>
 internal sealed class Parameter
 {
-    private const LuaType NoType = LuaType.None - 1;
-
     private readonly Converter _converter;
     private readonly Converter? _restItem;
     private readonly Converter _argumentConverter;
@@ -15,7 +13,7 @@ internal sealed class Parameter
     private readonly bool _watchesForNil;
     private readonly int _extraCost;
     private readonly object? _default;
-    private readonly LuaType _alwaysFits;
+    private readonly LuaType? _alwaysFits;
     private int _lastFittingClassId = -1;
 
     private Parameter(string name, Type type, bool acceptsNil, LuaLifetime? lifetime, ParameterInfo? declared = null)
@@ -29,7 +27,7 @@ internal sealed class Parameter
         _restItem = declared is not null && Passing.IsRest(declared) ? Converter.For(carrier.GetElementType()!) : null;
         IsOptional = declared is { HasDefaultValue: true };
         _argumentConverter = _restItem ?? _converter;
-        _alwaysFits = _argumentConverter.AlwaysFits ?? NoType;
+        _alwaysFits = _argumentConverter.AlwaysFits;
 
         // The converter of a value type refuses nil by itself.
         _watchesForNil = !acceptsNil && !IsRest && (IsOptional || !carrier.IsValueType);

@@ -9,12 +9,16 @@ namespace Vela.Lua;
 /// </summary>
 internal sealed unsafe class ObjectTable
 {
+    private const int SlotsSweptPerTick = 64;
+
     private readonly List<object?> _slots = [null];
     private readonly Stack<int> _freeSlots = new();
+    private readonly HashSet<int> _retiredSlots = [];
     private readonly Dictionary<object, int> _slotOf = new(ReferenceEqualityComparer.Instance);
 
     /// <summary>The registry key of a Lua table from slot to userdata, with weak values.</summary>
     private readonly int _userdataBySlot;
+    private int _sweepPosition;
 
     public ObjectTable(LuaStack stack)
     {
@@ -103,6 +107,19 @@ internal sealed unsafe class ObjectTable
         }
     }
 
+    /// <summary>Looks at the next few objects, and retires those that have been destroyed since.</summary>
+    public void Sweep(LuaLifetime lifetime)
+    {
+        for (var left = Math.Min(SlotsSweptPerTick, _slots.Count); left > 0; left--)
+        {
+            _sweepPosition = (_sweepPosition + 1) % _slots.Count;
+            if (_slots[_sweepPosition] is { } value && lifetime.IsDestroyed(value) && _retiredSlots.Add(_sweepPosition))
+            {
+                lifetime.Retire?.Invoke(value);
+            }
+        }
+    }
+
     private static ObjectHeader* PushUserdata(LuaStack stack, Type type, int extraBytes)
     {
         var entry = stack.Machine.Classes.EntryOf(type);
@@ -151,6 +168,7 @@ internal sealed unsafe class ObjectTable
         }
 
         _slots[slot] = null;
+        _retiredSlots.Remove(slot);
         _freeSlots.Push(slot);
     }
 }

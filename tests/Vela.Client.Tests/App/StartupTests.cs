@@ -90,6 +90,25 @@ public sealed class StartupTests : GameTest
     }
 
     [Fact]
+    public void A_destroyed_screen_is_collected_although_its_handlers_refer_to_it()
+    {
+        Start("""
+            local screen = {}
+            screen.button = Vela.Widgets.Button(Vela.Main.instance.uiRoot, "Close", function() print(screen) end)
+            screen.callbacks = screen.button.SceneObject:AddComponent(Vela.MonoCallback)
+            screen.callbacks.update = function() screen.hasTicked = true end
+            screen.button.SceneObject:Destroy()
+            open = setmetatable({ screen }, { __mode = "v" })
+            """);
+        Step(2);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        Step();
+
+        Assert.Equal(0, LuaScript.Get<int>("collectgarbage() return #open"));
+    }
+
+    [Fact]
     public void Require_takes_the_name_as_data_and_reloads_on_request()
     {
         Launcher.Write("Lua/it's.lua", "runs = (runs or 0) + 1");

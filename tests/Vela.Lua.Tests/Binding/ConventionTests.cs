@@ -55,6 +55,7 @@ public sealed class ConventionTests : LuaTest
         { "local a = Vela.Spot(1, 2) local b = a + 2 * -a b:Swap() return a, b, a == Vela.Spot(1, 2), a == b", "(1,2) (-2,-1) true false" },
         { "local a = Vela.Spot(1, 2) box.Place = a a.X = 5 box.Place.Y = 7 return box.Place, a", "(1,2) (5,2)" },
         { "box.Place = 'four' local l = Vela.Label('a') l.Text = 'b' return box.Place, l.Text", "(4,0) b" },
+        { "local small = Vela.Level(3) Vela.Spot().Swap(small) Vela.Spot().Swap('four') return small.Value", "3" },
         { "local day = T.Epoch():AddDays(1) return day.Day, (day - T.Epoch()).TotalHours, T.Epoch() < day", "2 24.0 true" },
         { "return (Vela.Vector3(1, 2, 3) * 2).Z, Vela.Encoding.UTF8:GetString('é')", "6.0 é" },
 
@@ -108,7 +109,7 @@ public sealed class ConventionTests : LuaTest
     [InlineData("Vela.INamed()", "INamed cannot be constructed")]
     [InlineData("T.Fail('no')", "chunk:1: Toolbox.Fail: InvalidOperationException: no")]
     [InlineData("box.Transform = function() return 'x' end box:add_Transform(print) box.Transform(1)", "bad result #1 (int32 expected, got string)")]
-    [InlineData("local m = Vela.Mortal() m.IsAlive = false m.Age = 1", "Mortal.Age: bad self (Mortal expected, got a destroyed Mortal)")]
+    [InlineData("local m = Vela.Mortal() m.Age = 0 m.IsAlive = false m.Age = 1", "Mortal.Age: bad self (Mortal expected, got a destroyed Mortal)")]
     [InlineData("local m = Vela.Mortal() m.IsAlive = false Vela.Mortal.AgeOf(m)", "'mortal' (Mortal expected, got a destroyed Mortal)")]
     public void MisuseIsACatchableErrorThatSaysWhatWasExpected(string script, string expected) =>
         Assert.Contains(expected, ErrorOf(Setup + script));

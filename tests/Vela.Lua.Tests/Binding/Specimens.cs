@@ -36,6 +36,11 @@ public struct Spot(float x, float y)
     public override readonly string ToString() => FormattableString.Invariant($"({X},{Y})");
 }
 
+public readonly record struct Level(byte Value)
+{
+    public static implicit operator Spot(Level level) => new(level.Value, 0);
+}
+
 [LuaBound]
 public record struct Label(string Text);
 

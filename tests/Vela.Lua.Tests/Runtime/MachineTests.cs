@@ -55,6 +55,27 @@ public sealed class MachineTests : LuaTest
     }
 
     [Fact]
+    public void EndlessRecursionThroughFreshMachinesIsAnError()
+    {
+        Assert.Contains("stack overflow", Assert.Throws<LuaException>(Restart).Message);
+
+        static void Restart()
+        {
+            using var machine = new LuaMachine(Catalog);
+            machine.Compile("(...)()").Call((Action)Restart);
+        }
+    }
+
+    [Fact]
+    public void AnObjectThatAFinaliserBringsBackAfterItsReleaseIsRefused() => Assert.Contains("bad self", ErrorOf("""
+        local speak = Vela.Dog().Speak
+        assert(speak(Vela.Dog()) == 'woof')
+        setmetatable({ Vela.Dog() }, { __gc = function(holder) ghost = holder[1] end })
+        collectgarbage()
+        speak(ghost)
+        """));
+
+    [Fact]
     public void ACallbackRunsOnTheCoroutineThatCalled() => Assert.Equal("true false", Show("""
         return coroutine.wrap(function()
             local failed = pcall(Vela.Toolbox.Fail, 'x')

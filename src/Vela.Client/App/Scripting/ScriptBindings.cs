@@ -27,6 +27,9 @@ internal static class ScriptBindings
             [
                 nameof(EngineObject.IsAlive), nameof(EngineObject.InstanceId), nameof(EngineObject.Name),
                 nameof(EngineObject.Destroy), nameof(EngineObject.DestroyAfter), nameof(EngineObject.DestroyNow),
-            ]),
+            ])
+        {
+            Retire = DeadCallbacks.Drop,
+        },
     };
 }

@@ -1,7 +1,13 @@
 namespace Vela.Engine.Ui;
 
+/// <summary>What every signal can do, whatever it carries.</summary>
+public interface ISignal
+{
+    void RemoveAll();
+}
+
 /// <summary>The listeners of something a control reports. They may be changed while the signal is being raised.</summary>
-public abstract class SignalBase<TListener>
+public abstract class SignalBase<TListener> : ISignal
     where TListener : Delegate
 {
     private TListener[] _listeners = [];

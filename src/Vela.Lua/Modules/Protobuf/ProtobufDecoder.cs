@@ -148,9 +148,13 @@ internal readonly struct ProtobufDecoder(LuaStack stack)
     {
         foreach (var member in field.Descriptor.RealContainingOneof?.Fields ?? [])
         {
-            stack.PushText(member.Name);
-            stack.PushNil();
-            stack.SetPair(table);
+            // Only a forged descriptor has a list in a oneof. Its table must stay, as items are appended unchecked.
+            if (!member.IsRepeated)
+            {
+                stack.PushText(member.Name);
+                stack.PushNil();
+                stack.SetPair(table);
+            }
         }
     }
 
