@@ -93,7 +93,15 @@ public sealed class LuaNetworkController
     {
         netMsgHeader header = packet.GetHeader();
         using LuaInvocation call = handler.BeginCall();
-        call.Push(packet.body);
+        if (packet.body is null)
+        {
+            call.Push(packet.body);
+        }
+        else
+        {
+            call.PushBytes(packet.body.AsSpan(0, packet.bodyLength));
+        }
+
         call.Push(packet.bodyLength);
         call.Push(header.msgId);
         call.Push(header.param1);

@@ -62,7 +62,7 @@ public sealed class netClient : Singltion<netClient>
         // The receive thread reads Ins, which takes no lock, so it must not be the first to.
         _ = Ins;
         DropConnection();
-        mTcpClient = new TcpConnection { receiver = new netReceiver() };
+        mTcpClient = new TcpConnection { receiver = new netReceiver(), onDisconnect = OnDisconnect };
     }
 
     public void Cleanup()
@@ -85,6 +85,11 @@ public sealed class netClient : Singltion<netClient>
     }
 
     public void Disconnect() => mTcpClient?.Close();
+
+    /// <summary>Does nothing: the scripts learn of a loss from the notice, or from <see cref="GetNetState"/>.</summary>
+    public void OnDisconnect()
+    {
+    }
 
     /// <summary>0 closed, 1 connecting, 2 connected.</summary>
     public int GetNetState() => (int)Connection.state;

@@ -203,6 +203,35 @@ public sealed class NetClientTests : EngineTest
         Assert.Equal(Connected, State);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_flood_of_large_bodies_waits_for_the_scripts_instead_of_filling_the_memory(bool isTaken)
+    {
+        LuaScript.Run("count = 0 client:AddMsgDecoder(2, 0) net:RegisterLuaHandler(2, function() count = count + 1 end)");
+        netClient.Ins.mNetLog = true;
+        var large = new GameMessage(2) { IsCompressed = true, Body = GameMessage.Compress(new byte[16 << 20]) };
+        _server.Send(large, large with { Recog = 1 }, new GameMessage(2) { Recog = 2 });
+        StepUntil(() => Logs.Contains("recv msg: 2 1 "));
+
+        Assert.False(SpinWait.SpinUntil(() => Logs.Contains("recv msg: 2 2 "), millisecondsTimeout: 50));
+        if (isTaken)
+        {
+            TickUntil(() => LuaScript.Get<int>("return count") == 3);
+        }
+
+        netClient.Ins.Disconnect();
+        StepUntil(() => NetworkThreads() == 0, "the threads to end");
+    }
+
+    [Fact]
+    public void A_handler_gets_the_body_cut_to_its_length() => LuaScript.Run("""
+        local packet = Vela.netPackage()
+        packet:SetHeaderMsgId(1)
+        packet:WriteData("body and more", 4)
+        assert(net:handleMessage(packet) == 1 and seen[1].body == "body")
+        """);
+
     [Fact]
     public void Init_and_the_end_of_the_session_close_the_connection()
     {

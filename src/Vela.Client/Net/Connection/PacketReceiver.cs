@@ -5,12 +5,23 @@ namespace Vela.Client.Net;
 /// <summary>The receive thread of one socket: it cuts the byte stream into packets and queues them for the main thread.</summary>
 internal sealed class PacketReceiver
 {
+    /// <summary>
+    /// With this many bytes queued the thread waits for the main thread, and TCP holds the server back. Without a limit, a
+    /// megabyte of compressed bodies could take a gigabyte.
+    /// </summary>
+    private const int MaxQueuedBytes = 32 << 20;
+
+    /// <summary>About what a packet takes beside its body.</summary>
+    private const int PacketOverhead = 128;
+
     private readonly Socket _socket;
     private readonly byte[] _buffer;
     private readonly INetPackagePool _pool;
     private readonly Thread _thread;
-    private readonly Lock _queueLock = new();
+    private readonly object _queueLock = new();
     private List<INetPackage> _filling = [];
+    private long _fillingBytes;
+    private bool _isStopping;
     private volatile Exception? _failure;
 
     // The main thread's side of the double buffer, and how much of it was taken.
@@ -37,14 +48,25 @@ internal sealed class PacketReceiver
             lock (_queueLock)
             {
                 (_draining, _filling) = (_filling, _draining);
+                _fillingBytes = 0;
+                Monitor.Pulse(_queueLock);
             }
         }
 
         return _taken < _draining.Count ? _draining[_taken++] : null;
     }
 
-    /// <summary>Waits for the thread, which ends when its socket is closed.</summary>
-    public void Join() => _thread.Join();
+    /// <summary>Ends the thread. The socket must have been closed, which is what ends a read.</summary>
+    public void Stop()
+    {
+        lock (_queueLock)
+        {
+            _isStopping = true;
+            Monitor.Pulse(_queueLock);
+        }
+
+        _thread.Join();
+    }
 
     private void Run()
     {
@@ -78,6 +100,14 @@ internal sealed class PacketReceiver
         lock (_queueLock)
         {
             _filling.Add(package);
+            _fillingBytes += PacketOverhead + package.bodyLength;
+            while (_fillingBytes >= MaxQueuedBytes && !_isStopping)
+            {
+                Monitor.Wait(_queueLock);
+            }
+
+            // Or closing would wait for all that the last read brought to be inflated.
+            ObjectDisposedException.ThrowIf(_isStopping, this);
         }
     }
 

@@ -74,7 +74,7 @@ public sealed class TcpConnection
         }
 
         _outgoing?.Stop();
-        _incoming?.Join();
+        _incoming?.Stop();
         (_socket, _outgoing, _incoming) = (null, null, null);
     }
 
@@ -134,9 +134,9 @@ public sealed class TcpConnection
             // This is what wakes a thread that is blocked in a read.
             socket.Shutdown(SocketShutdown.Both);
         }
-        catch (SocketException)
+        catch (Exception error) when (error is SocketException or ObjectDisposedException)
         {
-            // It never was connected, or the peer was first.
+            // It never was connected, the peer was first, or its finaliser ran before this connection's.
         }
 
         socket.Dispose();
