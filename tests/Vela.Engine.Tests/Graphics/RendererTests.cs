@@ -151,6 +151,20 @@ public sealed class RendererTests : DrawingTest
     }
 
     [Fact]
+    public void ADebugLineShowsForOneFrameAndLeavesNoCostBehind()
+    {
+        DebugLines.Draw(new Vector3(-5, 3.025f, 0), new Vector3(5, 3.025f, 0), Color.Green);
+        Step();
+        AssertPixel(160, 150, Color.Green);
+
+        long allocated = GC.GetAllocatedBytesForCurrentThread();
+        Step();
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - allocated);
+        AssertPixel(160, 150, Color.Black);
+    }
+
+    [Fact]
     public void AWarmFrameAllocatesNothingAndDropsRedundantStateChanges()
     {
         Material material = Showing(FourColors());

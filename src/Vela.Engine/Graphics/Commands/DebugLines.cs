@@ -8,15 +8,21 @@ public static class DebugLines
 
     static DebugLines()
     {
-        ImmediateLines.Drawing += _ => Lines.ForEach(Show);
+        ImmediateLines.Drawing += Show;
         FrameLoop.Add(FramePhase.Present, Lines.Clear);
+        EngineSession.Ended += Lines.Clear;
     }
+
+    private static Material Material =>
+        _material = _material.OrNull() ?? new Material(Shader.Require("Vela/Sprite")) { HideFlags = HideFlags.HiddenAndNotSaved };
 
     public static void Draw(Vector3 from, Vector3 to, Color color) => Lines.Add((from, to, color));
 
-    private static void Show((Vector3 From, Vector3 To, Color Color) line)
+    private static void Show(Camera camera)
     {
-        _material = _material.OrNull() ?? new Material(Shader.Require("Vela/Sprite")) { HideFlags = HideFlags.HiddenAndNotSaved };
-        ImmediateLines.Draw(_material, [line.From, line.To], line.Color);
+        foreach ((Vector3 from, Vector3 to, Color color) in Lines)
+        {
+            ImmediateLines.Draw(Material, [from, to], color);
+        }
     }
 }

@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Runtime.InteropServices;
 
 namespace Vela.Engine.Graphics;
@@ -6,6 +5,9 @@ namespace Vela.Engine.Graphics;
 /// <summary>The indices of a mesh's sub-meshes, kept end to end as the GPU gets them.</summary>
 internal sealed class MeshIndices
 {
+    // Not rented: the shared pool drops its arrays when memory is short, and a warm frame must not allocate.
+    private static readonly List<ushort> Narrow = [];
+
     private readonly List<int> _indices = [];
     private readonly List<IndexRange> _ranges = [default];
 
@@ -67,13 +69,13 @@ internal sealed class MeshIndices
             return;
         }
 
-        ushort[] narrow = ArrayPool<ushort>.Shared.Rent(indices.Length);
+        CollectionsMarshal.SetCount(Narrow, indices.Length);
+        Span<ushort> narrow = CollectionsMarshal.AsSpan(Narrow);
         for (int index = 0; index < indices.Length; index++)
         {
             narrow[index] = (ushort)indices[index];
         }
 
-        storage.UploadIndices(narrow.AsSpan(0, indices.Length));
-        ArrayPool<ushort>.Shared.Return(narrow);
+        storage.UploadIndices(narrow);
     }
 }
