@@ -30,7 +30,9 @@ public sealed class KesRenderPipeline : RenderPipeline
 
         EnvironmentCheck();
         renderer = new ScriptableRender();
-        OnCreateRenderPipeline?.Invoke();
+
+        // The engine tries each asset once, so an error that left here would leave the screen black for good.
+        Log.GuardEach(OnCreateRenderPipeline);
     }
 
     public delegate void ActionRef<T1, in T2>(ref T1 first, T2 second);

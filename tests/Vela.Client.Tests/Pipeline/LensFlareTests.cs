@@ -46,6 +46,20 @@ public sealed class LensFlareTests : PipelineTest
         Assert.Equal(0, CountDifferences(Draw(), DrawWithoutFlare()));
     }
 
+    [Theory]
+    [InlineData(12, 50, true)]
+    [InlineData(5, 50, false)]
+    [InlineData(12, 9, false)]
+    public void ALampsFlareShowsBeforeAWallButNotBehindItNorBeyondItsFade(float wallDistance, float fadeEnd, bool shows)
+    {
+        _scene.Wall.IsActive = true;
+        _scene.Wall.Transform.Position = new Vector3(wallDistance / 2, 7, wallDistance);
+        Flare.m_Mat!.SetFloat("_IsSun", 0);
+        (Flare.FarFadeStartDistance, Flare.FarFadeEndDistance) = (fadeEnd - 1, fadeEnd);
+
+        Assert.Equal(shows, CountDifferences(Draw(), DrawWithoutFlare()) > 0);
+    }
+
     [Fact]
     public void TheMeshFollowsTheListAndCarriesEachElementsValues()
     {

@@ -127,6 +127,17 @@ public sealed class PipelineLifetimeTests : PipelineTest
         AssertPixel(Vector3.Zero, Color.Red);
     }
 
+    [Fact]
+    public void AFailingListenerDoesNotCostThePipeline()
+    {
+        KesRenderPipeline.OnCreateRenderPipeline = () => throw new InvalidOperationException("The listener failed.");
+        Props.Camera("Camera", Vector3.Zero).BackgroundColor = Grey;
+        Step(2);
+
+        Logs.ExpectError("The listener failed.");
+        AssertPixel(160, 90, Grey);
+    }
+
     private static void BuildEveryEffect()
     {
         var scene = new CloudShadowScene();

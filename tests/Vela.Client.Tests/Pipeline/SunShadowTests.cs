@@ -120,7 +120,10 @@ public sealed class SunShadowTests : PipelineTest
         }
 
         VisibleLight[] lights =
-            [Make(LightKind.Point, 9), Make(LightKind.Directional, 0), Make(LightKind.Directional, 2), Make(LightKind.Directional, 2)];
+        [
+            Make(LightKind.Point, 9), Make(LightKind.Directional, 0),
+            Make(LightKind.Directional, 2), Make(LightKind.Directional, 2),
+        ];
         Assert.Equal(0, DrawMainLightPass.FindMainLightIndex(lights.AsSpan(0, 2)));
         Assert.Equal(2, DrawMainLightPass.FindMainLightIndex(lights));
         SceneLighting.Sun = lights[1].Light;
