@@ -116,6 +116,8 @@ public sealed unsafe class OpenGlDevice : IGraphicsDevice
     public void CopySamples(IDeviceTexture source, IDeviceTexture destination) =>
         Framebuffers.Copy((GlTexture)source, (GlTexture)destination);
 
+    public void Flush() => Gl.Flush();
+
     public void Present(IDeviceTexture picture)
     {
         // The picture is encoded already: its bytes go to the window unchanged.
@@ -144,12 +146,7 @@ public sealed unsafe class OpenGlDevice : IGraphicsDevice
     private DeviceInfo QueryInfo()
     {
         int samples = Math.Min(Gl.GetInteger(GLEnum.MaxColorTextureSamples), Gl.GetInteger(GLEnum.MaxDepthTextureSamples));
-        return new DeviceInfo(
-            DeviceKind.OpenGl,
-            Gl.GetStringS(StringName.Renderer),
-            Gl.GetInteger(GLEnum.MaxTextureSize),
-            Math.Max(1, samples),
-            UsesReversedDepth: false);
+        return new DeviceInfo(Gl.GetInteger(GLEnum.MaxTextureSize), Math.Max(1, samples), UsesReversedDepth: false);
     }
 
     /// <summary>

@@ -14,7 +14,7 @@ public static class GraphicsSettings
     /// <summary>The next frame is drawn by a pipeline made from this. Without one, no camera is drawn.</summary>
     public static RenderPipelineAsset? PipelineAsset { get => field.OrNull(); set; }
 
-    /// <summary>The space that lighting and blending happen in.</summary>
+    /// <summary>The space that lighting and blending happen in, which the pipeline's colour formulas ask. It is fixed.</summary>
     public static ColorSpace ColorSpace => ColorSpace.Linear;
 
     /// <summary>Lets opaque draws be grouped by shader and material where the pipeline's sorting asks for that.</summary>

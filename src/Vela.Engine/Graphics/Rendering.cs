@@ -3,6 +3,7 @@ namespace Vela.Engine.Graphics;
 /// <summary>The engine's drawing as a whole: its device, its part of the frame, and drawing outside the pipeline.</summary>
 public static class Rendering
 {
+    private static RenderPipeline? _pipeline;
     private static RenderPipelineAsset? _pipelineSource;
     private static Camera[] _cameras = [];
 
@@ -17,9 +18,6 @@ public static class Rendering
     public static IGraphicsDevice? Device => Context?.Device;
 
     public static DeviceInfo DeviceInfo => Device?.Info ?? DeviceInfo.None;
-
-    /// <summary>The pipeline that drew the last frame.</summary>
-    public static RenderPipeline? Pipeline { get; private set; }
 
     internal static RenderContext? Context { get; private set; }
 
@@ -117,10 +115,10 @@ public static class Rendering
 
             // Noted first, so that an asset whose pipeline cannot be made is not tried again each frame.
             _pipelineSource = GraphicsSettings.PipelineAsset;
-            Pipeline = _pipelineSource?.CreatePipeline();
+            _pipeline = _pipelineSource?.CreatePipeline();
         }
 
-        return Pipeline;
+        return _pipeline;
     }
 
     private static Camera[] RunningCameras()
@@ -146,8 +144,8 @@ public static class Rendering
 
     private static void DropPipeline()
     {
-        RenderPipeline? pipeline = Pipeline;
-        (Pipeline, _pipelineSource) = (null, null);
+        RenderPipeline? pipeline = _pipeline;
+        (_pipeline, _pipelineSource) = (null, null);
         pipeline?.Dispose();
     }
 

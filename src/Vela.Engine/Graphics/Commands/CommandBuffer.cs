@@ -52,7 +52,11 @@ public sealed class CommandBuffer
 
     /// <summary>Clears the bound targets. The colour is sRGB.</summary>
     public void ClearTarget(bool clearDepth, bool clearColor, Color color, float depth = 1) =>
-        _commands.Add(new(CommandKind.Clear) { Vector = clearColor ? color.ToLinear().ToVector() : null, Depth = clearDepth ? depth : null });
+        _commands.Add(new(CommandKind.Clear)
+        {
+            Vector = clearColor ? color.ToLinear().ToVector() : null,
+            Depth = clearDepth ? depth : null,
+        });
 
     /// <summary>
     /// Draws the source over all of the destination, through a material or else as a plain copy. The destination is not

@@ -19,9 +19,6 @@ public sealed class RenderContext
         Runner = new CommandRunner(Targets, Painter);
     }
 
-    /// <summary>How many frames have been submitted.</summary>
-    public long SubmittedFrames { get; private set; }
-
     internal IGraphicsDevice Device { get; }
 
     internal RenderTargets Targets { get; }
@@ -114,8 +111,8 @@ public sealed class RenderContext
     /// <summary>Raises <see cref="ImmediateLines.Drawing"/>. A pipeline calls it once it has drawn a camera's objects.</summary>
     public void DrawImmediateLines(Camera camera) => ImmediateLines.Raise(camera, Painter);
 
-    /// <summary>Marks the frame as complete. Its commands have all run by now.</summary>
-    public void Submit() => SubmittedFrames++;
+    /// <summary>Has the GPU start on all that was drawn so far.</summary>
+    public void Submit() => Device.Flush();
 
     internal void EndFrame()
     {

@@ -22,14 +22,14 @@ public readonly record struct TargetId
     public static implicit operator TargetId(int temporaryId) => new(temporaryId);
 }
 
-/// <summary>Whether a target's contents are needed when it is bound. It is a hint: this engine keeps them either way.</summary>
+/// <summary>Whether a pass needs the contents of a target that it binds. It has no effect: they are always kept.</summary>
 public enum LoadAction
 {
     Load,
     DoNotCare,
 }
 
-/// <summary>What becomes of a target's contents when another is bound.</summary>
+/// <summary>What a pass wants done with a target when another is bound. It has no effect: contents are always kept.</summary>
 public enum StoreAction
 {
     Store,

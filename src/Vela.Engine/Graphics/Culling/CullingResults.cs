@@ -26,8 +26,6 @@ public sealed class CullingResults
     /// </summary>
     public Span<int> LightIndexMap => _lightIndexMap;
 
-    public int VisibleDrawCount => _visible.Items.Length;
-
     internal ReadOnlySpan<DrawItem> VisibleDraws => _visible.Items;
 
     internal bool IsOrthographic => _parameters.IsOrthographic;

@@ -21,14 +21,15 @@ public enum SortCriteria
     /// </summary>
     StateChanges = 16,
 
-    /// <summary>The draws of a canvas stay in their order. They do so under every other criterion as well.</summary>
+    /// <summary>The pipeline sets it. It has no effect: the draws of a canvas keep their order under every criterion.</summary>
     CanvasOrder = 32,
     CommonOpaque = SortingLayer | RenderQueue | QuantizedFrontToBack | StateChanges | CanvasOrder,
     CommonTransparent = SortingLayer | RenderQueue | BackToFront | StateChanges,
 }
 
 /// <summary>
-/// The lighting data that each draw gets. Nothing is baked, so for the probes and maps shaders use the ambient light.
+/// The lighting data that a pass asks for with each draw. The two light flags give it the object's light list. The others,
+/// which the pipeline's lit passes set too, have no effect: nothing is baked, and shaders use the ambient light instead.
 /// </summary>
 [Flags]
 public enum PerObjectData
@@ -49,8 +50,6 @@ public record struct DrawFilter(QueueRange Queues, int LayerMask = Layers.Everyt
 /// <summary>How to draw the visible renderers: which passes, in what order, with what data.</summary>
 public struct DrawSettings
 {
-    public const int MaxTags = 8;
-
     private InlineArray8<PassTag> _tags;
 
     public DrawSettings(PassTag tag, Camera camera, SortCriteria sorting)
@@ -70,22 +69,17 @@ public struct DrawSettings
     /// <summary>The visible light that is kept out of the objects' light lists, or −1.</summary>
     public int MainLightIndex { get; set; } = -1;
 
-    /// <summary>Permits merging small meshes. The picture is the same either way, and this engine draws them singly.</summary>
+    /// <summary>The pipeline sets it from its asset. It has no effect: small meshes are never merged.</summary>
     public bool AllowsDynamicBatching { get; set; }
 
-    /// <summary>
-    /// Permits drawing equal meshes as instances. The picture is the same either way, and this engine draws them
-    /// singly.
-    /// </summary>
+    /// <summary>The pipeline sets it for every pass. It has no effect: renderers are drawn one by one.</summary>
     public bool AllowsInstancing { get; set; }
 
     /// <summary>When set, whatever has a listed pass is drawn once with the first pass of this material instead.</summary>
     public Material? OverrideMaterial { get; set; }
 
-    public readonly PassTag GetTag(int index) => _tags[index];
-
     /// <summary>
-    /// Lists a further tag. A renderer is drawn with each of its passes whose tag is listed, in the shader's order.
+    /// Lists a tag, at an index below 8. A renderer is drawn with each of its passes whose tag is listed, in the shader's order.
     /// </summary>
     public void SetTag(int index, PassTag tag) => _tags[index] = tag;
 

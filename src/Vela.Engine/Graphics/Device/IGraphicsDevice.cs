@@ -41,6 +41,9 @@ public interface IGraphicsDevice : IDisposable
     /// <summary>Copies between two targets of one size and format that differ in their sample count.</summary>
     void CopySamples(IDeviceTexture source, IDeviceTexture destination);
 
+    /// <summary>Hands the queued work to the GPU, without waiting for it.</summary>
+    void Flush();
+
     /// <summary>Copies a finished picture, as it is stored, to the window's back buffer.</summary>
     void Present(IDeviceTexture picture);
 }

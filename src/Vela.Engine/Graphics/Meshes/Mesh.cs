@@ -40,8 +40,8 @@ public sealed class Mesh : GraphicsResource
     }
 
     /// <summary>
-    /// The box round the positions. Once set, it stays as set until <see cref="RecomputeBounds"/> or <see
-    /// cref="Clear"/>.
+    /// The box round the positions. Once set, it stays as set until <see cref="RecomputeBounds"/> or
+    /// <see cref="Clear"/>.
     /// </summary>
     public Bounds Bounds
     {

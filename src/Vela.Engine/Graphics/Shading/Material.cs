@@ -39,8 +39,6 @@ public sealed class Material : EngineObject
         set => _queue = Math.Clamp(value, QueueOfShader, RenderQueue.Last);
     }
 
-    public bool HasOwnQueue => _queue >= 0;
-
     /// <summary>The property "_Color".</summary>
     public Color Color
     {
@@ -57,10 +55,6 @@ public sealed class Material : EngineObject
 
     /// <summary>The enabled keywords, as a new array.</summary>
     public string[] Keywords => [.. KeywordIds.Select(ShaderId.NameOf)];
-
-    /// <summary>The names and kinds of the values that have been set on this material.</summary>
-    public IEnumerable<(string Name, PropertyKind Kind)> SetProperties =>
-        Enumerable.Range(0, Values.Count).Select(index => (ShaderId.NameOf(Values.Ids[index]), Values[index].Kind));
 
     internal ShaderValues Values { get; } = new();
 

@@ -34,8 +34,6 @@ public sealed class Shader : GraphicsResource
 
     public IReadOnlyList<ShaderProperty> Properties => _definition.Properties;
 
-    public int PassCount => Passes.Length;
-
     internal ShaderPass[] Passes { get; }
 
     internal bool IsErrorShader => IsBuiltIn && _definition.Name == ErrorName;

@@ -47,14 +47,4 @@ public sealed class Sprite : EngineObject
     public Rect LocalRect => new(-Pivot / PixelsPerUnit, Rect.Size / PixelsPerUnit);
 
     public Bounds Bounds => new(new Vector3(LocalRect.Center, 0), new Vector3(LocalRect.Size, 0));
-
-    /// <summary>The corners in units about the pivot, clockwise from the bottom left, as a new array.</summary>
-    public Vector2[] GetVertices() => CornersOf(LocalRect);
-
-    /// <summary>The texture coordinates of <see cref="GetVertices"/>, as a new array.</summary>
-    public Vector2[] GetUvs() => CornersOf(UvRect);
-
-    public ushort[] GetTriangles() => [0, 1, 2, 2, 3, 0];
-
-    private static Vector2[] CornersOf(Rect rect) => [rect.Min, new(rect.X, rect.YMax), rect.Max, new(rect.XMax, rect.Y)];
 }

@@ -6,13 +6,13 @@ namespace Vela.Engine.Graphics;
 public record struct TargetDescriptor(
     int Width, int Height, PixelFormat Format = PixelFormat.Rgba8, int DepthBits = 0, int Samples = 1, bool IsSrgb = false)
 {
-    /// <summary>A hint that shaders read the single samples. OpenGL targets are always resolved instead.</summary>
+    /// <summary>The pipeline sets it. It has no effect: shaders always read a resolved target.</summary>
     public bool BindsMultisampled { get; set; }
 
-    /// <summary>A hint for devices that scale their targets themselves. OpenGL does not.</summary>
+    /// <summary>The pipeline sets it. It has no effect: the device never scales a target by itself.</summary>
     public bool UsesDynamicScale { get; set; }
 
-    /// <summary>A hint for devices that can keep a target in tile memory. OpenGL cannot.</summary>
+    /// <summary>The pipeline sets it. It has no effect: OpenGL cannot keep a target in tile memory alone.</summary>
     public bool IsMemoryless { get; set; }
 
     /// <summary>The nearest descriptor that the device can honour. Targets that are alike on it get equal descriptors.</summary>

@@ -28,8 +28,6 @@ public class Texture : GraphicsResource
 
     public static Texture White => NeutralTextures.Get(NeutralTexture.White);
 
-    public static Texture Black => NeutralTextures.Get(NeutralTexture.Black);
-
     public int Width => Layout.Width;
 
     public int Height => Layout.Height;
