@@ -43,6 +43,11 @@ public sealed partial class ScriptableRender
         }
     }
 
+    /// <summary>Raised before each pass of each camera, for whoever measures them.</summary>
+    internal static event Action<ScriptablePass>? PassBeginning;
+
+    internal static event Action<ScriptablePass>? PassEnded;
+
     // The next two are set before any pass runs.
     public RenderContext context { get; private set; } = null!;
 
@@ -133,7 +138,9 @@ public sealed partial class ScriptableRender
     {
         foreach (ScriptablePass pass in isWanted ? passes : [])
         {
+            PassBeginning?.Invoke(pass);
             pass.SetupAndExcute(context, ref status);
+            PassEnded?.Invoke(pass);
         }
     }
 
