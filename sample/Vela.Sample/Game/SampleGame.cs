@@ -1,0 +1,107 @@
+using System.Net.Sockets;
+using System.Text.Json;
+using Vela.Packer;
+using Vela.Sample.Servers;
+
+namespace Vela.Sample.Game;
+
+/// <summary>The sample game, ready to be played: its content made and packed, and both of its servers running.</summary>
+public sealed class SampleGame : IDisposable
+{
+    private const uint LatestVersion = 2;
+
+    private readonly string _folder;
+    private readonly UpdateServer _updateServer;
+    private readonly GameServer _gameServer;
+
+    /// <param name="folder">Keeps what was made from one run to the next.</param>
+    /// <param name="options">How lively the island is.</param>
+    public SampleGame(string folder, GameServerOptions options)
+    {
+        _folder = folder;
+        Stamp? made = File.Exists(StampPath) ? JsonSerializer.Deserialize<Stamp>(File.ReadAllText(StampPath)) : null;
+
+        // The addresses are built into the game, so the ports of the last run save packing it again.
+        _updateServer = Listen(made?.UpdatePort, port => new UpdateServer(Path.Combine(PackedPath, "server"), port));
+        _gameServer = Listen(made?.GamePort, port => new GameServer(port, options));
+
+        var wanted = new Stamp(GameContent.Fingerprint(), _updateServer.Port, _gameServer.Port);
+        if (wanted != made)
+        {
+            File.Delete(StampPath);
+            Publish(repaint: wanted.Content != made?.Content);
+            File.WriteAllText(StampPath + ".new", JsonSerializer.Serialize(wanted));
+            File.Move(StampPath + ".new", StampPath);
+        }
+    }
+
+    /// <summary>The folder "sample" among the build's outputs.</summary>
+    public static string DefaultFolder { get; } = Path.GetFullPath(Path.Combine(AppContext.BaseDirectory, "../../../sample"));
+
+    /// <summary>Version 1, as a player would have installed it.</summary>
+    public string InstallPath => Path.Combine(_folder, "install");
+
+    /// <summary>The player's downloads, unless they choose another place.</summary>
+    public string DataPath => Path.Combine(_folder, "data");
+
+    private string PackedPath => Path.Combine(_folder, "packed");
+
+    private string StampPath => Path.Combine(_folder, "stamp.json");
+
+    public void Dispose()
+    {
+        _gameServer.Dispose();
+        _updateServer.Dispose();
+    }
+
+    private static T Listen<T>(int? lastPort, Func<int, T> start)
+    {
+        try
+        {
+            return start(lastPort ?? 0);
+        }
+        catch (Exception error) when (error is IOException or SocketException)
+        {
+            return start(0);
+        }
+    }
+
+    private static void Delete(string folder)
+    {
+        if (Directory.Exists(folder))
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    private void Publish(bool repaint)
+    {
+        Console.WriteLine(repaint ? "Painting and packing the sample game..." : "Packing the sample game for its new ports...");
+        string url = $"http://127.0.0.1:{_updateServer.Port}";
+        Array.ForEach([PackedPath, InstallPath], Delete);
+        if (repaint)
+        {
+            // Downloads of the old content would pass for the new, since the version numbers are the same.
+            Array.ForEach([DataPath, Path.Combine(_folder, "content")], Delete);
+        }
+
+        for (uint version = 1; version <= LatestVersion; version++)
+        {
+            string sources = Path.Combine(_folder, "content", $"{version}");
+            if (repaint)
+            {
+                GameContent.Write(sources, version);
+            }
+
+            GameContent.WriteAddresses(sources, url, _gameServer.Port);
+            PackResult packed = ContentPacker.Pack(new PackOptions(sources, PackedPath) { Version = version, Url = url });
+            if (version == 1)
+            {
+                Directory.Move(packed.InstallDirectory, InstallPath);
+            }
+        }
+    }
+
+    /// <summary>What the folder was made from. It is written last, so an interrupted run leaves none.</summary>
+    private sealed record Stamp(string Content, int UpdatePort, int GamePort);
+}

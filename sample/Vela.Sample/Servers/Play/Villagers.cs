@@ -1,0 +1,97 @@
+using Vela.Sample.World;
+
+namespace Vela.Sample.Servers;
+
+/// <summary>The characters that the server moves: they stroll near their homes, chat, and now and then trade a blow.</summary>
+internal sealed class Villagers
+{
+    private const int StrollingRange = 5;
+    private const double LinesPerSecond = 0.5;
+
+    private static readonly string[] Names =
+    [
+        "Alder", "Briony", "Corin", "Dara", "Edda", "Fenn", "Gwen", "Hale", "Isolde", "Joss", "Kestrel", "Linnet", "Marlo", "Nessa",
+        "Orrin", "Pip", "Quill", "Rowan", "Sorrel", "Tamsin", "Ulla", "Vesper", "Wren", "Yarrow", "小梅", "阿山", "云儿", "石头", "青竹", "海棠",
+    ];
+
+    private static readonly string[] Lines =
+    [
+        "Lovely weather today :)", "Have you seen the *old wall*?", "今天天气真好 :)", "Race you to the *bridge*!",
+        "I <3 this island", "欢迎来到*花岛*！", "Make a wish at the fountain :star:", "Care for a bit of *sparring*?",
+    ];
+
+    private readonly Realm _realm;
+    private readonly Island _island;
+    private readonly double _blowsPerSecond;
+    private readonly Random _random = new(4);
+    private readonly Islander[] _strollers;
+    private double _linesDue;
+    private double _blowsDue;
+
+    public Villagers(Realm realm, Island island, GameServerOptions options)
+    {
+        (_realm, _island, _blowsPerSecond) = (realm, island, options.BlowsPerSecond);
+        realm.Add("Sparring Sam", GameServer.SparringPartnerCell);
+
+        Int2[] homes = [.. Island.Cells.Where(cell => island.IsWalkable(cell) && Islander.StepsBetween(cell, Island.Square) < 15)];
+        _random.Shuffle(homes);
+        _strollers = [.. homes.Take(options.Villagers).Select((home, i) => realm.Add(Names[i % Names.Length], home))];
+    }
+
+    public void Advance(double seconds)
+    {
+        foreach (Islander villager in _strollers.Where(villager => !villager.IsWalking && _realm.Now >= villager.BusyUntil))
+        {
+            Stroll(villager);
+        }
+
+        for (_linesDue += LinesPerSecond * seconds; _linesDue >= 1; _linesDue--)
+        {
+            _realm.Say(AnyOf(_strollers), AnyOf(Lines));
+        }
+
+        for (_blowsDue += _blowsPerSecond * seconds; _blowsDue >= 1; _blowsDue--)
+        {
+            Spar(AnyOf(_strollers));
+        }
+    }
+
+    /// <summary>Keeps a villager from strolling off in the middle of a fight.</summary>
+    public void Detain(Islander target, double until)
+    {
+        if (_strollers.Contains(target))
+        {
+            target.BusyUntil = until;
+        }
+    }
+
+    private T AnyOf<T>(T[] choices) => choices[_random.Next(choices.Length)];
+
+    /// <summary>Heads straight for some place near home, as far as the way is free.</summary>
+    private void Stroll(Islander villager)
+    {
+        int Offset() => _random.Next(-StrollingRange, StrollingRange + 1);
+        Int2 goal = villager.Home + new Int2(Offset(), Offset());
+        var path = new List<Int2>();
+        for (Int2 cell = villager.Cell; cell != goal; path.Add(cell))
+        {
+            cell += new Int2(Math.Sign(goal.X - cell.X), Math.Sign(goal.Y - cell.Y));
+            if (!_island.IsWalkable(cell))
+            {
+                break;
+            }
+        }
+
+        _realm.Walk(villager, path);
+        villager.BusyUntil = _realm.Now + 2 + _random.NextDouble() * 5;
+    }
+
+    private void Spar(Islander attacker)
+    {
+        Islander nearest = _strollers.Where(other => other != attacker).MinBy(other => Islander.StepsBetween(other.Cell, attacker.Cell))!;
+        if (Islander.StepsBetween(nearest.Cell, attacker.Cell) <= 2)
+        {
+            _realm.Strike(attacker, nearest);
+        }
+    }
+}

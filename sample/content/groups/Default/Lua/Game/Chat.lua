@@ -1,0 +1,62 @@
+-- The chat: a log of the last lines, and a line to type into.
+
+local Markup = require "Game.Markup"
+local Net = require "Game.Net"
+local TextLine = require "Game.TextLine"
+local Ui = require "Game.Ui"
+local World = require "Game.World"
+
+local Chat = {}
+
+local BOTTOM_LEFT = Vela.Placement.BottomLeft
+local LINES_KEPT = 5
+local LONGEST_LINE = 80
+
+local lines = {}
+local log, input_panel, input
+
+Net.on("Said", function(said)
+    local speaker = World.characters[said.id]
+    speaker:say(said.text)
+    if speaker == World.me then
+        print("You said: " .. said.text)
+    end
+
+    lines[#lines + 1] = ("<color=#9CC8F0>%s</color> %s"):format(Markup.plain(speaker.name), Markup.for_log(said.text))
+    if #lines > LINES_KEPT then
+        table.remove(lines, 1)
+    end
+    log.text = table.concat(lines, "\n")
+end)
+
+function Chat.open()
+    local panel = Ui.panel(Ui.root, Vela.Color(0.11, 0.13, 0.21, 0.8), { BOTTOM_LEFT, 10, 10, 400, 124 })
+    panel.IsRaycastTarget = false
+    panel.SceneObject:AddComponent(Vela.UiClip)
+
+    local area = Vela.Widgets.Rect(panel.Transform, "Log")
+    area:Stretch(12, 12, 8, 8)
+    log = area.SceneObject:AddComponent(Vela.RichText)
+    log.FontSize, log.Color, log.Alignment, log.IsRaycastTarget = 16, Ui.CREAM, BOTTOM_LEFT, false
+    log.LineSpacing = 1.15
+
+    input_panel = Ui.panel(Ui.root, Ui.CREAM, { BOTTOM_LEFT, 420, 10, 600, 38 }).SceneObject
+    local label = Ui.text(input_panel.Transform, "", 18, Ui.INK)
+    label.Alignment, label.Wraps = Vela.Placement.Left, false
+    input = TextLine.new(label, LONGEST_LINE)
+    input_panel.IsActive = false
+end
+
+function Chat.update()
+    if not input_panel.IsActive then
+        input_panel.IsActive = Vela.Keyboard.WentDown(Vela.Key.Enter)
+    elseif input:update() then
+        if input.text ~= "" then
+            Net.send("Say", { text = input.text })
+        end
+        input.text = ""
+        input_panel.IsActive = false
+    end
+end
+
+return Chat

@@ -1,0 +1,32 @@
+-- What players type, in the two markups of the client: rich text for the chat log, and brackets for the HUD.
+
+local Markup = {}
+
+local EMOJI = { ":%)", "<3", ":star:" } -- patterns, in the order of their pictures
+local GOLD = "E0A020"
+
+-- Other players' text must not be taken for markup, so its brackets become look-alikes.
+function Markup.plain(text)
+    return (text:gsub("[<>%[%]]", { ["<"] = "‹", [">"] = "›", ["["] = "(", ["]"] = ")" }))
+end
+
+local function convert(text, emoji, gold)
+    -- The server lets no control characters through, so they can hold the emoji's places meanwhile.
+    for number, pattern in ipairs(EMOJI) do
+        text = text:gsub(pattern, string.char(number))
+    end
+    text = Markup.plain(text):gsub("%*(.-)%*", gold)
+    return (text:gsub("%c", function(place)
+        return emoji:format(place:byte())
+    end))
+end
+
+function Markup.for_log(text)
+    return convert(text, "<#%d>", "<color=#" .. GOLD .. ">%1</color>")
+end
+
+function Markup.for_bubble(text)
+    return convert(text, "[5#emoji_%d]", "[" .. GOLD .. "]%1[-]")
+end
+
+return Markup

@@ -1,0 +1,22 @@
+-- The launcher screen asks for its texts once, through these two functions.
+
+Localization = {}
+
+function Localization.LoadLauncherStringTable()
+    LauncherStringTable = {
+        CheckVersion = "Looking for updates…",
+        CheckVersionFailed = "The update server does not answer.",
+        NoUpdateRequired = "Up to date",
+        DownloadUseMobileData = "Download {0} over mobile data?",
+        DownloadData = "{0} / {1}   {2}/s",
+        Replace = "Tidying up: {0} of {1}",
+        Finish = "Updated",
+        OK = "OK",
+        Retry = "Retry",
+        Quit = "Quit",
+    }
+end
+
+function Localization.UnloadLauncherStringTable()
+    LauncherStringTable = nil
+end
