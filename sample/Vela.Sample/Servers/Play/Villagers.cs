@@ -33,7 +33,7 @@ internal sealed class Villagers
         (_realm, _island, _blowsPerSecond) = (realm, island, options.BlowsPerSecond);
         realm.Add("Sparring Sam", GameServer.SparringPartnerCell);
 
-        Int2[] homes = [.. Island.Cells.Where(cell => island.IsWalkable(cell) && Islander.StepsBetween(cell, Island.Square) < 15)];
+        Int2[] homes = [.. Island.Cells.Where(cell => MayStand(cell) && Islander.StepsBetween(cell, Island.Square) < 15)];
         _random.Shuffle(homes);
         _strollers = [.. homes.Take(options.Villagers).Select((home, i) => realm.Add(Names[i % Names.Length], home))];
     }
@@ -65,6 +65,9 @@ internal sealed class Villagers
         }
     }
 
+    /// <summary>They keep clear of where players arrive, so that a newcomer's first clicks hit what they aim at.</summary>
+    private bool MayStand(Int2 cell) => _island.IsWalkable(cell) && cell - Island.Arrival is not { X: >= -1 and <= 3, Y: >= 0 and <= 2 };
+
     private T AnyOf<T>(T[] choices) => choices[_random.Next(choices.Length)];
 
     /// <summary>Heads straight for some place near home, as far as the way is free.</summary>
@@ -76,7 +79,7 @@ internal sealed class Villagers
         for (Int2 cell = villager.Cell; cell != goal; path.Add(cell))
         {
             cell += new Int2(Math.Sign(goal.X - cell.X), Math.Sign(goal.Y - cell.Y));
-            if (!_island.IsWalkable(cell))
+            if (!MayStand(cell))
             {
                 break;
             }

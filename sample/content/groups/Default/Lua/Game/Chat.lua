@@ -29,8 +29,15 @@ Net.on("Said", function(said)
     log.text = table.concat(lines, "\n")
 end)
 
+local function open_or_send()
+    if input.text ~= "" then
+        Net.send("Say", { text = input.text })
+    end
+    input.text, input.is_open = "", not input.is_open
+end
+
 function Chat.open()
-    local panel = Ui.panel(Ui.root, Vela.Color(0.11, 0.13, 0.21, 0.8), { BOTTOM_LEFT, 10, 10, 400, 124 })
+    local panel = Ui.panel(Ui.root, Vela.Color(0.11, 0.13, 0.21, 0.9), { BOTTOM_LEFT, 10, 10, 400, 124 })
     panel.IsRaycastTarget = false
     panel.SceneObject:AddComponent(Vela.UiClip)
 
@@ -43,20 +50,13 @@ function Chat.open()
     input_panel = Ui.panel(Ui.root, Ui.CREAM, { BOTTOM_LEFT, 420, 10, 600, 38 }).SceneObject
     local label = Ui.text(input_panel.Transform, "", 18, Ui.INK)
     label.Alignment, label.Wraps = Vela.Placement.Left, false
-    input = TextLine.new(label, LONGEST_LINE)
-    input_panel.IsActive = false
+    input = TextLine.new(label, LONGEST_LINE, open_or_send)
+    input.is_open = false
 end
 
 function Chat.update()
-    if not input_panel.IsActive then
-        input_panel.IsActive = Vela.Keyboard.WentDown(Vela.Key.Enter)
-    elseif input:update() then
-        if input.text ~= "" then
-            Net.send("Say", { text = input.text })
-        end
-        input.text = ""
-        input_panel.IsActive = false
-    end
+    input:update()
+    input_panel.IsActive = input.is_open
 end
 
 return Chat

@@ -55,10 +55,10 @@ end
 
 function Game.start()
     Net.on("Welcome", enter_island)
-    login = Login.open(function(name)
+    login = Login.open(function(name_line)
         Net.connect({
             connected = function()
-                Net.send("Login", { name = name })
+                Net.send("Login", { name = name_line.text })
             end,
             lost = function()
                 print("The server is gone")

@@ -11,7 +11,7 @@ local CENTER = Vela.Placement.Center
 local LONGEST_NAME = 12
 
 function Login.open(on_login)
-    local self = setmetatable({ on_login = on_login }, Login)
+    local self = setmetatable({}, Login)
     local news = Assets.load("news.txt", Vela.TextAsset).Text
     print(news)
 
@@ -27,24 +27,20 @@ function Login.open(on_login)
     Ui.text(panel, "Type your name", 18, Ui.CREAM, { CENTER, 0, 68, 320, 30 })
     local field = Ui.text(Ui.panel(panel, Ui.CREAM, { CENTER, 0, 20, 320, 46 }).Transform, "", 22, Ui.INK)
     field.Alignment = Vela.Placement.Left
-    self.name = TextLine.new(field, LONGEST_NAME)
-    self.button = Ui.button(panel, "Set sail", { CENTER, 0, -50, 320, 50 }, function()
-        self:submit()
-    end)
+
+    local function submit()
+        if self.button.IsInteractable then
+            self.button.IsInteractable = false
+            on_login(self.name)
+        end
+    end
+    self.name = TextLine.new(field, LONGEST_NAME, submit)
+    self.button = Ui.button(panel, "Set sail", { CENTER, 0, -50, 320, 50 }, submit)
     return self
 end
 
-function Login:submit()
-    if self.button.IsInteractable then
-        self.button.IsInteractable = false
-        self.on_login(self.name.text)
-    end
-end
-
 function Login:update()
-    if self.name:update() then
-        self:submit()
-    end
+    self.name:update()
 end
 
 function Login:close()

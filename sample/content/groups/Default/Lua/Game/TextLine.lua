@@ -1,28 +1,37 @@
 -- A line that the player types into, filled from the engine's typed text.
 
-local Keyboard, Key = Vela.Keyboard, Vela.Key
+local Key, Kind = Vela.Key, Vela.InputEventKind
 
 local TextLine = {}
 TextLine.__index = TextLine
 
-function TextLine.new(label, longest)
-    return setmetatable({ label = label, longest = longest, text = "" }, TextLine)
+function TextLine.new(label, longest, on_enter)
+    return setmetatable({ label = label, longest = longest, on_enter = on_enter, text = "", is_open = true }, TextLine)
 end
 
 local function first_characters(text, count)
     return text:sub(1, (utf8.offset(text, count + 1) or #text + 1) - 1)
 end
 
--- Takes this frame's typing. Returns true when the player pressed Enter.
-function TextLine:update()
-    if Keyboard.WentDown(Key.Backspace) and self.text ~= "" then
+function TextLine:take(event)
+    if event.Kind == Kind.KeyDown and event.Key == Key.Enter then
+        self.on_enter()
+    elseif event.Kind == Kind.KeyDown and event.Key == Key.Backspace and self.text ~= "" then
         self.text = first_characters(self.text, utf8.len(self.text) - 1)
+    elseif event.Kind == Kind.Text and self.is_open then
+        self.text = first_characters(self.text .. event.Text, self.longest)
     end
-    self.text = first_characters(self.text .. Keyboard.TypedText, self.longest)
+end
+
+-- Events are taken one by one, in order, so that fast typing survives a slow frame.
+function TextLine:update()
+    local events = Vela.InputQueue.FrameEvents
+    for index = 0, events.Count - 1 do
+        self:take(events[index])
+    end
 
     local caret_is_on = Vela.Clock.UnscaledTime % 1 < 0.5
     self.label.Text = self.text .. (caret_is_on and "|" or "")
-    return Keyboard.WentDown(Key.Enter)
 end
 
 return TextLine

@@ -9,7 +9,7 @@ local Ui = {
     CREAM = Vela.Color(0.98, 0.95, 0.85),
     GOLD = Vela.Color(0.95, 0.76, 0.31),
     INK = Vela.Color(0.17, 0.16, 0.24),
-    NIGHT = Vela.Color(0.11, 0.13, 0.21, 0.9),
+    NIGHT = Vela.Color(0.11, 0.13, 0.21, 0.97),
 }
 
 local EFFECTS_GROUP = 1

@@ -58,6 +58,9 @@ function World.open()
     map = MAP.CreatePreLoading()
     map:Init()
     map:EnterWorld()
+    map.OnLoadMapDataCB = function()
+        print("The map is ready")
+    end
     map:SetCameraSizeScale(VIEW_HEIGHT_AT_ZOOM_1 / VIEW_HEIGHT)
     camera_parent = map.Camera.Transform.Parent
 end
