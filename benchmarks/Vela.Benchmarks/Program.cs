@@ -1,6 +1,12 @@
 using System.Globalization;
 using BenchmarkDotNet.Running;
 using Vela.Benchmarks;
+using Vela.Benchmarks.Game;
+
+if (args is [StartUpReport.BareArgument])
+{
+    return StartUpReport.ClearBareWindow();
+}
 
 CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
 

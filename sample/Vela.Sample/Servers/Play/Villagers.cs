@@ -10,7 +10,7 @@ internal sealed class Villagers
 
     private static readonly string[] Names =
     [
-        "Alder", "Briony", "Corin", "Dara", "Edda", "Fenn", "Gwen", "Hale", "Isolde", "Joss", "Kestrel", "Linnet", "Marlo", "Nessa",
+        "Alder", "Briony", "Corin", "Dara", "Edda", "Fenn", "Gwen", "Hale", "Isolde", "Joss", "Kit", "Linnet", "Marlo", "Nessa",
         "Orrin", "Pip", "Quill", "Rowan", "Sorrel", "Tamsin", "Ulla", "Vesper", "Wren", "Yarrow", "小梅", "阿山", "云儿", "石头", "青竹", "海棠",
     ];
 
@@ -52,7 +52,7 @@ internal sealed class Villagers
 
         for (_blowsDue += _blowsPerSecond * seconds; _blowsDue >= 1; _blowsDue--)
         {
-            Spar(AnyOf(_strollers));
+            Spar();
         }
     }
 
@@ -89,12 +89,17 @@ internal sealed class Villagers
         villager.BusyUntil = _realm.Now + 2 + _random.NextDouble() * 5;
     }
 
-    private void Spar(Islander attacker)
+    /// <summary>Looks a few times for two who stand close together.</summary>
+    private void Spar()
     {
-        Islander nearest = _strollers.Where(other => other != attacker).MinBy(other => Islander.StepsBetween(other.Cell, attacker.Cell))!;
-        if (Islander.StepsBetween(nearest.Cell, attacker.Cell) <= 2)
+        for (int attempt = 0; attempt < 10; attempt++)
         {
-            _realm.Strike(attacker, nearest);
+            Islander attacker = AnyOf(_strollers);
+            if (Array.Find(_strollers, other => other != attacker && Islander.StepsBetween(other.Cell, attacker.Cell) <= 2) is { } target)
+            {
+                _realm.Strike(attacker, target);
+                return;
+            }
         }
     }
 }
