@@ -122,7 +122,8 @@ public sealed class aiManager : Singltion<aiManager>
         for (int direction = 0; direction < Directions.Length; direction++)
         {
             (int x, int y) = (fromX + Directions[direction].X, fromY + Directions[direction].Y);
-            if (!mapData.checkRange(x, y) || StateOf(x, y) == Closed || mapData.isObstacle(x, y))
+            int state = mapData.checkRange(x, y) ? StateOf(x, y) : Closed;
+            if (state == Closed || (state == Unvisited && mapData.isObstacle(x, y)))
             {
                 continue;
             }
@@ -131,11 +132,11 @@ public sealed class aiManager : Singltion<aiManager>
                 + (direction != data.dir ? TurnPenalty : 0)
                 + (Retreats(fromX, x, mEndX) ? RetreatPenalty : 0)
                 + (Retreats(fromY, y, mEndY) ? RetreatPenalty : 0);
-            if (StateOf(x, y) == Unvisited)
+            if (state == Unvisited)
             {
                 Open(x, y, data, direction, cost);
             }
-            else if (mSignPool[StateOf(x, y) - FirstOpen] is var known && cost < known.g)
+            else if (mSignPool[state - FirstOpen] is var known && cost < known.g)
             {
                 known.ReachFrom(data, cost);
                 mFibHeap.decrease(known.fibNode, known.HeapKey);

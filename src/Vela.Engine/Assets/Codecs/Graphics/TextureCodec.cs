@@ -11,7 +11,7 @@ public sealed record TextureOptions(
     TextureWrap Wrap = TextureWrap.Clamp,
     bool IsSrgb = true,
     bool HasMipmaps = false,
-    bool IsReadable = true);
+    bool IsReadable = false);
 
 /// <summary>Stores a texture as its PNG or JPEG file, which is far smaller to download than its pixels.</summary>
 public sealed class TextureCodec() : AssetCodec("texture", typeof(Texture))
