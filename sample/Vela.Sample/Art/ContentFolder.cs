@@ -7,6 +7,9 @@ public sealed class ContentFolder(string root)
 {
     private const int JpegQuality = 88;
 
+    /// <summary>The scripts and templates of sample/content, which the build copies beside the program.</summary>
+    public static string Authored { get; } = Path.Combine(AppContext.BaseDirectory, "content");
+
     public string Root { get; } = root;
 
     public void Write(string path, string text) => File.WriteAllText(Prepare(path), text);

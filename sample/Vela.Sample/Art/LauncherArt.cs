@@ -1,75 +1,64 @@
+using SkiaSharp;
+
 namespace Vela.Sample.Art;
 
-/// <summary>What the launcher screen needs of a game's content: its template and its texts.</summary>
+/// <summary>All that the launcher screen needs of a game. The game's own screens use its backdrop and panel too.</summary>
 public static class LauncherArt
 {
-    private const string Texts = """
-        Localization = {}
+    private const int Width = 1280;
+    private const int Height = 720;
+    private const int Horizon = 440;
 
-        function Localization.LoadLauncherStringTable()
-            LauncherStringTable = {
-                CheckVersion = "Looking for updates...",
-                CheckVersionFailed = "The update server cannot be reached.",
-                Retry = "Retry",
-                Quit = "Quit",
-                OK = "OK",
-                NoUpdateRequired = "Everything is up to date.",
-                DownloadUseMobileData = "Download {0} over mobile data?",
-                DownloadData = "{0} / {1} {2}/s",
-                Replace = "Cleaning up {0} / {1}",
-                Finish = "Update complete.",
-            }
-        end
-
-        function Localization.UnloadLauncherStringTable()
-            LauncherStringTable = nil
-        end
-        """;
-
-    private const string Stretched = """{ "anchorMin": [0, 0], "anchorMax": [1, 1], "sizeDelta": [0, 0] }""";
-
-    private static string Template => $$"""
-        {
-          "components": {
-            "UiRect": {{Stretched}},
-            "UiImage": { "color": [0.05, 0.09, 0.16, 1] },
-            "LauncherUI": {
-              "ImageProgress": "/Track/Bar", "TextProgress": "/Status", "MessageBox": "/Box", "TextMessage": "/Box/Message",
-              "ButtonOK": "/Box/OK", "TextOK": "/Box/OK/Text", "ButtonCancel": "/Box/Cancel", "TextCancel": "/Box/Cancel/Text"
-            }
-          },
-          "children": [
-            { "name": "Title", "components": { "UiRect": {{At(0, 220, 600, 120)}}, "UiText": {{Text(88, "Vela")}} } },
-            { "name": "Track", "components": { "UiRect": {{At(0, -230, 880, 20)}}, "UiImage": { "color": [0.14, 0.2, 0.3, 1] } },
-              "children": [{ "name": "Bar", "components": {
-                "UiRect": {{Stretched}}, "UiImage": { "color": [1, 0.76, 0.3, 1], "mode": "Filled", "fillAmount": 0 } } }] },
-            { "name": "Status", "components": { "UiRect": {{At(0, -275, 880, 40)}}, "UiText": {{Text(24)}} } },
-            { "name": "Box", "components": { "UiRect": {{At(0, 0, 620, 260)}}, "UiImage": { "color": [0.14, 0.2, 0.3, 1] } },
-              "children": [
-                { "name": "Message", "components": { "UiRect": {{At(0, 45, 560, 130)}}, "UiText": {{Text(26)}} } },
-                {{Button("OK", -130)}},
-                {{Button("Cancel", 130)}}
-              ] }
-          ]
-        }
-        """;
-
-    /// <param name="group">The group that the scripts start from.</param>
-    public static void Write(ContentFolder group)
+    public static void Write(ContentFolder content)
     {
-        group.Write("UI/LauncherUI.prefab", Template);
-        group.Write("Lua/Localization/Localization.lua", Texts);
+        foreach (string authored in (string[])["UI/LauncherUI.prefab", "Lua/Localization/Localization.lua"])
+        {
+            content.Write(authored, File.ReadAllBytes(Path.Combine(ContentFolder.Authored, "groups", "mod_launcher", authored)));
+        }
+
+        content.Paint("UI/backdrop.jpg", Width, Height, PaintDusk);
+
+        // White, so that an image's colour tints it.
+        content.Paint("UI/panel.png", 32, 32, canvas => canvas.Box(0, 0, 32, 32, 10, SKColors.White));
+        content.Write("UI/panel.png.json", """{ "border": [12, 12, 12, 12] }""");
     }
 
-    private static string At(int x, int y, int width, int height) =>
-        FormattableString.Invariant($$"""{ "anchoredPosition": [{{x}}, {{y}}], "sizeDelta": [{{width}}, {{height}}] }""");
+    private static void PaintDusk(SKCanvas canvas)
+    {
+        var random = new Random(6);
+        Fade(canvas, 0, Horizon, Palette.Night, Palette.Plum.Darker(0.3f), Palette.Blossom.Mix(Palette.Gold, 0.4f));
+        for (int star = 0; star < 90; star++)
+        {
+            canvas.Disc(random.Next(Width), random.Next(Horizon / 2), 0.6f + random.NextSingle(), Palette.Cream.WithAlpha(190));
+        }
 
-    private static string Text(int size, string text = "") =>
-        $$"""{ "text": "{{text}}", "fontSize": {{size}}, "alignment": "Center", "color": [1, 1, 1, 1], "isRaycastTarget": false }""";
+        canvas.Disc(940, Horizon - 10, 70, Palette.Cream.Mix(Palette.Gold, 0.35f));
+        SKColor land = Palette.Plum.Darker(0.7f);
+        canvas.Oval(250, Horizon + 10, 260, 70, land);
+        canvas.Oval(410, Horizon + 10, 190, 44, land);
+        foreach (int x in (int[])[150, 196, 300, 338, 440])
+        {
+            float top = Horizon - 84 + MathF.Abs(x - 250) * 0.16f;
+            canvas.Stroke(x, top, x, Horizon, 5, land);
+            canvas.Disc(x, top, 14 + random.Next(7), land);
+        }
 
-    private static string Button(string name, int x) => $$"""
-        { "name": "{{name}}",
-          "components": { "UiRect": {{At(x, -70, 200, 60)}}, "UiImage": { "color": [0.27, 0.42, 0.62, 1] }, "UiButton": {} },
-          "children": [{ "name": "Text", "components": { "UiRect": {{Stretched}}, "UiText": {{Text(26)}} } }] }
-        """;
+        Fade(canvas, Horizon, Height, Palette.Plum.Mix(Palette.Water, 0.4f).Darker(0.2f), Palette.Night);
+        for (int glint = 0; glint < 46; glint++)
+        {
+            float x = 940 + (random.NextSingle() - 0.5f) * (90 + glint * 4), y = Horizon + 5 + glint * 3.6f;
+            canvas.Stroke(x - 16, y, x + 16, y, 2, Palette.Gold.Lighter().WithAlpha((byte)(200 - glint * 4)));
+        }
+
+        canvas.Polygon(Palette.Cream, new(1050, Horizon + 28), new(1050, Horizon - 62), new(1104, Horizon + 28));
+        canvas.Polygon(Palette.Blossom, new(1045, Horizon + 28), new(1045, Horizon - 40), new(1016, Horizon + 28));
+        canvas.Polygon(land, new(1008, Horizon + 32), new(1112, Horizon + 32), new(1094, Horizon + 46), new(1024, Horizon + 46));
+    }
+
+    private static void Fade(SKCanvas canvas, float top, float bottom, params SKColor[] colors)
+    {
+        using var shader = SKShader.CreateLinearGradient(new(0, top), new(0, bottom), colors, SKShaderTileMode.Clamp);
+        using var paint = new SKPaint { Shader = shader };
+        canvas.DrawRect(0, top, Width, bottom - top, paint);
+    }
 }

@@ -16,8 +16,6 @@ namespace Vela.Sample.Game;
 /// </summary>
 internal static class GameContent
 {
-    private static readonly string Authored = Path.Combine(AppContext.BaseDirectory, "content");
-
     /// <summary>Changes when the authored files do, or the code that paints and packs.</summary>
     public static string Fingerprint()
     {
@@ -30,7 +28,7 @@ internal static class GameContent
         foreach (string file in AuthoredFiles())
         {
             hash.AppendData(Encoding.UTF8.GetBytes(file));
-            hash.AppendData(File.ReadAllBytes(Path.Combine(Authored, file)));
+            hash.AppendData(File.ReadAllBytes(Path.Combine(ContentFolder.Authored, file)));
         }
 
         return Convert.ToHexString(hash.GetHashAndReset());
@@ -42,14 +40,14 @@ internal static class GameContent
         var content = new ContentFolder(folder);
         foreach (string file in AuthoredFiles())
         {
-            content.Write(file, File.ReadAllBytes(Path.Combine(Authored, file)));
+            content.Write(file, File.ReadAllBytes(Path.Combine(ContentFolder.Authored, file)));
         }
 
         var launcher = new ContentFolder(Path.Combine(folder, "groups", "mod_launcher"));
         var game = new ContentFolder(Path.Combine(folder, "groups", "Default"));
         bool isFestival = version >= 2;
         Parallel.Invoke(
-            () => MenuArt.Write(launcher),
+            () => LauncherArt.Write(launcher),
             () => IslandArt.Write(game, new Island(), isFestival),
             () => Parallel.For(1, CharacterArt.LookCount + 1, look => CharacterArt.Write(game, look)),
             () => EmojiArt.Write(game),
@@ -67,7 +65,7 @@ internal static class GameContent
     }
 
     private static IEnumerable<string> AuthoredFiles() => Directory
-        .EnumerateFiles(Authored, "*", SearchOption.AllDirectories)
-        .Select(file => Path.GetRelativePath(Authored, file))
+        .EnumerateFiles(ContentFolder.Authored, "*", SearchOption.AllDirectories)
+        .Select(file => Path.GetRelativePath(ContentFolder.Authored, file))
         .Order(StringComparer.Ordinal);
 }

@@ -24,10 +24,18 @@ local function id_of(name)
     return pb.enum("game.Id", name:upper())
 end
 
+-- Writing to a connection that has just broken raises an error. The next tick finds it closed, so a note will do.
+local function try(action, ...)
+    local succeeded, problem = pcall(action, ...)
+    if not succeeded then
+        print(problem)
+    end
+end
+
 function Net.send(name, message)
     local plain = pb.encode("game." .. name, message)
     local body = Vela.baseEncryption.LuaEncode6BitBuf(plain, #plain)
-    controller:SendMsg(id_of(name), 0, 0, 0, 0, body, #body)
+    try(controller.SendMsg, controller, id_of(name), 0, 0, 0, 0, body, #body)
 end
 
 function Net.on(name, handler)
@@ -53,7 +61,7 @@ function Net.connect(handlers)
 end
 
 function Net.update()
-    client:Tick()
+    try(client.Tick, client)
     if not events or client:GetNetState() ~= CLOSED then
         return
     end

@@ -4,13 +4,13 @@ Localization = {}
 
 function Localization.LoadLauncherStringTable()
     LauncherStringTable = {
-        CheckVersion = "Looking for updates…",
+        CheckVersion = "Looking for updates...",
         CheckVersionFailed = "The update server does not answer.",
         NoUpdateRequired = "Up to date",
         DownloadUseMobileData = "Download {0} over mobile data?",
-        DownloadData = "{0} / {1}   {2}/s",
-        Replace = "Tidying up: {0} of {1}",
-        Finish = "Updated",
+        DownloadData = "{0} / {1} {2}/s",
+        Replace = "Cleaning up {0} / {1}",
+        Finish = "Update complete.",
         OK = "OK",
         Retry = "Retry",
         Quit = "Quit",
