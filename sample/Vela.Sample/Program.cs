@@ -8,7 +8,7 @@ var root = new RootCommand("Vela's sample game.") { SceneCommand.Create() };
 var window = new WindowOptions(root);
 root.SetAction(parsed =>
 {
-    using var game = new SampleGame(SampleGame.DefaultFolder, new GameServerOptions());
+    using var game = new SampleGame(new GameServerOptions());
     return PlayCommand.Play(window.Read(parsed, game.InstallPath, game.DataPath));
 });
 

@@ -17,7 +17,7 @@ internal sealed class PlayedGame : PictureTest
 
     public PlayedGame(Int2 screenSize, GameServerOptions options)
     {
-        _game = new SampleGame(SampleGame.DefaultFolder, options with { Time = Time });
+        _game = new SampleGame(options with { Time = Time });
         RestartEngine(engine => engine with { InstalledDataPath = _game.InstallPath, ScreenSize = screenSize });
         FirstScene.Open();
         LogIn();

@@ -17,7 +17,7 @@ public sealed class StartUpReport : IReport
 
     public void Run(TextWriter output)
     {
-        using var game = new SampleGame(SampleGame.DefaultFolder, new GameServerOptions());
+        using var game = new SampleGame(new GameServerOptions());
         using var data = new TempFolder();
         double bare = MedianMilliseconds("Vela.Benchmarks", BareArgument);
         double whole = MedianMilliseconds("Vela.Cli", "play", game.InstallPath, "--headless", "--frames", "1", "--data", data.Root);

@@ -10,15 +10,17 @@ public sealed class SampleGame : IDisposable
 {
     private const uint LatestVersion = 2;
 
+    private const int MostGamesAtOnce = 8;
+
     private readonly string _folder;
+    private readonly FileStream _claim;
     private readonly UpdateServer _updateServer;
     private readonly GameServer _gameServer;
 
-    /// <param name="folder">Keeps what was made from one run to the next.</param>
     /// <param name="options">How lively the island is.</param>
-    public SampleGame(string folder, GameServerOptions options)
+    public SampleGame(GameServerOptions options)
     {
-        _folder = folder;
+        (_folder, _claim) = ClaimFolder();
         Stamp? made = File.Exists(StampPath) ? JsonSerializer.Deserialize<Stamp>(File.ReadAllText(StampPath)) : null;
 
         // The addresses are built into the game, so the ports of the last run save packing it again.
@@ -35,9 +37,6 @@ public sealed class SampleGame : IDisposable
         }
     }
 
-    /// <summary>The folder "sample" among the build's outputs.</summary>
-    public static string DefaultFolder { get; } = Path.GetFullPath(Path.Combine(AppContext.BaseDirectory, "../../../sample"));
-
     /// <summary>Version 1, as a player would have installed it.</summary>
     public string InstallPath => Path.Combine(_folder, "install");
 
@@ -52,6 +51,24 @@ public sealed class SampleGame : IDisposable
     {
         _gameServer.Dispose();
         _updateServer.Dispose();
+        _claim.Dispose();
+    }
+
+    /// <summary>A folder among the build's outputs keeps what was made. A game that runs beside another takes the next one.</summary>
+    private static (string Folder, FileStream Claim) ClaimFolder()
+    {
+        for (int number = 1; ; number++)
+        {
+            string folder = Directory.CreateDirectory(Path.Combine(AppContext.BaseDirectory, "../../../sample", $"{number}")).FullName;
+            try
+            {
+                return (folder, File.Open(Path.Combine(folder, "in-use"), FileMode.OpenOrCreate, FileAccess.Write, FileShare.None));
+            }
+            catch (IOException) when (number < MostGamesAtOnce)
+            {
+                // Another game has it.
+            }
+        }
     }
 
     private static T Listen<T>(int? lastPort, Func<int, T> start)
