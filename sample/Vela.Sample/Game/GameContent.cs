@@ -51,6 +51,7 @@ internal static class GameContent
             () => IslandArt.Write(game, new Island(), isFestival),
             () => Parallel.For(1, CharacterArt.LookCount + 1, look => CharacterArt.Write(game, look)),
             () => EmojiArt.Write(game),
+            () => HudArt.Write(game),
             () => SoundArt.Write(game));
         game.Write("Net/game.pb", new FileDescriptorSet { File = { GameReflection.Descriptor.ToProto() } }.ToByteArray());
         game.Write("news.txt", isFestival ? "New in version 2: the Blossom Festival has begun!" : "A quiet summer on the island.");
