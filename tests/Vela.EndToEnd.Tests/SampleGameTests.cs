@@ -27,7 +27,7 @@ public sealed class SampleGameTests(VirtualScreen screen) : IClassFixture<Virtua
         Click(CentreX - CellWidth, CentreY);
         game.WaitFor("You are at 27, 35");
         Click(CentreX + 3 * CellWidth, CentreY - 15);
-        game.WaitFor("You hit Sparring Sam");
+        game.WaitFor("You hit Sam");
 
         Say("*Hello* :) <3");
         game.WaitFor("You said: *Hello* :) <3");

@@ -11,7 +11,8 @@ internal sealed class Villagers
     private static readonly string[] Names =
     [
         "Alder", "Briony", "Corin", "Dara", "Edda", "Fenn", "Gwen", "Hale", "Isolde", "Joss", "Kit", "Linnet", "Marlo", "Nessa",
-        "Orrin", "Pip", "Quill", "Rowan", "Sorrel", "Tamsin", "Ulla", "Vesper", "Wren", "Yarrow", "小梅", "阿山", "云儿", "石头", "青竹", "海棠",
+        "Orrin", "Pip", "Quill", "Rowan", "Sorrel", "Tamsin", "Ulla", "Vesper", "Wren", "Yarrow", "Zinnia", "Bram",
+        "小梅", "阿山", "云儿", "石头", "青竹", "海棠", "春桃", "大牛", "柳叶", "阿福",
     ];
 
     private static readonly string[] Lines =
@@ -25,13 +26,14 @@ internal sealed class Villagers
     private readonly double _blowsPerSecond;
     private readonly Random _random = new(4);
     private readonly Islander[] _strollers;
+    private int _linesSaid;
     private double _linesDue;
     private double _blowsDue;
 
     public Villagers(Realm realm, Island island, GameServerOptions options)
     {
         (_realm, _island, _blowsPerSecond) = (realm, island, options.BlowsPerSecond);
-        realm.Add("Sparring Sam", GameServer.SparringPartnerCell);
+        realm.Add("Sam", GameServer.SparringPartnerCell);
 
         Int2[] homes = [.. Island.Cells.Where(cell => MayStand(cell) && Islander.StepsBetween(cell, Island.Square) < 15)];
         _random.Shuffle(homes);
@@ -47,7 +49,7 @@ internal sealed class Villagers
 
         for (_linesDue += LinesPerSecond * seconds; _linesDue >= 1; _linesDue--)
         {
-            _realm.Say(AnyOf(_strollers), AnyOf(Lines));
+            _realm.Say(AnyStroller(), Lines[_linesSaid++ % Lines.Length]);
         }
 
         for (_blowsDue += _blowsPerSecond * seconds; _blowsDue >= 1; _blowsDue--)
@@ -68,7 +70,7 @@ internal sealed class Villagers
     /// <summary>They keep clear of where players arrive, so that a newcomer's first clicks hit what they aim at.</summary>
     private bool MayStand(Int2 cell) => _island.IsWalkable(cell) && cell - Island.Arrival is not { X: >= -1 and <= 3, Y: >= 0 and <= 2 };
 
-    private T AnyOf<T>(T[] choices) => choices[_random.Next(choices.Length)];
+    private Islander AnyStroller() => _strollers[_random.Next(_strollers.Length)];
 
     /// <summary>Heads straight for some place near home, as far as the way is free.</summary>
     private void Stroll(Islander villager)
@@ -94,7 +96,7 @@ internal sealed class Villagers
     {
         for (int attempt = 0; attempt < 10; attempt++)
         {
-            Islander attacker = AnyOf(_strollers);
+            Islander attacker = AnyStroller();
             if (Array.Find(_strollers, other => other != attacker && Islander.StepsBetween(other.Cell, attacker.Cell) <= 2) is { } target)
             {
                 _realm.Strike(attacker, target);

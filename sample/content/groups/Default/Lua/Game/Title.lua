@@ -5,10 +5,10 @@ Title.__index = Title
 
 local Part, Bar, Number = Vela.HUDTilteType, Vela.HUDBloodType, Vela.HUDNumberRenderType
 
-local HEAD_HEIGHT = 1.35 -- in world units
+local HEAD_HEIGHT = 1.45 -- in world units
 local BUBBLE_SECONDS = 4
 
-local titles = Vela.HUDTitleRender.Instance
+local titles = Vela.HUDTitleInfo.HUDTitleRender.Instance
 
 function Title.new(transform, name, health, is_me)
     local id = titles:RegisterTitle(transform, HEAD_HEIGHT, is_me)
@@ -24,7 +24,7 @@ function Title.new(transform, name, health, is_me)
 end
 
 function Title:say(text)
-    Vela.HUDTalkRender.Instance:ShowTalk(self.transform, text, HEAD_HEIGHT, BUBBLE_SECONDS, 0)
+    Vela.HUDTalk.HUDTalkRender.Instance:ShowTalk(self.transform, text, HEAD_HEIGHT, BUBBLE_SECONDS, 0)
 end
 
 function Title:show_hit(hit)
@@ -34,7 +34,7 @@ function Title:show_hit(hit)
 end
 
 function Title:release()
-    Vela.HUDTalkRender.Instance:EraseTalk(self.transform)
+    Vela.HUDTalk.HUDTalkRender.Instance:EraseTalk(self.transform)
     titles:ReleaseTitle(self.id)
 end
 
