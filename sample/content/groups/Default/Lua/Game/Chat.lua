@@ -37,7 +37,7 @@ local function open_or_send()
 end
 
 function Chat.open()
-    local panel = Ui.panel(Ui.root, Vela.Color(0.11, 0.13, 0.21, 0.9), { BOTTOM_LEFT, 10, 10, 400, 124 })
+    local panel = Ui.panel(Ui.root, Ui.NIGHT, { BOTTOM_LEFT, 10, 10, 400, 124 })
     panel.IsRaycastTarget = false
     panel.SceneObject:AddComponent(Vela.UiClip)
 
