@@ -1,0 +1,114 @@
+using System.Diagnostics;
+using Vela.Client.Hud;
+using Vela.Client.Pipeline;
+using Vela.Packer;
+using Vela.Sample.Art;
+using Vela.Sample.Scenes;
+using Vela.Testing;
+using VelaFramework;
+
+namespace Vela.Benchmarks.Hud;
+
+/// <summary>What crowds of titles and a storm of combat numbers cost a frame.</summary>
+public sealed class HudReport : IReport
+{
+    private const int WarmUpFrames = 150;
+    private const int Frames = 150;
+
+    public void Run(TextWriter output)
+    {
+        foreach (int count in (int[])[300, 1000, 300, 1000])
+        {
+            using var stage = new Stage();
+            Transform[] crowd = [.. Enumerable.Range(0, count).Select(AddCharacter)];
+            output.WriteLine($"{count} titles, a third walking, camera moving: {stage.Measure(() => Walk(crowd))}");
+            output.WriteLine($"{count} titles, all still: {stage.Measure(() => { })}");
+        }
+
+        using (var stage = new Stage())
+        {
+            Transform target = new SceneObject().Transform;
+            output.WriteLine($"210 numbers a second: {stage.Measure(() => Hit(target))}");
+        }
+    }
+
+    private static Transform AddCharacter(int index)
+    {
+        Transform character = new SceneObject().Transform;
+        character.Position = new Vector3(RandomRange.Between(-9f, 9f), RandomRange.Between(-5f, 5f), RandomRange.Between(0f, 20f));
+        HUDTitleInfo.HUDTitleRender titles = HUDTitleInfo.HUDTitleRender.Instance;
+        HUDTitleInfo title = titles.GetTitle(titles.RegisterTitle(character, 0, bIsMain: index == 0))!;
+        title.BeginTitle();
+        title.PushBlood(HUDBloodType.Blood_Red, HUDTilteType.Blood, 0.7f);
+        title.EndTitle();
+        title.BeginTitle();
+        title.PushTitle($"Hero{index:0000}", HUDTilteType.PlayerName);
+        title.PushIcon(HUDTilteType.PKFlag, HudSetting.Instance.m_nTeamFlagPic);
+        title.EndTitle();
+        return character;
+    }
+
+    private static void Walk(Transform[] crowd)
+    {
+        var step = new Vector3(MathF.Sin(Clock.Time), 0, MathF.Cos(Clock.Time)) * 0.05f;
+        Camera.Main!.Transform.Position += step;
+        for (int i = 0; i < crowd.Length; i += 3)
+        {
+            crowd[i].Position -= step;
+        }
+    }
+
+    private static void Hit(Transform target)
+    {
+        for (int i = 0; i < 7; i++)
+        {
+            HUDNumberRender.Instance.AddHudNumber(target, HUDNumberRenderType.HUD_SHOW_CT_ATTACK, 1000 + i, true, false, true);
+        }
+    }
+
+    /// <summary>The sample's display under a camera that can be told to draw nothing but it.</summary>
+    private sealed class Stage : PictureTest
+    {
+        private long _passStarted;
+        private TimeSpan _pass;
+
+        public Stage()
+        {
+            HudArt.Write(new ContentFolder(Folder.Create("content/groups/hud")));
+            ContentPacker.Pack(new PackOptions(Folder.PathOf("content"), Folder.Root));
+            ResourceManager.Init(new SceneObject().AddComponent<ResourceHost>());
+            ResourceManager.AddGroup("hud");
+            DefaultPipeline.Activate();
+            Props.Camera("Camera", new Vector3(0, 0, -10)).SceneObject.Tag = Camera.MainTag;
+            HUDMesh.OnEnterGame();
+            HUDManager.AddLateUpdate(null, 1, _ => _pass = Stopwatch.GetElapsedTime(_passStarted));
+        }
+
+        /// <summary>The median time of the display's pass, and the draws and bytes of a whole frame.</summary>
+        public string Measure(Action play)
+        {
+            double[] passes = new double[WarmUpFrames + Frames];
+            (long bytes, long draws) = (0, 0);
+            for (int frame = 0; frame < passes.Length; frame++)
+            {
+                if (frame == WarmUpFrames)
+                {
+                    (bytes, draws) = (GC.GetAllocatedBytesForCurrentThread(), Counters.DrawCalls);
+                }
+
+                play();
+                _passStarted = Stopwatch.GetTimestamp();
+                Step();
+                passes[frame] = _pass.TotalMilliseconds;
+            }
+
+            (bytes, draws) = (GC.GetAllocatedBytesForCurrentThread() - bytes, Counters.DrawCalls - draws);
+            return $"pass {passes[WarmUpFrames..].Order().ElementAt(Frames / 2):0.00} ms, {draws / Frames} draws, {bytes / Frames} bytes";
+        }
+    }
+
+    private sealed class ResourceHost : Behaviour
+    {
+        protected override void OnFrame() => ResourceManager.Update();
+    }
+}
