@@ -17,7 +17,7 @@ public sealed class HudReport : IReport
 
     public void Run(TextWriter output)
     {
-        foreach (int count in (int[])[300, 1000, 300, 1000])
+        foreach (int count in (int[])[300, 1000])
         {
             using var stage = new Stage();
             Transform[] crowd = [.. Enumerable.Range(0, count).Select(AddCharacter)];
@@ -66,49 +66,64 @@ public sealed class HudReport : IReport
         }
     }
 
-    /// <summary>The sample's display under a camera that can be told to draw nothing but it.</summary>
+    /// <summary>The sample's display under a camera, with a stopwatch round its late pass.</summary>
     private sealed class Stage : PictureTest
     {
-        private long _passStarted;
-        private TimeSpan _pass;
+        private Mesh[] _meshes = [];
+        private long _frameStarted;
+        private TimeSpan _pass, _passAndUploads;
 
         public Stage()
         {
             HudArt.Write(new ContentFolder(Folder.Create("content/groups/hud")));
             ContentPacker.Pack(new PackOptions(Folder.PathOf("content"), Folder.Root));
-            ResourceManager.Init(new SceneObject().AddComponent<ResourceHost>());
+            ResourceManager.Init(HUDManager.instance);
             ResourceManager.AddGroup("hud");
             DefaultPipeline.Activate();
             Props.Camera("Camera", new Vector3(0, 0, -10)).SceneObject.Tag = Camera.MainTag;
             HUDMesh.OnEnterGame();
-            HUDManager.AddLateUpdate(null, 1, _ => _pass = Stopwatch.GetElapsedTime(_passStarted));
+            HUDManager.AddLateUpdate(null, 1, AfterPass);
         }
 
-        /// <summary>The median time of the display's pass, and the draws and bytes of a whole frame.</summary>
+        /// <summary>The mean time of the display's work, and the draws, uploads and bytes of a whole frame.</summary>
         public string Measure(Action play)
         {
-            double[] passes = new double[WarmUpFrames + Frames];
-            (long bytes, long draws) = (0, 0);
-            for (int frame = 0; frame < passes.Length; frame++)
-            {
-                if (frame == WarmUpFrames)
-                {
-                    (bytes, draws) = (GC.GetAllocatedBytesForCurrentThread(), Counters.DrawCalls);
-                }
+            Play(WarmUpFrames, play);
+            _meshes = [.. ObjectRegistry.All<Mesh>().Where(mesh => mesh.Name == "hud_mesh")];
+            (_pass, _passAndUploads) = (default, default);
+            (int versions, long draws) = (_meshes.Sum(mesh => mesh.Version), Counters.DrawCalls);
+            long bytes = GC.GetAllocatedBytesForCurrentThread();
+            Play(Frames, play);
+            bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
 
+            string uploads = versions == _meshes.Sum(mesh => mesh.Version)
+                ? "no upload"
+                : $"{_passAndUploads.TotalMilliseconds / Frames:0.00} ms with uploads";
+            return $"pass {_pass.TotalMilliseconds / Frames:0.00} ms, {uploads}, "
+                + $"{(Counters.DrawCalls - draws) / Frames} draws a frame, {bytes} bytes in all";
+        }
+
+        private void Play(int frames, Action play)
+        {
+            for (int frame = 0; frame < frames; frame++)
+            {
+                ResourceManager.Update();
+                _frameStarted = Stopwatch.GetTimestamp();
                 play();
-                _passStarted = Stopwatch.GetTimestamp();
                 Step();
-                passes[frame] = _pass.TotalMilliseconds;
+            }
+        }
+
+        /// <summary>Does the uploads that the draws would do, to time them apart from the drawing.</summary>
+        private void AfterPass(float delta)
+        {
+            _pass += Stopwatch.GetElapsedTime(_frameStarted);
+            foreach (Mesh mesh in _meshes)
+            {
+                mesh.StorageForDrawing(Rendering.Device!);
             }
 
-            (bytes, draws) = (GC.GetAllocatedBytesForCurrentThread() - bytes, Counters.DrawCalls - draws);
-            return $"pass {passes[WarmUpFrames..].Order().ElementAt(Frames / 2):0.00} ms, {draws / Frames} draws, {bytes / Frames} bytes";
+            _passAndUploads += Stopwatch.GetElapsedTime(_frameStarted);
         }
-    }
-
-    private sealed class ResourceHost : Behaviour
-    {
-        protected override void OnFrame() => ResourceManager.Update();
     }
 }

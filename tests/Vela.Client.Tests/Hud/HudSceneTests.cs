@@ -8,6 +8,9 @@ namespace Vela.Client.Tests.Hud;
 
 public sealed class HudSceneTests() : PictureTest(options => options with { ScreenSize = new Int2(1280, 720) })
 {
+    /// <summary>Where the stress scene's controls are, from the top left.</summary>
+    private const int StopX = 55, StopY = 110, CloneHudY = 255, ClearY = 310;
+
     private static HUDTitleInfo.HUDTitleRender Titles => HUDTitleInfo.HUDTitleRender.Instance;
 
     [Fact]
@@ -40,7 +43,6 @@ public sealed class HudSceneTests() : PictureTest(options => options with { Scre
         Step(1, secondsEach: 0.15);
         Assert.Equal(before, last.m_vPos);
         Assert.True(CountPixels(IsLetter) > 20_000);
-        SaveFrame("hud-stress");
 
         Click(y: ClearY);
         StepSeconds(2.1, secondsEach: 0.3);
@@ -48,8 +50,6 @@ public sealed class HudSceneTests() : PictureTest(options => options with { Scre
 
         static bool IsLetter(Color32 pixel) => pixel is { R: > 240, G: > 225, B: > 200 and < 230 };
     }
-
-    private const int StopX = 55, StopY = 110, CloneHudY = 255, ClearY = 310;
 
     protected override void OnEngineStopped()
     {
@@ -66,7 +66,6 @@ public sealed class HudSceneTests() : PictureTest(options => options with { Scre
         scene.Build();
     }
 
-    /// <param name="y">From the top.</param>
     private void Click(int y, int x = 75)
     {
         TestInput.Click(new Vector2(x, Screen.Height - y));

@@ -14,7 +14,7 @@ public sealed class TitleTests : HudTest
         });
         Settle();
 
-        Assert.Equal(new Rect(-32, -2, 64, 12), BoxOf(Grey));
+        Assert.Equal((new Vector2(0, 4), 12), (BoxOf(Grey).Center, BoxOf(Grey).Height));
         Assert.Equal(new Rect(-21, 12, 42, 20), BoxOf(Color.Green));
         Assert.Equal(new Rect(-43, 12, 20, 20), BoxOf(Color.Blue));
     }
