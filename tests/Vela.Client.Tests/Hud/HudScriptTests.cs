@@ -35,7 +35,9 @@ public sealed class HudScriptTests : PictureTest
 
     [Theory]
     [InlineData("Vela.HUDTitleInfo.HUDTitleRender.Instance:RegisterTitle(nil, 0, false)", "RegisterTitle")]
-    [InlineData("local all = Vela.HUDTitleInfo.HUDTitleRender.Instance; all:GetTitle(all:RegisterTitle(..., 0, false)):PushTitle('a', 10)", "no style")]
+    [InlineData(
+        "local all = Vela.HUDTitleInfo.HUDTitleRender.Instance; all:GetTitle(all:RegisterTitle(..., 0, false)):PushTitle('a', 10)",
+        "no style")]
     [InlineData("Vela.HUDNumberRender.Instance:AddHudNumber(..., 12, 1, false, false, false)", "no record")]
     public void AWrongArgumentIsAnErrorToTheCallerAndThePassGoesOn(string script, string complaint)
     {

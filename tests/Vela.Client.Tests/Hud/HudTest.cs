@@ -50,7 +50,8 @@ public abstract class HudTest : PictureTest
         content.Mount();
 
         UIGifXMLFrame[] frames = [new() { SpriteName = "green", fNextGapTime = 0.2f }, new() { SpriteName = "blue", fNextGapTime = 0.2f }];
-        UISpriteGifManager.Instance.SetSpriteCfgConfig(new() { gifList = [new() { ID = Blinker, Width = 10, Height = 10, frame = [.. frames] }] });
+        var blinker = new UIGifXMLList { ID = Blinker, Width = 10, Height = 10, frame = [.. frames] };
+        UISpriteGifManager.Instance.SetSpriteCfgConfig(new UISpriteGifConfig { gifList = [blinker] });
 
         DefaultPipeline.Activate();
         Eye = Props.Camera("Camera", new Vector3(0, 0, -200));

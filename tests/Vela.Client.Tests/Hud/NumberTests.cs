@@ -17,7 +17,7 @@ public sealed class NumberTests : HudTest
     {
         Numbers.AddHudNumber(Character(), type, value, head, plus, minus);
 
-        Assert.Equal(sprites, string.Join(' ', Numbers.Newest!.m_aSprite.Select(quad => CAtlasMng.instance.GetSpriteByID(quad.SpriteID)!.name)));
+        Assert.Equal(sprites, NewestSprites());
     }
 
     [Fact]
@@ -102,6 +102,22 @@ public sealed class NumberTests : HudTest
 
         AssertPixel(CentreX, CentreY + 10, Color.Green);
     }
+
+    [Fact]
+    public void TheDemoComponentMixesOrdinaryAndCriticalHits()
+    {
+        HUDComp demo = Character().SceneObject.AddComponent<HUDComp>();
+        (HUDNumberRenderType, string)[] hits = [.. Enumerable.Range(0, 550).Select(_ =>
+        {
+            demo.ShowHurt(4);
+            return (Numbers.Newest!.m_nType, NewestSprites());
+        })];
+
+        Assert.Equal([(HUD_SHOW_HP_HURT, "n- n4"), (HUD_SHOW_CT_ATTACKED, "green n4")], hits.Distinct().Order());
+    }
+
+    private static string NewestSprites() =>
+        string.Join(' ', Numbers.Newest!.m_aSprite.Select(quad => CAtlasMng.instance.GetSpriteByID(quad.SpriteID)!.name));
 
     private static void Dodge(Transform target) => Numbers.AddHudNumber(target, HUB_SHOW_DODGE, 0, true, false, false);
 }

@@ -13,8 +13,8 @@ public sealed class HudCrowdScene : SampleScene
 
     private static readonly string[] Names =
     [
-        "[F2C14E]云岚[-] Wayfarer", "Juniper", "小鱼儿", "Old Quigley", "Marigold", "青石", "Pippa [5#emoji_3]", "Bram", "柳如烟", "Tansy",
-        "Wick", "阿木", "Sorrel", "Hob",
+        "[F2C14E]云岚[-] Wayfarer", "Juniper", "小鱼儿", "Old Quigley", "Marigold", "青石",
+        "Pippa [5#emoji_3]", "Bram", "柳如烟", "Tansy", "Wick", "阿木", "Sorrel", "Hob",
     ];
 
     private static readonly Dictionary<int, string> Lines = new()
@@ -25,7 +25,8 @@ public sealed class HudCrowdScene : SampleScene
 
     public override string Name => "hud-crowd";
 
-    public override string Help => "Titles, bubbles, numbers. P: perspective. T: titles. B: bubbles. U: full-screen UI. D: dark. F: bar fill.";
+    public override string Help =>
+        "Titles, bubbles, numbers. P: perspective. T: titles. B: bubbles. U: full-screen UI. D: dark. F: bar fill.";
 
     private static HUDTitleInfo.HUDTitleRender Titles => HUDTitleInfo.HUDTitleRender.Instance;
 

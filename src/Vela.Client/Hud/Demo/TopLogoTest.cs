@@ -113,7 +113,8 @@ public sealed class TopLogoTest : Behaviour
     {
         foreach (Transform clone in Clones.Select(clone => clone.Transform))
         {
-            clone.LocalPosition = clone.LocalPosition with { X = RandomRange.Between(-Reach, Reach), Y = RandomRange.Between(-Reach, Reach) };
+            (float x, float y) = (RandomRange.Between(-Reach, Reach), RandomRange.Between(-Reach, Reach));
+            clone.LocalPosition = clone.LocalPosition with { X = x, Y = y };
         }
 
         foreach (SceneObject clone in hudList.Where(clone => clone.IsAlive))
