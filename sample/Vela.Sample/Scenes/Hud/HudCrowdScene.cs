@@ -19,7 +19,7 @@ public sealed class HudCrowdScene : SampleScene
 
     private static readonly Dictionary<int, string> Lines = new()
     {
-        [3] = "Welcome to the [D9574A]harvest fair![-] [5#quest] 欢迎来到丰收节，[4F86C6]灯笼[-]已经挂好了 [6#2]",
+        [3] = "Come to the [D9574A]harvest fair![-] [5#quest] 欢迎来到丰收节，[4F86C6]灯笼[-]已经挂好了 [6#2]",
         [10] = "Good day [6#1]",
     };
 
@@ -75,7 +75,7 @@ public sealed class HudCrowdScene : SampleScene
         body.Transform.Position = new Vector3((column - 2) * 4 + row % 2, 0, (1 - row) * 5 - 1.5f);
         Villager villager = body.AddComponent<Villager>();
         villager.Line = Lines.GetValueOrDefault(index);
-        villager.SetUp(index, look: index % Looks + 1, Tilt);
+        villager.SetUp(index, look: index % Looks + 1);
         return villager;
     }
 

@@ -10,9 +10,11 @@ internal sealed class Villager : Behaviour
     /// <summary>A character stands one unit tall on the screen, which is this high in the tilted camera's world.</summary>
     private const float HeadHeight = 1.45f;
 
-    private const float PixelsToMap = 100f / 70;
     private const float FramesPerSecond = 10;
     private const int FullHealth = 1250;
+
+    /// <summary>70 pixels to a unit, and taller by what the camera's tilt takes from an upright picture.</summary>
+    private static readonly Vector3 PictureScale = new Vector3(1, MathF.Sqrt(2), 1) * 100 / 70;
 
     /// <summary>What befalls the villagers, with the change to their health.</summary>
     private static readonly (HUDNumberRenderType Type, int Amount)[] Events =
@@ -33,11 +35,11 @@ internal sealed class Villager : Behaviour
 
     private bool IsMainPlayer => _index == 0;
 
-    public void SetUp(int index, int look, float cameraTilt)
+    public void SetUp(int index, int look)
     {
         _index = index;
         _picture = new SceneObject("Picture", Transform).AddComponent<SpriteRenderer>();
-        (_picture.Transform.EulerAngles, _picture.Transform.LocalScale) = (new Vector3(cameraTilt, 0, 0), new Vector3(PixelsToMap));
+        _picture.Transform.LocalScale = PictureScale;
         (string action, int direction) = IsMainPlayer ? ("run", 2) : ("stand", 4);
         var sheet = (EngineObject[])ResourceManager.LoadAllAssets($"2dScene/Model/{look}/{action}.png", typeof(Sprite)).res!;
         _frames = [.. sheet.OfType<Sprite>().Where(frame => frame.Name.StartsWith($"{action}_{direction}_", StringComparison.Ordinal))];
@@ -80,7 +82,7 @@ internal sealed class Villager : Behaviour
         {
             (float sin, float cos) = MathF.SinCos(Clock.Time * 0.4f - 0.5f);
             Transform.Position = new Vector3(sin * 6, 0, cos * 1.5f - 0.5f);
-            _picture.Transform.LocalScale = new Vector3(cos < 0 ? -1 : 1, 1, 1) * PixelsToMap;
+            _picture.Transform.LocalScale = new Vector3(cos < 0 ? -1 : 1, 1, 1) * PictureScale;
         }
     }
 
