@@ -25,7 +25,8 @@ internal sealed class ContentFolder
         BuiltIn = Directory.Exists(BuiltInDirectory) ? ListFiles(BuiltInDirectory) : [];
         Settings = ReadSettings(Path.Combine(BuiltInDirectory, nameof(ResourceSettings) + ".json"));
         string frameworkSettings = Path.Combine(BuiltInDirectory, nameof(FrameworkSettings) + ".json");
-        ArchiveExtension = JsonFile.Read<FrameworkSettings>(frameworkSettings, JsonFile.Fields).bundleExt;
+        ArchiveExtension = JsonFile.ReadAsClient<FrameworkSettings>(frameworkSettings).bundleExt;
+        JsonFile.ReadAsClient<ResourceConfig>(Path.Combine(BuiltInDirectory, nameof(ResourceConfig) + ".json"));
         Groups = [.. Directory.GetDirectories(groups, "*", Visible).Order(StringComparer.Ordinal).Select(ReadGroup)];
     }
 
@@ -45,7 +46,7 @@ internal sealed class ContentFolder
 
     private static ResourceSettings ReadSettings(string path)
     {
-        ResourceSettings settings = JsonFile.Read<ResourceSettings>(path, JsonFile.Fields);
+        ResourceSettings settings = JsonFile.ReadAsClient<ResourceSettings>(path);
         if (string.IsNullOrEmpty(settings.rootDirectory) || PathEx.LeavesRoot(settings.rootDirectory))
         {
             throw new PackException(path, "rootDirectory must name a folder inside the installed data.");

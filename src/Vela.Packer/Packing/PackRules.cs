@@ -21,7 +21,7 @@ internal sealed class PackRules
     public static PackRules Load(string groupDirectory)
     {
         string path = Path.Combine(groupDirectory, FileName);
-        PackRules rules = JsonFile.Read<PackRules>(path, JsonFile.Strict);
+        PackRules rules = JsonFile.ReadStrictly<PackRules>(path);
         return rules.FindFault(groupDirectory) is { } fault ? throw new PackException(path, fault) : rules;
     }
 

@@ -50,7 +50,7 @@ internal sealed class ServerTree(string directory)
     public void Announce(StagedOutput output, IReadOnlyList<PackedGroup> groups, uint version, string? baseUrl)
     {
         string listPath = Path.Combine(directory, VersionListName);
-        ResourceGroupVersions before = JsonFile.Read<ResourceGroupVersions>(listPath, JsonFile.Fields);
+        ResourceGroupVersions before = JsonFile.ReadAsClient<ResourceGroupVersions>(listPath);
         var entries = (before.groups ?? []).Where(entry => groups.All(group => group.Name != entry.name)).ToList();
         foreach (PackedGroup group in groups)
         {

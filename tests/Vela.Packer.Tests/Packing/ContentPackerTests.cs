@@ -82,6 +82,8 @@ public sealed class ContentPackerTests : EngineTest
     [InlineData("pack.json", """{ "packages": [{ "number": 0, "paths": [] }] }""", "numbers run from 1")]
     [InlineData("pack.json", """{ "packages": [{ "number": 1 }] }""", "paths")]
     [InlineData("pack.json", """{ "archiveFolders": ["nowhere"] }""", "no folder \"nowhere\"")]
+    [InlineData("../../builtin/ResourceConfig.json", """{ "versionUrl": "", }""", "ResourceConfig.json")]
+    [InlineData("../../builtin/ResourceSettings.json", "{ } // The client reads no comments.", "ResourceSettings.json")]
     public void A_fault_is_named_and_leaves_the_output_as_it_was(string path, string text, string message)
     {
         Pack();
