@@ -75,7 +75,7 @@ public static partial class ResourceManager
             return "";
         }
 
-        using WebRequest request = WebRequest.Get(versionUrl);
+        using WebRequest request = HttpRequestEx.Ask(versionUrl);
         await request.SendAsync();
         if (request.IsError())
         {

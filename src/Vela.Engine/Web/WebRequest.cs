@@ -13,6 +13,8 @@ public sealed class WebRequest : IWaitable, IDisposable
     private readonly TaskCompletionSource _completion = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private WebTransfer? _transfer;
     private WebTransfer.ResponseHead? _head;
+    private long _received;
+    private float _lastArrival;
 
     private WebRequest(HttpMethod method, string url, byte[]? body, WebReceiver? receiver)
     {
@@ -30,6 +32,12 @@ public sealed class WebRequest : IWaitable, IDisposable
 
     /// <summary>The limit for the whole request, its body included; 0 for none.</summary>
     public int TimeoutSeconds { get; set; }
+
+    /// <summary>The request fails when no byte of its body has arrived for this long; 0 for no limit.</summary>
+    public float StallSeconds { get; set; }
+
+    /// <summary>The request fails when its body grows beyond this many bytes.</summary>
+    public long MaxBodyLength { get; set; } = long.MaxValue;
 
     public bool IsDone { get; private set; }
 
@@ -87,6 +95,7 @@ public sealed class WebRequest : IWaitable, IDisposable
         }
 
         _transfer = new WebTransfer(_message, TimeoutSeconds);
+        _lastArrival = Clock.RealTime;
         WebRequestPump.Add(this);
         return this;
     }
@@ -124,6 +133,12 @@ public sealed class WebRequest : IWaitable, IDisposable
         // Read before looking at the head: once there are bytes, or an end, the head is final.
         byte[] buffer = _receiver.Buffer;
         int length = transfer.Read(buffer.AsSpan(0, Math.Min(buffer.Length, WebReceiver.MaxPieceSize)), out bool ended);
+        if (ExceededLimit(length, ended) is { } limit)
+        {
+            Finish(limit);
+            return false;
+        }
+
         bool accepted = true;
         if (_head is null && transfer.Head is { } head)
         {
@@ -142,6 +157,22 @@ public sealed class WebRequest : IWaitable, IDisposable
         }
 
         return length > 0;
+    }
+
+    private string? ExceededLimit(int arrived, bool ended)
+    {
+        _received += arrived;
+        if (arrived > 0 || ended)
+        {
+            _lastArrival = Clock.RealTime;
+        }
+
+        if (_received > MaxBodyLength)
+        {
+            return $"The response is longer than {MaxBodyLength} bytes";
+        }
+
+        return StallSeconds > 0 && Clock.RealTime - _lastArrival > StallSeconds ? "The response has stalled" : null;
     }
 
     private void Finish(string? error)

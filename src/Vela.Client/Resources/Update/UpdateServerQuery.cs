@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Text.Json;
 
 namespace VelaFramework;
 
@@ -58,7 +57,7 @@ internal sealed class UpdateServerQuery(ResourceGroup group)
             yield break;
         }
 
-        using WebRequest request = WebRequest.Get(url);
+        using WebRequest request = HttpRequestEx.Ask(url);
         yield return request.Send();
         if (request.IsError())
         {
@@ -71,8 +70,9 @@ internal sealed class UpdateServerQuery(ResourceGroup group)
             read(request);
             Failed = false;
         }
-        catch (Exception error) when (error is JsonException or InvalidDataException)
+        catch (Exception error)
         {
+            // Whatever a reader makes of bad content, whoever waits for the update must hear of its end.
             Log.Error($"{failure} url:{url} error:{error.Message}");
         }
     }
