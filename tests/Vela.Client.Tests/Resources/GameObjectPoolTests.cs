@@ -95,15 +95,17 @@ public sealed class GameObjectPoolTests : ResourceTest
     }
 
     [Fact]
-    public void Destroying_a_group_takes_only_its_own_parked_instances()
+    public void Destroying_a_group_takes_only_its_own_parked_instances_and_those_recycled_later()
     {
+        SceneObject inUse = ResourceManager.Instantiate("crate.prefab")!;
         SceneObject[] parked = [ResourceManager.Instantiate(Panel)!, ResourceManager.Instantiate("crate.prefab")!];
         Array.ForEach(parked, ResourceManager.Recycle);
 
         ResourceManager.DestroyGroup("extra");
+        ResourceManager.Recycle(inUse);
         Step();
 
-        Assert.Equal([true, false], parked.Select(instance => instance.IsAlive));
+        Assert.Equal([true, false, false], parked.Append(inUse).Select(instance => instance.IsAlive));
     }
 
     private sealed class SingleUse : Behaviour, IGameObjectPoolDontRecycle;

@@ -40,6 +40,8 @@ public sealed class AssetManager
     /// <summary>Releases every asset that no handle holds, whatever its cache time.</summary>
     public void ClearMemory() => _cache.Sweep(force: true);
 
+    internal void Retire() => _cache.Retire();
+
     internal void Destroy() => _cache.Destroy();
 
     internal readonly record struct TaskKey(PathID path, Type? type, bool loadAll)

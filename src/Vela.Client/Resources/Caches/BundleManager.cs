@@ -82,6 +82,8 @@ public sealed class BundleManager
 
     public void ClearMemory() => _cache.Sweep(force: true);
 
+    internal void Retire() => _cache.Retire();
+
     internal void Destroy() => _cache.Destroy();
 
     private void ReadManifest(Stream? stream)

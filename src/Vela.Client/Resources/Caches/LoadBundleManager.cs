@@ -30,11 +30,21 @@ public sealed class LoadBundleManager
 
     internal void Release(BundleFileTask task)
     {
-        if (task.refCount <= 1)
+        if (task.refCount <= 1 && !task.IsRetired)
         {
             m_Tasks.Remove(task.pathID);
         }
 
         task.Release();
+    }
+
+    /// <summary>Has the next load open each file afresh. A task that has not opened its file yet will find the new one.</summary>
+    internal void Retire()
+    {
+        foreach (BundleFileTask task in m_Tasks.Values.Where(static task => task.isDone).ToArray())
+        {
+            task.IsRetired = true;
+            m_Tasks.Remove(task.pathID);
+        }
     }
 }

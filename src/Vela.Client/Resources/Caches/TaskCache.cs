@@ -40,13 +40,24 @@ internal sealed class TaskCache<TKey, TTask>(string noun, Func<TTask, TKey> keyO
         for (int i = _inOrder.Count - 1; i >= 0; i = Math.Min(i, _inOrder.Count) - 1)
         {
             TTask task = _inOrder[i];
-            if (task.refCount == 1 && (force || hasExpired(task)))
+            if (task.refCount == 1 && (force || task.IsRetired || hasExpired(task)))
             {
                 _inOrder.RemoveAt(i);
-                m_Tasks.Remove(keyOf(task));
+                if (!task.IsRetired)
+                {
+                    m_Tasks.Remove(keyOf(task));
+                }
+
                 task.Release();
             }
         }
+    }
+
+    /// <summary>Frees every key for a new task. The present ones stay for as long as they are held.</summary>
+    public void Retire()
+    {
+        _inOrder.ForEach(static task => task.IsRetired = true);
+        m_Tasks.Clear();
     }
 
     /// <summary>Destroys every task, held or not.</summary>

@@ -172,6 +172,6 @@ public sealed partial class DownloadTask : IEnumerator, IDisposable
         (m_State, error) = (Stage.Done, failure);
         Action? handlers = _onComplete;
         _onComplete = null;
-        handlers?.Invoke();
+        Log.GuardEach(handlers);
     }
 }

@@ -209,7 +209,7 @@ public sealed class HttpDownloadTask2 : ICustomUpdateObject, IDisposable
         int first = from + currentSize;
         // Counted first, because the callback may restart the transfer and so set the count back.
         currentSize += length;
-        _onData(data, first, first + length - 1);
+        _onData(data, first, (int)Math.Min((long)first + length - 1, int.MaxValue));
     }
 
     private void OnRequestDone(WebRequest request)

@@ -54,6 +54,7 @@ public static class CFile
         }
 
         long start = file.Position;
+        bool grows = handle.Appends || start == file.Length;
         try
         {
             StoreWrites.Announce(file.Name);
@@ -63,7 +64,7 @@ public static class CFile
         catch (Exception error) when (FileEx.IsFileFailure(error))
         {
             // A disk that fills up takes the first bytes and refuses the rest.
-            int written = handle.Appends ? (int)Math.Clamp(GetFileSize(file.Name) - start, 0, length) : 0;
+            int written = grows ? (int)Math.Clamp(GetFileSize(file.Name) - start, 0, length) : 0;
             file.Position = start + written;
             return written;
         }

@@ -122,11 +122,17 @@ public sealed class ResourceGroup
         bundleManager?.ClearMemory();
     }
 
-    /// <summary>Drops what is cached of the old version after an update, and reads the new manifest.</summary>
+    /// <summary>
+    /// Drops what is cached of the old version after an update, and reads the new manifest. What is in use stays as it is
+    /// for its holders; every later load gets the new version, down to its last dependency.
+    /// </summary>
     public void Restart()
     {
         ResourceManager.ClearPools(this);
         ClearMemory();
+        assetManager.Retire();
+        bundleManager?.Retire();
+        loadBundleManager?.Retire();
         bundleManager?.LoadManifest();
     }
 
@@ -134,6 +140,7 @@ public sealed class ResourceGroup
     public void Destroy()
     {
         isDestroyed = true;
+        hotUpdateManager?.WaitForRecords();
         assetManager.Destroy();
         bundleManager?.Destroy();
         downloadManager.Destroy();

@@ -148,7 +148,8 @@ public sealed class GameObjectPool(
         {
             request.Dispose();
         }
-        else if (instance.GetComponentInChildren<IGameObjectPoolDontRecycle>(includeInactive: true) != null)
+        else if (request.Instantiation is { IsOutdated: true }
+            || instance.GetComponentInChildren<IGameObjectPoolDontRecycle>(includeInactive: true) != null)
         {
             ObjectEx.Destroy(instance);
         }

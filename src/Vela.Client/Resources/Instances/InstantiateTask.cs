@@ -48,6 +48,9 @@ public abstract class InstantiateTask : LoadTask
     /// <summary>When the instance was parked in a pool; null while it is in use.</summary>
     internal float? m_RecycleTime { get; set; }
 
+    /// <summary>The template's group was updated or destroyed since, so the instance cannot stand in for a new one.</summary>
+    internal bool IsOutdated => m_AssetRequest?.task is not { IsRetired: false };
+
     public override void OnUpdate()
     {
         if (state == Initialised)

@@ -5,6 +5,7 @@ public abstract class FileLoadTask : LoadTask
 {
     private const int Downloading = 0;
 
+    private FileList.Info? m_Info;
     private DownloadTask? m_Download;
 
     private protected FileLoadTask()
@@ -71,6 +72,7 @@ public abstract class FileLoadTask : LoadTask
 
     private void StartDownload(FileList.Info info)
     {
+        m_Info = info;
         m_Download = Owner.downloadManager.Download(info, 0, ResourceSettings.instance.downloadRetryCount);
         state = Downloading;
     }
@@ -79,7 +81,12 @@ public abstract class FileLoadTask : LoadTask
     {
         string? failure = m_Download!.error;
         DropDownload();
-        if (string.IsNullOrEmpty(failure))
+        if (Owner.fileManager.GetFileInfo(pathID)?.hash != m_Info!.hash)
+        {
+            // An update has replaced the file meanwhile.
+            Begin();
+        }
+        else if (string.IsNullOrEmpty(failure))
         {
             LoadFromFile();
         }

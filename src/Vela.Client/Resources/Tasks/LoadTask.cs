@@ -46,6 +46,9 @@ public abstract class LoadTask : ICustomUpdateObject
 
     public abstract int updatePriority { get; }
 
+    /// <summary>The group was restarted since this load began: it serves those who hold it, and nobody new.</summary>
+    internal bool IsRetired { get; set; }
+
     /// <summary>The group of a task that was started: only one that has failed from the outset has none.</summary>
     private protected ResourceGroup Owner => group!;
 
@@ -129,6 +132,7 @@ public abstract class LoadTask : ICustomUpdateObject
         state = Initialised;
         m_SampleId = NoSample;
         _dying = false;
+        IsRetired = false;
     }
 
     private protected virtual void LoadSync() => Error(LoadErrors.NotSupported);

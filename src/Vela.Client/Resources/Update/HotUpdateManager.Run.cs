@@ -26,7 +26,7 @@ public sealed partial class HotUpdateManager
         if (!server.Failed)
         {
             serverVersion = group.version;
-            if (m_UpdateInfo.lastSeverUrl == server.ServerUrl && localVersion == serverVersion)
+            if (m_UpdateInfo.lastSeverUrl == server.ServerUrl && localVersion == serverVersion && !NeedsRepair())
             {
                 SendMessage(Message.NoUpdateRequired);
                 yield break;
@@ -35,8 +35,7 @@ public sealed partial class HotUpdateManager
             yield return server.FetchFileList(serverVersion);
         }
 
-        // Nobody would run the download of a group that was destroyed meanwhile.
-        if (server.Failed || group.isDestroyed)
+        if (server.Failed)
         {
             SendMessage(Message.CheckVersionFailed);
             yield break;
@@ -48,7 +47,8 @@ public sealed partial class HotUpdateManager
 
     private IEnumerator Install(string? serverUrl, FileList serverList)
     {
-        List<FileList.Info> missing = CollectMissing(serverList);
+        // Nobody would run the download of a group that was destroyed meanwhile.
+        List<FileList.Info> missing = group.isDestroyed ? [] : CollectMissing(serverList);
         DownloadTask? download = missing.Count > 0 ? group.downloadManager.Download(missing, 0, NoRetryLimit) : null;
         if (download is not null)
         {
@@ -56,7 +56,12 @@ public sealed partial class HotUpdateManager
         }
 
         bool replacesActiveStore = localVersion != 0;
-        if (download is { isError: true } || !TryActivate(serverUrl, serverList))
+        if (!group.isDestroyed && download is not { isError: true } && IsManifestReadable(missing))
+        {
+            yield return Activate(serverUrl, serverList);
+        }
+
+        if (Local.fileList != serverList)
         {
             SendMessage(Message.CheckVersionFailed);
             yield break;
@@ -73,6 +78,10 @@ public sealed partial class HotUpdateManager
 
         SendMessage(download is not null ? Message.Finish : Message.NoUpdateRequired);
     }
+
+    /// <summary>A killed process can leave stale files behind, and a power cut can take back files that had arrived.</summary>
+    private bool NeedsRepair() =>
+        localVersion != 0 && (!StoreRecords.IsTidy(Local.rootDir!) || CollectMissing(Local.fileList).Count > 0);
 
     private List<FileList.Info> CollectMissing(FileList serverList)
     {
@@ -103,56 +112,6 @@ public sealed partial class HotUpdateManager
         }
     }
 
-    /// <summary>Records the new version on disk, and only then plays it.</summary>
-    private bool TryActivate(string? serverUrl, FileList serverList)
-    {
-        var updateInfo = new UpdateInfo { lastSeverUrl = serverUrl, lastInstallVersion = installVersion };
-        try
-        {
-            StoreRecords.Replace(Local.rootDir!, serverList, serverVersion, SettingsJson.Write(updateInfo));
-        }
-        catch (Exception error) when (FileEx.IsFileFailure(error))
-        {
-            Log.Error($"The update of \"{group.name}\" could not be recorded: {error.Message}");
-            return false;
-        }
-
-        (m_UpdateInfo, Local.version, Local.fileList) = (updateInfo, serverVersion, serverList);
-        return true;
-    }
-
-    /// <summary>Removes every file of the hash directories that the store does not serve, one directory a frame.</summary>
-    private IEnumerator ClearFiles()
-    {
-        string[] directories = DirectoryEx.GetDirectories(Local.rootDir!);
-        (totalClearCount, currentClearCount) = (directories.Length, 0);
-        SendMessage(Message.ClearStart);
-
-        HashSet<Hash128> served = [.. Local.fileList.Rows.Where(row => !Installed.Contains(row)).Select(row => row.hash)];
-        foreach (string directory in directories)
-        {
-            currentClearCount++;
-            SendMessage(Message.ClearFile);
-            yield return null;
-            RemoveAllBut(served, directory);
-        }
-
-        SendMessage(Message.ClearFinish);
-    }
-
-    private static void RemoveAllBut(HashSet<Hash128> served, string directory)
-    {
-        foreach (char[] file in CFile.EnumerateFiles(directory))
-        {
-            ReadOnlySpan<char> path = CFile.Terminated(file);
-            if (!Hash128Ex.TryParse(PathEx.FileName(path), out Hash128 hash) || !served.Contains(hash))
-            {
-                ResourceLog.Info($"RemoveFile:{path}");
-                CFile.RemoveFile(file);
-            }
-        }
-    }
-
     private bool TryRestartGroup()
     {
         try
@@ -166,7 +125,7 @@ public sealed partial class HotUpdateManager
         }
         catch (Exception error)
         {
-            // A damaged manifest, most likely. Whoever waits for the update must hear of its end.
+            // Whoever waits for the update must hear of its end.
             Log.Exception(error);
             return false;
         }

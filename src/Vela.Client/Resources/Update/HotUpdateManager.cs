@@ -104,7 +104,9 @@ public sealed partial class HotUpdateManager(ResourceGroup group)
     private void SendMessage(Message message)
     {
         ResourceLog.Info(string.Create(CultureInfo.InvariantCulture, $"SendMessage:{message}:{Clock.RealTime}s"));
-        m_OnMessage?.Invoke(message);
+
+        // A fault in the screen that shows the update must not stop it between two of its steps.
+        Log.Guard(() => m_OnMessage?.Invoke(message));
     }
 
     /// <summary>"UpdateInfo.json": what the store was last updated from, and against.</summary>

@@ -11,18 +11,23 @@ internal static class StoreRecords
 {
     public const string UpdateInfoName = "UpdateInfo.json";
 
+    /// <summary>An empty file that exists from before the records change until the stale files are gone.</summary>
+    private const string UntidyName = "Untidy";
+
     private const string PendingSuffix = ".new";
     private const string PartialSuffix = ".tmp";
 
     // The update record comes last, because it is what makes a store valid for an installed version.
     private static readonly string[] Names = [FileList.FileName, VersionFile.FileName, UpdateInfoName];
 
+    /// <summary>Waits for the disk, and may run on any thread.</summary>
     /// <exception cref="IOException">The disk refused a write. The store is still one whole version.</exception>
-    public static void Replace(string rootDir, FileList list, uint version, string updateInfo)
+    public static void Replace(string rootDir, byte[] list, uint version, string updateInfo)
     {
         FinishPending(rootDir);
         Directory.CreateDirectory(rootDir);
-        Write(rootDir + FileList.FileName + PendingSuffix, list.Save());
+        Write(rootDir + UntidyName, []);
+        Write(rootDir + FileList.FileName + PendingSuffix, list);
         Write(rootDir + VersionFile.FileName + PendingSuffix, VersionFile.Format(version));
         Write(rootDir + UpdateInfoName + PartialSuffix, Encoding.UTF8.GetBytes(updateInfo));
         Rename(rootDir + UpdateInfoName + PartialSuffix, rootDir + UpdateInfoName + PendingSuffix);
@@ -42,6 +47,11 @@ internal static class StoreRecords
             Rename(rootDir + name + PendingSuffix, rootDir + name);
         }
     }
+
+    /// <summary>False when a replacement was begun and the clean-up that follows it did not reach its end.</summary>
+    public static bool IsTidy(string rootDir) => !File.Exists(rootDir + UntidyName);
+
+    public static void MarkTidy(string rootDir) => CFile.RemoveFile(rootDir + UntidyName);
 
     private static void Write(string path, byte[] bytes)
     {

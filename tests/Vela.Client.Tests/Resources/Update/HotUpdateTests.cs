@@ -6,8 +6,6 @@ namespace Vela.Client.Tests.Resources;
 
 public sealed class HotUpdateTests : UpdateTest
 {
-    private static readonly string[] Records = ["FileList.md", "UpdateInfo.json", "Version.txt"];
-
     private static HotUpdateManager Manager => Group.hotUpdateManager!;
 
     [Fact]
@@ -32,8 +30,7 @@ public sealed class HotUpdateTests : UpdateTest
         Update();
 
         Assert.Equal(["3/Package0_0 0-1"], Ranges);
-        string[] served = [.. ((string[])["a", "b", "empty"]).Select(path => $"{Row(path).hash.ToString()[..2]}/{Row(path).hash}")];
-        Assert.Equal(served.Concat(Records).Order(StringComparer.Ordinal), ReadStore().Keys);
+        Assert.Equal(StoreHolding("a", "b", "empty"), ReadStore().Keys);
         Assert.Equal($$"""{"lastSeverUrl":"{{Http.Url}}game/","lastInstallVersion":1}""", File.ReadAllText(Store + "/UpdateInfo.json"));
 
         StartProgram();
@@ -180,7 +177,7 @@ public sealed class HotUpdateTests : UpdateTest
         Assert.Equal(NoUpdateRequired, Update()[^1]);
 
         Assert.False(Group.ContainsAsset(new PathID("new.txt")));
-        Assert.Equal(Records, ReadStore().Keys);
+        Assert.Equal(StoreHolding(), ReadStore().Keys);
     }
 
     [Theory]

@@ -114,5 +114,6 @@ public sealed class InterruptedUpdateTests : UpdateTest
         Assert.NotEqual(Message.CheckVersionFailed, Update()[^1]);
         StartProgram();
         Assert.Equal(3u, AssertWholeVersion());
+        Assert.Equal(StoreHolding("a", "c"), ReadStore().Keys);
     }
 }

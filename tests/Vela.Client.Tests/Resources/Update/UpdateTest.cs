@@ -45,6 +45,12 @@ public abstract class UpdateTest : ResourceTest
 
     protected static string StoredPath(string path) => Group.fileManager.localFileSystem.GetFullPath(Row(path));
 
+    /// <summary>The paths in a tidy store that serves these files.</summary>
+    protected static IEnumerable<string> StoreHolding(params string[] paths) => paths
+        .Select(path => $"{Row(path).hash.ToString()[..2]}/{Row(path).hash}")
+        .Concat(["FileList.md", "UpdateInfo.json", "Version.txt"])
+        .Order(StringComparer.Ordinal);
+
     protected void Publish(params (string Path, string Text)[] files)
     {
         Array.ForEach(files, file => Content.Write(file.Path, file.Text));
