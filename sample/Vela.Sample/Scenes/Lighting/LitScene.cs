@@ -7,12 +7,14 @@ public abstract class LitScene : SampleScene
 
     public Light Sun { get; private set; } = null!;
 
+    protected virtual bool TurnsByArrowKeys => true;
+
     public override void Build()
     {
         Camera = new SceneObject("Camera") { Tag = Camera.MainTag }.AddComponent<Camera>();
         Camera.ClearMode = ClearMode.SolidColor;
         Camera.BackgroundColor = new Color(0.3f, 0.45f, 0.7f);
-        Camera.SceneObject.AddComponent<ArrowKeyTurner>();
+        Camera.SceneObject.AddComponent<ArrowKeyTurner>().Enabled = TurnsByArrowKeys;
 
         SceneLighting.Sun = Sun = new SceneObject("Sun").AddComponent<Light>();
         Sun.Kind = LightKind.Directional;
