@@ -59,13 +59,16 @@ public static class MeadowArt
         (int x, int y) = (cell.X % RoadDistance, cell.Y % RoadDistance);
         bool isRoad = x < 2 || y < 2;
 
+        // Objects of one row have no order among themselves, so trees, which are two cells wide, keep to even columns.
+        bool isGrove = x is >= 8 and < 18 && y is >= 7 and < 19 && x % 2 == 0;
+
         // A ground image covers two cells each way.
         int? ground = x % 2 == 0 && y % 2 == 0 ? (isRoad ? Road : Grass) + dice.Next(Looks) : null;
         return (x, y) switch
         {
             (4, 4) => Cell(ground, Hearth, Flame, FlameFrames),
             _ when isRoad => Cell(ground, dice.Next(5) == 0 ? Pebbles : null),
-            ( >= 7 and < 18, >= 7 and < 19) when dice.Next(6) == 0 => Cell(ground, standing: dice.Next(2) == 0 ? Oak : Pine),
+            _ when isGrove && dice.Next(3) == 0 => Cell(ground, standing: dice.Next(2) == 0 ? Oak : Pine),
             _ => Cell(ground, dice.Next(9) == 0 ? Flowers : null),
         };
     }

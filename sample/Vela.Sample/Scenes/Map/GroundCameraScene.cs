@@ -22,11 +22,14 @@ public sealed class GroundCameraScene : YardScene
         Lawn(new Vector3(0f, 0f, 2f * Brink + GapWidth), side: 2f * Brink);
 
         Mesh dome = Shapes.Sphere(rings: 32);
-        SceneObject hill = Props.Place(dome, Lit(new Color32(207, 174, 124)), new Vector3(0f, -2f, 3f), new Vector3(20f, 2f * (HillHeight + 2f), 20f));
+        var size = new Vector3(20f, 4f * HillHeight, 20f);
+        SceneObject hill = Props.Place(dome, Lit(new Color32(207, 174, 124)), new Vector3(0f, -HillHeight, 3f), size);
         hill.AddComponent<MeshCollider>().Mesh = dome;
 
         Camera.Transform.Position = new Vector3(0f, 0f, -16f);
         Camera.Transform.EulerAngles = new Vector3(10f, 0f, 0f);
-        Camera.SceneObject.AddComponent<SimpleCameraMove>().height = 3f;
+        SimpleCameraMove mover = Camera.SceneObject.AddComponent<SimpleCameraMove>();
+        mover.height = 3f;
+        mover.RefreshHeight(Camera.Transform.Position);
     }
 }

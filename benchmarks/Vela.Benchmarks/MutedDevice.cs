@@ -1,0 +1,43 @@
+namespace Vela.Benchmarks;
+
+/// <summary>A device that can leave out the calls that paint, so that a software renderer's time is not taken for ours.</summary>
+internal sealed class MutedDevice(IGraphicsDevice device) : IGraphicsDevice
+{
+    public bool IsMuted { get; set; }
+
+    public DeviceInfo Info => device.Info;
+
+    public GraphicsCounters Counters => device.Counters;
+
+    private IGraphicsDevice? Painter => IsMuted ? null : device;
+
+    public void Clear(Vector4? linearColor, float? depth) => Painter?.Clear(linearColor, depth);
+
+    public void Draw(IDeviceProgram program, IDeviceMesh mesh, in IndexRange range) => Painter?.Draw(program, mesh, range);
+
+    public void CopySamples(IDeviceTexture source, IDeviceTexture destination) => Painter?.CopySamples(source, destination);
+
+    public void Present(IDeviceTexture picture) => Painter?.Present(picture);
+
+    public bool Supports(PixelFormat format) => device.Supports(format);
+
+    public IDeviceTexture CreateTexture(in TextureShape layout) => device.CreateTexture(layout);
+
+    public IDeviceMesh CreateMesh() => device.CreateMesh();
+
+    public IDeviceProgram CreateProgram(string vertexSource, string fragmentSource) => device.CreateProgram(vertexSource, fragmentSource);
+
+    public void BindTargets(IDeviceTexture? color, IDeviceTexture? depth) => device.BindTargets(color, depth);
+
+    public void SetViewport(PixelArea area) => device.SetViewport(area);
+
+    public void SetScissor(PixelArea? area) => device.SetScissor(area);
+
+    public void SetState(in RenderState state) => device.SetState(state);
+
+    public void BindTexture(int unit, IDeviceTexture texture, SamplerState sampler) => device.BindTexture(unit, texture, sampler);
+
+    public void SetBones(ReadOnlySpan<Matrix4> bones) => device.SetBones(bones);
+
+    public void Dispose() => device.Dispose();
+}
