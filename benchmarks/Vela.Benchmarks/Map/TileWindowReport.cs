@@ -27,11 +27,12 @@ internal sealed class TileWindowReport : IReport
     private sealed class Stage : PictureTest
     {
         private readonly TileMapDriver _driver;
-        private readonly MutedDevice _device = new(Rendering.Device!);
+        private readonly MutedDevice _device;
 
         public Stage()
             : base(options => options with { ScreenSize = new Int2(1280, 720) })
         {
+            _device = new MutedDevice(Rendering.Device!);
             Rendering.Detach();
             Rendering.Attach(_device);
 
