@@ -46,7 +46,11 @@ public class SceneAreaTests : ResourceTest
                 "SceneArea": { "points": [[-1, -1], [-1, 1], [1, 1], [1, -1]] },
                 "SceneAreaAction": {
                   "onEnterArgs": "hello",
-                  "onEnter": { "listeners": [{ "target": "./Bell:Doorbell", "method": "Knock" }, null, { "target": "./Bell:Doorbell", "method": "Ring" }] },
+                  "onEnter": {
+                    "listeners": [
+                      { "target": "./Bell:Doorbell", "method": "Knock" }, null, { "target": "./Bell:Doorbell", "method": "Ring" }
+                    ]
+                  },
                   "onLeave": { "listeners": [{ "target": "./Bell:Doorbell", "method": "Hush" }] }
                 }
               },

@@ -147,7 +147,8 @@ public class TileLoaderTests : ResourceTest
         MapSpriteAtlas atlas = Load(FirstAtlas)!;
         Assert.Equal((new Rect(18, 0, 4, 4), 2), (atlas.GetCellData("obj1_000103.png")!.rect, atlas.mDictSprite.Count));
         Assert.Equal((new Rect(12, 0, 4, 4), 4), (atlas.GetCellData("obj1_000107.png")!.rect, atlas.mDictSprite.Count));
-        Assert.All(["", "obj1", "obj1_000001.png", "obj1_2147483647", "obj1_99999999999999999999"], key => Assert.Null(atlas.GetCellData(key)));
+        string[] strangers = ["", "obj1", "obj1_000001.png", "obj1_2147483647", "obj1_99999999999999999999"];
+        Assert.All(strangers, key => Assert.Null(atlas.GetCellData(key)));
 
         MapSpriteAtlas? Load(string path)
         {
@@ -209,7 +210,8 @@ public class TileLoaderTests : ResourceTest
 
         Assert.Equal(new CSMisc.Dot2(2, 2), _terrain.dichotomyFind(new Vector3(100, 0, -70), 48, 32));
 
-        static IEnumerable<Int2> CellsOf(List<IntRect> strips) => strips.SelectMany(strip => strip.Cells()).OrderBy(cell => (cell.X, cell.Y));
+        static IEnumerable<Int2> CellsOf(List<IntRect> strips) =>
+            strips.SelectMany(strip => strip.Cells()).OrderBy(cell => (cell.X, cell.Y));
     }
 
     [Fact]
@@ -217,7 +219,8 @@ public class TileLoaderTests : ResourceTest
     {
         Content.WritePicture("ground.png", Color32.White);
         Content.Mount();
-        var cell = new CSTerrainCell { resPath = "other.png", resRequest = Await(ResourceManager.LoadAssetAsync("ground.png", typeof(Texture))) };
+        AssetRequest picture = Await(ResourceManager.LoadAssetAsync("ground.png", typeof(Texture)));
+        var cell = new CSTerrainCell { resPath = "other.png", resRequest = picture };
         cell.Init(_loader.Transform, new TerrainInfo { Coord = new(2, 5), LocalPos = new(7, 8) }, isWaitLoad: false);
         cell.sprite = cell.go!.AddComponent<CSSprite>();
         int finishes = 0;
@@ -228,14 +231,15 @@ public class TileLoaderTests : ResourceTest
         cell.resPath = "ground.png";
         cell.OnTextureLoaded();
         cell.OnTextureLoaded();
-        Assert.Equal((1, "5｜2", cell.resRequest.res, 2601), (finishes, cell.go.Name, cell.sprite.Texture, cell.sprite.MainMaterial!.Queue));
+        Assert.Equal((1, "5｜2", picture.asset, 2601), (finishes, cell.go.Name, cell.sprite.Texture, cell.sprite.MainMaterial!.Queue));
 
         cell.DestroyAll();
         Step();
         Assert.False(cell.go.IsAlive);
     }
 
-    private static TileFrame Blank(int number, int width, int height) => new(number, width, height, canvas => canvas.Clear(SKColors.White));
+    private static TileFrame Blank(int number, int width, int height) =>
+        new(number, width, height, canvas => canvas.Clear(SKColors.White));
 
     private void MountMeadow()
     {

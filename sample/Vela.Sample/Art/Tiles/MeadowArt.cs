@@ -96,7 +96,8 @@ public static class MeadowArt
             canvas.Disc(24, 55, 23 - ring * 1.5f, SKColors.Orange.WithAlpha(22));
         }
 
-        foreach ((float size, SKColor color) in (ReadOnlySpan<(float, SKColor)>)[(1f, 0xFFE8551E), (0.7f, Palette.Gold), (0.35f, Palette.Cream)])
+        foreach ((float size, SKColor color) in (ReadOnlySpan<(float, SKColor)>)
+            [(1f, 0xFFE8551E), (0.7f, Palette.Gold), (0.35f, Palette.Cream)])
         {
             var tip = new SKPoint(24 + 7 * sway * size, 56 - (40 + 6 * leap) * size);
             canvas.Disc(24, 56, 11 * size, color);
@@ -139,7 +140,8 @@ public static class MeadowArt
     private static void PaintOak(SKCanvas canvas)
     {
         PaintTrunk(canvas, foot: 118);
-        foreach ((float size, SKColor shade) in (ReadOnlySpan<(float, SKColor)>)[(24, Palette.Leaf.Darker(0.55f)), (21, Palette.Leaf.Darker(0.1f))])
+        foreach ((float size, SKColor shade) in (ReadOnlySpan<(float, SKColor)>)
+            [(24, Palette.Leaf.Darker(0.55f)), (21, Palette.Leaf.Darker(0.1f))])
         {
             canvas.Disc(28, 64, size, shade);
             canvas.Disc(68, 64, size, shade);

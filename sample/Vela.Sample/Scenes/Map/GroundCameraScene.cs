@@ -14,7 +14,8 @@ public sealed class GroundCameraScene : YardScene
 
     public override string Name => "ground-camera";
 
-    public override string Help => "W and S drive the camera over the hill, A and D turn it. It stops at the pale gap, where there is no ground.";
+    public override string Help =>
+        "W and S drive the camera over the hill, A and D turn it. It stops at the pale gap, where there is no ground.";
 
     protected override void Furnish()
     {

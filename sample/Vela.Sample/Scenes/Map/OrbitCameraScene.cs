@@ -13,7 +13,8 @@ public sealed class OrbitCameraScene : YardScene
 
     public override string Name => "orbit-camera";
 
-    public override string Help => "Arrows or a drag in the right half orbit. M captures the mouse (Alt frees it). T lets the wall block the view.";
+    public override string Help =>
+        "Arrows or a drag in the right half orbit. M captures the mouse (Alt frees it). T lets the wall block the view.";
 
     protected override void Furnish()
     {

@@ -27,7 +27,8 @@ public sealed class TestComponentsScene : YardScene
         AddHexagon(-3, 0);
         AddHexagon(-4, 0);
 
-        TintedBall = Props.Place(Shapes.Sphere(), new Material(Shader.Require("Sample/Tinted")), new Vector3(4f, 0.8f, -2f), new Vector3(1.5f))
+        var tintable = new Material(Shader.Require("Sample/Tinted"));
+        TintedBall = Props.Place(Shapes.Sphere(), tintable, new Vector3(4f, 0.8f, -2f), new Vector3(1.5f))
             .AddComponent<Test007>().Transform;
 
         Body = Props.Place(Shapes.Sphere(), Lit(new Color32(217, 87, 74)), new Vector3(0f, 0.6f, -2f), Vector3.One).Transform;

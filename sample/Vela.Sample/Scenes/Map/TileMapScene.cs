@@ -17,7 +17,8 @@ public sealed class TileMapScene : SampleScene
 
     public override string Name => "tile-map";
 
-    public override string Help => "Ground, small tiles and objects from four atlases. Arrows scroll, J jumps, V loads the next file version.";
+    public override string Help =>
+        "Ground, small tiles and objects from four atlases. Arrows scroll, J jumps, V loads the next file version.";
 
     public override void WriteContent(ContentFolder content)
     {

@@ -11,7 +11,9 @@ public class SceneArea : Behaviour
 {
     private static readonly List<Transform> m_Objects = [];
 
-    /// <summary>The outline in the local x/z plane. After a change, call <see cref="CheckIsRect"/> and <see cref="CalcRaduis"/>.</summary>
+    /// <summary>
+    /// The outline in the local x/z plane. After a change, call <see cref="CheckIsRect"/> and <see cref="CalcRaduis"/>.
+    /// </summary>
     [Stored] public Vector2[]? points;
 
     /// <summary>The floor of the area's height band. No test uses it.</summary>

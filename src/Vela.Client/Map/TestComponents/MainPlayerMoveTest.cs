@@ -19,7 +19,9 @@ public sealed class MainPlayerMoveTest : Behaviour
     [Stored] public bool isGUIShow = true;
     [Stored] public Vector2 rotaionCameraSpeed = new(5f, 5f);
 
-    private readonly GuiStyle mStyle = new() { TextColor = Color.White, FontSize = 20, Size = new GuiSize(Height: 20f, FillsWidth: true) };
+    private readonly GuiStyle mStyle =
+        new() { TextColor = Color.White, FontSize = 20, Size = new GuiSize(Height: 20f, FillsWidth: true) };
+
     private CharacterMotor cc = null!;
     private Vector3 moveDirection;
 

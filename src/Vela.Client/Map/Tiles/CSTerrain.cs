@@ -71,7 +71,8 @@ public sealed partial class CSTerrain
 
     public static int GetKey(int cellX, int cellY) => cellY + cellX * KeysPerColumn;
 
-    public void Build(string mapid) => (mMapId, xTerrainCount, yTerrainCount) = (mapid, CSSceneCell.VerticalCount, CSSceneCell.HorizontalCount);
+    public void Build(string mapid) =>
+        (mMapId, xTerrainCount, yTerrainCount) = (mapid, CSSceneCell.VerticalCount, CSSceneCell.HorizontalCount);
 
     /// <summary>Makes this the window that the loader works for.</summary>
     public void ConnectLoader()

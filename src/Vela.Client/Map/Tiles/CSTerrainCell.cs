@@ -4,7 +4,7 @@ using VelaFramework;
 
 namespace Vela.Client.Map;
 
-/// <summary>A cell of the older kind of terrain, which shows one whole texture. Its owner gives it the sprite and starts the load.</summary>
+/// <summary>A terrain cell that shows one whole texture. Its owner gives it the sprite and starts the load.</summary>
 public sealed class CSTerrainCell
 {
     public static readonly Vector2 Size = new(512f, 256f);
