@@ -39,5 +39,7 @@ internal sealed class MutedDevice(IGraphicsDevice device) : IGraphicsDevice
 
     public void SetBones(ReadOnlySpan<Matrix4> bones) => device.SetBones(bones);
 
+    public void Flush() => device.Flush();
+
     public void Dispose() => device.Dispose();
 }
