@@ -4,8 +4,10 @@ root=$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)
 
 export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
 
-# Debian's names. The X11 libraries are those that SDL loads to open a window.
+# Debian's names. An SDK that was unpacked from an archive comes without the first two: the certificates (which bring
+# OpenSSL) and ICU, whose package is numbered anew in each release. The X11 libraries are those that SDL loads.
 packages_to_run=(
+  ca-certificates 'libicu[0-9][0-9]'
   libgl1 libegl1 libgl1-mesa-dri libx11-6 libxext6 libxcursor1 libxi6 libxfixes3 libxrandr2
   libfontconfig1 fonts-dejavu-core fonts-wqy-microhei
 )
@@ -14,6 +16,10 @@ packages_to_test=(xvfb xauth xdotool)
 fail() {
   echo "$*" >&2
   exit 1
+}
+
+is_installed() {
+  grep -qx installed <<<"$(dpkg-query --show --showformat='${db:Status-Status}\n' "$1" 2>/dev/null)"
 }
 
 # Installs those of the given packages that are missing; on other systems, says what is needed.
@@ -25,12 +31,12 @@ install_packages() {
 
   local package missing=() as_root=()
   for package in "$@"; do
-    [[ $(dpkg-query --show --showformat='${db:Status-Status}' "$package" 2>/dev/null) == installed* ]] || missing+=("$package")
+    is_installed "$package" || missing+=("$package")
   done
   ((${#missing[@]} > 0)) || return 0
 
   if ((EUID != 0)); then
-    command -v sudo >/dev/null || fail "Some system packages are missing. As root, run: apt-get install ${missing[*]}"
+    command -v sudo >/dev/null || fail "Some system packages are missing. As root, run: apt-get install ${missing[*]@Q}"
     as_root=(sudo)
   fi
 
