@@ -102,6 +102,22 @@ public sealed class BinaryArchiveTests : IDisposable
         Assert.Null(none);
     }
 
+    [Theory]
+    [InlineData(SerializeType.read, "old")]
+    [InlineData(SerializeType.write, "new")]
+    [InlineData(SerializeType.append, "oldnew")]
+    public void AReaderKeepsItsFileWhenItsModeChanges(SerializeType mode, string expected)
+    {
+        File.WriteAllText(_file, "old");
+        using (var archive = new CSerialize(SerializeType.read, _file))
+        {
+            archive.ResetStream(mode);
+            archive.PushTextString("new");
+        }
+
+        Assert.Equal(expected, File.ReadAllText(_file));
+    }
+
     [Fact]
     public void OnlyTheFirstFlushOfAWritingArchiveReplacesTheFile()
     {

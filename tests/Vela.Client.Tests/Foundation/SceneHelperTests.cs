@@ -51,9 +51,11 @@ public sealed class SceneHelperTests : EngineTest
     {
         MonoCallback script = _root.SceneObject.AddComponent<MonoCallback>();
         BoxCollider box = _root.SceneObject.AddComponent<BoxCollider>();
+        UiImage image = Widgets.Image(_leaf);
         _root.SceneObject.EnableComponents<Component>(false);
+        image.SceneObject.EnableComponents<UiImage>(false);
         _root.SceneObject.SetLayer(5);
-        Assert.Equal((false, true, 5), (script.Enabled, box.Enabled, _leaf.SceneObject.Layer));
+        Assert.Equal((false, false, true, 5), (script.Enabled, image.Enabled, box.Enabled, _leaf.SceneObject.Layer));
 
         Assert.True(_root.SceneObject.RemoveComponent<BoxCollider>());
         _root.DestroyChildren();

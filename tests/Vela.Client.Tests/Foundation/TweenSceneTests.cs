@@ -76,6 +76,21 @@ public sealed class TweenSceneTests : FlatSceneTest
     }
 
     [Fact]
+    public void ScriptsReachTheHelpersThatShareANameWithAnEngineMethod() => LuaScript.Run(
+        """
+        local root = Vela.SceneObject("a").Transform
+        local child = Vela.SceneObject("b", root)
+        assert(root:Find("b") == child.Transform and root:Find("b", Vela.SceneObject) == child)
+        assert(root:Find(nil, Vela.Transform) == root and root:Find("c", Vela.Transform) == nil)
+
+        root:LookAt(1, 0, 0)
+        child.Transform:SetLocalScale(2)
+        child.Transform:SetLocalPositionZ(3)
+        local copy = child:Clone().Transform
+        assert(math.abs(copy:GetPositionX() - 3) < 1e-4 and copy:GetLocalScale() == 2 and copy:GetSiblingPath(root) == "1")
+        """);
+
+    [Fact]
     public void ScriptsLayOutAndTintUiWithPlainNumbers()
     {
         UiRawImage image = Widgets.RawImage(Widgets.Canvas().Transform);

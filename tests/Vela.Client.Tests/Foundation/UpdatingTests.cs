@@ -52,6 +52,17 @@ public sealed class UpdatingTests : EngineTest
     }
 
     [Fact]
+    public void TheTriggerFieldGetsTheVisitor()
+    {
+        var area = new SceneObject();
+        area.AddComponent<BoxCollider>().IsTrigger = true;
+        area.AddComponent<MonoCallback>().onTriggerEnter = other => _calls.Add(other.Name);
+        new SceneObject("Visitor").AddComponent<SphereCollider>();
+        Step(2);
+        Assert.Equal(["Visitor"], _calls);
+    }
+
+    [Fact]
     public void WhatIsBoundToDestroyedObjectsIsDisposedOnceInOrderWithinThreeSweeps()
     {
         DisposeAfterDestroy.UpdateAll();

@@ -16,7 +16,7 @@ public abstract class Archive : IDisposable
     {
         m_arType = arType;
         Bytes = new CSerialzieStream(arType);
-        _file = ArchiveFile.Open(szFileName, arType, Bytes);
+        _file = ArchiveFile.Open(szFileName, Bytes);
     }
 
     private protected delegate void ElementOperation<T>(ref T item);

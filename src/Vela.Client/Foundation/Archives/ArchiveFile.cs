@@ -1,40 +1,40 @@
 namespace VelaFramework;
 
-/// <summary>The file that a writing archive flushes to. What is left unflushed is written when it is collected.</summary>
-internal sealed class ArchiveFile(string path, SerializeType mode, CSerialzieStream pending) : IDisposable
+/// <summary>The file that an archive flushes to while it writes. What is left is written when it is collected.</summary>
+internal sealed class ArchiveFile(string path, CSerialzieStream pending) : IDisposable
 {
-    private bool _replacesFile = mode == SerializeType.write;
+    private bool _isCreated;
 
     ~ArchiveFile() => Flush();
 
-    /// <summary>Loads the file into the stream of a reading archive, or binds it to that of a writing one.</summary>
-    public static ArchiveFile? Open(string? path, SerializeType mode, CSerialzieStream stream)
+    /// <summary>Binds the file to the stream, and loads it if the stream reads. Null without a path.</summary>
+    public static ArchiveFile? Open(string? path, CSerialzieStream stream)
     {
-        if (mode != SerializeType.read)
+        if (stream.CanRead && File.Exists(path))
         {
-            return string.IsNullOrEmpty(path) ? null : new ArchiveFile(path, mode, stream);
+            byte[] bytes = File.ReadAllBytes(path);
+            stream.Reset(SerializeType.read, bytes, bytes.Length);
         }
 
-        byte[] bytes = File.Exists(path) ? File.ReadAllBytes(path) : [];
-        stream.Reset(mode, bytes, bytes.Length);
-        return null;
+        return string.IsNullOrEmpty(path) ? null : new ArchiveFile(path, stream);
     }
 
     public void Flush()
     {
-        if (!pending.CanWrite || (pending.Position == 0 && !_replacesFile))
+        bool replacesFile = pending.Mode == SerializeType.write && !_isCreated;
+        if (!pending.CanWrite || (pending.Position == 0 && !replacesFile))
         {
             return;
         }
 
         try
         {
-            using (var file = new FileStream(path, _replacesFile ? FileMode.Create : FileMode.Append))
+            using (var file = new FileStream(path, replacesFile ? FileMode.Create : FileMode.Append))
             {
                 file.Write(pending.Written);
             }
 
-            _replacesFile = false;
+            _isCreated |= replacesFile;
             pending.Flush();
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or ArgumentException)

@@ -28,6 +28,8 @@ public sealed class CSerialzieStream(SerializeType arType) : Stream
         set => Seek(value, SeekOrigin.Begin);
     }
 
+    internal SerializeType Mode => m_arType;
+
     internal int Capacity => m_nSizeMax;
 
     /// <summary>Everything before the position.</summary>

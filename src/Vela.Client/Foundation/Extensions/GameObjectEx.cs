@@ -13,13 +13,13 @@ public static class GameObjectEx
     /// <summary>A copy under the same parent, in the same place.</summary>
     public static SceneObject Clone(this SceneObject go) => go.Instantiate(go.Transform.Parent);
 
-    /// <summary>Switches the game's own behaviours of that type. Renderers, colliders and the like are left as they are.</summary>
+    /// <summary>Switches the game's and the UI's behaviours of that type, but no renderer, collider or the like.</summary>
     public static void EnableComponents(this SceneObject go, Type type, bool enabled)
     {
         // Not the shared scratch list: a behaviour's enable callback may well come back here.
         foreach (Component component in go.GetComponents(type))
         {
-            if (component is Behaviour { IsAlive: true } behaviour && component.GetType().Assembly != typeof(Behaviour).Assembly)
+            if (component is Behaviour { IsAlive: true } behaviour && IsScriptBehaviour(behaviour))
             {
                 behaviour.Enabled = enabled;
             }
@@ -69,4 +69,7 @@ public static class GameObjectEx
             go.Transform.GetChild(i).SceneObject.SetLayer(layer);
         }
     }
+
+    private static bool IsScriptBehaviour(Behaviour behaviour) =>
+        behaviour is UiBehaviour or UiEventSystem || behaviour.GetType().Assembly != typeof(Behaviour).Assembly;
 }

@@ -11,10 +11,3 @@ public static class GraphicEx
 
     public static void SetAlpha(this UiGraphic graphic, float alpha) => graphic.Color = graphic.Color with { A = alpha };
 }
-
-/// <summary>A raw image's texture rectangle from plain numbers.</summary>
-[LuaBound]
-public static class RawImageEx
-{
-    public static void SetUVRect(this UiRawImage image, float x, float y, float w, float h) => image.UvRect = new Rect(x, y, w, h);
-}
