@@ -44,6 +44,20 @@ public sealed class WindowTests : IClassFixture<VirtualScreen>, IDisposable
         _program.AssertExit(0);
     }
 
+    [Fact]
+    public void LosingTheFocusReleasesTheKeysAndAWindowThatIsPutAwayPauses()
+    {
+        string desktop = _screen.Do("search --maxdepth 0 --name ^")[0];
+        Expect("keydown w", "KeyDown W");
+        Expect($"windowfocus {desktop}", "Focus False", "KeyUp W");
+        _screen.Do("keyup w");
+        Expect($"windowfocus {_window}", "Focus True");
+
+        // This is what a window manager does to minimise a window.
+        Expect($"windowunmap {_window}", "Paused True");
+        Expect($"windowmap {_window}", "Paused False");
+    }
+
     [Theory]
     [InlineData("INT")]
     [InlineData("TERM")]

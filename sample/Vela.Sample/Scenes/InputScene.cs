@@ -5,7 +5,8 @@ public sealed class InputScene : SampleScene
 {
     public override string Name => "input";
 
-    public override string Help => "Logs keys, text, mouse, touch, focus and size. F1: lock cursor, F2: copy, F3: paste, Escape: quit.";
+    public override string Help =>
+        "Logs keys, text, mouse, touch, focus and size. F1: lock cursor, F2: copy, F3: paste, Escape: quit.";
 
     public override void Build()
     {
@@ -41,6 +42,8 @@ public sealed class InputScene : SampleScene
         }
 
         protected override void OnFocusChanged(bool hasFocus) => Log.Info($"Focus {hasFocus}");
+
+        protected override void OnPauseChanged(bool isPaused) => Log.Info($"Paused {isPaused}");
 
         protected override void OnQuit() => Log.Info("Quitting");
 
