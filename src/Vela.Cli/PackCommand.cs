@@ -12,12 +12,13 @@ internal static class PackCommand
 
     public static Command Create()
     {
-        var content = new Argument<string>("CONTENT") { Description = "The content folder, which holds groups/ and builtin/." };
-        var output = new Argument<string>("OUT") { Description = "Gets install/ and server/." };
+        Argument<string> content = Folder("CONTENT", "The content folder, which holds groups/ and builtin/.");
+        Argument<string> output = Folder("OUT", "Gets install/ and server/.");
         var version = new Option<uint?>("--version")
         {
             Description = "The resource version. By default the next one, if anything changed.",
             HelpName = "N",
+            CustomParser = result => OptionValues.ParseCount<uint>(result, "--version"),
         };
         var url = new Option<string?>("--url") { Description = "The address at which OUT/server will be served.", HelpName = "BASE" };
 
@@ -32,6 +33,14 @@ internal static class PackCommand
         }));
         return command;
     }
+
+    private static Argument<string> Folder(string name, string description) => new(name)
+    {
+        Description = description,
+        CustomParser = result => result.Tokens[0].Value is { Length: > 0 } path
+            ? path
+            : OptionValues.Refuse<string>(result, $"{name} takes the path of a folder"),
+    };
 
     private static int Run(PackOptions options)
     {

@@ -1,6 +1,7 @@
 using System.CommandLine;
 using Vela.Client.App;
 using Vela.Desktop;
+using VelaFramework;
 
 namespace Vela.Cli;
 
@@ -12,9 +13,9 @@ public static class PlayCommand
         var install = new Argument<string>("INSTALL") { Description = "The folder of installed data that 'pack' wrote." };
         install.Validators.Add(result =>
         {
-            if (result.Tokens is [{ Value: var folder }] && !Directory.Exists(folder))
+            if (result.Tokens is [{ Value: var folder }] && !IsInstall(folder))
             {
-                result.AddError($"There is no install folder '{folder}'. Make one with 'pack CONTENT OUT' and play OUT/install.");
+                result.AddError($"'{folder}' is not an install folder. Make one with 'pack CONTENT OUT' and play OUT/install.");
             }
         });
 
@@ -27,4 +28,10 @@ public static class PlayCommand
     /// <summary>Plays the installed data that the options name.</summary>
     /// <returns>The exit code of the process.</returns>
     public static int Play(HostOptions options) => DesktopHost.Run(options, FirstScene.Open);
+
+    // Only the built-in resources can give the folder of the groups another name.
+    private static bool IsInstall(string folder) =>
+        Directory.Exists(folder)
+        && (File.Exists(Path.Combine(folder, BuiltInResources.FileName))
+            || Directory.Exists(Path.Combine(folder, new ResourceSettings().rootDirectory)));
 }

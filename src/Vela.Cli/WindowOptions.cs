@@ -1,6 +1,5 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
-using System.Globalization;
 using Vela.Desktop;
 
 namespace Vela.Cli;
@@ -32,7 +31,7 @@ public sealed class WindowOptions
     {
         Description = "Stop after this many frames, with exit code 1 if an error was logged.",
         HelpName = "N",
-        CustomParser = ParseFrames,
+        CustomParser = result => OptionValues.ParseCount<int>(result, "--frames"),
     };
 
     private readonly Option<FileInfo> _screenshot = new("--screenshot")
@@ -86,24 +85,12 @@ public sealed class WindowOptions
         DefaultValueFactory = _ => words[0],
         CustomParser = result => words.Contains(result.Tokens[0].Value)
             ? result.Tokens[0].Value
-            : Refuse<string>(result, $"{name} takes {string.Join(" or ", words)}"),
+            : OptionValues.Refuse<string>(result, $"{name} takes {string.Join(" or ", words)}"),
     };
 
     private static Int2? ParseSize(ArgumentResult result) =>
-        result.Tokens[0].Value.Split('x').Select(ParsePositive).ToArray()
+        result.Tokens[0].Value.Split('x').Select(OptionValues.ParsePositive<int>).ToArray()
             is [<= LongestSide and int width, <= LongestSide and int height]
             ? new Int2(width, height)
-            : Refuse<Int2?>(result, $"--size takes two sides of 1 to {LongestSide} pixels, such as 1280x720");
-
-    private static int? ParseFrames(ArgumentResult result) =>
-        ParsePositive(result.Tokens[0].Value) ?? Refuse<int?>(result, "--frames takes a number from 1 up");
-
-    private static int? ParsePositive(string text) =>
-        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int number) && number > 0 ? number : null;
-
-    private static T? Refuse<T>(ArgumentResult result, string expectation)
-    {
-        result.AddError($"{expectation}, not '{result.Tokens[0].Value}'.");
-        return default;
-    }
+            : OptionValues.Refuse<Int2?>(result, $"--size takes two sides of 1 to {LongestSide} pixels, such as 1280x720");
 }

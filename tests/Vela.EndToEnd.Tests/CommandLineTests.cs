@@ -8,20 +8,24 @@ public sealed class CommandLineTests : IDisposable
 
     [Theory]
     [InlineData("", "play --colour .", 2, "Unknown option '--colour'")]
-    [InlineData("", "play no-such-folder", 2, "There is no install folder")]
+    [InlineData("", "play no-such-folder", 2, "is not an install folder")]
+    [InlineData("", "play ..", 2, "is not an install folder")]
+    [InlineData("", "pack  out", 2, "CONTENT takes")]
+    [InlineData("", "pack . out --version -1", 2, "--version takes")]
     [InlineData("", "play . --size 640", 2, "--size takes")]
     [InlineData("", "play . --network modem", 2, "--network takes")]
-    [InlineData("-u DISPLAY -u WAYLAND_DISPLAY -u XDG_RUNTIME_DIR", "play .", 1, "add --headless")]
-    [InlineData("LIBGL_ALWAYS_SOFTWARE=1 MESA_GL_VERSION_OVERRIDE=3.3", "play . --headless", 1, "OpenGL 4.5 is not available")]
+    [InlineData("-u DISPLAY -u WAYLAND_DISPLAY -u XDG_RUNTIME_DIR", "play . --data data", 1, "add --headless")]
+    [InlineData("LIBGL_ALWAYS_SOFTWARE=1 MESA_GL_VERSION_OVERRIDE=3.3", "play . --data data --headless", 1,
+        "OpenGL 4.5 is not available")]
     public void BadInputGetsOneLineAndAFailureCode(string environment, string arguments, int exitCode, string expected)
     {
+        string install = Directory.CreateDirectory(_folder.PathOf("install/ResourceGroups")).Parent!.FullName;
         using var program = new RunningProgram(
         [
+            $"--chdir={install}",
             .. environment.Split(' ', StringSplitOptions.RemoveEmptyEntries),
             .. RunningProgram.Cli,
             .. arguments.Split(' '),
-            "--data",
-            _folder.Root,
         ]);
 
         program.AssertExit(exitCode);
