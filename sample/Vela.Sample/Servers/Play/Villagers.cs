@@ -17,8 +17,8 @@ internal sealed class Villagers
 
     private static readonly string[] Lines =
     [
-        "Lovely weather today :)", "Have you seen the *old wall*?", "今天天气真好 :)", "Race you to the *bridge*!",
-        "I <3 this island", "欢迎来到*花岛*！", "Make a wish at the fountain :star:", "Care for a bit of *sparring*?",
+        "Lovely weather :)", "Seen the *old wall*?", "今天天气真好 :)", "To the *bridge*!",
+        "I <3 this island", "欢迎来到*花岛*！", "Make a wish :star:", "Care to *spar*?",
     ];
 
     private readonly Realm _realm;
