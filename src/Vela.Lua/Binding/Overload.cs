@@ -73,12 +73,14 @@ internal sealed class Overload
     }
 
     /// <summary>Whether arguments that fill the parameters one for one all fit.</summary>
-    public bool Accepts(LuaStack stack)
+    public unsafe bool Accepts(LuaStack stack)
     {
         var parameters = Parameters;
         for (var i = 0; i < parameters.Length; i++)
         {
-            if (!parameters[i].Accepts(stack, i + 1))
+            // Found anew each time, as a closer look may move the stack.
+            var argument = StackSlot.First(stack.State) + i;
+            if (!parameters[i].SurelyFits(stack, argument) && !parameters[i].Accepts(stack, i + 1))
             {
                 return false;
             }

@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Runtime.CompilerServices;
 
 namespace Vela.Lua;
 
@@ -13,7 +14,7 @@ internal sealed class Parameter
     private readonly bool _watchesForNil;
     private readonly int _extraCost;
     private readonly object? _default;
-    private readonly LuaType? _alwaysFits;
+    private readonly int _alwaysFittingTypes;
     private int _lastFittingClassId = -1;
 
     private Parameter(string name, Type type, bool acceptsNil, LuaLifetime? lifetime, ParameterInfo? declared = null)
@@ -27,7 +28,7 @@ internal sealed class Parameter
         _restItem = declared is not null && Passing.IsRest(declared) ? Converter.For(carrier.GetElementType()!) : null;
         IsOptional = declared is { HasDefaultValue: true };
         _argumentConverter = _restItem ?? _converter;
-        _alwaysFits = _argumentConverter.AlwaysFits;
+        _alwaysFittingTypes = _argumentConverter.AlwaysFits is { } sure ? 1 << (int)sure : 0;
 
         // The converter of a value type refuses nil by itself.
         _watchesForNil = !acceptsNil && !IsRest && (IsOptional || !carrier.IsValueType);
@@ -71,22 +72,28 @@ internal sealed class Parameter
         return IsDestroyed(stack, index) ? Cost.NoFit : Cost.Add(_argumentConverter.Fit(stack, index), _extraCost);
     }
 
-    /// <summary>Whether the argument fits at all, which is all that matters when there is no choice of overload.</summary>
-    public unsafe bool Accepts(LuaStack stack, int index)
+    /// <summary>
+    /// Whether an argument is sure to fit, without a closer look: by its Lua type, or as a live object of the class that
+    /// fitted last time.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public unsafe bool SurelyFits(LuaStack stack, StackSlot* argument)
     {
-        if (stack.TypeAt(index) == _alwaysFits)
+        if ((_alwaysFittingTypes & (1 << (int)argument->Type)) != 0)
         {
             return true;
         }
 
-        // A live object fits by its class alone, and a parameter mostly sees the same class again.
-        var header = ObjectHeader.At(stack, index);
-        if (header != null && header->ClassId == _lastFittingClassId && !header->IsReleased)
-        {
-            return !IsDestroyed(stack, index);
-        }
+        var header = ObjectHeader.In(argument);
+        return header != null && header->ClassId == _lastFittingClassId && !header->IsReleased
+            && (_lifetime is null || !_lifetime.IsDestroyed(stack.Machine.Objects.ObjectOf(header)!));
+    }
 
+    /// <summary>Whether the argument fits at all, which is all that matters when there is no choice of overload.</summary>
+    public unsafe bool Accepts(LuaStack stack, int index)
+    {
         var fits = Fit(stack, index) != Cost.NoFit;
+        var header = ObjectHeader.At(stack, index);
         if (fits && header != null && !header->IsReleased)
         {
             _lastFittingClassId = header->ClassId;

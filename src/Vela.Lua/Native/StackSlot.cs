@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Vela.Lua;
@@ -26,8 +27,11 @@ internal readonly unsafe struct StackSlot
 
     public bool IsInteger => _tag == IntegerTag;
 
+    /// <summary>The slot of the running function's first argument.</summary>
+    public static StackSlot* First(nint state) => ((State*)state)->Frame->Function + 1;
+
     /// <summary>The number of values in the running function's frame.</summary>
-    public static int Count(nint state) => (int)(((State*)state)->Top - ((State*)state)->Frame->Function - 1);
+    public static int Count(nint state) => (int)((nuint)((byte*)((State*)state)->Top - (byte*)First(state)) / (uint)sizeof(StackSlot));
 
     /// <summary>The slot at an index, counted from 1 or from -1 at the top; null above the top. Valid until the next push.</summary>
     public static StackSlot* At(nint state, int index)
@@ -62,6 +66,7 @@ internal readonly unsafe struct StackSlot
     }
 
     /// <summary>The memory of a full userdata that has no user values and at least that size; null for any other value.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void* Block(int size) =>
         Type == LuaType.Userdata && _userdata->UserValues == 0 && _userdata->Size >= size ? _userdata + 1 : null;
 

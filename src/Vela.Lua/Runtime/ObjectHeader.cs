@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Vela.Lua;
 
 /// <summary>The start of every userdata that stands for a managed value.</summary>
@@ -19,7 +21,14 @@ internal unsafe struct ObjectHeader(int classId, int slot)
     public static ObjectHeader* At(LuaStack stack, int index)
     {
         var slot = StackSlot.At(stack.State, index);
-        var header = slot == null ? null : (ObjectHeader*)slot->Block(sizeof(ObjectHeader));
+        return slot == null ? null : In(slot);
+    }
+
+    /// <inheritdoc cref="At"/>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static ObjectHeader* In(StackSlot* slot)
+    {
+        var header = (ObjectHeader*)slot->Block(sizeof(ObjectHeader));
         return header != null && header->_mark == OurMark ? header : null;
     }
 }

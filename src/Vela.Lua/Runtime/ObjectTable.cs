@@ -40,8 +40,10 @@ internal sealed unsafe class ObjectTable
     public object? ObjectAt(LuaStack stack, int index)
     {
         var header = ObjectHeader.At(stack, index);
-        return header == null ? null : _slots[header->Slot];
+        return header == null ? null : ObjectOf(header);
     }
+
+    public object? ObjectOf(ObjectHeader* header) => _slots[header->Slot];
 
     public bool TryPushKnown(LuaStack stack, object value)
     {
