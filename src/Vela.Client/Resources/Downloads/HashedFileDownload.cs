@@ -12,6 +12,7 @@ public sealed class HashedFileDownload : IDisposable
     private readonly Lock _lock = new();
     private CFile.Handle handle;
     private IncrementalHash? _digest;
+    private bool _holdsRejectedBytes;
 
     public HashedFileDownload(ResourceGroup group, FileList.Info info)
     {
@@ -25,9 +26,9 @@ public sealed class HashedFileDownload : IDisposable
         }
 
         // No piece will ever fall inside an empty file.
-        if (info.length == 0 && Open())
+        if (info.length == 0)
         {
-            Close();
+            Open();
         }
     }
 
@@ -50,8 +51,8 @@ public sealed class HashedFileDownload : IDisposable
 
     internal bool IsComplete => downloaded == info.length;
 
-    /// <summary>Why <see cref="Write"/> last returned false.</summary>
-    internal string Failure { get; private set; } = "";
+    /// <summary>Why the file had to be begun again, or why <see cref="Write"/> last returned false.</summary>
+    internal string Failure { get; private set; } = "The file was removed during its download";
 
     /// <summary>That failure was the disk's, not the data's: fetching again will not help.</summary>
     internal bool DiskFailed { get; private set; }
@@ -64,14 +65,14 @@ public sealed class HashedFileDownload : IDisposable
     {
         lock (_lock)
         {
-            if (IsComplete || start < from || start > to)
-            {
-                return true;
-            }
-
-            if (handle.IsNull && !Open())
+            if (handle.IsNull && Needs(from, to) && !Open())
             {
                 return FailOnDisk();
+            }
+
+            if (!Needs(from, to))
+            {
+                return true;
             }
 
             int first = start - from;
@@ -106,19 +107,40 @@ public sealed class HashedFileDownload : IDisposable
 
     public void Dispose() => Close();
 
+    private bool Needs(int from, int to) => !IsComplete && start >= from && start <= to;
+
+    /// <summary>
+    /// Goes on from what the file holds now, which a clean-up or a second running client may have changed. Two clients
+    /// then write the same bytes to the same places, and neither leaves a hole in what the other has verified.
+    /// </summary>
     private bool Open()
     {
         CFile.CreateDirectoriesForFile(filePath);
-        // A file begun afresh is truncated too, in case its rejected content could not be removed.
-        handle = CFile.OpenFile(filePath, downloaded == 0 ? "wb" : "ab");
-        if (!handle.IsNull && ResourceSettings.instance.checkHashAfterDownload)
+        handle = CFile.OpenFile(filePath, _holdsRejectedBytes ? "wb" : "ab");
+        if (handle.File is not { } file)
+        {
+            return false;
+        }
+
+        if (file.Position > info.length)
+        {
+            Discard();
+            return Open();
+        }
+
+        (downloaded, _holdsRejectedBytes) = ((int)file.Position, false);
+        if (IsComplete)
+        {
+            Close();
+        }
+        else if (ResourceSettings.instance.checkHashAfterDownload)
         {
             _digest = MD5Util.Begin();
             using Stream? earlierBytes = downloaded > 0 ? FileEx.OpenRead(filePath) : null;
-            MD5Util.Append(_digest, earlierBytes ?? Stream.Null);
+            MD5Util.Append(_digest, earlierBytes ?? Stream.Null, downloaded);
         }
 
-        return !handle.IsNull;
+        return true;
     }
 
     private bool HashMatches()
@@ -144,7 +166,7 @@ public sealed class HashedFileDownload : IDisposable
     private void Discard()
     {
         Close();
-        CFile.RemoveFile(filePath);
+        _holdsRejectedBytes = CFile.RemoveFile(filePath) != 0;
         downloaded = 0;
     }
 

@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace VelaFramework;
 
-/// <summary>Fetches one byte range of a package file, going on from the first missing byte after a failure, a stall or a pause.</summary>
+/// <summary>
+/// Fetches one byte range of a package file, going on from the first missing byte after a failure, a stall or a pause.
+/// </summary>
 public sealed class HttpDownloadTask2 : ICustomUpdateObject, IDisposable
 {
     /// <summary>The most transfers that the process runs at once. A paused transfer keeps its place among them.</summary>

@@ -107,6 +107,21 @@ public sealed class DownloadTests : UpdateTest
     }
 
     [Fact]
+    public void Files_that_another_client_writes_or_removes_meanwhile_are_taken_as_they_are()
+    {
+        FileEx.WriteAllText(StoredPath(PathOf(0)), TextOf(0)[..50]);
+        DownloadTask task = Download([0, 1, 2]);
+        File.Delete(StoredPath(PathOf(0)));
+        FileEx.WriteAllText(StoredPath(PathOf(1)), TextOf(1)[..30]);
+        FileEx.WriteAllText(StoredPath(PathOf(2)), TextOf(2));
+        File.SetLastWriteTimeUtc(StoredPath(PathOf(2)), DateTime.UnixEpoch);
+
+        AssertCompletes(task, 0, 1, 2);
+
+        Assert.Equal(DateTime.UnixEpoch, File.GetLastWriteTimeUtc(StoredPath(PathOf(2))));
+    }
+
+    [Fact]
     public void At_most_eight_transfers_run_even_after_a_pause()
     {
         Http.Intercept = (_, answer) => answer with { StallAfter = 10 };

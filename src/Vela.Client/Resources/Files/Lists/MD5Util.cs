@@ -31,10 +31,10 @@ public static class MD5Util
 
     internal static IncrementalHash Begin() => IncrementalHash.CreateHash(HashAlgorithmName.MD5);
 
-    internal static void Append(IncrementalHash digest, Stream stream)
+    internal static void Append(IncrementalHash digest, Stream stream, long limit = long.MaxValue)
     {
         Span<byte> piece = stackalloc byte[PieceSize];
-        for (int count; (count = stream.Read(piece)) > 0;)
+        for (int count; (count = stream.Read(piece[..(int)Math.Min(PieceSize, limit)])) > 0; limit -= count)
         {
             digest.AppendData(piece[..count]);
         }
