@@ -5,7 +5,9 @@ using VelaFramework;
 
 namespace Vela.Benchmarks.Resources;
 
-/// <summary>An update of 5,000 files and 500 MB over loopback, against a bare download that hashes and writes the same files.</summary>
+/// <summary>
+/// An update of 5,000 files and 500 MB over loopback, against a bare download that hashes and writes the same files.
+/// </summary>
 public sealed class UpdateReport : IReport
 {
     private const string GroupName = "game";

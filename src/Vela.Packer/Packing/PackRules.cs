@@ -2,7 +2,9 @@ using System.IO.Enumeration;
 
 namespace Vela.Packer;
 
-/// <summary>A group's optional "pack.json": which files stay plain, which folders are one archive, and what goes in which package.</summary>
+/// <summary>
+/// A group's optional "pack.json": which files stay plain, which folders are one archive, and what goes in which package.
+/// </summary>
 internal sealed class PackRules
 {
     public const string FileName = "pack.json";
@@ -30,7 +32,9 @@ internal sealed class PackRules
     /// <summary>The package of a source file, or of a folder that is one archive.</summary>
     public int PackageOf(string path) => Packages.FirstOrDefault(package => MatchesAny(package.Paths, path))?.Number ?? 0;
 
-    /// <summary>The innermost archive folder above the file, without a closing "/"; null when the file has an archive of its own.</summary>
+    /// <summary>
+    /// The innermost archive folder above the file, without a closing "/"; null when the file has an archive of its own.
+    /// </summary>
     public string? ArchiveFolderOf(string path) => ArchiveFolders
         .Select(folder => folder.TrimEnd('/'))
         .Where(folder => path.StartsWith(folder + "/", StringComparison.Ordinal))

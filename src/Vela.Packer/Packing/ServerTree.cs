@@ -46,7 +46,9 @@ internal sealed class ServerTree(string directory)
         return new PackedGroupSummary(group.Name, group.Files.Count, bytes, added.Count, added.Sum(row => (long)row.length));
     }
 
-    /// <summary>Makes the version the current one. Groups that the content no longer has keep their entries, for older installs.</summary>
+    /// <summary>
+    /// Makes the version the current one. Groups that the content no longer has keep their entries, for older installs.
+    /// </summary>
     public void Announce(StagedOutput output, IReadOnlyList<PackedGroup> groups, uint version, string? baseUrl)
     {
         string listPath = Path.Combine(directory, VersionListName);

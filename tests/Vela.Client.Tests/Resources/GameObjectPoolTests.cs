@@ -13,7 +13,9 @@ public sealed class GameObjectPoolTests : ResourceTest
     public GameObjectPoolTests()
     {
         Content.Write(Panel, """{ "position": [1, 0, 0], "children": [{ "name": "Button" }] }""");
-        Content.Group("extra").Write("once.prefab", """{ "children": [{ "name": "Fuse", "active": false, "components": { "SingleUse": {} } }] }""");
+        Content.Group("extra").Write("once.prefab", """
+            { "children": [{ "name": "Fuse", "active": false, "components": { "SingleUse": {} } }] }
+            """);
         Content.Group("extra").Write("crate.prefab", "{}");
         Content.Mount();
         _stage.Position = new Vector3(0, 5, 0);
@@ -56,7 +58,8 @@ public sealed class GameObjectPoolTests : ResourceTest
     {
         GameObjectPool pool = ResourceManager.GetPool("Test", hasRoot, mode);
         SceneObject panel = pool.Instantiate(Panel, Vector3.UnitX, Quaternion.Identity)!;
-        bool IsVisible() => panel.IsActiveInHierarchy && panel.Transform.LossyScale == Vector3.One && panel.Transform.Position.Length() < 10;
+        bool IsVisible() =>
+            panel.IsActiveInHierarchy && panel.Transform.LossyScale == Vector3.One && panel.Transform.Position.Length() < 10;
 
         pool.Recycle(panel);
         Assert.False(IsVisible());

@@ -269,6 +269,20 @@ public sealed class LoadTests : ResourceTest
     }
 
     [Fact]
+    public void A_scene_can_start_the_resource_system_itself()
+    {
+        Content.BuiltIn.Write("Boot.scene", """
+            { "objects": [{ "name": "Boot", "components": { "InitResourceManager": { "m_Groups": ["game"] } } }] }
+            """);
+        Content.Pack();
+        RestartEngine();
+
+        BuiltInResources.Archive!.LoadScene("Boot");
+
+        Assert.Equal((true, "return 1"), (ResourceManager.inited, ResourceManager.LoadFileText("Lua/Main.lua")));
+    }
+
+    [Fact]
     public void Scripts_load_wait_and_give_back()
     {
         Content.Write("crate.prefab", """{ "children": [{ "name": "Lid" }] }""");

@@ -26,7 +26,9 @@ public sealed partial class FileList
         {
         }
 
-        /// <summary>Parses one line of <paramref name="text"/>. A line without any separator is logged and gives an empty row.</summary>
+        /// <summary>
+        /// Parses one line of <paramref name="text"/>. A line without any separator is logged and gives an empty row.
+        /// </summary>
         /// <exception cref="InvalidDataException">A field is missing or malformed.</exception>
         public Info(string text, int start, int count)
         {

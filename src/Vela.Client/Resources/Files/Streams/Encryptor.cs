@@ -3,7 +3,9 @@ namespace VelaFramework;
 /// <summary>A byte scrambler for stored files. The client opens every stream without a key, which leaves data unchanged.</summary>
 public static class Encryptor
 {
-    /// <summary>XORs the bytes with the key, which runs along the file; <paramref name="index"/> is the first byte's position.</summary>
+    /// <summary>
+    /// XORs the bytes with the key, which runs along the file; <paramref name="index"/> is the first byte's position.
+    /// </summary>
     public static void Decrypt(byte[]? buffer, int offset, int length, string? key, int index)
     {
         if (buffer is null || string.IsNullOrEmpty(key))
