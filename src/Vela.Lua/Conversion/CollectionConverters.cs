@@ -1,6 +1,9 @@
 namespace Vela.Lua;
 
-/// <summary>Arrays, lists and their interfaces. They go to Lua as objects; a Lua sequence is accepted as a copy.</summary>
+/// <summary>
+/// Arrays, lists and their interfaces. They go to Lua as objects. A Lua sequence is accepted as a copy, and so is an array
+/// of a base class whose items all fit, since a script cannot cast.
+/// </summary>
 internal sealed class SequenceConverter<T, TItem> : ObjectConverter<T>
     where T : class
 {
@@ -8,7 +11,8 @@ internal sealed class SequenceConverter<T, TItem> : ObjectConverter<T>
     {
         if (stack.TypeAt(index) != LuaType.Table || stack.Machine.Classes.TypeAt(stack, index) is not null)
         {
-            return base.Fit(stack, index);
+            var asItIs = base.Fit(stack, index);
+            return asItIs == Cost.NoFit && CanNarrow(ObjectAt(stack, index)) ? Cost.Reinterpreted : asItIs;
         }
 
         stack.Reserve(1);
@@ -27,7 +31,7 @@ internal sealed class SequenceConverter<T, TItem> : ObjectConverter<T>
     {
         if (stack.TypeAt(index) != LuaType.Table)
         {
-            return base.Read(stack, index);
+            return ObjectAt(stack, index) is object?[] wider and not T ? From([.. wider.Cast<TItem>()]) : base.Read(stack, index);
         }
 
         stack.Reserve(1);
@@ -39,8 +43,16 @@ internal sealed class SequenceConverter<T, TItem> : ObjectConverter<T>
             stack.Pop();
         }
 
-        return typeof(T).IsArray ? items as T : new List<TItem>(items) as T;
+        return From(items);
     }
+
+    private static T? From(TItem[] items) => typeof(T).IsArray ? items as T : new List<TItem>(items) as T;
+
+    private static bool CanNarrow(object? value) =>
+        value is object?[] items
+        && !typeof(TItem).IsValueType
+        && typeof(TItem).IsSubclassOf(items.GetType().GetElementType()!)
+        && Array.TrueForAll(items, static item => item is null or TItem);
 }
 
 /// <summary>Dictionaries and their interfaces. They go to Lua as objects; a Lua table is accepted as a copy.</summary>

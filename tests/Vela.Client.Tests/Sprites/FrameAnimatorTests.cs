@@ -44,6 +44,37 @@ public sealed class FrameAnimatorTests : FlatSceneTest
     }
 
     [Fact]
+    public void AScriptSetsUpEachAnimator()
+    {
+        LuaScript.Run("""
+            local digits = Vela.ResourceManager.LoadAllAssets("digits.png", Vela.Sprite).res
+            local function add(name, target, animator)
+                local object = Vela.SceneObject(name)
+                object:AddComponent(target)
+                return object:AddComponent(animator)
+            end
+            Ended = {}
+
+            local book = add("Book", Vela.SpriteRenderer, Vela.SpriteAnimation)
+            book.loop, book.OnComplete = 1, function() Ended.book = true end
+            book:SetSprite(digits, 0.25)
+            assert(not pcall(book.SetSprite, book, Vela.ResourceManager.LoadAllAssets("digits.png", Vela.EngineObject).res, 1))
+
+            local curved = add("Curved", Vela.SpriteRenderer, Vela.FrameAnimator)
+            curved.Frames, curved.Loop = { digits[3], digits[4] }, false
+            curved:add_FinishEvent(function() Ended.curved = true end)
+
+            local show = add("Show", Vela.UiRawImage, Vela.RawImageAnimation)
+            show.OnComplete = function() Ended.show = true end
+            show:SetSprite({ digits[0].Texture }, 0.1, 0.1)
+            """);
+        SkipSeconds(1);
+
+        Assert.Equal([true, true, true], LuaScript.Run("return Ended.book, Ended.curved, Ended.show"));
+        Assert.Equal("4", Find<SpriteRenderer>("Curved").Sprite!.Name);
+    }
+
+    [Fact]
     public void ASlideShowFadesEachPictureInAndOutAndEndsOnceEvenForAShorterSecondSeries()
     {
         RawImageAnimation show = Find<RawImageAnimation>("Slides");
