@@ -9,7 +9,7 @@ namespace Vela.Engine.Graphics;
 public sealed class Picture
 {
     /// <summary>A few bytes of header can claim any size; nothing larger than this is decoded.</summary>
-    private const int MaxSide = 16384;
+    internal const int MaxSide = 16384;
 
     public Picture(int width, int height)
     {
@@ -31,13 +31,14 @@ public sealed class Picture
     /// <summary>The pixel at a column and a row, counted from the bottom left.</summary>
     public ref Color32 this[int x, int y] => ref Pixels.Slice(y * Width, Width)[x];
 
-    /// <summary>Decodes a PNG or a JPEG; null when the bytes are neither, or are damaged or cut short.</summary>
-    public static unsafe Picture? Decode(ReadOnlySpan<byte> file)
+    /// <summary>Decodes a PNG or a JPEG; null when the bytes are neither, are damaged or cut short, or hold one too large.</summary>
+    public static unsafe Picture? Decode(ReadOnlySpan<byte> file, int largestSide = MaxSide)
     {
         using SKData data = SKData.CreateCopy(file);
         using SKCodec? codec = SKCodec.Create(data);
         if (codec is not { EncodedFormat: SKEncodedImageFormat.Png or SKEncodedImageFormat.Jpeg }
-            || codec.Info is not { Width: > 0 and <= MaxSide, Height: > 0 and <= MaxSide })
+            || codec.Info is not { Width: > 0, Height: > 0 }
+            || Math.Max(codec.Info.Width, codec.Info.Height) > Math.Min(largestSide, MaxSide))
         {
             return null;
         }

@@ -58,13 +58,14 @@ public class Texture : GraphicsResource
 
     private protected TextureShape Layout { get; set; }
 
-    /// <summary>Decodes a PNG or a JPEG; null when that fails.</summary>
-    public static Texture? Decode(ReadOnlySpan<byte> file) => Picture.Decode(file) is { } picture ? new Texture(picture) : null;
+    /// <summary>Decodes a PNG or a JPEG; null when that fails, or when a side is longer than asked or than the device takes.</summary>
+    public static Texture? Decode(ReadOnlySpan<byte> file, int largestSide = Picture.MaxSide) =>
+        Picture.Decode(file, Math.Min(largestSide, Rendering.DeviceInfo.MaxTextureSize)) is { } picture ? new(picture) : null;
 
     /// <summary>Replaces the size and the texels by those of a PNG or a JPEG. When that fails nothing changes.</summary>
     public bool Load(ReadOnlySpan<byte> file)
     {
-        if (Picture.Decode(file) is not { } picture)
+        if (Picture.Decode(file, Rendering.DeviceInfo.MaxTextureSize) is not { } picture)
         {
             return false;
         }
