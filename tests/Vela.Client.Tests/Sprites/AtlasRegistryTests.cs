@@ -96,6 +96,32 @@ public sealed class AtlasRegistryTests : ResourceTest
     }
 
     [Fact]
+    public void AQueryThatIsReleasedFromItsOwnCallbackIsFreedEvenWhenTheLoadEndsAtOnce()
+    {
+        CAtlasMng registry = Mount();
+        UITexAtlas plain = registry.GetAltas("plain")!;
+        using AssetRequest cached = ResourceManager.LoadAsset("HUD/Atlas/plain.png", typeof(Texture));
+
+        registry.QueryByAtlas(plain, () => registry.RelaaseByAtlas(plain));
+        StepSeconds(21, 0.25);
+
+        Assert.Null(plain.mainTexture);
+    }
+
+    [Fact]
+    public void TheHyperlinkMaterialLivesUntilItsLastRelease()
+    {
+        var registry = new CAtlasMng();
+        Material material = registry.QueryHypelinkMaterial();
+        Assert.Same(material, registry.QueryHypelinkMaterial());
+
+        registry.ReleaseHypelinkMaterial();
+        Assert.Equal((true, "Unlit/FillSolid"), (material.IsAlive, material.Shader.Name));
+        registry.ReleaseHypelinkMaterial();
+        Assert.False(material.IsAlive);
+    }
+
+    [Fact]
     public void ASmallDeviceFreesTheOldestOfSixWaitingAtlasesAtOnce()
     {
         Application.SystemMemoryInMegabytes = 1024;
@@ -131,6 +157,14 @@ public sealed class AtlasRegistryTests : ResourceTest
         Assert.Equal(24, icons.GetSpriteGifWidth(9));
         icons.SetSpriteCfgConfig(null);
         Assert.Equal((9, false), (icons.GetMaxGifID(), icons.IsValidGif(9)));
+
+        for (int length = 0; length < writer.GetBufferSize(); length++)
+        {
+            var cut = new UISpriteGifConfig();
+            cut.Serialize(CSerialize.ReadStream(writer.GetBuffer(), length));
+            icons.SetSpriteCfgConfig(cut);
+            Assert.InRange(icons.GetSpriteGif(9)?.m_FrameInfo.Sum(frame => frame.m_nSpriteID) ?? 0, 0, 14);
+        }
     }
 
     private static CAtlasMng Read(byte[] file)

@@ -15,6 +15,7 @@ public sealed class NetTextureTests : ResourceTest
         Content.Mount();
         Folder.Write("web/face.png", new Picture(8, 8).EncodePng());
         Folder.Write("web/text.png", "no picture");
+        Folder.Write("web/huge.png", new Picture(8193, 1).EncodePng());
         _server = new LoopbackHttpServer(Folder.PathOf("web"));
         _registry = CAtlasMng.instance;
     }
@@ -40,6 +41,7 @@ public sealed class NetTextureTests : ResourceTest
     [Theory]
     [InlineData("missing.png")]
     [InlineData("text.png")]
+    [InlineData("huge.png")]
     public void AFailureGivesThePlaceholderAndTheNextQueryTriesAgain(string file)
     {
         Query(_server.Url + file);
@@ -51,17 +53,34 @@ public sealed class NetTextureTests : ResourceTest
         Assert.Equal([(1, false), (2, true)], _answers);
     }
 
-    [Fact]
-    public void ATextureIsTakenOutOfAnArchive()
+    [Theory]
+    [InlineData(1, "banner.bundle")]
+    [InlineData(0, "banner_l.bundle")]
+    public void ATextureIsTakenOutOfAnArchiveWhoseSmallVariantASmallDevicePrefers(int quality, string served)
     {
-        Content.BuiltIn.Write("banner.png", new Picture(16, 4).EncodePng());
-        Content.Pack();
-        File.Copy(Folder.PathOf("install/" + BuiltInResources.FileName), Folder.PathOf("web/banner.bundle"));
+        ServeArchive(served, "banner.png", new Picture(16, 4).EncodePng());
+        _registry.SetFindFunc(name => name == "banner_l");
+        CAtlasMng.SetQuality(quality);
 
         Query(_server.Url + "banner.bundle");
         StepUntil(() => _answers.Count == 1);
 
         Assert.Equal([(16, true)], _answers);
+    }
+
+    [Fact]
+    public void ADownloadedConfigurationIsTakenOverAndAFailedDownloadIsLogged()
+    {
+        ServeArchive("config.bundle", "config.bytes", AtlasFile.Write(4, 2, ("later", 1, "")));
+        foreach (string file in (string[])["missing.bundle", "config.bundle"])
+        {
+            using WebRequest request = WebRequest.Get(_server.Url + file).Send();
+            StepUntil(() => request.IsDone);
+            CAtlasMng.CAtlasLoader.instance.TryLoadUICfgData(_registry, request, bReLoad: true);
+        }
+
+        Logs.ExpectError(_server.Url + "missing.bundle ");
+        Assert.Equal(1, _registry.SpriteNameToID("later_icon"));
     }
 
     [Fact]
@@ -100,6 +119,13 @@ public sealed class NetTextureTests : ResourceTest
     }
 
     protected override void OnEngineStopped() => _server.Dispose();
+
+    private void ServeArchive(string name, string assetPath, byte[] asset)
+    {
+        Content.BuiltIn.Write(assetPath, asset);
+        Content.Pack();
+        File.Copy(Folder.PathOf("install/" + BuiltInResources.FileName), Folder.PathOf("web/" + name));
+    }
 
     private Texture Query(string url) =>
         _registry.QueryNetTexture(url, (_, texture, isFresh) => _answers.Add((texture!.Width, isFresh)))!;

@@ -17,7 +17,7 @@ public partial class CAtlasMng
 
     public delegate string GetResURL(string szAssetsName);
 
-    public delegate IEnumerator LPFuncDownUITexture(string szMainResName, string szAlphaResName);
+    public delegate IEnumerator? LPFuncDownUITexture(string szMainResName, string szAlphaResName);
 
     public delegate Texture? LPFuncGetLoadTexture(string szResName);
 
@@ -73,7 +73,7 @@ public partial class CAtlasMng
 
     public bool IsHaveAsset(string szResName) => m_pHaveAssetFunc?.Invoke(szResName) ?? false;
 
-    /// <summary>Textures always come from the resource system, never through the host's download functions.</summary>
+    /// <summary>Whether queries load through the host's functions. They never do; a host starts those routines itself.</summary>
     public bool IsInitAssetManager() => false;
 
     public bool IsForceOneTexture() => false;

@@ -48,10 +48,14 @@ public partial class CAtlasMng
     }
 
     /// <summary>Runs the registry's loads, and removes itself when it has been idle for a second.</summary>
-    public sealed class CAtlasLoader : Behaviour
+    public sealed partial class CAtlasLoader : Behaviour
     {
         private const string AtlasFolder = "HUD/Atlas/";
+        private const string SmallVariantSuffix = "_l";
         private const float IdleTime = 1;
+
+        /// <summary>A small file can unfold into a gigabyte of texels, and a URL may come from another player.</summary>
+        private const int LargestFetchedSide = 8192;
 
         private static CAtlasLoader? s_pIns;
 
@@ -73,12 +77,15 @@ public partial class CAtlasMng
             }
         }
 
+        /// <summary>When the last task started.</summary>
+        public float m_fStart { get; private set; }
+
         /// <summary>Loads the configuration. One task stays counted afterwards, which keeps the loader for good.</summary>
         public void StartInit(CAtlasMng pMng, bool bReload)
         {
-            m_nTaskNumb++;
+            BeginTask();
             LoadAtlasCfgData(pMng, bReload);
-            m_nTaskNumb++;
+            BeginTask();
         }
 
         public void LoadAtlasCfgData(CAtlasMng pMng, bool bReLoad)
@@ -102,20 +109,11 @@ public partial class CAtlasMng
             }
         }
 
-        public void StartLoatAtlas(CAtlasMng pMng, int nAtlasID, bool bReload)
-        {
-            if (pMng.GetAtlasByID(nAtlasID) is { } atlas)
-            {
-                m_nTaskNumb++;
-                StartRoutine(LoadAtlas(pMng, atlas, bReload));
-            }
-        }
+        public void StartLoatAtlas(CAtlasMng pMng, int nAtlasID, bool bReload) => StartRoutine(
+            pMng.IsInitAssetManager() ? LoadAtlasMaterialByBundle(pMng, nAtlasID, bReload) : LoadAtlas(pMng, nAtlasID, bReload));
 
-        public void StartLoadOtherTexture(CAtlasMng pMng, string url)
-        {
-            m_nTaskNumb++;
-            StartRoutine(Fetch(pMng, url));
-        }
+        public void StartLoadOtherTexture(CAtlasMng pMng, string url) =>
+            StartRoutine(pMng.IsInitAssetManager() ? LoadOtherTextureByAssetBundle(pMng, url) : Fetch(pMng, url));
 
         public void ReleaseObj()
         {
@@ -133,21 +131,27 @@ public partial class CAtlasMng
 
         protected override void OnQuit() => ReleaseObj();
 
-        /// <summary>On a small device, the address of an archive's smaller variant, if the host knows of one.</summary>
-        private static string PreferSmallVariant(CAtlasMng registry, string url)
+        /// <summary>On a small device, the name of a resource's smaller variant, if the host knows of one.</summary>
+        private static string PreferSmallVariant(CAtlasMng registry, string name) =>
+            IsLowQuality() && registry.IsHaveAsset(name + SmallVariantSuffix) ? name + SmallVariantSuffix : name;
+
+        private static string AddressToFetch(CAtlasMng registry, string url)
         {
             string extension = "." + FrameworkSettings.instance.bundleExt;
-            if (!IsLowQuality() || !url.EndsWith(extension, StringComparison.Ordinal))
-            {
-                return url;
-            }
-
-            string small = url[..^extension.Length] + "_l";
-            return registry.IsHaveAsset(small[(small.LastIndexOf('/') + 1)..]) ? small + extension : url;
+            int nameStart = url.LastIndexOf('/') + 1;
+            return url.AsSpan(nameStart).EndsWith(extension, StringComparison.Ordinal)
+                ? url[..nameStart] + PreferSmallVariant(registry, url[nameStart..^extension.Length]) + extension
+                : url;
         }
 
-        private IEnumerator LoadAtlas(CAtlasMng registry, UITexAtlas atlas, bool isReload)
+        private IEnumerator LoadAtlas(CAtlasMng registry, int atlasId, bool isReload)
         {
+            if (registry.GetAtlasByID(atlasId) is not { } atlas)
+            {
+                yield break;
+            }
+
+            atlas.m_fLoadingTime = BeginTask();
             AssetRequest main = ResourceManager.LoadAssetAsync($"{AtlasFolder}{atlas.m_szAtlasName}.png", typeof(Texture));
             yield return main;
             AssetRequest? alpha = null;
@@ -164,7 +168,7 @@ public partial class CAtlasMng
             }
             else
             {
-                atlas.DisposeRequests();
+                registry.GiveBackTextures(atlas);
                 atlas.Requests.AddRange(alpha == null ? [main] : [main, alpha]);
             }
 
@@ -174,12 +178,13 @@ public partial class CAtlasMng
 
         private IEnumerator Fetch(CAtlasMng registry, string url)
         {
-            using WebRequest? request = WebRequest.IsValidUrl(url) ? WebRequest.Get(PreferSmallVariant(registry, url)) : null;
+            BeginTask();
+            using WebRequest? request = WebRequest.IsValidUrl(url) ? WebRequest.Get(AddressToFetch(registry, url)) : null;
             yield return request?.Send();
 
             byte[] body = request is { Error: null } ? request.Bytes : [];
             AssetArchive? archive = AssetArchive.FromBytes(body);
-            Texture? texture = archive == null ? Texture.Decode(body) : AssetUtility.LoadTexture(archive);
+            Texture? texture = archive == null ? Texture.Decode(body, LargestFetchedSide) : AssetUtility.LoadTexture(archive);
             if (texture is { Name: "" })
             {
                 texture.Name = url;
@@ -187,6 +192,13 @@ public partial class CAtlasMng
 
             registry.OnLoadOtherTexture(url, archive, texture, bFromAssets: archive != null);
             EndTask();
+        }
+
+        /// <returns>The time now.</returns>
+        private float BeginTask()
+        {
+            m_nTaskNumb++;
+            return m_fStart = Clock.Time;
         }
 
         private void EndTask()

@@ -60,33 +60,8 @@ public partial class CAtlasMng
     }
 
     /// <summary>Ends the fetch of a URL. The cache takes over the texture and the archive it lives in.</summary>
-    public void OnLoadOtherTexture(string url, AssetArchive? bundle, Texture? tex, bool bFromAssets)
-    {
-        var arrival = new CUITextureCache { m_mainBundle = bundle, m_tex = tex, m_bFromAssets = bFromAssets };
-        if (m_TexCache.TryAdd(url, arrival))
-        {
-            // It was released meanwhile; the next pass frees it.
-            return;
-        }
-
-        CUITextureCache entry = m_TexCache[url];
-        if (entry.m_bValidTexture)
-        {
-            // Released and queried again during the fetch, so two were under way. Callers already hold the first result.
-            FreeFetched(arrival);
-            return;
-        }
-
-        FreeFetched(entry);
-        (entry.m_mainBundle, entry.m_bFromAssets) = (bundle, bFromAssets);
-        (entry.m_tex, entry.m_bValidTexture, entry.m_bLoading) = (tex ?? entry.m_defTex, tex != null, false);
-        OnLoadNetTexture? waiting = entry.m_pOnLoadFunc;
-        entry.m_pOnLoadFunc = null;
-        foreach (OnLoadNetTexture callback in Delegate.EnumerateInvocationList(waiting))
-        {
-            Log.Guard(() => callback(url, entry.m_tex, entry.m_bValidTexture));
-        }
-    }
+    public void OnLoadOtherTexture(string url, AssetArchive? bundle, Texture? tex, bool bFromAssets) =>
+        EndFetch(url, new CUITextureCache { m_mainBundle = bundle, m_tex = tex.OrNull(), m_bFromAssets = bFromAssets });
 
     /// <summary>Fetches the picture for the next loading screen. It replaces the current one once it has arrived.</summary>
     public void PrepareLoadingTexture(string? url)
@@ -144,9 +119,40 @@ public partial class CAtlasMng
         ReleaseTextureCache(bSwitchScene: true);
     }
 
+    private void EndFetch(string url, CUITextureCache arrival)
+    {
+        if (m_TexCache.TryAdd(url, arrival))
+        {
+            // It was released meanwhile; the next pass frees it.
+            return;
+        }
+
+        CUITextureCache entry = m_TexCache[url];
+        if (entry.m_bValidTexture)
+        {
+            // Released and queried again during the fetch, so two were under way. Callers already hold the first result.
+            FreeFetched(arrival);
+            return;
+        }
+
+        FreeFetched(entry);
+        entry.TakeOver(arrival);
+        OnLoadNetTexture? waiting = entry.m_pOnLoadFunc;
+        entry.m_pOnLoadFunc = null;
+        foreach (OnLoadNetTexture callback in Delegate.EnumerateInvocationList(waiting))
+        {
+            Log.Guard(() => callback(url, entry.m_tex, entry.m_bValidTexture));
+        }
+    }
+
     private void FreeFetched(CUITextureCache entry)
     {
-        if (entry.m_tex != entry.m_defTex)
+        if (entry.m_bQueryAssetBundleRef)
+        {
+            (entry.m_bQueryAssetBundleRef, entry.m_tex) = (false, entry.m_defTex);
+            DropHostReference(entry.m_szResName);
+        }
+        else if (entry.m_tex != entry.m_defTex)
         {
             DestroyTexture(entry.m_tex, entry.m_bFromAssets);
         }
@@ -171,7 +177,20 @@ public partial class CAtlasMng
         public bool m_bLoading;
         public bool m_bValidTexture;
         public bool m_bFromAssets;
+
+        /// <summary>The texture is a host's, which counts one reference on <see cref="m_szResName"/>.</summary>
+        public bool m_bQueryAssetBundleRef;
+
+        public string m_szResName = "";
         public AssetArchive? m_mainBundle;
         public OnLoadNetTexture? m_pOnLoadFunc;
+
+        /// <summary>Ends the wait with what a fetch brought, or with the placeholder if that was no texture.</summary>
+        internal void TakeOver(CUITextureCache arrival)
+        {
+            (m_tex, m_bValidTexture, m_bLoading) = (arrival.m_tex ?? m_defTex, arrival.m_tex != null, false);
+            (m_mainBundle, m_bFromAssets) = (arrival.m_mainBundle, arrival.m_bFromAssets);
+            (m_bQueryAssetBundleRef, m_szResName) = (arrival.m_bQueryAssetBundleRef, arrival.m_szResName);
+        }
     }
 }

@@ -42,13 +42,13 @@ public partial class CAtlasMng
             return;
         }
 
+        // Counted first: a cached texture ends the load at once, and the callback may release the query.
+        atlas.m_nRef++;
+        m_QueryAtlas[atlas.m_nAtlasID] = atlas;
         if (atlas.mainTexture == null || atlas.m_bLoading)
         {
             QueryAltasTex(atlas, lpOnLoadFunc);
         }
-
-        atlas.m_nRef++;
-        m_QueryAtlas[atlas.m_nAtlasID] = atlas;
     }
 
     public void ReleaseAtlasByID(int nAtlasID) => RelaaseByAtlas(GetAtlasByID(nAtlasID));
@@ -114,14 +114,7 @@ public partial class CAtlasMng
         }
 
         atlas.m_bLoading = true;
-        Material material = atlas.m_material = atlas.m_material.OrNull()
-            ?? new Material(ShaderEx.Find(atlas.m_szShaderName) ?? Shader.Require(FallbackShader)) { Name = atlas.m_szAtlasName };
-        if (atlas.mainTexture == null)
-        {
-            material.MainTexture = atlas.Placeholder = CreateDefaultTexture();
-            BindAlpha(atlas, material);
-        }
-
+        PrepareMaterial(atlas);
         CAtlasLoader.instance.StartLoatAtlas(this, atlas.m_nAtlasID, bReload: false);
         return true;
     }
@@ -131,9 +124,7 @@ public partial class CAtlasMng
     {
         if (mainTex.Exists() && atlas.m_material.OrNull() is { } material)
         {
-            atlas.m_MainAlpha = alphaTex;
-            material.MainTexture = mainTex;
-            BindAlpha(atlas, material);
+            Bind(atlas, material, mainTex, alphaTex);
             DestroyPlaceholder(atlas);
             atlas.m_nVersion++;
         }
@@ -149,15 +140,13 @@ public partial class CAtlasMng
     /// <summary>Gives the atlas's textures back. Its material stays, and the next query loads them again.</summary>
     public virtual void RealReleaseMaterial(UITexAtlas atlas)
     {
-        atlas.m_MainAlpha = null;
         if (atlas.m_material.OrNull() is { } material)
         {
-            material.MainTexture = null;
-            BindAlpha(atlas, material);
+            Bind(atlas, material, main: null, alpha: null);
         }
 
         DestroyPlaceholder(atlas);
-        atlas.DisposeRequests();
+        GiveBackTextures(atlas);
         atlas.m_nVersion++;
     }
 
@@ -177,12 +166,37 @@ public partial class CAtlasMng
     /// <summary>A new texture of one transparent pixel.</summary>
     public Texture CreateDefaultTexture() => new(1, 1);
 
-    private static void BindAlpha(UITexAtlas atlas, Material material)
+    private static void Bind(UITexAtlas atlas, Material material, Texture? main, Texture? alpha)
     {
-        if (atlas.HasSeparateAlpha)
+        bool hasAlphaSlot = atlas.HasSeparateAlpha || (alpha ?? atlas.m_MainAlpha) != null;
+        (material.MainTexture, atlas.m_MainAlpha) = (main, alpha);
+        if (hasAlphaSlot)
         {
             material.SetTexture(MainAlphaProperty, atlas.MainAlphaTexture);
         }
+    }
+
+    /// <summary>Gives the atlas a material if it has none, and that a placeholder if it has no texture.</summary>
+    private void PrepareMaterial(UITexAtlas atlas)
+    {
+        Material material = atlas.m_material = atlas.m_material.OrNull()
+            ?? new Material(ShaderEx.Find(atlas.m_szShaderName) ?? Shader.Require(FallbackShader)) { Name = atlas.m_szAtlasName };
+        if (atlas.mainTexture == null)
+        {
+            atlas.Placeholder = CreateDefaultTexture();
+            Bind(atlas, material, atlas.Placeholder, alpha: null);
+        }
+    }
+
+    /// <summary>Lets go of whatever keeps the atlas's textures loaded: requests, archives or a host's references.</summary>
+    private void GiveBackTextures(UITexAtlas atlas)
+    {
+        atlas.Requests.ForEach(static request => request.Dispose());
+        atlas.Requests.Clear();
+        atlas.m_mainBundle?.Unload();
+        atlas.m_mainAlphaBundle?.Unload();
+        atlas.m_mainBundle = atlas.m_mainAlphaBundle = null;
+        ReturnToHost(atlas);
     }
 
     private void DestroyPlaceholder(UITexAtlas atlas)

@@ -98,7 +98,7 @@ public partial class CAtlasMng
         m_bLoadingCfg = false;
     }
 
-    /// <summary>Takes over a configuration that was saved later than the first one read, and reloads the atlases in use.</summary>
+    /// <summary>Takes over a configuration saved later than the first one read, and reloads the atlases in use.</summary>
     public void ReloadCfg(byte[]? fileData)
     {
         if (fileData == null)
@@ -155,7 +155,7 @@ public partial class CAtlasMng
         foreach (CUITextureCache entry in m_TexCache.Values)
         {
             // No frame may follow to carry out a deferred destruction.
-            entry.m_tex?.DestroyNow();
+            (entry.m_bQueryAssetBundleRef ? null : entry.m_tex)?.DestroyNow();
             entry.m_defTex?.DestroyNow();
             entry.m_mainBundle?.Unload();
         }

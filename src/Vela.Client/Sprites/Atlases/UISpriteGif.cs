@@ -43,7 +43,8 @@ public struct UISpriteGifFrame
         {
             if (m_nChangeSpriteID == 0)
             {
-                m_nChangeSpriteID = CAtlasMng.instance.SpriteNameToID(m_SpriteName) is not 0 and int id ? id : IntParse(m_SpriteName);
+                int named = CAtlasMng.instance.SpriteNameToID(m_SpriteName);
+                m_nChangeSpriteID = named != 0 ? named : IntParse(m_SpriteName);
                 m_SpriteName = "";
             }
 

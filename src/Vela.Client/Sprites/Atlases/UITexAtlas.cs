@@ -29,6 +29,23 @@ public sealed class UITexAtlas
     public float m_fReleaseTime;
     public bool m_bLoading;
 
+    /// <summary>When the last load of its textures started.</summary>
+    public float m_fLoadingTime;
+
+    /// <summary>The textures are a host's, which counts one reference on each of the two resource names.</summary>
+    public bool m_bAddAssetBundleRef;
+
+    public string m_szMainResName = "";
+    public string m_szAlphaResName = "";
+
+    // Archives that a host has put here are unloaded with the textures.
+    public AssetArchive? m_mainBundle;
+    public AssetArchive? m_mainAlphaBundle;
+
+    // These two are only kept for an editing tool.
+    public int m_nSpriteNumb;
+    public bool m_bDirty;
+
     /// <summary>What to call, once, when the running load ends.</summary>
     public OnLoadAtlas? m_lpOnLoadAtlas;
 
@@ -134,11 +151,5 @@ public sealed class UITexAtlas
         {
             fields.Exchange("CanScale", ref m_bCanLOD);
         }
-    }
-
-    internal void DisposeRequests()
-    {
-        Requests.ForEach(static request => request.Dispose());
-        Requests.Clear();
     }
 }
