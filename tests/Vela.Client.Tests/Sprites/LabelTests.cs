@@ -53,10 +53,14 @@ public sealed class LabelTests : FlatSceneTest
         int side = Font.Default.Texture.Width;
         CSLabel crowd = new SceneObject { Transform = { Position = new Vector3(0, 1000, 0) } }.AddComponent<CSLabel>();
         (crowd.font, crowd.fontSize) = (Font.Default, 40);
+        static void Fail(Font font) => throw new InvalidOperationException("A script's own callback fails.");
 
+        CSLabel.RegFontRebuild(Fail);
         crowd.text = string.Concat(Enumerable.Range(0x4E00, 600).Select(code => (char)code));
+        CSLabel.UnRegFontRebuild(Fail);
         Step();
 
+        Logs.ExpectError("A script's own callback fails.");
         Assert.True(Font.Default.Texture.Width > side);
         AssertAlike(before, PixelsIn(-320, -120, 640, 280), tolerance: 12);
     }
@@ -93,6 +97,37 @@ public sealed class LabelTests : FlatSceneTest
 
         label.ForceText(null);
         Assert.False(label.GetComponent<MeshRenderer>()!.Enabled);
+    }
+
+    [Fact]
+    public void ALabelSetUpAsACopyIsDrawnInTheOutlineColourAlsoAfterTheCachesWereCleared()
+    {
+        Material shared = Find<MeshRenderer>("Anchor1").SharedMaterial!;
+
+        LuaScript.Run("""
+            Vela.CSOutlineLabel.Clear()
+            local copy = Vela.SceneObject("Copy"):AddComponent(Vela.CSOutlineLabel)
+            copy.mfontSize = 20
+            copy:SetData(nil, 0, Vela.Font.Default, Vela.Color.Blue, Vela.Vector2(0, 0), "Copy", 1, nil)
+            copy:Fill()
+            """);
+        Step();
+
+        Assert.False(shared.IsAlive);
+        Assert.Contains(PixelsIn(0, 0, 50, 14), pixel => Difference(pixel, Color.Blue) < 8);
+    }
+
+    [Fact]
+    public void TheLabelMaterialOfADestroyedFontDoesNotStay()
+    {
+        CSLabel label = Find<CSLabel>("Anchor1");
+        Material old = label.GetComponent<MeshRenderer>()!.SharedMaterial!;
+
+        Font.Default.DestroyNow();
+        label.font = Font.Default;
+        label.ForceText("In a new font");
+
+        Assert.False(old.IsAlive);
     }
 
     private bool HasInk(int x, int baseline, int width) => !PixelsIn(x, baseline, width, 12).All(IsBackdrop);

@@ -19,10 +19,10 @@ public class CSLabel : CSOutlineLabel
 
     public static void OnFontRebuildCallBack(Font font)
     {
-        // Backwards, so that a callback may remove itself.
+        // Backwards, so that a callback may remove itself. One that fails must not leave the other labels garbled.
         for (int i = fontRebuildCallBackList.Count - 1; i >= 0; i--)
         {
-            fontRebuildCallBackList.ElementAtOrDefault(i)?.Invoke(font);
+            Log.Guard(static call => fontRebuildCallBackList.ElementAtOrDefault(call.i)?.Invoke(call.font), (i, font));
         }
 
         ResetMaterialFontSize(font);

@@ -22,6 +22,7 @@ internal static class LabelMaterials
         }
 
         entry.useMat?.DestroyNow();
+        DropDestroyedFonts(cache);
         var material = new Material(font.Material)
         {
             HideFlags = HideFlags.NotSaved,
@@ -36,7 +37,8 @@ internal static class LabelMaterials
     {
         if (fontOriginMat2.GetValueOrDefault(font).useMat.OrNull() is { } material && font.Material.MainTexture is { } texture)
         {
-            material.SetVector(_CustomTexelSize, new Vector4(1f / texture.Width, 1f / texture.Height, texture.Width, texture.Height));
+            (float width, float height) = (texture.Width, texture.Height);
+            material.SetVector(_CustomTexelSize, new Vector4(1 / width, 1 / height, width, height));
         }
     }
 
@@ -49,6 +51,18 @@ internal static class LabelMaterials
 
         fontOriginMat.Clear();
         fontOriginMat2.Clear();
+    }
+
+    private static void DropDestroyedFonts(Dictionary<Font, FontMatInfo> cache)
+    {
+        foreach ((Font font, FontMatInfo entry) in cache)
+        {
+            if (!font.IsAlive)
+            {
+                entry.useMat.DestroyNow();
+                cache.Remove(font);
+            }
+        }
     }
 
     /// <summary>A label material, and the font material that it was copied from.</summary>
