@@ -111,6 +111,18 @@ public sealed class CharacterTests : FlatSceneTest
     }
 
     [Fact]
+    public void TheLastFrameStopTypeShowsOnlyTheLastFrame()
+    {
+        _player.Moveing = false;
+        Step();
+
+        _player.setAction(CSMotion.Attack, stopType: EActionStopFrameType.LastFrame);
+        Assert.Equal(("attack_0_7", true), (Body.Sprite.SpriteName, Body.EndOfAction("attack", CSMotion.Attack)));
+        StepSeconds(0.15);
+        Assert.Equal(("attack_0_7", false), (Body.Sprite.SpriteName, Body.Run));
+    }
+
+    [Fact]
     public void StoppedTimeHaltsTheWalkButNotTheLegs()
     {
         StepSeconds(0.4);

@@ -2,6 +2,7 @@ using Vela.Client.Sprites;
 using Vela.Client.Tests.Support;
 using Vela.Sample.Art;
 using Vela.Sample.Scenes;
+using VelaFramework;
 
 namespace Vela.Client.Tests.Sprites;
 
@@ -136,6 +137,23 @@ public sealed class GlyphSpriteTests : FlatSceneTest
         Assert.Equal((13, style.atlas!.spriteList[0]), (style.atlas.spriteList.Count, style.atlas.GetSpriteChar('0')));
         Assert.Equal([0, 2, 2.5f], style.AlphaCurve.GetKeys().Select(key => key.Time));
         Assert.Equal(150, style.MoveCurve.Evaluate(0.5f), 0.01);
+    }
+
+    [Fact]
+    public void APreparedConfigurationLoadsWithItsAtlasesAndCurves()
+    {
+        var content = new TestContent(Folder);
+        DigitArt.Write(content.Group(), "digits.png", Palette.Gold);
+        content.Write("atlas.asset", """{ "$type": "CSSpriteAtlasChar", "spriteList": ["digits.png#7"] }""");
+        content.Write("styles.asset", """
+            { "$type": "CSDamageStyleConfig", "styles": [{ "atlas": "atlas.asset", "MoveCurve": [[0, 0], [2, 80]] }] }
+            """);
+        content.Mount();
+
+        var config = (CSDamageStyleConfig)ResourceManager.LoadAsset("styles.asset", typeof(CSDamageStyleConfig)).asset!;
+
+        CSDamageStyle style = Assert.Single(config.styles)!;
+        Assert.Equal(("7", 40, 3), (style.atlas!.GetSpriteChar('7')!.Name, style.MoveCurve.Evaluate(1), style.AlphaCurve.KeyCount));
     }
 
     private static CSSpriteDamageLabel Fire(int style, string text) =>

@@ -64,6 +64,20 @@ public sealed class QuadSpriteTests : FlatSceneTest
     }
 
     [Fact]
+    public void SharedMaterialsAreKeptByObjectAndLook()
+    {
+        object?[] results = LuaScript.Run("""
+            local cache, Look = Vela.CSShareMaterial(), Vela.EShareMatType
+            local a, b = Vela.SceneObject("A"), Vela.SceneObject("B")
+            local black = cache:GetShareMat(a, Look.Balck)
+            return black == cache:GetShareMat(a, Look.Balck), black == cache:GetShareMat(b, Look.Balck), black.Shader.Name,
+                cache:GetShareMat(a, Look.DeadTransparent).Shader.Name, cache:GetShareMat(nil, Look.Normal)
+            """);
+
+        Assert.Equal([true, false, "Mobile/Black", "Mobile/ColorSet", null], results);
+    }
+
+    [Fact]
     public void ADebugRectangleShowsForOneFrame()
     {
         Open<QuadSpriteScene>();

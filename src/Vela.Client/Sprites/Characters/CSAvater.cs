@@ -31,7 +31,7 @@ public class CSAvater(EntityObject entity)
     /// <summary>The cell last taken from the path.</summary>
     public Vector3 NewCell;
 
-    /// <summary>The exact position, of which the transforms get the whole units. Zero until it is taken from the transform.</summary>
+    /// <summary>The exact position; the transforms get its whole units. Zero until it is taken from the transform.</summary>
     private Vector3 mCurMovePos;
 
     public int GridX => eObject.gridX;
@@ -55,8 +55,9 @@ public class CSAvater(EntityObject entity)
     public virtual void setModelAtlas(int id, string action, AnimationType type) => Model?.setModelAtlas(
         ResourceManager.LoadAllAssets(FormattableString.Invariant($"2dScene/Model/{id}/{action}.png"), typeof(Sprite)), type, id);
 
-    /// <summary>Changes the motion and loads its sheets, even for the same motion. One without sheets keeps the loaded ones.</summary>
-    public virtual void setAction(CSMotion motion, bool isForceSet = false, EActionStopFrameType stopType = EActionStopFrameType.None)
+    /// <summary>Changes the motion and loads its sheets, even if it is the same. One without sheets keeps the old ones.</summary>
+    public virtual void setAction(
+        CSMotion motion, bool isForceSet = false, EActionStopFrameType stopType = EActionStopFrameType.None)
     {
         Model?.setAction(motion, isForceSet: false, stopType);
         if (eObject is FighterObject fighter && FrameData.stringMotionDic.TryGetValue((int)motion, out string? action))

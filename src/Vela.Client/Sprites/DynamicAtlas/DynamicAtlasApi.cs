@@ -19,6 +19,8 @@ public static class DynamicAtlasApi
 
     private static DynamicAtlas_Module? _module;
 
+    static DynamicAtlasApi() => EngineSession.Ended += Release;
+
     private static DynamicAtlas_Module Module =>
         _module ?? throw new InvalidOperationException($"Call {nameof(DynamicAtlasApi)}.{nameof(Init)} first.");
 
@@ -45,8 +47,8 @@ public static class DynamicAtlasApi
 
     public static void ManagedSettings(DynamicAtlas_SystemSettings settings) => Pool.settings = settings;
 
-    public static void ManagedSettings_Sprite(int max_width, int max_height, int min_size) =>
-        Pool.settings = Pool.settings with { sprite_max_widht = max_width, sprite_max_height = max_height, sprite_min_size = min_size };
+    public static void ManagedSettings_Sprite(int max_width, int max_height, int min_size) => Pool.settings =
+        Pool.settings with { sprite_max_widht = max_width, sprite_max_height = max_height, sprite_min_size = min_size };
 
     public static void ManagedSettings_Atlas(int width, int height, int max_count) =>
         Pool.settings = Pool.settings with { atlas_max_width = width, atlas_max_height = height, atlas_max_count = max_count };

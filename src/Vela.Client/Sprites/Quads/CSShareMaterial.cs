@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Vela.Client.Sprites;
 
 /// <summary>The looks that a sprite's material can have.</summary>
@@ -25,16 +23,16 @@ public enum EShareMatType
 /// <summary>Materials by the object they are for and by look, each made on first use.</summary>
 public sealed class CSShareMaterial
 {
+    /// <summary>The shader of every look but the last, which has none of its own.</summary>
+    public readonly Dictionary<EShareMatType, string> TypeToShaderName = Enum.GetValues<EShareMatType>()
+        .Where(static type => type != EShareMatType.DeadTransparent)
+        .ToDictionary(static type => type, static type => IsBlack(type) ? SpriteShaders.Black : SpriteShaders.ColorSet);
+
     private readonly Dictionary<(int InstanceId, EShareMatType Type), Material?> InstanceIDToShareMat = [];
     private readonly Dictionary<int, Material?> InstanceIDToYeManDic = [];
 
     /// <summary>The name of the look's shader; empty when it has none of its own.</summary>
-    public string GetShader(EShareMatType type) => type switch
-    {
-        EShareMatType.Balck or EShareMatType.Balck_Transparent => SpriteShaders.Black,
-        >= EShareMatType.Normal and < EShareMatType.DeadTransparent => SpriteShaders.ColorSet,
-        _ => "",
-    };
+    public string GetShader(EShareMatType type) => TypeToShaderName.GetValueOrDefault(type, "");
 
     public Material? GetShareMat(EngineObject? obj, EShareMatType type, string? shaderName = null)
     {
@@ -43,10 +41,10 @@ public sealed class CSShareMaterial
             return null;
         }
 
-        ref Material? material = ref CollectionsMarshal.GetValueRefOrAddDefault(InstanceIDToShareMat, (obj.InstanceId, type), out _);
+        Material? material = InstanceIDToShareMat.GetValueOrDefault((obj.InstanceId, type));
         if (!material.Exists())
         {
-            material = GetNewMaterial(type, shaderName);
+            material = InstanceIDToShareMat[(obj.InstanceId, type)] = GetNewMaterial(type, shaderName);
             material.Name = GetShader(type);
         }
 
@@ -72,4 +70,6 @@ public sealed class CSShareMaterial
         InstanceIDToShareMat.Clear();
         InstanceIDToYeManDic.Clear();
     }
+
+    private static bool IsBlack(EShareMatType type) => type is EShareMatType.Balck or EShareMatType.Balck_Transparent;
 }

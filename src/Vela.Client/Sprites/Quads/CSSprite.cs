@@ -255,4 +255,14 @@ public partial class CSSprite : CSSpriteBase
         Texture = texture;
         SpriteName = frameName;
     }
+
+    /// <summary>A record in which a script can describe a list of frames. The sprite does not read it.</summary>
+    public sealed class Data
+    {
+        public string s = "";
+        public int frameCount;
+        public string name = "";
+        public string atlasName = "";
+        public string spriteName = "";
+    }
 }

@@ -46,6 +46,22 @@ public static class FrameData
         [(int)CSMotion.Dead] = 5,
     };
 
+    /// <summary>The direction of a step, by 11 + 10 x (its sign to the right) + (its sign upward).</summary>
+    public static readonly Dictionary<byte, byte> dirDic = new()
+    {
+        [12] = (byte)CSDirection.Up,
+        [22] = (byte)CSDirection.Right_Up,
+        [21] = (byte)CSDirection.Right,
+        [20] = (byte)CSDirection.Right_Down,
+        [10] = (byte)CSDirection.Down,
+        [0] = (byte)CSDirection.Left_Down,
+        [1] = (byte)CSDirection.Left,
+        [2] = (byte)CSDirection.Left_Up,
+    };
+
+    /// <summary>For the game's own use.</summary>
+    public static CSPlayer? sPlayer;
+
     public static Color color = Color.White;
 
     /// <summary>The tint of every character's shadow.</summary>
@@ -75,17 +91,7 @@ public static class FrameData
             return mDirection;
         }
 
-        return (Right: target.X.CompareTo(old.X), Up: old.Y.CompareTo(target.Y)) switch
-        {
-            (0, 1) => CSDirection.Up,
-            (1, 1) => CSDirection.Right_Up,
-            (1, 0) => CSDirection.Right,
-            (1, -1) => CSDirection.Right_Down,
-            (0, -1) => CSDirection.Down,
-            (-1, -1) => CSDirection.Left_Down,
-            (-1, 0) => CSDirection.Left,
-            (-1, 1) => CSDirection.Left_Up,
-            _ => mDirection,
-        };
+        int key = 11 + (10 * target.X.CompareTo(old.X)) + old.Y.CompareTo(target.Y);
+        return dirDic.TryGetValue((byte)key, out byte direction) ? (CSDirection)direction : mDirection;
     }
 }
