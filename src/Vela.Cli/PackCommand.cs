@@ -20,7 +20,11 @@ internal static class PackCommand
             HelpName = "N",
             CustomParser = result => OptionValues.ParseCount<uint>(result, "--version"),
         };
-        var url = new Option<string?>("--url") { Description = "The address at which OUT/server will be served.", HelpName = "BASE" };
+        var url = new Option<string?>("--url")
+        {
+            Description = "The address at which OUT/server will be served.",
+            HelpName = "BASE",
+        };
 
         var command = new Command("pack", "Make the installed data, and add a version to the update server's tree.")
         {
