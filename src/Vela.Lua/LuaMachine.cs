@@ -27,7 +27,6 @@ public sealed class LuaMachine : IDisposable
     {
         Catalog = catalog;
         CurrentState = _mainState = luaL_newstate();
-        StackSlot.CheckLayout(_mainState);
 
         // Weak, or the machine could never be abandoned; tracking resurrection, as closing it runs scripts' finalisers.
         ExtraSpace(_mainState) = WeakGCHandle<LuaMachine>.ToIntPtr(new(this, trackResurrection: true));

@@ -25,7 +25,7 @@ public readonly unsafe struct LuaStack
 
     internal int Top
     {
-        get => StackSlot.Count(State);
+        get => lua_gettop(State);
         set => lua_settop(State, value);
     }
 
@@ -103,45 +103,26 @@ public readonly unsafe struct LuaStack
         }
     }
 
-    internal LuaType TypeAt(int index)
-    {
-        var slot = StackSlot.At(State, index);
-        return slot == null ? LuaType.None : slot->Type;
-    }
+    internal LuaType TypeAt(int index) => lua_type(State, index);
 
     internal bool IsNil(int index) => TypeAt(index) <= LuaType.Nil;
 
-    internal bool IsInteger(int index)
-    {
-        var slot = StackSlot.At(State, index);
-        return slot != null && slot->IsInteger;
-    }
+    internal bool IsInteger(int index) => lua_isinteger(State, index) != 0;
 
     internal bool ToBoolean(int index) => lua_toboolean(State, index) != 0;
 
-    internal long ToInteger(int index) =>
-        IsInteger(index) ? StackSlot.At(State, index)->Integer : lua_tointegerx(State, index, null);
+    internal long ToInteger(int index) => lua_tointegerx(State, index, null);
 
     /// <summary>Takes integers and floats with a whole value, but no strings.</summary>
     internal bool TryToInteger(int index, out long value)
     {
-        if (IsInteger(index))
-        {
-            value = ToInteger(index);
-            return true;
-        }
-
         var isWhole = 0;
         value = TypeAt(index) == LuaType.Number ? lua_tointegerx(State, index, &isWhole) : 0;
         return isWhole != 0;
     }
 
     /// <summary>The value at an index that holds a number.</summary>
-    internal double ToNumber(int index)
-    {
-        var slot = StackSlot.At(State, index);
-        return slot->IsInteger ? slot->Integer : slot->Float;
-    }
+    internal double ToNumber(int index) => lua_tonumberx(State, index, null);
 
     /// <summary>The bytes of a string in place, valid for as long as the string is on the stack.</summary>
     internal ReadOnlySpan<byte> ToBytes(int index)

@@ -73,14 +73,12 @@ internal sealed class Overload
     }
 
     /// <summary>Whether arguments that fill the parameters one for one all fit.</summary>
-    public unsafe bool Accepts(LuaStack stack)
+    public bool Accepts(LuaStack stack)
     {
         var parameters = Parameters;
         for (var i = 0; i < parameters.Length; i++)
         {
-            // Found anew each time, as a closer look may move the stack.
-            var argument = StackSlot.First(stack.State) + i;
-            if (!parameters[i].SurelyFits(stack, argument) && !parameters[i].Accepts(stack, i + 1))
+            if (!parameters[i].SurelyFits(stack, i + 1) && !parameters[i].Accepts(stack, i + 1))
             {
                 return false;
             }

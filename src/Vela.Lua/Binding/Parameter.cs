@@ -77,14 +77,14 @@ internal sealed class Parameter
     /// fitted last time.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public unsafe bool SurelyFits(LuaStack stack, StackSlot* argument)
+    public unsafe bool SurelyFits(LuaStack stack, int index)
     {
-        if ((_alwaysFittingTypes & (1 << (int)argument->Type)) != 0)
+        if ((_alwaysFittingTypes & (1 << (int)stack.TypeAt(index))) != 0)
         {
             return true;
         }
 
-        var header = ObjectHeader.In(argument);
+        var header = ObjectHeader.At(stack, index);
         return header != null && header->ClassId == _lastFittingClassId && !header->IsReleased
             && (_lifetime is null || !_lifetime.IsDestroyed(stack.Machine.Objects.ObjectOf(header)!));
     }

@@ -9,10 +9,10 @@ namespace Vela.Lua;
 internal static unsafe partial class LuaApi
 {
     public const int RegistryIndex = -1_001_000;
+    public const int FirstUpvalueIndex = RegistryIndex - 1;
     public const int GlobalsReference = 2;
     public const int AllResults = -1;
     public const int StatusOk = 0;
-    public const int Version = 504;
 
     private const string Library = "lua54";
 
@@ -21,9 +21,6 @@ internal static unsafe partial class LuaApi
 
     [LibraryImport(Library)]
     public static partial nint luaL_newstate();
-
-    [LibraryImport(Library)]
-    public static partial double lua_version(nint state);
 
     [LibraryImport(Library)]
     public static partial void luaL_openlibs(nint state);
@@ -74,6 +71,15 @@ internal static unsafe partial class LuaApi
 
     [LibraryImport(Library), SuppressGCTransition]
     public static partial int lua_checkstack(nint state, int slots);
+
+    [LibraryImport(Library), SuppressGCTransition]
+    public static partial LuaType lua_type(nint state, int index);
+
+    [LibraryImport(Library), SuppressGCTransition]
+    public static partial int lua_isinteger(nint state, int index);
+
+    [LibraryImport(Library), SuppressGCTransition]
+    public static partial double lua_tonumberx(nint state, int index, int* isNumber);
 
     [LibraryImport(Library), SuppressGCTransition]
     public static partial int lua_toboolean(nint state, int index);

@@ -32,7 +32,7 @@ internal sealed unsafe class HostFunctionTable
     {
         var machine = LuaMachine.Of(state);
         var stack = new LuaStack(machine, state);
-        var function = machine.HostFunctions._functions[(int)StackSlot.Upvalue(state)];
+        var function = machine.HostFunctions._functions[(int)stack.ToInteger(FirstUpvalueIndex)];
         var outerState = machine.CurrentState;
         machine.CurrentState = state;
         int results;

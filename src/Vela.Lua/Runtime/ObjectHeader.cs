@@ -18,17 +18,10 @@ internal unsafe struct ObjectHeader(int classId, int slot)
     public bool IsReleased;
 
     /// <summary>The header of the value at an index, or null when it is not one of ours.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static ObjectHeader* At(LuaStack stack, int index)
     {
-        var slot = StackSlot.At(stack.State, index);
-        return slot == null ? null : In(slot);
-    }
-
-    /// <inheritdoc cref="At"/>
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public static ObjectHeader* In(StackSlot* slot)
-    {
-        var header = (ObjectHeader*)slot->Block(sizeof(ObjectHeader));
+        var header = (ObjectHeader*)lua_touserdata(stack.State, index);
         return header != null && header->_mark == OurMark ? header : null;
     }
 }
