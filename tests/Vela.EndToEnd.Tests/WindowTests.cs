@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Vela.EndToEnd.Tests;
 
 /// <summary>The input scene in a real window, worked from outside.</summary>
@@ -42,6 +44,21 @@ public sealed class WindowTests : IClassFixture<VirtualScreen>, IDisposable
 
         Expect("key Escape", "Quitting", "Disabled", "Destroyed");
         _program.AssertExit(0);
+    }
+
+    [Fact]
+    public void ThePictureFillsAWindowThatHasGrown()
+    {
+        var background = new SKColor(26, 51, 77);
+        _screen.Do($"windowmove --sync {_window} 0 0");
+        WaitForBackground(SKRectI.Create(310, 0, 10, 10));
+
+        Expect($"windowsize {_window} 600 500", "Size 600x500");
+
+        WaitForBackground(SKRectI.Create(590, 0, 10, 10));
+
+        void WaitForBackground(SKRectI corner) =>
+            _program.WaitUntil(() => _screen.CountPixels(_window, corner, background) == 100, "the picture in the corner");
     }
 
     [Fact]

@@ -29,12 +29,15 @@ internal sealed class GlFramebuffers(GL gl, GlState state, GraphicsCounters coun
         ClearBufferMask part = source.Layout.Format.IsDepth ? ClearBufferMask.DepthBufferBit : ClearBufferMask.ColorBufferBit;
         uint target = destination is null ? Window : Holding(destination);
 
+        // A driver may give the window's buffer its new size only while it is bound.
+        gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, target);
         PixelArea? scissor = state.Scissor;
         state.SetScissor(null);
         gl.BlitNamedFramebuffer(
             Holding(source), target, 0, 0, width, height, 0, 0, width, height, part, BlitFramebufferFilter.Nearest);
         state.SetScissor(scissor);
         FinishIfSoftware();
+        gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, _bound);
     }
 
     /// <summary>Deletes the framebuffers of a texture that is about to go.</summary>

@@ -80,6 +80,9 @@ public sealed unsafe class SdlWindow : IDisposable
     {
         // The host turns signals into a quit request itself.
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
+
+        // Otherwise a click is dropped when the window got the focus during the same frame.
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
         if (headless)
         {
             SDL_SetHintWithPriority(SDL_HINT_VIDEO_DRIVER, HeadlessDriver, SDL_HintPriority.SDL_HINT_OVERRIDE);

@@ -50,16 +50,23 @@ internal sealed class RunningProgram : IDisposable
     /// <summary>Waits for a line with this text, after the line that was last waited for.</summary>
     public void WaitFor(string text)
     {
+        int Find() => Array.FindIndex(Output, _linesSeen, line => line.Contains(text, StringComparison.Ordinal));
+        WaitUntil(() => Find() >= 0, $"\"{text}\"");
+        _linesSeen = Find() + 1;
+    }
+
+    public void WaitUntil(Func<bool> condition, string what)
+    {
         var waited = Stopwatch.StartNew();
-        int index;
-        while ((index = Array.FindIndex(Output, _linesSeen, line => line.Contains(text, StringComparison.Ordinal))) < 0)
+        while (!condition())
         {
-            Assert.True(waited.Elapsed < Patience, $"Gave up waiting for \"{text}\".\n{this}");
+            Assert.True(waited.Elapsed < Patience, $"Gave up waiting for {what}.\n{this}");
             Thread.Sleep(10);
         }
-
-        _linesSeen = index + 1;
     }
+
+    /// <summary>Ends it at once, as a power cut would.</summary>
+    public void Kill() => _process.Kill();
 
     public void Signal(string name) => Run("sh", "-c", $"kill -{name} {Id}");
 

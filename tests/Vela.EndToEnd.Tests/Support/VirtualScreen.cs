@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Runtime.InteropServices;
 using System.Text;
+using SkiaSharp;
 
 namespace Vela.EndToEnd.Tests;
 
@@ -10,7 +11,7 @@ public sealed class VirtualScreen : IDisposable
     private const string Xlib = "libX11.so.6";
 
     private readonly RunningProgram _server =
-        new("Xvfb", "-displayfd", "1", "-screen", "0", "800x600x24", "-nolisten", "tcp", "-noreset");
+        new("Xvfb", "-displayfd", "1", "-screen", "0", "1280x800x24", "-nolisten", "tcp", "-noreset");
 
     private readonly string _display;
 
@@ -27,6 +28,40 @@ public sealed class VirtualScreen : IDisposable
     /// <summary>Runs xdotool with arguments that are separated by spaces.</summary>
     public string[] Do(string arguments) => RunningProgram.Run([.. Environment, "xdotool", .. arguments.Split(' ')]);
 
+    public void Type(string text) => RunningProgram.Run([.. Environment, "LC_ALL=C.UTF-8", "xdotool", "type", text]);
+
+    /// <summary>
+    /// Gives each of these characters a key of its own; call it before a program starts. For a character without a key,
+    /// xdotool borrows one for a moment, and a slow program looks that key up too late.
+    /// </summary>
+    public void AddKeys(string characters)
+    {
+        const int FirstKey = 200; // Multimedia keys, which nothing here needs.
+        const int UnicodeSymbols = 0x1000000;
+
+        nint connection = XOpenDisplay(Text(_display));
+        nint[] symbols = [.. characters.Select(character => (nint)(UnicodeSymbols + character))];
+        _ = XChangeKeyboardMapping(connection, FirstKey, symbolsPerKey: 1, symbols, symbols.Length);
+        _ = XCloseDisplay(connection);
+    }
+
+    /// <summary>How many pixels of a part of a window, measured from its top left, show about this colour now.</summary>
+    public int CountPixels(string window, SKRectI area, SKColor color, int tolerance = 14)
+    {
+        const int WholePixels = 2;
+
+        nint connection = XOpenDisplay(Text(_display));
+        nint image = XGetImage(connection, Handle(window), area.Left, area.Top, area.Width, area.Height, planes: -1, WholePixels);
+        int count = Enumerable.Range(0, area.Width * area.Height)
+            .Select(index => new SKColor((uint)XGetPixel(image, index % area.Width, index / area.Width)))
+            .Count(pixel => IsNear(pixel.Red, color.Red) && IsNear(pixel.Green, color.Green) && IsNear(pixel.Blue, color.Blue));
+        _ = XDestroyImage(image);
+        _ = XCloseDisplay(connection);
+        return count;
+
+        bool IsNear(byte seen, byte wanted) => Math.Abs(seen - wanted) <= tolerance;
+    }
+
     /// <summary>Sends a window the message that a window manager sends for its close button.</summary>
     public void AskToClose(string window)
     {
@@ -34,7 +69,7 @@ public sealed class VirtualScreen : IDisposable
         const int BitsPerItem = 32;
 
         nint connection = XOpenDisplay(Text(_display));
-        nint target = nint.Parse(window, CultureInfo.InvariantCulture);
+        nint target = Handle(window);
 
         // An event is 24 machine words: kind, serial, sent flag, display, window, message type, format, data.
         var message = new nint[24];
@@ -53,6 +88,8 @@ public sealed class VirtualScreen : IDisposable
         _server.Dispose();
     }
 
+    private static nint Handle(string window) => nint.Parse(window, CultureInfo.InvariantCulture);
+
     private static byte[] Text(string text) => Encoding.ASCII.GetBytes(text + '\0');
 
     [DllImport(Xlib)]
@@ -63,6 +100,18 @@ public sealed class VirtualScreen : IDisposable
 
     [DllImport(Xlib)]
     private static extern int XSendEvent(nint display, nint window, int propagate, nint mask, nint[] message);
+
+    [DllImport(Xlib)]
+    private static extern int XChangeKeyboardMapping(nint display, int firstKey, int symbolsPerKey, nint[] symbols, int keys);
+
+    [DllImport(Xlib)]
+    private static extern nint XGetImage(nint display, nint window, int x, int y, int width, int height, nint planes, int format);
+
+    [DllImport(Xlib)]
+    private static extern nint XGetPixel(nint image, int x, int y);
+
+    [DllImport(Xlib)]
+    private static extern int XDestroyImage(nint image);
 
     [DllImport(Xlib)]
     private static extern int XCloseDisplay(nint display);
