@@ -55,8 +55,9 @@ function Character.new(description, map, is_me)
     self.transform:SetLocalEulerAngles(Vela.CSPreScene.CameraRotation, 0, 0)
     self.transform:SetLocalPosition(self:ground_position())
     self.sprite = Vela.SceneObject("Body", self.transform):AddComponent(Vela.CSSprite)
+    self.sprite.InitSetSpriteName = ("stand_%d_0"):format(FACING_DOWN) -- what a new sprite starts with
     self.sprite.Transform:SetLocalPositionZ(-NEARER)
-    self.title = Title.new(self.transform, Markup.plain(self.name), description.health, is_me)
+    self.title = Title.new(self.transform, Markup.plain_for_hud(self.name), description.health, is_me)
     self:act("stand")
     return self
 end
@@ -147,8 +148,9 @@ function Character:animate(seconds)
     if shown ~= self.shown then
         -- The sheets hold the directions from north to south; the western ones are their mirror images.
         local is_mirrored = self.direction > FACING_DOWN
+        local row = is_mirrored and 8 - self.direction or self.direction
         self.shown = shown
-        self.sprite.SpriteName = ("%s_%d_%d"):format(self.action, is_mirrored and 8 - self.direction or self.direction, frame)
+        self.sprite.SpriteName = ("%s_%d_%d"):format(self.action, row, frame)
         self.sprite.Transform:SetLocalScale(is_mirrored and -1 or 1, 1, 1)
     end
 end

@@ -39,24 +39,21 @@ end
 function Chat.open()
     local panel = Ui.panel(Ui.root, Ui.NIGHT, { BOTTOM_LEFT, 10, 10, 400, 124 })
     panel.IsRaycastTarget = false
-    panel.SceneObject:AddComponent(Vela.UiClip)
 
-    local area = Vela.Widgets.Rect(panel.Transform, "Log")
-    area:Stretch(12, 12, 8, 8)
+    local area = Vela.Widgets.Rect(Ui.clipped_area(panel, 12, 8), "Log")
+    area:Stretch()
     log = area.SceneObject:AddComponent(Vela.RichText)
     log.FontSize, log.Color, log.Alignment, log.IsRaycastTarget = 16, Ui.CREAM, BOTTOM_LEFT, false
     log.LineSpacing = 1.15
 
-    input_panel = Ui.panel(Ui.root, Ui.CREAM, { BOTTOM_LEFT, 420, 10, 600, 38 }).SceneObject
-    local label = Ui.text(input_panel.Transform, "", 18, Ui.INK)
-    label.Alignment, label.Wraps = Vela.Placement.Left, false
-    input = TextLine.new(label, LONGEST_LINE, open_or_send)
+    input_panel = Ui.panel(Ui.root, Ui.CREAM, { BOTTOM_LEFT, 420, 10, 600, 38 })
+    input = TextLine.new(input_panel, 18, LONGEST_LINE, open_or_send)
     input.is_open = false
 end
 
 function Chat.update()
     input:update()
-    input_panel.IsActive = input.is_open
+    input_panel.SceneObject.IsActive = input.is_open
 end
 
 return Chat

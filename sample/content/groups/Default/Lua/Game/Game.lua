@@ -12,6 +12,7 @@ local Game = {}
 local HELP = "Click to walk, click someone to spar  ·  Enter to chat: try :) <3 *gold* or /outage  ·  F5 reloads the scripts"
 
 local login, notice
+local is_cut_off = false
 
 local function enter_island(welcome)
     if login then
@@ -22,10 +23,19 @@ local function enter_island(welcome)
         Ui.help_line(HELP)
     end
 
+    is_cut_off = false
     notice:hide()
     World.populate(welcome)
     Ui.play("chime")
     print("Entered the island as " .. World.me.name)
+end
+
+local function report_loss()
+    if not is_cut_off then
+        is_cut_off = true
+        print("The server is gone")
+        notice:show("The server is gone. Trying again…")
+    end
 end
 
 -- The old scripts must take down what they built: the new ones know nothing of it.
@@ -43,7 +53,9 @@ local function update()
     if login then
         login:update()
     else
-        Player.update()
+        if not is_cut_off then
+            Player.update()
+        end
         World.update(seconds)
         Chat.update()
     end
@@ -60,10 +72,7 @@ function Game.start()
             connected = function()
                 Net.send("Login", { name = name_line.text })
             end,
-            lost = function()
-                print("The server is gone")
-                notice:show("The server is gone. Trying again…")
-            end,
+            lost = report_loss,
         })
     end)
     notice = Ui.notice()

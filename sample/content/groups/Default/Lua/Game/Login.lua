@@ -25,8 +25,7 @@ function Login.open(on_login)
 
     local panel = Ui.panel(root, Ui.NIGHT, { CENTER, 0, -130, 380, 200 }).Transform
     Ui.text(panel, "Type your name", 18, Ui.CREAM, { CENTER, 0, 68, 320, 30 })
-    local field = Ui.text(Ui.panel(panel, Ui.CREAM, { CENTER, 0, 20, 320, 46 }).Transform, "", 22, Ui.INK)
-    field.Alignment = Vela.Placement.Left
+    local field = Ui.panel(panel, Ui.CREAM, { CENTER, 0, 20, 320, 46 })
 
     local function submit()
         if self.button.IsInteractable then
@@ -34,7 +33,7 @@ function Login.open(on_login)
             on_login(self.name)
         end
     end
-    self.name = TextLine.new(field, LONGEST_NAME, submit)
+    self.name = TextLine.new(field, 22, LONGEST_NAME, submit)
     self.button = Ui.button(panel, "Set sail", { CENTER, 0, -50, 320, 50 }, submit)
     return self
 end

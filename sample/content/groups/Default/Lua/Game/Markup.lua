@@ -10,23 +10,28 @@ function Markup.plain(text)
     return (text:gsub("[<>%[%]]", { ["<"] = "‹", [">"] = "›", ["["] = "(", ["]"] = ")" }))
 end
 
-local function convert(text, emoji, gold)
+-- On the HUD a backslash is markup too.
+function Markup.plain_for_hud(text)
+    return (Markup.plain(text):gsub("\\", "\\\\"))
+end
+
+local function convert(text, escape, emoji, gold)
     -- The server lets no control characters through, so they can hold the emoji's places meanwhile.
     for number, pattern in ipairs(EMOJI) do
         text = text:gsub(pattern, string.char(number))
     end
-    text = Markup.plain(text):gsub("%*(.-)%*", gold)
+    text = escape(text):gsub("%*(.-)%*", gold)
     return (text:gsub("%c", function(place)
         return emoji:format(place:byte())
     end))
 end
 
 function Markup.for_log(text)
-    return convert(text, "<#%d>", "<color=#" .. GOLD .. ">%1</color>")
+    return convert(text, Markup.plain, "<#%d>", "<color=#" .. GOLD .. ">%1</color>")
 end
 
 function Markup.for_bubble(text)
-    return convert(text, "[5#emoji_%d]", "[" .. GOLD .. "]%1[-]")
+    return convert(text, Markup.plain_for_hud, "[5#emoji_%d]", "[" .. GOLD .. "]%1[-]")
 end
 
 return Markup

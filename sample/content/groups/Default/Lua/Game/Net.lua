@@ -44,8 +44,13 @@ function Net.on(name, handler)
     end)
 end
 
+-- A try that fails leaves the connection closed, which Net.update notices.
 local function try_to_connect()
     retry_time = nil
+    if Vela.Application.Reachability == Vela.Reachability.None then
+        return
+    end
+
     client:Connect(server.host, server.port, function(succeeded)
         if succeeded then
             client:setHeartBeatEnable(1)

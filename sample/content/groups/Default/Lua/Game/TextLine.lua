@@ -1,11 +1,16 @@
 -- A line that the player types into, filled from the engine's typed text.
 
-local Key, Kind = Vela.Key, Vela.InputEventKind
+local Ui = require "Game.Ui"
+
+local Key, Kind, Placement = Vela.Key, Vela.InputEventKind, Vela.Placement
 
 local TextLine = {}
 TextLine.__index = TextLine
 
-function TextLine.new(label, longest, on_enter)
+function TextLine.new(panel, font_size, longest, on_enter)
+    local label = Ui.text(Ui.clipped_area(panel, 12, 0), "", font_size, Ui.INK)
+    label.UiRect:Stretch()
+    label.Wraps = false
     return setmetatable({ label = label, longest = longest, on_enter = on_enter, text = "", is_open = true }, TextLine)
 end
 
@@ -30,8 +35,10 @@ function TextLine:update()
         self:take(events[index])
     end
 
-    local caret_is_on = Vela.Clock.UnscaledTime % 1 < 0.5
-    self.label.Text = self.text .. (caret_is_on and "|" or "")
+    -- Of a line that is too long, the end stays in view.
+    local label = self.label
+    label.Text = self.text .. "|"
+    label.Alignment = label.PreferredWidth > label.UiRect.Size.X and Placement.Right or Placement.Left
 end
 
 return TextLine

@@ -26,6 +26,14 @@ function Ui.panel(parent, color, place)
     return make_panel(Widgets.Image(parent), color, place)
 end
 
+-- The inside of a panel, less its margins. What sticks out of it is cut off.
+function Ui.clipped_area(panel, margin_x, margin_y)
+    local area = Widgets.Rect(panel.Transform, "Inside")
+    area:Stretch(margin_x, margin_x, margin_y, margin_y)
+    area.SceneObject:AddComponent(Vela.UiClip)
+    return area
+end
+
 -- Without a place, the text fills its parent.
 function Ui.text(parent, text, size, color, place)
     local label = Widgets.Text(parent, text, size)

@@ -9,6 +9,7 @@ local World = { characters = {}, me = nil }
 local MAP = Vela.CSPreScene
 local VIEW_HEIGHT = 720 -- the map pixels from the top of the window to its bottom
 local VIEW_HEIGHT_AT_ZOOM_1 = 875
+local OPEN_SEA = Vela.Color(0.290, 0.612, 0.761) -- what shows beyond the map's edge
 
 local map, camera_parent
 
@@ -62,6 +63,7 @@ function World.open()
         print("The map is ready")
     end
     map:SetCameraSizeScale(VIEW_HEIGHT_AT_ZOOM_1 / VIEW_HEIGHT)
+    map.Camera.BackgroundColor = OPEN_SEA
     camera_parent = map.Camera.Transform.Parent
 end
 
