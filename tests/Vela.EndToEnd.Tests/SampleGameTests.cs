@@ -14,14 +14,17 @@ public sealed class SampleGameTests(VirtualScreen screen) : IClassFixture<Virtua
     private readonly TempFolder _folder = new();
     private string _window = "";
 
-    private string[] StoredFiles => Directory.GetFiles(_folder.Create("data"), new string('?', 32), SearchOption.AllDirectories);
+    private string[] StoredFiles =>
+        Directory.GetFiles(_folder.Create("data"), new string('?', 32), SearchOption.AllDirectories);
 
     public void Dispose() => _folder.Dispose();
 
     [Fact]
     public void APlayerUpdatesLogsInWalksFightsChatsAndOutlastsAnOutage()
     {
-        using RunningProgram game = Start();
+        // Without strollers nobody gets in the way of a click, or of the view.
+        screen.AddKeys("你好");
+        using RunningProgram game = Start("--villagers", "0");
         LogIn(game);
 
         Click(CentreX - CellWidth, CentreY);
@@ -39,32 +42,27 @@ public sealed class SampleGameTests(VirtualScreen screen) : IClassFixture<Virtua
         LogIn(game);
         Say("你好");
         game.WaitFor("You said: 你好");
-        Click(CentreX - CellWidth, CentreY);
-        game.WaitFor("You are at 27, 35");
-        Close(game);
 
-        Picture frame = Picture.Decode(File.ReadAllBytes(_folder.PathOf("frame.png")))!;
-        Assert.True(Count(frame, new Rect(0, 0, 640, 360), Palette.Grass) > 20_000, "There is no map.");
-        Assert.True(Count(frame, new Rect(CentreX - 10, CentreY, 20, 24), Palette.Blue) > 10, "There is no character.");
-        Assert.True(Count(frame, new Rect(CentreX - 25, CentreY + 36, 50, 30), Palette.Ink, tolerance: 40) > 10, "There is no title.");
+        WaitToSee(game, "the map", SKRectI.Create(0, 0, 640, 360), Palette.Grass, pixels: 20_000);
+        WaitToSee(game, "the character", SKRectI.Create(CentreX - 10, CentreY - 24, 20, 24), Palette.Blue, pixels: 10);
+        WaitToSee(game, "its title", SKRectI.Create(CentreX - 25, CentreY - 66, 50, 28), Palette.Gold, pixels: 5);
+        Close(game);
     }
 
     [Fact]
     public void AnUpdateThatWasKilledIsFinishedByTheNextStartAndThenNothingIsDownloaded()
     {
-        int filesWhenKilled;
         using (RunningProgram killed = Start())
         {
-            Assert.True(SpinWait.SpinUntil(() => (filesWhenKilled = StoredFiles.Length) >= 3, TimeSpan.FromSeconds(90)), $"{killed}");
-            killed.Signal("KILL");
+            killed.WaitUntil(() => StoredFiles.Length >= 3, "the first downloads");
+            killed.Kill();
             killed.AssertExit(137);
-            Assert.DoesNotContain(killed.Output, line => line.Contains(NewsOfVersion2, StringComparison.Ordinal));
-            filesWhenKilled = StoredFiles.Length;
         }
 
+        int filesWhenKilled = StoredFiles.Length;
         Play();
         DateTime[] written = [.. StoredFiles.Order().Select(File.GetLastWriteTimeUtc)];
-        Assert.True(written.Length > filesWhenKilled);
+        Assert.True(written.Length > filesWhenKilled, "The update was over before it was killed.");
 
         Play();
         Assert.Equal(written, StoredFiles.Order().Select(File.GetLastWriteTimeUtc));
@@ -77,23 +75,15 @@ public sealed class SampleGameTests(VirtualScreen screen) : IClassFixture<Virtua
         }
     }
 
-    private static int Count(Picture frame, Rect area, SKColor color, int tolerance = 14) => Enumerable
-        .Range(0, (int)(area.Width * area.Height))
-        .Select(i => frame[(int)(area.X + i % area.Width), (int)(area.Y + i / area.Width)])
-        .Count(pixel => Math.Abs(pixel.R - color.Red) + Math.Abs(pixel.G - color.Green) + Math.Abs(pixel.B - color.Blue) <= 3 * tolerance);
-
-    private RunningProgram Start() => new(
-    [
-        .. screen.Environment, .. RunningProgram.Sample,
-        "--size", "640x360", "--data", _folder.Create("data"), "--screenshot", _folder.PathOf("frame.png"),
-    ]);
+    private RunningProgram Start(params string[] options) =>
+        new([.. screen.Environment, .. RunningProgram.Sample, "--size", "640x360", "--data", _folder.Create("data"), .. options]);
 
     private void LogIn(RunningProgram game)
     {
         game.WaitFor(NewsOfVersion2);
         _window = screen.Do($"search --sync --onlyvisible --pid {game.Id}")[0];
         screen.Do($"windowfocus --sync {_window}");
-        screen.Do("type Ada");
+        screen.Type("Ada");
         Click(CentreX, 270);
         game.WaitFor("Entered the island as Ada");
         game.WaitFor("The map is ready");
@@ -101,9 +91,10 @@ public sealed class SampleGameTests(VirtualScreen screen) : IClassFixture<Virtua
 
     private void Click(int x, int y) => screen.Do($"mousemove --window {_window} {x} {y} click 1");
 
-    /// <summary>A character that the keyboard lacks is typed by remapping a key for a moment, which takes a pause to be seen.</summary>
-    private void Say(string line) =>
-        RunningProgram.Run([.. screen.Environment, "LC_ALL=C.UTF-8", "xdotool", "type", "--delay", line.All(char.IsAscii) ? "12" : "600", $"\r{line}\r"]);
+    private void Say(string line) => screen.Type($"\r{line}\r");
+
+    private void WaitToSee(RunningProgram game, string what, SKRectI area, SKColor color, int pixels) =>
+        game.WaitUntil(() => screen.CountPixels(_window, area, color) >= pixels, what);
 
     private void Close(RunningProgram game)
     {

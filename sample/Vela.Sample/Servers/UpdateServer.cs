@@ -12,7 +12,7 @@ namespace Vela.Sample.Servers;
 public sealed class UpdateServer : IDisposable
 {
     private const int PieceSize = 32 * 1024;
-    private const int BytesPerSecond = 1_000_000;
+    private const int BytesPerSecond = 400_000;
 
     private readonly SemaphoreSlim _line = new(1);
     private readonly WebApplication _app;

@@ -1,7 +1,6 @@
 using System.Net;
 using System.Net.Sockets;
 using Vela.Sample.Servers.Messages;
-using Vela.Sample.World;
 
 namespace Vela.Sample.Servers;
 
@@ -38,9 +37,6 @@ public sealed class GameServer : IDisposable
         _realm = new Realm(options);
         _running = Task.WhenAll(Task.Run(AcceptAsync), Task.Run(() => TickAsync(options.Time)));
     }
-
-    /// <summary>Where a villager stands still, next to where players arrive.</summary>
-    public static Int2 SparringPartnerCell { get; } = Island.Arrival + new Int2(2, 0);
 
     public int Port => ((IPEndPoint)_listener.LocalEndpoint).Port;
 

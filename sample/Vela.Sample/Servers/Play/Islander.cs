@@ -10,7 +10,8 @@ internal sealed class Islander(int id, string name, int look, Int2 home)
     /// <summary>The scripts walk at the same pace.</summary>
     private const double SecondsPerCell = 0.26;
 
-    private readonly Queue<Int2> _path = [];
+    private IReadOnlyList<Int2> _path = [];
+    private int _stepsTaken;
     private double _nextStepTime;
 
     public int Id => id;
@@ -23,7 +24,7 @@ internal sealed class Islander(int id, string name, int look, Int2 home)
 
     public float Health => (float)HitPoints / FullHealth;
 
-    public bool IsWalking => _path.Count > 0;
+    public bool IsWalking => _stepsTaken < _path.Count;
 
     /// <summary>Until then it starts nothing: no blow, and no stroll of its own.</summary>
     public double BusyUntil { get; set; }
@@ -34,24 +35,21 @@ internal sealed class Islander(int id, string name, int look, Int2 home)
 
     public Character Describe() => new() { Id = id, Name = name, Look = look, Cell = ToMessage(Cell), Health = Health };
 
+    /// <summary>Whether its last walk led through a cell. A client that stalled is still somewhere back there.</summary>
+    public bool CameThrough(Int2 cell) => _path.Take(_stepsTaken).Contains(cell);
+
     /// <returns>The news for the clients.</returns>
     public Walked Follow(IReadOnlyList<Int2> path, double now)
     {
-        _path.Clear();
-        foreach (Int2 cell in path)
-        {
-            _path.Enqueue(cell);
-        }
-
-        _nextStepTime = now;
+        (_path, _stepsTaken, _nextStepTime) = (path, 0, now);
         return new Walked { Id = id, Path = { path.Select(ToMessage) } };
     }
 
     public void Advance(double now)
     {
-        for (; _nextStepTime <= now && _path.TryDequeue(out Int2 next); _nextStepTime += SecondsPerCell)
+        for (; _nextStepTime <= now && IsWalking; _nextStepTime += SecondsPerCell)
         {
-            Cell = next;
+            Cell = _path[_stepsTaken++];
         }
     }
 }

@@ -5,9 +5,10 @@ using Vela.Sample.World;
 
 namespace Vela.Sample.Servers;
 
-/// <summary>The rules of the game. It trusts nothing that a client says, and is used by one thread at a time.</summary>
+/// <summary>The rules of the game. It checks what clients ask for, and is used by one thread at a time.</summary>
 internal sealed class Realm
 {
+    private const int PlayersLook = 1;
     private const int LongestName = 12;
     private const int LongestLine = 80;
     private const double SecondsBetweenBlows = 0.3;
@@ -41,10 +42,12 @@ internal sealed class Realm
 
     public void Join(Visitor visitor, Login login)
     {
-        Islander character = Add(Tidy(login.Name, LongestName) is { Length: > 0 } name ? name : "Stranger", Island.Arrival, look: 1);
+        string name = Tidy(login.Name, LongestName);
+        Islander character = Add(name.Length > 0 ? name : "Stranger", Island.Arrival, PlayersLook);
         visitor.Character = character;
         _players.Add(visitor);
-        visitor.Send(new Welcome { Map = Island.MapId, YourId = character.Id, Characters = { _islanders.Values.Select(one => one.Describe()) } });
+        IEnumerable<Character> everyone = _islanders.Values.Select(islander => islander.Describe());
+        visitor.Send(new Welcome { Map = Island.MapId, YourId = character.Id, Characters = { everyone } });
     }
 
     public void Leave(Visitor visitor)
@@ -57,8 +60,7 @@ internal sealed class Realm
 
     public Islander Add(string name, Int2 cell, int? look = null)
     {
-        // The first look is kept for players.
-        var islander = new Islander(++_lastId, name, look ?? 2 + _lastId % (CharacterArt.LookCount - 1), cell);
+        var islander = new Islander(++_lastId, name, look ?? PlayersLook + 1 + _lastId % (CharacterArt.LookCount - 1), cell);
         _islanders.Add(islander.Id, islander);
         Broadcast(new Appear { Character = islander.Describe() });
         return islander;
@@ -68,7 +70,7 @@ internal sealed class Realm
     {
         bool isSound = path.Count > 0
             && path.All(_island.IsWalkable)
-            && Islander.StepsBetween(walker.Cell, path[0]) <= Reach
+            && (Islander.StepsBetween(walker.Cell, path[0]) <= Reach || walker.CameThrough(path[0]))
             && path.Zip(path.Skip(1), Islander.StepsBetween).All(steps => steps == 1);
         if (isSound)
         {
@@ -94,14 +96,27 @@ internal sealed class Realm
         bool isCritical = _random.Next(5) == 0;
         int damage = _random.Next(25, 50) * (isCritical ? 3 : 1);
         target.HitPoints = target.HitPoints > damage ? target.HitPoints - damage : Islander.FullHealth;
-        Broadcast(new Hit { Attacker = attacker.Id, Target = target.Id, Damage = damage, Critical = isCritical, Health = target.Health });
+        Broadcast(new Hit
+        {
+            Attacker = attacker.Id,
+            Target = target.Id,
+            Damage = damage,
+            Critical = isCritical,
+            Health = target.Health,
+        });
         if (target.HitPoints == Islander.FullHealth)
         {
             Say(target, "I yield! :star:");
         }
     }
 
-    public void Say(Islander speaker, string text) => Broadcast(new Said { Id = speaker.Id, Text = Tidy(text, LongestLine) });
+    public void Say(Islander speaker, string text)
+    {
+        if (Tidy(text, LongestLine) is { Length: > 0 } line)
+        {
+            Broadcast(new Said { Id = speaker.Id, Text = line });
+        }
+    }
 
     private static string Tidy(string text, int longest) =>
         string.Concat(text.EnumerateRunes().Where(rune => !System.Text.Rune.IsControl(rune)).Take(longest)).Trim();

@@ -8,6 +8,9 @@ internal sealed class Villagers
     private const int StrollingRange = 5;
     private const double LinesPerSecond = 0.5;
 
+    /// <summary>Where a villager stands still, next to where players arrive.</summary>
+    private static readonly Int2 SparringPartnerCell = Island.Arrival + new Int2(2, 0);
+
     private static readonly string[] Names =
     [
         "Alder", "Briony", "Corin", "Dara", "Edda", "Fenn", "Gwen", "Hale", "Isolde", "Joss", "Kit", "Linnet", "Marlo", "Nessa",
@@ -33,7 +36,7 @@ internal sealed class Villagers
     public Villagers(Realm realm, Island island, GameServerOptions options)
     {
         (_realm, _island, _blowsPerSecond) = (realm, island, options.BlowsPerSecond);
-        realm.Add("Sam", GameServer.SparringPartnerCell);
+        realm.Add("Sam", SparringPartnerCell);
 
         Int2[] homes = [.. Island.Cells.Where(cell => MayStand(cell) && Islander.StepsBetween(cell, Island.Square) < 15)];
         _random.Shuffle(homes);
@@ -42,6 +45,11 @@ internal sealed class Villagers
 
     public void Advance(double seconds)
     {
+        if (_strollers.Length == 0)
+        {
+            return;
+        }
+
         foreach (Islander villager in _strollers.Where(villager => !villager.IsWalking && _realm.Now >= villager.BusyUntil))
         {
             Stroll(villager);
@@ -68,7 +76,8 @@ internal sealed class Villagers
     }
 
     /// <summary>They keep clear of where players arrive, so that a newcomer's first clicks hit what they aim at.</summary>
-    private bool MayStand(Int2 cell) => _island.IsWalkable(cell) && cell - Island.Arrival is not { X: >= -1 and <= 3, Y: >= 0 and <= 2 };
+    private bool MayStand(Int2 cell) =>
+        _island.IsWalkable(cell) && cell - Island.Arrival is not { X: >= -1 and <= 3, Y: >= 0 and <= 2 };
 
     private Islander AnyStroller() => _strollers[_random.Next(_strollers.Length)];
 
@@ -97,7 +106,8 @@ internal sealed class Villagers
         for (int attempt = 0; attempt < 10; attempt++)
         {
             Islander attacker = AnyStroller();
-            if (Array.Find(_strollers, other => other != attacker && Islander.StepsBetween(other.Cell, attacker.Cell) <= 2) is { } target)
+            bool IsNear(Islander other) => other != attacker && Islander.StepsBetween(other.Cell, attacker.Cell) <= 2;
+            if (Array.Find(_strollers, IsNear) is { } target)
             {
                 _realm.Strike(attacker, target);
                 return;

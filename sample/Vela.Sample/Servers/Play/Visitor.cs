@@ -71,7 +71,8 @@ internal sealed class Visitor(TcpClient client) : IDisposable
         {
             await work;
         }
-        catch (Exception error) when (error is IOException or InvalidDataException or ObjectDisposedException or OperationCanceledException)
+        catch (Exception error)
+            when (error is IOException or InvalidDataException or ObjectDisposedException or OperationCanceledException)
         {
             // The ordinary end of a connection.
         }
