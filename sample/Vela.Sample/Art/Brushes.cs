@@ -5,7 +5,8 @@ namespace Vela.Sample.Art;
 /// <summary>Smooth, flat-coloured shapes in one call each.</summary>
 public static class Brushes
 {
-    public static void Disc(this SKCanvas canvas, float x, float y, float radius, SKColor color) => canvas.Oval(x, y, radius, radius, color);
+    public static void Disc(this SKCanvas canvas, float x, float y, float radius, SKColor color) =>
+        canvas.Oval(x, y, radius, radius, color);
 
     public static void Oval(this SKCanvas canvas, float x, float y, float radiusX, float radiusY, SKColor color)
     {
@@ -40,6 +41,19 @@ public static class Brushes
         using SKPath path = outline.Detach();
         using SKPaint paint = Fill(color);
         canvas.DrawPath(path, paint);
+    }
+
+    /// <summary>A star with one tip straight up. The radii are those of its tips and of the notches between them.</summary>
+    public static void Star(this SKCanvas canvas, float x, float y, int tips, float radius, float innerRadius, SKColor color)
+    {
+        canvas.Polygon(color, [.. Enumerable.Range(0, 2 * tips).Select(Corner)]);
+
+        SKPoint Corner(int number)
+        {
+            (float sin, float cos) = MathF.SinCos(number * MathF.PI / tips);
+            float reach = number % 2 == 0 ? radius : innerRadius;
+            return new SKPoint(x + sin * reach, y - cos * reach);
+        }
     }
 
     /// <summary>Paints with the origin moved to a point.</summary>

@@ -38,17 +38,7 @@ public static class EmojiArt
 
     private static void PaintStar(SKCanvas canvas)
     {
-        canvas.Polygon(Palette.Gold.Darker(0.35f), Star(16f));
-        canvas.Polygon(Palette.Gold.Lighter(), Star(12.5f));
-
-        static SKPoint[] Star(float radius) =>
-        [
-            .. Enumerable.Range(0, 10).Select(corner =>
-            {
-                (float sin, float cos) = MathF.SinCos(corner * MathF.Tau / 10);
-                float reach = corner % 2 == 0 ? radius : radius * 0.5f;
-                return new SKPoint(16 + sin * reach, 17 - cos * reach);
-            }),
-        ];
+        canvas.Star(16, 17, tips: 5, 16f, 8f, Palette.Gold.Darker(0.35f));
+        canvas.Star(16, 17, tips: 5, 12.5f, 6.25f, Palette.Gold.Lighter());
     }
 }

@@ -11,7 +11,8 @@ public static class SoundArt
     {
         // A blow is a falling thump under a burst of noise; the chime is two notes, a fifth apart.
         var noise = new Random(5);
-        content.Write("Sound/hit.wav", Wav(0.25f, t => 0.7f * Note(t, 150f - 200f * t, 18f) + (noise.NextSingle() - 0.5f) * MathF.Exp(-40f * t)));
+        float Burst(float time) => (noise.NextSingle() - 0.5f) * MathF.Exp(-40f * time);
+        content.Write("Sound/hit.wav", Wav(0.25f, t => 0.7f * Note(t, 150f - 200f * t, 18f) + Burst(t)));
         content.Write("Sound/chime.wav", Wav(0.9f, t => 0.25f * (Note(t, 660f, 7f) + Note(t - 0.11f, 990f, 6f))));
     }
 
@@ -26,7 +27,8 @@ public static class SoundArt
             .. Enumerable.Range(0, (int)(seconds * SampleRate))
                 .Select(i => (short)(Scalar.Clamp(wave((float)i / SampleRate), -1f, 1f) * short.MaxValue)),
         ];
-        ReadOnlySpan<byte> format = [.. Bytes(Pcm, Channels), .. Bytes(SampleRate, SampleRate * BytesPerSample), .. Bytes<short>(BytesPerSample, 16)];
+        ReadOnlySpan<byte> format =
+            [.. Bytes(Pcm, Channels), .. Bytes(SampleRate, SampleRate * BytesPerSample), .. Bytes<short>(BytesPerSample, 16)];
         return Chunk("RIFF"u8, [.. "WAVE"u8, .. Chunk("fmt "u8, format), .. Chunk("data"u8, Bytes(samples))]);
     }
 

@@ -16,16 +16,17 @@ namespace Vela.Sample.Game;
 /// </summary>
 internal static class GameContent
 {
-    /// <summary>Changes when the authored files do, or the code that paints and packs.</summary>
-    public static string Fingerprint()
+    private static readonly Type[] Makers =
+        [typeof(GameContent), typeof(ContentPacker), typeof(VelaFramework.FileList), typeof(EngineObject)];
+
+    /// <summary>Changes with the code that paints and packs.</summary>
+    public static string CodeFingerprint => string.Join(' ', Makers.Select(maker => maker.Module.ModuleVersionId));
+
+    /// <summary>Changes with the scripts and templates.</summary>
+    public static string AuthoredFingerprint()
     {
         using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
-        foreach (Type maker in (Type[])[typeof(GameContent), typeof(ContentPacker), typeof(VelaFramework.FileList), typeof(EngineObject)])
-        {
-            hash.AppendData(maker.Module.ModuleVersionId.ToByteArray());
-        }
-
-        foreach (string file in AuthoredFiles())
+        foreach (string file in FilesIn(ContentFolder.Authored))
         {
             hash.AppendData(Encoding.UTF8.GetBytes(file));
             hash.AppendData(File.ReadAllBytes(Path.Combine(ContentFolder.Authored, file)));
@@ -34,15 +35,9 @@ internal static class GameContent
         return Convert.ToHexString(hash.GetHashAndReset());
     }
 
-    /// <summary>Writes the source files of a version.</summary>
-    public static void Write(string folder, uint version)
+    /// <summary>Writes those source files of a version that are made by code.</summary>
+    public static void Paint(string folder, uint version)
     {
-        var content = new ContentFolder(folder);
-        foreach (string file in AuthoredFiles())
-        {
-            content.Write(file, File.ReadAllBytes(Path.Combine(ContentFolder.Authored, file)));
-        }
-
         var launcher = new ContentFolder(Path.Combine(folder, "groups", "mod_launcher"));
         var game = new ContentFolder(Path.Combine(folder, "groups", "Default"));
         bool isFestival = version >= 2;
@@ -57,16 +52,24 @@ internal static class GameContent
         game.Write("news.txt", isFestival ? "New in version 2: the Blossom Festival has begun!" : "A quiet summer on the island.");
     }
 
-    /// <summary>Builds the servers' addresses into a version's sources.</summary>
-    public static void WriteAddresses(string folder, string updateUrl, int gamePort)
+    /// <summary>Gathers a version's source files: what was painted, what was authored, and the servers' addresses.</summary>
+    public static void Gather(string folder, string painted, string updateUrl, int gamePort)
     {
-        var builtIn = new ContentFolder(Path.Combine(folder, "builtin"));
-        builtIn.Write("ResourceConfig.json", JsonSerializer.Serialize(new { versionUrl = $"{updateUrl}/versions.json" }));
-        builtIn.Write("GameServer.json", JsonSerializer.Serialize(new { host = "127.0.0.1", port = gamePort }));
+        var content = new ContentFolder(folder);
+        foreach (string source in (string[])[painted, ContentFolder.Authored])
+        {
+            foreach (string file in FilesIn(source))
+            {
+                content.Write(file, File.ReadAllBytes(Path.Combine(source, file)));
+            }
+        }
+
+        content.Write("builtin/ResourceConfig.json", JsonSerializer.Serialize(new { versionUrl = $"{updateUrl}/versions.json" }));
+        content.Write("builtin/GameServer.json", JsonSerializer.Serialize(new { host = "127.0.0.1", port = gamePort }));
     }
 
-    private static IEnumerable<string> AuthoredFiles() => Directory
-        .EnumerateFiles(ContentFolder.Authored, "*", SearchOption.AllDirectories)
-        .Select(file => Path.GetRelativePath(ContentFolder.Authored, file))
+    private static IEnumerable<string> FilesIn(string folder) => Directory
+        .EnumerateFiles(folder, "*", SearchOption.AllDirectories)
+        .Select(file => Path.GetRelativePath(folder, file))
         .Order(StringComparer.Ordinal);
 }

@@ -27,13 +27,10 @@ public sealed class SampleGame : IDisposable
         _updateServer = Listen(made?.UpdatePort, port => new UpdateServer(Path.Combine(PackedPath, "server"), port));
         _gameServer = Listen(made?.GamePort, port => new GameServer(port, options));
 
-        var wanted = new Stamp(GameContent.Fingerprint(), _updateServer.Port, _gameServer.Port);
+        var wanted = new Stamp(GameContent.CodeFingerprint, GameContent.AuthoredFingerprint(), _updateServer.Port, _gameServer.Port);
         if (wanted != made)
         {
-            File.Delete(StampPath);
-            Publish(repaint: wanted.Content != made?.Content);
-            File.WriteAllText(StampPath + ".new", JsonSerializer.Serialize(wanted));
-            File.Move(StampPath + ".new", StampPath);
+            Remake(made, wanted);
         }
     }
 
@@ -42,6 +39,10 @@ public sealed class SampleGame : IDisposable
 
     /// <summary>The player's downloads, unless they choose another place.</summary>
     public string DataPath => Path.Combine(_folder, "data");
+
+    private string PaintedPath => Path.Combine(_folder, "painted");
+
+    private string SourcesPath => Path.Combine(_folder, "content");
 
     private string PackedPath => Path.Combine(_folder, "packed");
 
@@ -91,26 +92,44 @@ public sealed class SampleGame : IDisposable
         }
     }
 
-    private void Publish(bool repaint)
+    private void Remake(Stamp? made, Stamp wanted)
     {
-        Console.WriteLine(repaint ? "Painting and packing the sample game..." : "Packing the sample game for its new ports...");
-        string url = $"http://127.0.0.1:{_updateServer.Port}";
-        Array.ForEach([PackedPath, InstallPath], Delete);
-        if (repaint)
+        File.Delete(StampPath);
+        if (wanted.Code != made?.Code)
         {
-            // Downloads of the old content would pass for the new, since the version numbers are the same.
-            Array.ForEach([DataPath, Path.Combine(_folder, "content")], Delete);
+            Paint();
         }
 
+        if ((wanted.Code, wanted.Authored) != (made?.Code, made?.Authored))
+        {
+            // Downloads of the old content would pass for the new, since the version numbers are the same.
+            Delete(DataPath);
+        }
+
+        Publish();
+        File.WriteAllText(StampPath + ".new", JsonSerializer.Serialize(wanted));
+        File.Move(StampPath + ".new", StampPath);
+    }
+
+    private void Paint()
+    {
+        Console.WriteLine("Painting the sample game...");
+        Delete(PaintedPath);
         for (uint version = 1; version <= LatestVersion; version++)
         {
-            string sources = Path.Combine(_folder, "content", $"{version}");
-            if (repaint)
-            {
-                GameContent.Write(sources, version);
-            }
+            GameContent.Paint(Path.Combine(PaintedPath, $"{version}"), version);
+        }
+    }
 
-            GameContent.WriteAddresses(sources, url, _gameServer.Port);
+    private void Publish()
+    {
+        Console.WriteLine("Packing the sample game...");
+        string url = $"http://127.0.0.1:{_updateServer.Port}";
+        Array.ForEach([SourcesPath, PackedPath, InstallPath], Delete);
+        for (uint version = 1; version <= LatestVersion; version++)
+        {
+            string sources = Path.Combine(SourcesPath, $"{version}");
+            GameContent.Gather(sources, Path.Combine(PaintedPath, $"{version}"), url, _gameServer.Port);
             PackResult packed = ContentPacker.Pack(new PackOptions(sources, PackedPath) { Version = version, Url = url });
             if (version == 1)
             {
@@ -120,5 +139,5 @@ public sealed class SampleGame : IDisposable
     }
 
     /// <summary>What the folder was made from. It is written last, so an interrupted run leaves none.</summary>
-    private sealed record Stamp(string Content, int UpdatePort, int GamePort);
+    private sealed record Stamp(string Code, string Authored, int UpdatePort, int GamePort);
 }

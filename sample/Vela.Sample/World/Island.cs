@@ -106,7 +106,8 @@ public sealed class Island
         }
 
         // An old wall around the west and the north of the village. The roads cut its gates.
-        foreach (Int2 cell in Area(Square + new Int2(-11, -11), new Int2(1, 17)).Concat(Area(Square + new Int2(-11, -11), new Int2(18, 1))))
+        Int2 northWest = Square - new Int2(11, 11);
+        foreach (Int2 cell in Area(northWest, new Int2(1, 17)).Concat(Area(northWest, new Int2(18, 1))))
         {
             Set(cell, Ground.Wall);
         }

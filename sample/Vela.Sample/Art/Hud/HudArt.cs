@@ -98,20 +98,10 @@ public static class HudArt
         AddWord(atlases, Numbers, "absorb", "Absorb", size: 34, Palette.Stone.Lighter());
         atlases.Add(Numbers, "critical", 60, 56, canvas =>
         {
-            canvas.Polygon(Palette.Night, Burst(28, 18));
-            canvas.Polygon(Palette.Red, Burst(23, 14));
-            canvas.Polygon(Palette.Gold.Lighter(), Burst(14, 8.5f));
+            canvas.Star(28, 28, tips: 8, 28, 18, Palette.Night);
+            canvas.Star(28, 28, tips: 8, 23, 14, Palette.Red);
+            canvas.Star(28, 28, tips: 8, 14, 8.5f, Palette.Gold.Lighter());
         });
-
-        static SKPoint[] Burst(float tips, float notches) =>
-        [
-            .. Enumerable.Range(0, 16).Select(corner =>
-            {
-                (float sin, float cos) = MathF.SinCos(corner * MathF.Tau / 16);
-                float reach = corner % 2 == 0 ? tips : notches;
-                return new SKPoint(28 + sin * reach, 28 - cos * reach);
-            }),
-        ];
     }
 
     /// <summary>Adds "emoji_1" and so on, and for each an animated icon of that number.</summary>
