@@ -8,9 +8,10 @@ namespace Vela.Sample.Art;
 /// <summary>The head-up display's two templates: its settings and its font.</summary>
 internal static class HudStyles
 {
-    private const int FontSize = 14;
+    /// <summary>Any smaller, or in bold, the strokes of an outlined Chinese character run together.</summary>
+    private const int FontSize = 16;
 
-    /// <summary>The distance scale is the reciprocal of this. With the base scale of 0.8, a pixel of art is one of the screen.</summary>
+    /// <summary>The distance scale is its reciprocal, and so cancels the base scale: art shows at its true size.</summary>
     private const float TrueSize = 0.8f;
 
     public static void Write(ContentFolder content)
@@ -19,7 +20,6 @@ internal static class HudStyles
         {
             mDynamicFont = "builtin:Default.ttf",
             mDynamicFontSize = FontSize,
-            mDynamicFontStyle = "Bold",
             mSpacingY = 2,
         });
         WriteTemplate(content, "HUD/HUDSetting.prefab", "HudAniSetting", new
@@ -49,7 +49,7 @@ internal static class HudStyles
             // Clear of a title that has an HP bar and a name.
             m_fTalkOffsetY = 1.3f,
             m_szTalkBk = "bubble",
-            m_nTalkWidth = 230,
+            m_nTalkWidth = 280,
             TalkBorderWidth = 11,
             TalkBorderHeight = 9,
             m_nTalkBkOffsetY = -3,
@@ -68,7 +68,7 @@ internal static class HudStyles
         TitleStyle(Palette.Gold, align_right), // PlayerPrestige
         TitleStyle(Palette.Water.Lighter(0.5f)), // PlayerCorp
         TitleStyle(Palette.Blossom), // PlayerDesignation
-        TitleStyle(Palette.Red.Lighter(0.4f)), // MonsterName
+        TitleStyle(Palette.Red.Lighter(0.55f)), // MonsterName
         TitleStyle(Palette.Gold), // ItemName
         TitleStyle(Palette.Grass.Lighter(0.4f)), // PetName
         TitleStyle(Palette.Cream, lineGap: 4), // Blood
@@ -88,7 +88,7 @@ internal static class HudStyles
         clrRightDown = Hex(color),
         CharGap = alignment == align_center ? 0 : 3,
         LineGap = lineGap,
-        Height = 10,
+        Height = 12,
         AlignType = alignment,
     };
 

@@ -40,7 +40,8 @@ public sealed class HudCrowdScene : SampleScene
     {
         Camera camera = CreateCamera();
         Texture lawn = Props.Checker(24, new Color32(134, 184, 92), new Color32(126, 176, 88));
-        Props.Place(Shapes.Quad(), Props.Picture(lawn), -Vector3.UnitY, new Vector3(60)).Transform.EulerAngles = new Vector3(90, 0, 0);
+        Transform ground = Props.Place(Shapes.Quad(), Props.Picture(lawn), -Vector3.UnitY, new Vector3(60)).Transform;
+        ground.EulerAngles = new Vector3(90, 0, 0);
         LoadAnimatedIcons();
         HUDMesh.OnEnterGame();
 

@@ -10,7 +10,8 @@ public sealed class TopLogoScene : SampleScene
 
     public override string Name => "hud-stress";
 
-    public override string Help => "Clone titles by the thousand, as UI texts, as text meshes or on the HUD, and compare the frame rates.";
+    public override string Help =>
+        "Clone titles by the thousand, as UI texts, as text meshes or on the HUD, and compare the frame rates.";
 
     public override void WriteContent(ContentFolder content) => HudArt.Write(content);
 

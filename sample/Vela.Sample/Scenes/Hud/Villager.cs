@@ -42,7 +42,8 @@ internal sealed class Villager : Behaviour
         _picture.Transform.LocalScale = PictureScale;
         (string action, int direction) = IsMainPlayer ? ("run", 2) : ("stand", 4);
         var sheet = (EngineObject[])ResourceManager.LoadAllAssets($"2dScene/Model/{look}/{action}.png", typeof(Sprite)).res!;
-        _frames = [.. sheet.OfType<Sprite>().Where(frame => frame.Name.StartsWith($"{action}_{direction}_", StringComparison.Ordinal))];
+        string prefix = $"{action}_{direction}_";
+        _frames = [.. sheet.OfType<Sprite>().Where(frame => frame.Name.StartsWith(prefix, StringComparison.Ordinal))];
 
         HUDTitleInfo.HUDTitleRender titles = HUDTitleInfo.HUDTitleRender.Instance;
         _title = titles.GetTitle(titles.RegisterTitle(Transform, HeadHeight, IsMainPlayer))!;
@@ -68,7 +69,8 @@ internal sealed class Villager : Behaviour
         _title.PushTitle(Name, _index % 3 == 2 ? HUDTilteType.MonsterName : HUDTilteType.PlayerName);
         if (_index % 4 == 0)
         {
-            _title.PushIcon(HUDTilteType.PKFlag, IsMainPlayer ? HudSetting.Instance.m_nTeamFlagPic : HudSetting.Instance.m_nPKFlagPic);
+            HudSetting setting = HudSetting.Instance;
+            _title.PushIcon(HUDTilteType.PKFlag, IsMainPlayer ? setting.m_nTeamFlagPic : setting.m_nPKFlagPic);
         }
 
         _title.EndTitle();
