@@ -23,6 +23,9 @@ public sealed class HudReport : IReport
             Transform[] crowd = [.. Enumerable.Range(0, count).Select(AddCharacter)];
             output.WriteLine($"{count} titles, a third walking, camera moving: {stage.Measure(() => Walk(crowd))}");
             output.WriteLine($"{count} titles, all still: {stage.Measure(() => { })}");
+
+            // Meshes outlive a session, and the next stage would upload these too.
+            HUDTitleInfo.HUDTitleRender.Instance.OnLeaveGame();
         }
 
         using (var stage = new Stage())
@@ -69,9 +72,11 @@ public sealed class HudReport : IReport
     /// <summary>The sample's display under a camera, with a stopwatch round its late pass.</summary>
     private sealed class Stage : PictureTest
     {
+        /// <summary>Milliseconds, for each frame.</summary>
+        private readonly List<double> _pass = new(WarmUpFrames + Frames), _passAndUploads = new(WarmUpFrames + Frames);
+
         private Mesh[] _meshes = [];
         private long _frameStarted;
-        private TimeSpan _pass, _passAndUploads;
 
         public Stage()
         {
@@ -85,12 +90,13 @@ public sealed class HudReport : IReport
             HUDManager.AddLateUpdate(null, 1, AfterPass);
         }
 
-        /// <summary>The mean time of the display's work, and the draws, uploads and bytes of a whole frame.</summary>
+        /// <summary>The median time of the display's work, and the draws, uploads and bytes of a whole frame.</summary>
         public string Measure(Action play)
         {
             Play(WarmUpFrames, play);
             _meshes = [.. ObjectRegistry.All<Mesh>().Where(mesh => mesh.Name == "hud_mesh")];
-            (_pass, _passAndUploads) = (default, default);
+            _pass.Clear();
+            _passAndUploads.Clear();
             (int versions, long draws) = (_meshes.Sum(mesh => mesh.Version), Counters.DrawCalls);
             long bytes = GC.GetAllocatedBytesForCurrentThread();
             Play(Frames, play);
@@ -98,10 +104,12 @@ public sealed class HudReport : IReport
 
             string uploads = versions == _meshes.Sum(mesh => mesh.Version)
                 ? "no upload"
-                : $"{_passAndUploads.TotalMilliseconds / Frames:0.00} ms with uploads";
-            return $"pass {_pass.TotalMilliseconds / Frames:0.00} ms, {uploads}, "
+                : $"{Median(_passAndUploads):0.00} ms with uploads";
+            return $"pass {Median(_pass):0.00} ms, {uploads}, "
                 + $"{(Counters.DrawCalls - draws) / Frames} draws a frame, {bytes} bytes in all";
         }
+
+        private static double Median(List<double> times) => times.Order().ElementAt(times.Count / 2);
 
         private void Play(int frames, Action play)
         {
@@ -117,13 +125,13 @@ public sealed class HudReport : IReport
         /// <summary>Does the uploads that the draws would do, to time them apart from the drawing.</summary>
         private void AfterPass(float delta)
         {
-            _pass += Stopwatch.GetElapsedTime(_frameStarted);
+            _pass.Add(Stopwatch.GetElapsedTime(_frameStarted).TotalMilliseconds);
             foreach (Mesh mesh in _meshes)
             {
                 mesh.StorageForDrawing(Rendering.Device!);
             }
 
-            _passAndUploads += Stopwatch.GetElapsedTime(_frameStarted);
+            _passAndUploads.Add(Stopwatch.GetElapsedTime(_frameStarted).TotalMilliseconds);
         }
     }
 }
