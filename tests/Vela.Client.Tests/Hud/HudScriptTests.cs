@@ -33,6 +33,27 @@ public sealed class HudScriptTests : PictureTest
         Assert.Equal(1, HUDNumberRender.Instance.s_cmdBuffer.Count);
     }
 
+    [Fact]
+    public void AScriptChangesAStyleAndAppliesTheTemplateAgain()
+    {
+        LuaScript.Run("""
+            local setting = Vela.HudSetting.Instance
+            local style = setting.TitleSets[0]
+            style.CharGap, style.Style = 7, Vela.HudTitleAttribute.Effect.Shadow
+            setting.TitleSets[0] = style
+            assert(setting.TitleSets[0].CharGap == 7 and setting.TitleSets[0].Style == 1)
+
+            local stored = Vela.ResourceManager.LoadAsset("HUD/HUDSetting.prefab", Vela.SceneObject).res
+            stored = stored:GetComponent(Vela.HudAniSetting)
+            stored.m_fDurationTime = 3
+            local numbers = Vela.HUDNumberRender.Instance
+            Vela.HudSetting.ApplySetting(stored)
+            Vela.HUDNumberRender.ApplySetting(stored)
+            assert(setting.TitleSets[0].CharGap == 0 and numbers.m_fDurationTime == 3)
+            assert(Vela.HUDTitleBase.GetHUDTitleFont():GetFontHeight() > 0)
+            """);
+    }
+
     [Theory]
     [InlineData("Vela.HUDTitleInfo.HUDTitleRender.Instance:RegisterTitle(nil, 0, false)", "RegisterTitle")]
     [InlineData(

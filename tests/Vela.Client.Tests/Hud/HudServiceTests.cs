@@ -49,9 +49,12 @@ public sealed class HudServiceTests : ResourceTest
         Content.Mount();
         Assert.Equal((1.25f, 10f), (HudSetting.Instance.TitleScaleAt(3), MathF.Round(HudSetting.Instance.TitleScaleAt(50), 3)));
         Assert.Null(HUDTitleBase.GetHUDTitleFont());
-        Assert.Throws<InvalidOperationException>(() => HUDTalk.HUDTalkRender.Instance.ShowTalk(new SceneObject().Transform, "a", 0, 0, 0));
+        Transform speaker = new SceneObject().Transform;
+        Assert.Throws<InvalidOperationException>(() => HUDTalk.HUDTalkRender.Instance.ShowTalk(speaker, "a", 0, 0, 0));
 
-        Content.Write("HUD/DFont.prefab", """{ "components": { "UIFont": { "mDynamicFont": "builtin:Default.ttf", "mSpacingY": 2 } } }""");
+        Content.Write("HUD/DFont.prefab", """
+            { "components": { "UIFont": { "mDynamicFont": "builtin:Default.ttf", "mSpacingY": 2 } } }
+            """);
         Content.Mount();
 
         Assert.Equal(18, HUDTitleBase.GetHUDTitleFont()!.GetFontHeight());

@@ -21,7 +21,8 @@ public abstract class HudTest : PictureTest
     protected static readonly Color32 Grey = new(128, 128, 128), Magenta = new(255, 0, 255);
 
     private const string Style = """
-        "clrLeftUp": "#FFFFFF", "clrLeftDown": "#FFFFFF", "clrRightUp": "#FFFFFF", "clrRightDown": "#FFFFFF", "CharGap": 2, "LineGap": 4
+        "clrLeftUp": "#FFFFFF", "clrLeftDown": "#FFFFFF", "clrRightUp": "#FFFFFF", "clrRightDown": "#FFFFFF",
+        "CharGap": 2, "LineGap": 4
         """;
 
     private const string Centred = $$"""{ {{Style}}, "Height": 12, "AlignType": 1 }""";
@@ -33,6 +34,9 @@ public abstract class HudTest : PictureTest
 
     protected HudTest()
     {
+        // The built-in font outlives a test, and one that has grown already would not repack.
+        Font.Default.DestroyNow();
+
         var content = new TestContent(Folder);
         WriteSprites(content.Group());
         content.Write("HUD/DFont.prefab", """{ "components": { "UIFont": { "mDynamicFont": "builtin:Default.ttf" } } }""");
@@ -49,7 +53,8 @@ public abstract class HudTest : PictureTest
             """);
         content.Mount();
 
-        UIGifXMLFrame[] frames = [new() { SpriteName = "green", fNextGapTime = 0.2f }, new() { SpriteName = "blue", fNextGapTime = 0.2f }];
+        UIGifXMLFrame[] frames =
+            [new() { SpriteName = "green", fNextGapTime = 0.2f }, new() { SpriteName = "blue", fNextGapTime = 0.2f }];
         var blinker = new UIGifXMLList { ID = Blinker, Width = 10, Height = 10, frame = [.. frames] };
         UISpriteGifManager.Instance.SetSpriteCfgConfig(new UISpriteGifConfig { gifList = [blinker] });
 

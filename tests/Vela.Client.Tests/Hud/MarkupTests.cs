@@ -44,8 +44,7 @@ public sealed class MarkupTests : ResourceTest
     [Fact]
     public void AnyTextParsesAndItsPlainTextHoldsEveryGlyph()
     {
-        string[] pieces =
-            ["[", "]", "#", ";", "-", "\\", "\0", "n", "0", "255", "FF8", "[0#", "[1#", "[2#", "[4#", "[5#", "[6#", "[7#", "[8#", "[9#"];
+        string[] pieces = "[ ] # ; - \\ \0 n 0 255 FF8 [0# [1# [2# [4# [5# [6# [7# [8# [9#".Split(' ');
         var random = new Random(1);
         for (int run = 0; run < 5000; run++)
         {

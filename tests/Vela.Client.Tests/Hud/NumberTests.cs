@@ -13,7 +13,8 @@ public sealed class NumberTests : HudTest
     [InlineData(HUD_SHOW_HP_HURT, int.MinValue, false, false, false, "n- n2 n1 n4 n7 n4 n8 n3 n6 n4 n8")]
     [InlineData(HUB_SHOW_DODGE, 12, true, true, false, "green")]
     [InlineData(HUD_SHOW_ABSORB, 12, false, false, false, "")]
-    public void ANumberIsItsHeadItsSignAndItsDigits(HUDNumberRenderType type, int value, bool head, bool plus, bool minus, string sprites)
+    public void ANumberIsItsHeadItsSignAndItsDigits(
+        HUDNumberRenderType type, int value, bool head, bool plus, bool minus, string sprites)
     {
         Numbers.AddHudNumber(Character(), type, value, head, plus, minus);
 

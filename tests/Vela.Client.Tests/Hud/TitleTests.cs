@@ -210,6 +210,38 @@ public sealed class TitleTests : HudTest
     }
 
     [Fact]
+    public void ABubbleFromBeforeTheFirstTitleSurvivesARepack()
+    {
+        Transform speaker = Character();
+        Bubbles.ShowTalk(speaker, "Hello", 0, 0, 0);
+        Font.Default.Request("ABCDEFGHIJKLMNOP", size: 120);
+        Titles.RegisterTitle(speaker, 0, bIsMain: false);
+        Settle();
+        Picture early = Frame;
+
+        Bubbles.ShowTalk(speaker, "Hello", 0, 0, 0);
+
+        Assert.Equal(0, CountDifferences(early, Draw(), DefaultTolerance));
+    }
+
+    [Fact]
+    public void TheLatePassIsSkippedOnceAfterTheCameraHasRunIt()
+    {
+        Transform walker = Character();
+        HUDTitleInfo title = Square(walker, "green");
+        Settle();
+
+        walker.Position = new Vector3(10, 0, 0);
+        Titles.OnUpdateCameara();
+        walker.Position = new Vector3(20, 0, 0);
+        Step();
+        Assert.Equal(10, title.m_vPos.X);
+
+        Step();
+        Assert.Equal(20, title.m_vPos.X);
+    }
+
+    [Fact]
     public void LeavingTheGameFreesTheTitlesAndEnteringItRestoresThem()
     {
         Title(Character(), isMain: false, Bar, title => title.PushTitle("Vela", HUDTilteType.PlayerName));

@@ -46,7 +46,7 @@ public sealed class HUDComp : Behaviour
         }
     }
 
-    /// <summary>Releases the title. The engine does not call this: a destroyed object's title goes at the registry's next check.</summary>
+    /// <summary>Releases the title. The engine does not call this: left alone, the title goes at the next check.</summary>
     public void OnDestory()
     {
         Titles.ReleaseTitle(m_nTitleIns);
@@ -59,7 +59,8 @@ public sealed class HUDComp : Behaviour
         HUDNumberRenderType type = m_bMain
             ? (isCritical ? HUD_SHOW_CT_ATTACKED : HUD_SHOW_HP_HURT)
             : (isCritical ? HUD_SHOW_CT_ATTACK : HUD_SHOW_COMMON_ATTACK);
-        HUDNumberRender.Instance.AddHudNumber(Transform, type, nHurtHp, bShowHead: isCritical, bShowAdd: false, bShowSub: !isCritical);
+        HUDNumberRender.Instance.AddHudNumber(
+            Transform, type, nHurtHp, bShowHead: isCritical, bShowAdd: false, bShowSub: !isCritical);
     }
 
     public void ShowExp(int nExp) =>

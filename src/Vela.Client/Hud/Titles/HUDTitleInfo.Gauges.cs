@@ -45,7 +45,8 @@ public sealed partial class HUDTitleInfo
         };
 
         (int start, int width, int height) = (m_aSprite.size, setting.m_nBloodWidth, setting.m_nBloodHeight);
-        PushSprite(setting.m_nBloodBk, setting.m_nBloodBkWidth, setting.m_nBloodBkHeight, (width - setting.m_nBloodBkWidth) * 0.5f, 0);
+        float backgroundX = (width - setting.m_nBloodBkWidth) * 0.5f;
+        PushSprite(setting.m_nBloodBk, setting.m_nBloodBkWidth, setting.m_nBloodBkHeight, backgroundX, 0);
         if (m_nBloodFillType == BloodFillType.RectScroll)
         {
             PushRectScrollTitle(m_nBloodSpriteID, width, height, fBloodPos);

@@ -51,7 +51,8 @@ public sealed partial class HUDTitleInfo
         HudTitleAttribute style = HudSetting.Instance.StyleOf(titleType);
         UIFont? font = GetHUDTitleFont();
         (int start, int height, float x) = (m_aSprite.size, FontHeight, 0);
-        foreach (ref HUDCharInfo unit in Parse(szText, out _))
+        Span<HUDCharInfo> units = Parse(szText, out string? plainText);
+        foreach (ref HUDCharInfo unit in units)
         {
             if (unit.bChar)
             {
@@ -69,7 +70,7 @@ public sealed partial class HUDTitleInfo
         }
 
         HUDTilteLine part = AddPart(titleType, start, x - style.CharGap, height);
-        (part.m_szText, part.m_szValidText) = (szText, HUDTextParse.Instance.m_szText);
+        (part.m_szText, part.m_szValidText) = (szText, plainText);
         MakeRoom(part.m_fWidth, height, style);
     }
 

@@ -15,7 +15,7 @@ public sealed partial class HUDTitleInfo
         /// <summary>The seconds after its last move that a title counts as standing.</summary>
         private const float SettleTime = 1;
 
-        /// <summary>The draws of titles and bubbles. They refer to the meshes, so only a new set of meshes needs a new recording.</summary>
+        /// <summary>The draws of titles and bubbles. Only a new set of meshes needs a new recording.</summary>
         public readonly CommandBuffer m_cmdBuffer = new() { Name = "HUD titles" };
 
         private readonly BeforeUiLink _link = new(isOnTop: false);

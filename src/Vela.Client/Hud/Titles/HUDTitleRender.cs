@@ -53,7 +53,8 @@ public sealed partial class HUDTitleInfo
             var title = new HUDTitleInfo { m_tf = tf, m_vPos = tf.Position, m_fOffsetY = fOffsetY, m_bIsMain = bIsMain };
             if (HUDMesh.GetHUDMainCamera() is { } camera)
             {
-                title.Project(tf.Position + Vector3.UnitY * (HudSetting.Instance.m_fTitleOffsetY + fOffsetY), camera.Transform.Position);
+                float height = HudSetting.Instance.m_fTitleOffsetY + fOffsetY;
+                title.Project(tf.Position + Vector3.UnitY * height, camera.Transform.Position);
             }
 
             m_tfMain = bIsMain ? tf : m_tfMain;
@@ -152,12 +153,18 @@ public sealed partial class HUDTitleInfo
 
         private void StartOnce()
         {
-            if (!m_bAddUpdate)
+            if (m_bAddUpdate)
             {
-                m_bAddUpdate = true;
-                HUDManager.AddLateUpdate(null, 0, UpdateLogic);
-                GetHUDTitleFont();
-                Font.TextureRebuilt += OnAllFontChanged;
+                return;
+            }
+
+            m_bAddUpdate = true;
+            HUDManager.AddLateUpdate(null, 0, UpdateLogic);
+            Font.TextureRebuilt += OnAllFontChanged;
+            if (GetHUDTitleFont() is { } font)
+            {
+                // Bubbles may be waiting for the first title, and nobody has told them of repacks.
+                HUDTalk.HUDTalkRender.Instance.OnAllFontChanged(font);
             }
         }
 
