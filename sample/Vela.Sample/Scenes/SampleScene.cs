@@ -31,6 +31,14 @@ public abstract class SampleScene
     {
     }
 
+    /// <summary>Further resource groups, added after the scene's own in this order, so that each overrides those before.</summary>
+    public virtual IReadOnlyList<string> LaterGroups => [];
+
+    /// <summary>Writes the source files of one of the <see cref="LaterGroups"/>.</summary>
+    public virtual void WriteContent(string group, ContentFolder content)
+    {
+    }
+
     /// <summary>Makes the scene's objects, cameras included. The default pipeline is active and the content is mounted.</summary>
     public abstract void Build();
 }

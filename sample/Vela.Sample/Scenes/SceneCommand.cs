@@ -61,9 +61,17 @@ internal static class SceneCommand
     private static string Pack(SampleScene scene, string folder)
     {
         string content = Path.Combine(folder, "content");
-        scene.WriteContent(new ContentFolder(Directory.CreateDirectory(Path.Combine(content, "groups", Group)).FullName));
+        scene.WriteContent(GroupFolder(content, Group));
+        foreach (string group in scene.LaterGroups)
+        {
+            scene.WriteContent(group, GroupFolder(content, group));
+        }
+
         return ContentPacker.Pack(new PackOptions(content, folder)).InstallDirectory;
     }
+
+    private static ContentFolder GroupFolder(string content, string group) =>
+        new(Directory.CreateDirectory(Path.Combine(content, "groups", group)).FullName);
 
     private static void Stage(SampleScene scene)
     {
@@ -72,6 +80,11 @@ internal static class SceneCommand
         stage.MakePersistent();
         ResourceManager.Init(stage.AddComponent<ResourceHost>());
         ResourceManager.AddGroup(Group);
+        foreach (string group in scene.LaterGroups)
+        {
+            ResourceManager.AddGroup(group);
+        }
+
         scene.Build();
         ShowHelp(scene.Help);
     }

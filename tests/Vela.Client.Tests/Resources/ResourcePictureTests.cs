@@ -12,6 +12,7 @@ public sealed class ResourcePictureTests : PictureTest
     private const double LongFrame = 0.3;
 
     private static readonly Color32 Black = new(0, 0, 0);
+    private static readonly Color32 Red = new(255, 0, 0);
 
     private readonly InstancePoolScene _scene = new();
     private readonly TestContent _content;
@@ -65,54 +66,48 @@ public sealed class ResourcePictureTests : PictureTest
     [Fact]
     public void A_later_group_overrides_a_texture_until_it_is_removed()
     {
-        Color32 paint = new(20, 60, 220);
-        _content.WritePicture(Planks, paint, group: "patch");
-        _content.Mount();
-        Props.Camera("Camera", new Vector3(0, 0, -7));
-
-        ShowPlanks(at: 0);
-        ResourceManager.RemoveGroup("patch");
-        ShowPlanks(at: 1);
-        ResourceManager.AddGroup("patch");
-        ShowPlanks(at: 2);
-        ResourceManager.Instantiate(Template, PlaceOf(3), Quaternion.Identity);
+        var scene = new GroupOverrideScene();
+        Color32[] paints = [GroupOverrideScene.PatchPaint, Wood];
+        Open(scene);
         Step();
 
-        // The template's material keeps to the picture of its own group.
-        Assert.All([paint, Wood, paint, Wood], (color, place) => AssertPixel(PlaceOf(place), color));
+        // The crate's material keeps to the planks of its own group throughout.
+        Assert.Equal(
+            [(GroupOverrideScene.PatchPaint, Wood), (Wood, Wood), (GroupOverrideScene.PatchPaint, Wood)],
+            [Seen(), Toggled(), Toggled()]);
 
-        static void ShowPlanks(int at) =>
-            Props.Square(Props.Picture((Texture)ResourceManager.LoadAsset(Planks, typeof(Texture)).asset!), PlaceOf(at));
+        (Color32, Color32) Toggled()
+        {
+            scene.TogglePatch();
+            Step();
+            return Seen();
+        }
+
+        (Color32, Color32) Seen() =>
+            (Near(GroupOverrideScene.LooseSquare, paints), Near(GroupOverrideScene.CratePlace, paints));
     }
 
     [Fact]
     public void A_single_scene_replaces_what_is_seen_and_an_additive_one_adds_to_it()
     {
-        const string Crate = """
-            "components": { "MeshHolder": { "sharedMesh": "builtin:Quad" }, "MeshRenderer": { "materials": ["props/planks.mat"] } }
-            """;
-        _content.Write("yard.scene", $$"""
-            { "objects": [{ "name": "Camera", "position": [0, 0, -7], "components": { "Camera": { "clearMode": "SolidColor" } } },
-                          { "name": "Left", "position": [-2, 0, 0], {{Crate}} }] }
-            """);
-        _content.Write("shed.scene", $$"""{ "objects": [{ "name": "Right", "position": [2, 0, 0], {{Crate}} }] }""");
-        _content.Mount();
-        Props.Camera("Camera", new Vector3(0, 0, -7));
-        Props.Square(Props.Paint(Color.Red), Vector3.Zero);
-        SceneObject parked = ResourceManager.Instantiate(Template)!;
-        ResourceManager.Recycle(parked);
+        var scene = new SceneLoadingScene();
+        Open(scene);
 
-        SceneRequest yard = ResourceManager.LoadSceneAsync("yard.scene");
+        // The red square in the middle goes with the yard's Single load.
+        StepUntil(() => scene.ShedLoad is { isDone: true });
+        Step();
+        Assert.Equal([Wood, Black, Wood], Row());
+
+        SceneRequest yard = scene.LoadYard();
         StepUntil(() => yard.isDone);
-        AssertRow(Wood, Black, Black);
+        Assert.Equal([Wood, Black, Black], Row());
 
-        SceneRequest shed = ResourceManager.LoadSceneAsync("shed.scene", SceneLoadMode.Additive);
+        SceneRequest shed = scene.AddShed();
         StepUntil(() => shed.isDone);
-        AssertRow(Wood, Black, Wood);
-        Assert.Same(parked, ResourceManager.Instantiate(Template));
+        Assert.Equal([Wood, Black, Wood], Row());
+        Assert.Same(scene.ParkedCrate, ResourceManager.Instantiate(Template));
 
-        void AssertRow(params Color32[] colors) =>
-            Assert.All(colors, (color, place) => AssertPixel(new Vector3((place * 2) - 2, 0, 0), color));
+        Color32[] Row() => [.. Enumerable.Range(0, 3).Select(place => Near(SceneLoadingScene.PlaceOf(place), Wood, Red, Black))];
     }
 
     [Fact]
@@ -138,6 +133,34 @@ public sealed class ResourcePictureTests : PictureTest
         AssertPixel(22, 12, new Color32(0x20, 0x60, 0xC0));
         AssertPixel(18, 12, Black);
         Assert.NotEqual(0, CountPixels(pixel => pixel.R > 0x80));
+    }
+
+    /// <summary>Writes and mounts the content of a scene and of its later groups, and builds it.</summary>
+    private void Open(SampleScene scene)
+    {
+        scene.WriteContent(_content.Group());
+        foreach (string group in scene.LaterGroups)
+        {
+            scene.WriteContent(group, _content.Group(group));
+        }
+
+        _content.Mount();
+        scene.Build();
+    }
+
+    /// <summary>The one of the expected colours that the point shows, or else the colour that it does show.</summary>
+    private Color32 Near(Vector3 point, params Color32[] expected)
+    {
+        Color32 seen = PixelAt(point);
+        foreach (Color32 color in expected)
+        {
+            if (Difference(seen, color) <= DefaultTolerance)
+            {
+                return color;
+            }
+        }
+
+        return seen;
     }
 
     private int CratesSeen() => Enumerable.Range(0, CrateCount)
