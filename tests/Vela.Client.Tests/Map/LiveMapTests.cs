@@ -90,10 +90,12 @@ public class LiveMapTests : PictureTest
         AssertPixel(OnSlice(1, 1), new Color32(0, 0, 0));
         AssertPixel(OnSlice(2, 1), ColorOfSlice(20), JpegTolerance);
 
+        _requested.Clear();
         LuaScript.Run("map:LoadMap('4', 'short')");
         Run(frames: 10);
         Assert.Null(Map.GetMapData2DPtr());
         Assert.True(Logs.Contains("OnLoadMapDataComplete error"));
+        Assert.Equal(["mapRes/map/short/short.bytes", "mapRes/minimap/short.png"], _requested);
 
         int materials = ObjectRegistry.Count<Material>();
         LuaScript.Run("map:Cleanup()");

@@ -1,3 +1,4 @@
+using Vela.Client.Map;
 using VelaFramework;
 
 namespace Vela.Client.Tests.Map;
@@ -105,10 +106,28 @@ public class SceneTileDataTests : EngineTest
         _data.Resize(1, 1);
         Assert.Throws<InvalidDataException>(() => _data.Load(Folder.Write("cut", saved[..^1])));
         Assert.Throws<InvalidDataException>(() => _data.Load(Folder.Write("huge", [255, 255, 255, 127, 255, 255, 255, 127])));
+        Assert.Throws<InvalidDataException>(() => _data.Load(Folder.Write("negative", [255, 255, 255, 255, 255, 255, 255, 255])));
+        Assert.Throws<EndOfStreamException>(() => _data.Load(Folder.Write("headless", [3, 0, 0])));
         Assert.Equal(1, _data.width);
 
         _data.Load(path);
         Assert.Equal([0, 0, 0, 0, 7, 0], _data.tiles!);
+    }
+
+    [Fact]
+    public void StoredDataOfTheWrongSizeIsIgnoredAndASearchWithoutAPolicyIsRefused()
+    {
+        _data.Resize(3, 3);
+        _data.heights = [100, 200];
+        _data.GenerateGuidePoints();
+        _data.guideWidth = 2;
+
+        Assert.Equal((0f, 0f), (_data.GetTileHeight(0, 0), _data.GetHeight(1.2f, 0.7f)));
+        Assert.NotNull(_data.GetGuidePoint(0, 0));
+        Assert.Null(_data.GetGuidePoint(1, 0));
+        var error = Assert.Throws<ArgumentException>(() => AStar.Search(default, out Int2[] _, method: null));
+        Assert.Equal("[Atar.Search]method can't be null!", error.Message);
+        Assert.Equal(0, new aiManager().FindPath(0, 0, 1, 1, mapData: null));
     }
 
     [Theory]
