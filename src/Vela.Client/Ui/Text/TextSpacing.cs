@@ -108,11 +108,15 @@ public sealed class TextSpacing : MeshEffect
     /// <summary>One line of the text in the triangle stream.</summary>
     public readonly struct Line(int startVertexIndex, int characterCount)
     {
-        public int StartVertexIndex { get; } = startVertexIndex;
+        private readonly int _startVertexIndex = startVertexIndex;
+        private readonly int _vertexCount = characterCount * PerCharacter;
+        private readonly int _endVertexIndex = startVertexIndex + (characterCount * PerCharacter) - 1;
 
-        public int VertexCount { get; } = characterCount * PerCharacter;
+        public int StartVertexIndex => _startVertexIndex;
+
+        public int VertexCount => _vertexCount;
 
         /// <summary>The line's last vertex.</summary>
-        public int EndVertexIndex => StartVertexIndex + VertexCount - 1;
+        public int EndVertexIndex => _endVertexIndex;
     }
 }
