@@ -79,6 +79,7 @@ public sealed class FrameAnimatorTests : FlatSceneTest
     {
         RawImageAnimation show = Find<RawImageAnimation>("Slides");
         UiRawImage screen = show.GetComponent<UiRawImage>()!;
+        Texture seen = show.images![1]!;
         int completions = 0;
         show.OnComplete = () => completions++;
 
@@ -96,5 +97,13 @@ public sealed class FrameAnimatorTests : FlatSceneTest
         show.SetSprite([Texture.White], 1, 1);
         SkipSeconds(3);
         Assert.Equal(2, completions);
+
+        // The index is never reset, and the ends did not move it: a longer series goes on with its third picture.
+        show.Enabled = false;
+        show.SetSprite([seen, seen, Texture.White, seen], 1, 1);
+        SkipSeconds(0.5);
+        Assert.Same(Texture.White, screen.Texture);
+        SkipSeconds(4);
+        Assert.Equal(3, completions);
     }
 }

@@ -54,8 +54,8 @@ public sealed class RawImageAnimation : Behaviour
 
     private void ShowNext()
     {
-        int index = RawIndex++;
-        if (images == null || index >= images.Length || !m_Image.Exists())
+        // The end does not move the index on: a longer series given next goes on from the first picture not yet shown.
+        if (images == null || RawIndex >= images.Length || !m_Image.Exists())
         {
             _timer?.Stop();
             OnComplete?.Invoke();
@@ -63,7 +63,7 @@ public sealed class RawImageAnimation : Behaviour
         }
 
         UiRawImage target = m_Image;
-        target.Texture = images[index];
+        target.Texture = images[RawIndex++];
         if (nativeSize)
         {
             target.UseNativeSize();
