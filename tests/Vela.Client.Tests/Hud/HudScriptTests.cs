@@ -34,6 +34,40 @@ public sealed class HudScriptTests : PictureTest
     }
 
     [Fact]
+    public void AScriptTakesItsTitleAndItsBubbleAwayAgain()
+    {
+        Transform hero = new SceneObject("Hero").Transform;
+        long id = LuaScript.Get<long>(
+            """
+            local hero, titles = ..., Vela.HUDTitleInfo.HUDTitleRender.Instance
+            local id = titles:RegisterTitle(hero, 1, false)
+            titles:GetTitle(id):PushTitle("Hero", Vela.HUDTilteType.PlayerName)
+            Vela.HUDTalk.HUDTalkRender.Instance:ShowTalk(hero, "Farewell", 1, 0, 0)
+            return id
+            """,
+            hero);
+        Step(6);
+        Assert.True(CountPixels(IsBubble) > 500, "The bubble is missing.");
+        Assert.NotEqual(0, HUDTitleInfo.HUDTitleRender.Instance.m_cmdBuffer.Count);
+
+        LuaScript.Run(
+            """
+            local hero, id = ...
+            local titles = Vela.HUDTitleInfo.HUDTitleRender.Instance
+            titles:ReleaseTitle(id)
+            Vela.HUDTalk.HUDTalkRender.Instance:EraseTalk(hero)
+            assert(titles:GetTitle(id) == nil)
+            """,
+            hero,
+            id);
+        Step(2);
+        Assert.Equal(0, HUDTitleInfo.HUDTitleRender.Instance.m_cmdBuffer.Count);
+        Assert.Equal(0, CountPixels(IsBubble));
+
+        static bool IsBubble(Color32 pixel) => pixel is { R: > 240, G: > 230, B: > 205 };
+    }
+
+    [Fact]
     public void AScriptChangesAStyleAndAppliesTheTemplateAgain()
     {
         LuaScript.Run("""
