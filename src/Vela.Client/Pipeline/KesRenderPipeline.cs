@@ -138,19 +138,19 @@ public sealed class KesRenderPipeline : RenderPipeline
 
         RaiseCameraBeginning(renderer.context, camera);
         ContextStatus status = CreateContextStatus(camera, cameraIndex, isScreenCamera);
-        OnCreateContexCallBack?.Invoke(ref status, camera);
-        PerCameraConstants.Update(camera, status);
+        SetupPerCameraConstants(camera, status);
         renderer.RenderingSingleCamera(camera, renderer.context, ref status);
         RaiseCameraEnded(renderer.context, camera);
     }
 
+    /// <summary>Fills the camera's frame state, and lets the hook rewrite it. The hook's changes keep the target's size.</summary>
     private static ContextStatus CreateContextStatus(Camera camera, int cameraIndex, bool isScreenCamera)
     {
         PostProcessManager.instance.GetCameraPostProcess(camera, out CameraPostProcess? own);
         bool hasTexture = camera.TargetTexture is not null;
         bool seesUi = (camera.CullingMask & KeywordIds.uiLayer) != 0;
         float scale = seesUi || !isScreenCamera ? Settings.renderScale : Settings.renderSceneScale;
-        return new ContextStatus
+        var status = new ContextStatus
         {
             cameraIndex = cameraIndex,
             isBaseCamera = hasTexture || cameraIndex == 0 || camera.ClearMode is ClearMode.Skybox or ClearMode.SolidColor,
@@ -168,5 +168,10 @@ public sealed class KesRenderPipeline : RenderPipeline
             targetDescriptor = CoreUtils.CreateRenderTextureDescriptor(
                 (int)(scale * camera.PixelWidth), (int)(scale * camera.PixelHeight), depthBufferBits: 0, (int)Settings.msaaQuality),
         };
+        OnCreateContexCallBack?.Invoke(ref status, camera);
+        return status;
     }
+
+    private static void SetupPerCameraConstants(Camera camera, in ContextStatus status) =>
+        PerCameraConstants.Update(camera, status);
 }

@@ -3,45 +3,20 @@ namespace Vela.Client.Pipeline;
 /// <summary>Draws one camera after another: culls, binds its targets and runs the pass lists that it asks for.</summary>
 public sealed partial class ScriptableRender
 {
-    private readonly ScriptablePass[] PrePasses = [new DrawMainLightPass(), new DrawCharacterShadowPass()];
-
-    private readonly ScriptablePass[] MainPasses =
-    [
-        new DrawZPrePass(),
-        new DrawOpaquePass(),
-        new DrawAfterOpaquePass(),
-        new DrawSkyboxPass(),
-        new DrawOutlinePass(),
-        new CopyColorAndDepthPass(),
-        new SSAOPass(),
-        new CloudShadowPass(),
-        new DrawTransparentPass(),
-        new DrawDistortionMaskPass(),
-        new DrawBloomPass(),
-        new DrawColorAdjustPass(),
-        new SMAAPass(),
-        new UberPass(),
-        new DrawBeforeUIPass(),
-    ];
-
-    private readonly ScriptablePass[] UIPasses = [new DrawOnlyUIPass()];
-    private readonly ScriptablePass[] SpecalCameraPasses = [new DrawCullingMaskPass()];
+    // In the order they run. CreatePasses fills them.
+    private ScriptablePass[] PrePasses = [];
+    private ScriptablePass[] MainPasses = [];
+    private ScriptablePass[] UIPasses = [];
+    private ScriptablePass[] SpecalCameraPasses = [];
 
     /// <summary>All but the special-camera passes, which are neither cleaned up nor disposed.</summary>
-    private readonly ScriptablePass[] _ordinaryPasses;
+    private ScriptablePass[] _ordinaryPasses = [];
 
     private readonly CommandBuffer frameCmd = CommandBufferPool.Get("");
     private bool _isPictureUnfinished;
     private bool _hasReportedTooManyCameras;
 
-    internal ScriptableRender()
-    {
-        _ordinaryPasses = [.. PrePasses, .. MainPasses, .. UIPasses];
-        foreach (ScriptablePass pass in _ordinaryPasses.Concat(SpecalCameraPasses))
-        {
-            pass.Init(this);
-        }
-    }
+    internal ScriptableRender() => CreatePasses();
 
     /// <summary>Raised before each pass of each camera, for whoever measures them.</summary>
     internal static event Action<ScriptablePass>? PassBeginning;
@@ -131,7 +106,38 @@ public sealed partial class ScriptableRender
             pass.ReturnCommandBuffer();
         }
 
+        PrePasses = MainPasses = UIPasses = _ordinaryPasses = [];
         CommandBufferPool.Release(frameCmd);
+    }
+
+    private void CreatePasses()
+    {
+        PrePasses = [new DrawMainLightPass(), new DrawCharacterShadowPass()];
+        MainPasses =
+        [
+            new DrawZPrePass(),
+            new DrawOpaquePass(),
+            new DrawAfterOpaquePass(),
+            new DrawSkyboxPass(),
+            new DrawOutlinePass(),
+            new CopyColorAndDepthPass(),
+            new SSAOPass(),
+            new CloudShadowPass(),
+            new DrawTransparentPass(),
+            new DrawDistortionMaskPass(),
+            new DrawBloomPass(),
+            new DrawColorAdjustPass(),
+            new SMAAPass(),
+            new UberPass(),
+            new DrawBeforeUIPass(),
+        ];
+        UIPasses = [new DrawOnlyUIPass()];
+        SpecalCameraPasses = [new DrawCullingMaskPass()];
+        _ordinaryPasses = [.. PrePasses, .. MainPasses, .. UIPasses];
+        foreach (ScriptablePass pass in _ordinaryPasses.Concat(SpecalCameraPasses))
+        {
+            pass.Init(this);
+        }
     }
 
     private static void Run(ScriptablePass[] passes, bool isWanted, RenderContext context, ref ContextStatus status)
