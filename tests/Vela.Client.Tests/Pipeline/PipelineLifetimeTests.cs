@@ -138,13 +138,54 @@ public sealed class PipelineLifetimeTests : PipelineTest
         AssertPixel(160, 90, Grey);
     }
 
-    private static void BuildEveryEffect()
+    [Fact]
+    public void AnEffectThatIsOffCostsNoDrawAndNoTarget()
+    {
+        KesPipelineEffectProfile profile = BuildEveryEffect();
+        Assert.All(EffectPasses, pass => Assert.NotEqual(default, CostOfAWarmFrame()[pass]));
+
+        (profile.ssaoType, profile.cloudShadowEnable, profile.distortionEnable) = (SSAOType.Disabled, false, false);
+        (profile.bloomEnable, profile.aaSetting) = (false, AASetting.Disabled);
+        Dictionary<string, (long Draws, long Targets)> costs = CostOfAWarmFrame();
+
+        Assert.All(EffectPasses, pass => Assert.Equal(default, costs[pass]));
+    }
+
+    private static string[] EffectPasses =>
+        [nameof(SSAOPass), nameof(CloudShadowPass), nameof(DrawDistortionMaskPass), nameof(DrawBloomPass), nameof(SMAAPass)];
+
+    private static KesPipelineEffectProfile BuildEveryEffect()
     {
         var scene = new CloudShadowScene();
         scene.Build();
         scene.Camera.GetComponent<CameraPostProcess>()!.needColorCopy = true;
         (scene.Profile.bloomEnable, scene.Profile.ssaoType, scene.Profile.aaSetting) = (true, SSAOType.Hemisphere, AASetting.SMAA);
         scene.Profile.ssaoSampleKernelCount = 4;
+        return scene.Profile;
+    }
+
+    /// <summary>The draws and the temporary targets of each pass, in the second of two frames.</summary>
+    private Dictionary<string, (long Draws, long Targets)> CostOfAWarmFrame()
+    {
+        Step();
+        Dictionary<string, (long Draws, long Targets)> costs = [];
+        (long Draws, long Targets) atStart = default;
+        void Begin(ScriptablePass pass) => atStart = (Counters.DrawCalls, Counters.TemporariesRequested);
+        void End(ScriptablePass pass) => costs[pass.name] = (Counters.DrawCalls - atStart.Draws, Counters.TemporariesRequested - atStart.Targets);
+
+        ScriptableRender.PassBeginning += Begin;
+        ScriptableRender.PassEnded += End;
+        try
+        {
+            Step();
+        }
+        finally
+        {
+            ScriptableRender.PassBeginning -= Begin;
+            ScriptableRender.PassEnded -= End;
+        }
+
+        return costs;
     }
 
     private sealed class ForeignAsset : RenderPipelineAsset

@@ -42,6 +42,7 @@ internal sealed class RenderTargets(IGraphicsDevice device)
     public void RequestTemporary(int id, in TargetDescriptor descriptor, TextureFilter filter)
     {
         ReleaseTemporary(id);
+        device.Counters.TemporariesRequested++;
         RenderTexture texture = _temporaries[id] = RenderTexture.Rent(descriptor);
         texture.Name = ShaderId.NameOf(id);
         texture.Filter = filter;

@@ -12,6 +12,9 @@ public sealed class GraphicsCounters
 
     public long ProgramsCompiled { get; set; }
 
+    /// <summary>Requests for temporary targets, whether the pool had one or a new texture was made.</summary>
+    public long TemporariesRequested { get; set; }
+
     /// <summary>The textures, meshes, programs and target bindings that exist now.</summary>
     public int LiveObjects { get; set; }
 }
