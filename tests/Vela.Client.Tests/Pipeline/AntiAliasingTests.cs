@@ -7,6 +7,11 @@ public sealed class AntiAliasingTests : PipelineTest
 {
     private const int Oversampling = 4;
 
+    // The scene lays its bars out in two rows of five, one to a cell. Each must come closer, steep, level or diagonal.
+    private const int BarCount = 10;
+    private const int BarsInARow = 5;
+    private const double WorstBarErrorLeft = 0.75;
+
     private readonly AntiAliasingScene _scene = new();
 
     public AntiAliasingTests() => _scene.Build();
@@ -27,6 +32,8 @@ public sealed class AntiAliasingTests : PipelineTest
         Picture smooth = Draw();
 
         Assert.InRange(SquaredError(smooth, coverage) / SquaredError(hard, coverage), 0, errorLeft);
+        Assert.All(Enumerable.Range(0, BarCount), bar =>
+            Assert.InRange(SquaredError(smooth, coverage, bar) / SquaredError(hard, coverage, bar), 0, WorstBarErrorLeft));
         AssertPixel(new Vector3(0, 1.6f, 0), Color.White);
         AssertPixel(Vector3.Zero, Color.Black, tolerance: 0);
     }
@@ -54,6 +61,12 @@ public sealed class AntiAliasingTests : PipelineTest
 
         Assert.Equal(0, CountShades());
     }
+
+    /// <summary>The error in the cell of one bar; the first row of bars is the upper one.</summary>
+    private static double SquaredError(Picture picture, float[,] coverage, int bar) =>
+        (from x in Enumerable.Range(bar % BarsInARow * picture.Width / BarsInARow, picture.Width / BarsInARow)
+         from y in Enumerable.Range(bar < BarsInARow ? picture.Height / 2 : 0, picture.Height / 2)
+         select Math.Pow(Color.SrgbToLinear(picture[x, y].G / 255f) - coverage[x, y], 2)).Sum();
 
     private static double SquaredError(Picture picture, float[,] coverage) =>
         (from x in Enumerable.Range(0, picture.Width)

@@ -67,7 +67,9 @@ vec2 FxaaEdgeEnd(vec2 uv, vec2 direction, float edgeLuma, float tolerance)
 // Finds both ends of the stair-step that the pixel is on, and takes from across the edge what a straight line would.
 vec3 FxaaHigh(vec2 uv, vec3 color)
 {
-    const float LonePixelBlend = 0.35;
+    // How far towards its neighbour a pixel that stands out from its 3 × 3 surroundings is blended. This is what smooths
+    // a diagonal, whose steps are too short for the search.
+    const float SubpixelBlend = 0.75;
 
     float centre = FxaaLuma(color);
     vec4 sides = vec4(
@@ -103,7 +105,7 @@ vec3 FxaaHigh(vec2 uv, vec3 color)
     float stepBlend = nearer.y * (centre - edgeLuma) < 0.0 ? 0.5 - (nearer.x - 0.5) / (back.x + ahead.x - 1.0) : 0.0;
 
     float surroundings = (2.0 * dot(sides, vec4(1.0)) + dot(corners, vec4(1.0))) / 12.0;
-    float lone = smoothstep(0.4, 1.0, abs(surroundings - centre) / (brightest - darkest));
-    return FxaaColor(uv, across * max(stepBlend, lone * LonePixelBlend));
+    float standsOut = smoothstep(0.0, 1.0, abs(surroundings - centre) / (brightest - darkest));
+    return FxaaColor(uv, across * max(stepBlend, standsOut * standsOut * SubpixelBlend));
 }
 #endif
