@@ -65,7 +65,14 @@ public sealed class TweenSceneTests : FlatSceneTest
         ResourceManager.DestroyAllGroups();
         Shader shader = ShaderEx.Find(TweenScene.ShaderName)!;
         Props.Square(new Material(shader) { Color = Color.Red }, Vector3.Zero);
-        ShaderEx.SetShaderKeyworkdEnable(TweenScene.NegativeKeyword, true);
+        LuaScript.Run(
+            """
+            local shader, keyword = ...
+            assert(Vela.ShaderEx.IsTexutre2DProperty(shader, 0) == false)
+            Vela.ShaderEx.SetShaderKeyworkdEnable(keyword, true)
+            """,
+            shader,
+            TweenScene.NegativeKeyword);
         Step();
         ShaderEx.SetShaderKeyworkdEnable(TweenScene.NegativeKeyword, false);
 

@@ -91,6 +91,48 @@ public sealed class UpdatingTests : EngineTest
         Assert.Equal(500, _calls.Count);
     }
 
+    [Fact]
+    public void ScriptsFillTheCallbackFieldsAndBindWhatGoesWithAnObject()
+    {
+        var handle = new Disposal(Note("disposed"));
+        LuaScript.Run(
+            """
+            local host, handle = Vela.SceneObject("Host"), ...
+            local callback = host:AddComponent(Vela.MonoCallback)
+            calls = {}
+            callback.update = function() calls[#calls + 1] = "update" end
+            callback.onApplicationFocus = function(hasFocus) calls[#calls + 1] = "focus:" .. tostring(hasFocus) end
+            callback.onDestroy = function() calls[#calls + 1] = "destroy" end
+            Vela.DisposeAfterDestroy.UpdateAll()
+            Vela.DisposeAfterDestroy.checkCountPerFrame = 1
+            Vela.DisposeAfterDestroy.Add(host, handle)
+            assert(Vela.Platform.name == "Android" and not Vela.Platform.isEditor and not Vela.Platform.isWebGL)
+            Vela.BaseSettings():Save()
+            function finish()
+                Vela.ObjectEx.Destroy(host)
+                assert(not Vela.ObjectEx.IsNull(host))
+                Vela.ApplicationEx.Quit()
+            end
+            """,
+            handle);
+        try
+        {
+            Step();
+            Application.SetFocus(false);
+            LuaScript.Run("finish()");
+            Step();
+            LuaScript.Run("assert(Vela.DisposeAfterDestroy.checkCountPerFrame == 1) Vela.DisposeAfterDestroy.Update()");
+        }
+        finally
+        {
+            DisposeAfterDestroy.checkCountPerFrame = 100;
+        }
+
+        Assert.Equal("update focus:false update destroy", LuaScript.Get<string>("return table.concat(calls, ' ')"));
+        Assert.Equal(["disposed"], _calls);
+        Assert.True(Application.IsQuitRequested);
+    }
+
     private Action Note(string call) => () => _calls.Add(call);
 
     private Ticker AddTicker(string name, int priority)
