@@ -45,26 +45,16 @@ public sealed class TweenSceneTests : FlatSceneTest
     public void AnArchivesShaderIsWarmedUpOverFramesAndOutlivesTheArchive()
     {
         Open<TweenScene>();
-        BundleRequest request = ResourceManager.LoadBundle("shaders");
-        var archive = (AssetArchive)request.res!;
         Assert.Null(ShaderEx.Find(TweenScene.ShaderName));
+        var archive = (AssetArchive)ResourceManager.LoadBundle("shaders").res!;
 
-        LuaScript.Run(
-            """
-            progress = {}
-            Vela.ResourceManager.StartCoroutine(Vela.ShaderEx.InitAsync(..., function(share)
-                progress[#progress + 1] = string.format("%.2f@%d", share, Vela.Clock.FrameCount)
-            end))
-            """,
-            archive);
         Step(4);
-        Assert.Equal("0.00@0 0.33@0 0.67@1 1.00@2", LuaScript.Get<string>("return table.concat(progress, ' ')"));
+        Assert.Equal("0.00@0 0.33@0 0.67@1 1.00@2", LuaScript.Get<string>("return table.concat(shaderProgress, ' ')"));
         Assert.All(archive.LoadAll<ShaderVariantCollection>(), variants => Assert.True(variants.IsWarmedUp));
 
         SceneObject.Find("row")!.DestroyNow();
         ResourceManager.DestroyAllGroups();
         Shader shader = ShaderEx.Find(TweenScene.ShaderName)!;
-        Props.Square(new Material(shader) { Color = Color.Red }, Vector3.Zero);
         LuaScript.Run(
             """
             local shader, keyword = ...
@@ -77,7 +67,7 @@ public sealed class TweenSceneTests : FlatSceneTest
         ShaderEx.SetShaderKeyworkdEnable(TweenScene.NegativeKeyword, false);
 
         Assert.False(archive.IsAlive);
-        AssertPixel(Vector3.Zero, new Color32(0, 255, 255));
+        AssertPixel(TweenScene.SquarePosition, new Color32(255, 0, 255));
         shader.DestroyNow();
         Assert.Null(ShaderEx.Find(TweenScene.ShaderName));
     }

@@ -1,9 +1,13 @@
+using Vela.Client.App;
 using Vela.Sample.Art;
 using VelaFramework;
 
 namespace Vela.Sample.Scenes;
 
-/// <summary>A row of cubes from a template, each with a tween component. Their shader ships in an archive.</summary>
+/// <summary>
+/// A row of cubes from a template, each with a tween component. Their shader ships in an archive, which a script warms
+/// up and registers, and then draws a square with the shader that it finds by name.
+/// </summary>
 public sealed class TweenScene : SampleScene
 {
     public const string ShaderName = "Sample/Tweened";
@@ -41,6 +45,26 @@ public sealed class TweenScene : SampleScene
         }
         """;
 
+    /// <summary>Where the square that the script draws stands: above the row.</summary>
+    public static readonly Vector3 SquarePosition = new(0, 3.6f, 0);
+
+    private static readonly string WarmUpScript = FormattableString.Invariant($$"""
+        shaderProgress = {}
+        local shaders = Vela.ResourceManager.LoadBundle("shaders")
+        Vela.ResourceManager.StartCoroutine(Vela.ShaderEx.InitAsync(shaders.res, function(share)
+            shaderProgress[#shaderProgress + 1] = string.format("%.2f@%d", share, Vela.Clock.FrameCount)
+            print(string.format("Shaders warmed up and registered: %.0f%%", share * 100))
+            if share == 1 then
+                shaders:Dispose()
+                local square = Vela.ResourceManager.Instantiate("square.prefab")
+                square.Transform:SetPosition({{SquarePosition.X}}, {{SquarePosition.Y}}, {{SquarePosition.Z}})
+                local material = Vela.Material(Vela.ShaderEx.Find("{{ShaderName}}"))
+                material.Color = Vela.Color.Green
+                square:GetComponent(Vela.MeshRenderer).SharedMaterial = material
+            end
+        end))
+        """);
+
     /// <summary>Each cube's name and its tweens.</summary>
     private static readonly (string Name, string Tweens)[] Cubes =
     [
@@ -61,7 +85,8 @@ public sealed class TweenScene : SampleScene
     public override string Name => "tweens";
 
     public override string Help =>
-        "Cubes slide, turn, grow, shake, follow a path, add two moves, fade, tint, glow, lean. Space: again. K: keyword.";
+        "Tweens: slide, turn, grow, shake, path, two moves, fade, tint, glow, lean. Square: shader found by name. Space: again. " +
+        "K: keyword.";
 
     public override void WriteContent(ContentFolder content)
     {
@@ -77,12 +102,15 @@ public sealed class TweenScene : SampleScene
               "MeshHolder": { "sharedMesh": "builtin:Cube" }, "MeshRenderer": { "materials": ["cube.mat"] }, {{cube.Tweens}} } }] }
             """));
         content.Write("row.prefab", $$"""{ "children": [{{string.Join(',', places)}}] }""");
+        content.Write("square.prefab", """{ "components": { "MeshHolder": { "sharedMesh": "builtin:Quad" }, "MeshRenderer": {} } }""");
+        content.Write("Lua/WarmUp.lua", WarmUpScript);
     }
 
     public override void Build()
     {
         Props.Camera("Camera", new Vector3(0, 0, -18)).FieldOfView = 32;
         Replay();
+        LuaManager.Require("WarmUp", reload: false);
         KeySwitches.Create().On(Key.Space, "Playing", Replay).On(Key.K, "Negative", () =>
         {
             ShaderEx.SetShaderKeyworkdEnable(NegativeKeyword, !ShaderGlobals.IsKeywordEnabled(NegativeKeyword));
