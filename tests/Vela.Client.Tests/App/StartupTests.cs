@@ -1,4 +1,5 @@
 using Vela.Client.App;
+using Vela.Client.Map;
 using Vela.Lua;
 
 namespace Vela.Client.Tests.App;
@@ -149,6 +150,18 @@ public sealed class StartupTests : GameTest
         worker.Join();
 
         Assert.IsType<InvalidOperationException>(error);
+    }
+
+    [Fact]
+    public void The_pre_scene_component_makes_a_new_map_on_its_first_frame()
+    {
+        Start();
+        CSPreScene? before = CSPreScene.Sington;
+        new SceneObject("PreScene").AddComponent<StartGame>();
+        Step();
+
+        Assert.NotNull(CSPreScene.Sington);
+        Assert.NotSame(before, CSPreScene.Sington);
     }
 
     [Fact]
