@@ -45,10 +45,17 @@ public sealed class LauncherTests : GameTest
         _server.ReleaseStalled();
         HashSet<string> texts = [];
         screen.hotUpdateManager!.downloadTask!.onDownload += _ => texts.Add(screen.TextProgress.Text);
-        StepUntil(() => Version is not null);
+        List<string> shown = [];
+        StepUntil(() =>
+        {
+            shown.Add(screen.TextProgress.Text);
+            return Version is not null;
+        });
         Step();
 
         Assert.Contains(texts, text => !text.EndsWith(" 0.00KB/s", StringComparison.Ordinal));
+        int cleaning = shown.FindIndex(text => text.StartsWith("Cleaning up 1 / ", StringComparison.Ordinal));
+        Assert.InRange(cleaning, shown.FindLastIndex(text => text.EndsWith("/s", StringComparison.Ordinal)) + 1, shown.Count - 1);
         Assert.Equal((2, "Update complete.", false), (Version, LuaManager.GetGlobal<string>("lastText"), screen.IsAlive));
     }
 
