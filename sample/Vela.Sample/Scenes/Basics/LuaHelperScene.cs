@@ -25,8 +25,8 @@ public sealed class LuaHelperScene : LitScene
         local count, status = label(-20, 32), label(-64, 16)
         H.ChangeNum(count, 0, 100, {{CountSeconds}})
 
-        -- Every three seconds the sign swings four legs of 0.4 s each, and then comes to rest.
-        H.StartMyPingPong(Vela.SceneObject.Find("Sign"), Vela.Vector3(0, 0, 25), 0.4, 4, 3, -1)
+        -- Every 2.5 s the sign swings four legs of 0.4 s each, and then comes to rest.
+        H.StartMyPingPong(Vela.SceneObject.Find("Sign"), Vela.Vector3(0, 0, 25), 0.4, 4, 2.5, -1)
 
         local pool = Vela.ResourceManager.GetPool("Coins")
         H.CreateItemToPool(pool, 5, "{{CoinPath}}")
@@ -47,7 +47,7 @@ public sealed class LuaHelperScene : LitScene
 
     public override string Name => "lua-helpers";
 
-    public override string Help => "Click a cube: the nearer one along the pointer is picked. The sign swings, the number counts up.";
+    public override string Help => "Click where the cubes overlap: the nearer is picked. The sign swings; the number counts.";
 
     public override void WriteContent(ContentFolder content)
     {
