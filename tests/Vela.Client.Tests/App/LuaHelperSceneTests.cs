@@ -11,7 +11,7 @@ public sealed class LuaHelperSceneTests : PictureTest
         : base(options => options with { ScreenSize = new Int2(320, 180) }) => DefaultPipeline.Activate();
 
     [Fact]
-    public void A_click_where_the_near_cube_hides_the_far_one_picks_the_near_one()
+    public void A_click_picks_the_near_cube_while_the_number_counts_up_and_the_sign_swings_and_rests()
     {
         var scene = new LuaHelperScene();
         var content = new TestContent(Folder);
@@ -30,7 +30,14 @@ public sealed class LuaHelperSceneTests : PictureTest
         Assert.Equal(
             ["100.0%", "Picked: Near cube.   The pool holds 5 coins."],
             Canvas().GetComponentsInChildren<UiText>().Select(text => text.Text));
+
+        // The first swing began at 2.5 s; its four legs and the return to rest take 1.7 s.
+        Assert.True(MathF.Abs(SignAngle()) > 5, "The sign does not swing.");
+        StepSeconds(1.3);
+        Assert.Equal(0, SignAngle(), 0.5f);
     }
+
+    private static float SignAngle() => MathF.IEEERemainder(SceneObject.Find("Sign")!.Transform.LocalEulerAngles.Z, 360);
 
     private static SceneObject Canvas() => SceneObject.Find("Canvas")!;
 }
