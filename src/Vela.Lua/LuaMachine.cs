@@ -19,6 +19,7 @@ public sealed class LuaMachine : IDisposable
     private static int _nestingOnThread;
 
     private readonly nint _mainState;
+    private LuaHook? _hook;
     private int _depth;
     private bool _closeRequested;
 
@@ -115,6 +116,20 @@ public sealed class LuaMachine : IDisposable
     public void AddModule(string name, Func<LuaMachine, LuaTable> open) =>
         Prelude.AddModule.Call(name, new HostAction(name, call => call.Push(open(call.Machine))));
 
+    /// <summary>
+    /// Has Lua call <paramref name="hook"/> on the events that <paramref name="mask"/> chooses, in the main state and in
+    /// the coroutines created after; null removes it. A hook cannot raise an error: what it throws goes to
+    /// <see cref="ReportError"/>.
+    /// </summary>
+    /// <param name="mask">Lua's own bits: <see cref="LuaHookMask"/>.</param>
+    /// <param name="count">With <see cref="LuaHookMask.Count"/>, the number of instructions between two calls.</param>
+    public unsafe void SetHook(LuaHook? hook, int mask, int count = 0)
+    {
+        ObjectDisposedException.ThrowIf(IsClosed, this);
+        _hook = hook;
+        lua_sethook(_mainState, hook is null ? null : &RunHook, hook is null ? 0 : mask, count);
+    }
+
     /// <summary>Runs a full collection.</summary>
     public void Collect() => Prelude.Collector.Call("collect");
 
@@ -181,6 +196,31 @@ public sealed class LuaMachine : IDisposable
         {
             CloseIfIdle();
         }
+    }
+
+    [UnmanagedCallersOnly]
+    private static void RunHook(nint state, nint debugRecord)
+    {
+        var machine = Of(state);
+        var outerState = machine.CurrentState;
+        machine.CurrentState = state;
+        try
+        {
+            machine._hook?.Invoke(state, debugRecord);
+        }
+        catch (Exception exception)
+        {
+            try
+            {
+                machine.ReportError(exception);
+            }
+            catch (Exception)
+            {
+                // Nothing may leave this frame, which Lua called.
+            }
+        }
+
+        machine.CurrentState = outerState;
     }
 
     private void CloseIfIdle()

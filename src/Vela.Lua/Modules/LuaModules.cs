@@ -14,11 +14,11 @@ public static class LuaModules
         {
             body(stack);
         }
-        catch (LuaException exception)
+        catch (Exception exception)
         {
             stack.Top = arguments;
             stack.PushNil();
-            stack.PushText(exception.Message);
+            stack.PushText(exception is LuaException ? exception.Message : $"{exception.GetType().Name}: {exception.Message}");
         }
     });
 

@@ -53,6 +53,9 @@ internal static unsafe partial class LuaApi
     public static partial int luaL_ref(nint state, int table);
 
     [LibraryImport(Library)]
+    public static partial void lua_sethook(nint state, delegate* unmanaged<nint, nint, void> hook, int mask, int count);
+
+    [LibraryImport(Library)]
     public static partial void luaL_unref(nint state, int table, int reference);
 
     // The rest never step Lua's collector, so no finaliser can call back into .NET and the transition can be skipped.

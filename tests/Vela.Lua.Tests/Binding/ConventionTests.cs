@@ -34,6 +34,8 @@ public sealed class ConventionTests : LuaTest
         { "local n = 0 box:add_OnMood(function(m) n = n + m end) box:add_OnMood(function() n = n * 2 end) box.OnMood('Angry') return n", "10" },
         { "return T.Adjusted(function(spot) spot.X = 9 return 1 end)", "1 (9,2) " },
         { "return T.Adjusted(function() return 2, Vela.Spot(3, 4), 'new' end)", "2 (3,4) new" },
+        { "local s = '' box:add_Ready(function(when) s = s .. when end) box:Open() return s", "nowopened" },
+        { "return T.Deliver(function(body, ...) return #body .. body:byte(2) .. select('#', ...) .. select(7, ...) end, '\\0\\xff\\1', 2)", "2255770" },
         { "local t = {} box.Notes = t return rawequal(box.Notes, t), T.Headers({ a = 'x', b = 'y' })", "true [a, x],[b, y]" },
 
         // Enums
@@ -49,6 +51,7 @@ public sealed class ConventionTests : LuaTest
         // Bytes and numbers
         { "box.Data = 'a\\0\\xff' return box.Data == 'a\\0\\xff', T.Tail('\\0\\xfe\\0') == '\\xfe\\0', T().Data", "true true nil" },
         { "return T.Next(9007199254740992), T.Unsigned(-1), T.Signed(3.0), T.Signed(0xFF0000FF), T.Port(65535)", "9007199254740993 15 3 -16776961 65535" },
+        { "return T.Version(0xFF0000FF), T.Version(-1), T.Version(7.0)", "4278190335 4294967295 7" },
         { "return T.Maybe(1), T.Maybe(nil)", "2 nil" },
 
         // Records

@@ -110,6 +110,18 @@ public sealed class Toolbox
 
     public static event Action<string>? Announced;
 
+    /// <summary>Tells a handler at once that the box is ready, and later ones again when it opens.</summary>
+    public event Action<string>? Ready
+    {
+        add
+        {
+            value?.Invoke("now");
+            Opened += () => value?.Invoke("opened");
+        }
+
+        remove => throw new NotSupportedException();
+    }
+
     public event Action? Opened;
 
     [Flags]
@@ -168,6 +180,8 @@ public sealed class Toolbox
 
     public static ushort Port(ushort value) => value;
 
+    public static uint Version(uint value) => value;
+
     public static int? Maybe(int? value) => value + 1;
 
     public static string Describe(Parts parts) => parts.ToString();
@@ -194,6 +208,20 @@ public sealed class Toolbox
     public static DateTime Epoch() => DateTime.UnixEpoch;
 
     public static object? Through(Func<object?> callback) => callback();
+
+    /// <summary>Calls a raw function as a message handler is called: a body cut to its length, and seven numbers.</summary>
+    public static string Deliver(LuaFunction handler, byte[] body, int length)
+    {
+        using var call = handler.BeginCall();
+        call.PushBytes(body.AsSpan(0, length));
+        for (var value = 1; value <= 7; value++)
+        {
+            call.Push(value * 10);
+        }
+
+        call.Run();
+        return call.Result<string>(0);
+    }
 
     public static void Fail(string message) => throw new InvalidOperationException(message);
 

@@ -211,6 +211,31 @@ public sealed class MachineTests : LuaTest
         Assert.Equal((160, 400, 160), (Machine.CollectorPause, Machine.CollectorStepMultiplier, Machine.CollectorPause));
     }
 
+    [Fact]
+    public unsafe void ADebugHookSeesEachLineAndWhatItThrowsIsOnlyReported()
+    {
+        // Where Lua 5.4's record keeps these, on a 64-bit machine.
+        const int LineEvent = 2;
+        const int CurrentLineOffset = 48;
+        List<(int Event, int Line)> events = [];
+        List<Exception> errors = [];
+        Machine.ReportError = errors.Add;
+        var script = Machine.Compile("local a = 1\nlocal b = coroutine.wrap(function()\nreturn a\nend)\nreturn b()");
+        Machine.SetHook((_, record) => events.Add((*(int*)record, *(int*)(record + CurrentLineOffset))), LuaHookMask.Line);
+        script.Call();
+        Assert.Equal([1, 2, 3, 4, 5], events.Select(e => e.Line).Distinct().Order());
+        Assert.Equal([LineEvent], events.Select(e => e.Event).Distinct());
+
+        Machine.SetHook((_, _) => throw new InvalidOperationException("in hook"), LuaHookMask.Count, count: 1);
+        Assert.Equal("3", Show("return 1 + 2"));
+        Assert.Contains("in hook", errors[0].Message);
+
+        Machine.SetHook(null, 0);
+        events.Clear();
+        Run("local a = 1");
+        Assert.Empty(events);
+    }
+
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static void DropMachineWithCallback(Toolbox box, List<string> lines) => new LuaMachine(Catalog) { Print = lines.Add }
         .Compile("guard = setmetatable({}, { __gc = function() print('closed') end }); (...).Transform = function(n) return n * 2 end")
