@@ -36,7 +36,7 @@ public sealed class ProtobufTests : LuaTest
             Loose = { numbers.Select(number => (uint)number) },
             Maybe = narrow % 2,
             Number = narrow % 2,
-            Legacy = new Legacy { Id = narrow, Scores = { numbers }, Extra = new Legacy.Types.Extra { Bonus = narrow } },
+            Legacy = LegacyOf(narrow, wide, text, numbers),
         };
 
     private readonly LuaFunction _roundTrip;
@@ -120,6 +120,24 @@ public sealed class ProtobufTests : LuaTest
     {
         var decode = Machine.Compile("local ok, result = pcall(pb.decode, 'sample.Modern', ...) return ok or result:find('malformed')");
         Gen.Byte.Array[0, 40].Sample(bytes => decode.Call<bool>(bytes), iter: 2000, threads: 1);
+    }
+
+    /// <summary>A message of proto2, whose optional fields are there or not, and equal their defaults or not.</summary>
+    private static Legacy LegacyOf(int narrow, long wide, string text, int[] numbers)
+    {
+        var legacy = new Legacy
+        {
+            Id = narrow,
+            Scores = { numbers },
+            Marks = { numbers.Select(number => number * wide) },
+            Extra = new Legacy.Types.Extra { Bonus = narrow },
+        };
+        if (narrow % 2 == 0)
+        {
+            (legacy.Name, legacy.Limit, legacy.Size) = (narrow % 4 == 0 ? "anon" : text, (ulong)wide, Legacy.Types.Size.Large);
+        }
+
+        return legacy;
     }
 
     private static byte[] SetOf(FileDescriptor file) => new FileDescriptorSet { File = { file.ToProto() } }.ToByteArray();
