@@ -144,10 +144,19 @@ public sealed class ConventionTests : LuaTest
                 return true
             end
             """).Call<Func<int, bool>>();
+        var callback = Machine.Compile("local time, box = ... return time > 0 and box ~= nil").ToDelegate<Func<float, Toolbox, bool>>();
+        var box = new Toolbox();
+        Machine.Globals.Set("known", box);
         loop(1);
+        callback(1, box);
 
         var before = GC.GetAllocatedBytesForCurrentThread();
         loop(100);
+        for (var i = 0; i < 100; i++)
+        {
+            callback(i, box);
+        }
+
         Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
     }
 
