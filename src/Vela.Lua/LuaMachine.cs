@@ -76,8 +76,14 @@ public sealed class LuaMachine : IDisposable
         set => Prelude.Collector.Call("setstepmul", value);
     }
 
-    /// <summary>The managed objects that Lua holds. Records are copied into Lua and do not count.</summary>
-    public IReadOnlyCollection<object> HandedObjects => Objects.Handed;
+    /// <summary>
+    /// A copy of the list of managed objects that Lua holds, which Lua's collector may shorten at any call. Records are
+    /// copied into Lua and do not count.
+    /// </summary>
+    public IReadOnlyList<object> HandedObjects => [.. Objects.Handed];
+
+    /// <summary>How many objects <see cref="HandedObjects"/> would list.</summary>
+    public int HandedObjectCount => Objects.Handed.Count;
 
     /// <summary>The native main state, for calls into Lua's C interface such as setting a debug hook.</summary>
     public nint NativeState => IsClosed ? 0 : _mainState;

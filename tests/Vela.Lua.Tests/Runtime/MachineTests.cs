@@ -150,7 +150,7 @@ public sealed class MachineTests : LuaTest
 
         Run("kept, again = nil");
         Machine.Collect();
-        Assert.Empty(Machine.HandedObjects);
+        Assert.Equal(0, Machine.HandedObjectCount);
     }
 
     [Fact]
