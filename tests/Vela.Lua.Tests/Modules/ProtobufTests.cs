@@ -1,6 +1,7 @@
 using CsCheck;
 using Google.Protobuf;
 using Google.Protobuf.Reflection;
+using Google.Protobuf.WellKnownTypes;
 using Vela.Lua.Tests.Protos;
 
 namespace Vela.Lua.Tests;
@@ -37,6 +38,7 @@ public sealed class ProtobufTests : LuaTest
             Maybe = narrow % 2,
             Number = narrow % 2,
             Legacy = LegacyOf(narrow, wide, text, numbers),
+            When = new Timestamp { Seconds = wide, Nanos = narrow },
         };
 
     private readonly LuaFunction _roundTrip;

@@ -1,6 +1,7 @@
 using System.Runtime.CompilerServices;
 using Google.Protobuf;
 using Google.Protobuf.Reflection;
+using Google.Protobuf.WellKnownTypes;
 
 namespace Vela.Lua;
 
@@ -9,13 +10,24 @@ internal sealed class ProtobufSchema
 {
     private static readonly ConditionalWeakTable<LuaMachine, ProtobufSchema> ByMachine = [];
 
+    /// <summary>The files of the types that come with the library, which a schema may import without including them.</summary>
+    private static readonly Dictionary<string, FileDescriptor> WellKnownFiles = new FileDescriptor[]
+    {
+        AnyReflection.Descriptor, ApiReflection.Descriptor, DurationReflection.Descriptor, EmptyReflection.Descriptor,
+        FieldMaskReflection.Descriptor, SourceContextReflection.Descriptor, StructReflection.Descriptor,
+        TimestampReflection.Descriptor, TypeReflection.Descriptor, WrappersReflection.Descriptor, DescriptorReflection.Descriptor,
+    }.ToDictionary(file => file.Name);
+
     private readonly Dictionary<string, IDescriptor> _types = [];
     private readonly Dictionary<string, MessageLayout> _layouts = [];
     private Dictionary<string, FileDescriptorProto> _sources = [];
 
     public static ProtobufSchema Of(LuaMachine machine) => ByMachine.GetOrCreateValue(machine);
 
-    /// <summary>Adds the files of a descriptor set, in place of any with the same names. A bad set changes nothing.</summary>
+    /// <summary>
+    /// Adds the files of a descriptor set, in place of any with the same names. A bad set changes nothing. The files of
+    /// the well-known types need not be in it.
+    /// </summary>
     public void Load(ReadOnlySpan<byte> descriptorSet)
     {
         var sources = new Dictionary<string, FileDescriptorProto>(_sources);
@@ -23,6 +35,8 @@ internal sealed class ProtobufSchema
         {
             sources[file.Name] = file;
         }
+
+        AddWellKnownImports(sources);
 
         var files = FileDescriptor.BuildFromByteStrings(ImportsFirst(sources).Select(file => file.ToByteString()));
         Clear();
@@ -52,6 +66,22 @@ internal sealed class ProtobufSchema
         }
 
         return layout;
+    }
+
+    private static void AddWellKnownImports(Dictionary<string, FileDescriptorProto> sources)
+    {
+        var missing = new Queue<string>(sources.Values.SelectMany(file => file.Dependency));
+        while (missing.TryDequeue(out var name))
+        {
+            if (!sources.ContainsKey(name) && WellKnownFiles.TryGetValue(name, out var file))
+            {
+                sources[name] = file.ToProto();
+                foreach (var dependency in file.Dependencies)
+                {
+                    missing.Enqueue(dependency.Name);
+                }
+            }
+        }
     }
 
     private static IEnumerable<IDescriptor> TypesIn(IList<MessageDescriptor> messages, IList<EnumDescriptor> enums) =>
