@@ -7,8 +7,7 @@ public sealed class ClipPlayer : Behaviour
 
     private readonly Dictionary<string, ClipState> _states = [];
 
-    /// <summary>The states with a share in the pose. The last is the one that was asked for; the others fade out.</summary>
-    private readonly List<ClipState> _blend = [];
+    private readonly ClipBlend _blend = new();
 
     [Stored]
     private List<KeyframeClip?> _clips = [];
@@ -17,7 +16,6 @@ public sealed class ClipPlayer : Behaviour
     private string _defaultClip = "";
 
     private Pose? _pose;
-    private float _fadeLeft;
 
     static ClipPlayer() => FrameLoop.Add(FramePhase.Animation, AdvanceAll);
 
@@ -28,7 +26,7 @@ public sealed class ClipPlayer : Behaviour
         set => _defaultClip = value;
     }
 
-    public bool IsPlaying => _blend.Exists(static state => state.IsPlaying);
+    public bool IsPlaying => _blend.IsPlaying;
 
     /// <summary>Adds a clip under its name, in place of any other of that name.</summary>
     public void AddClip(KeyframeClip clip)
@@ -71,21 +69,12 @@ public sealed class ClipPlayer : Behaviour
             return false;
         }
 
-        bool isFadingInAlready = _fadeLeft > 0 && _blend is [.., var latest] && latest == state;
-        _fadeLeft = seconds > 0 ? Math.Min(seconds, isFadingInAlready ? _fadeLeft : seconds) : 0;
-        state.Start();
-        _blend.Remove(state);
-        _blend.Add(state);
-        Fade(0);
+        _blend.CrossFade(state, seconds);
         return true;
     }
 
     /// <summary>Stops every clip. The pose stays as it is.</summary>
-    public void Stop()
-    {
-        Retire(_blend.Count);
-        _fadeLeft = 0;
-    }
+    public void Stop() => _blend.Stop();
 
     /// <summary>Poses the transforms as a clip has them at a time, now, without touching what plays.</summary>
     public bool Sample(string name, float time)
@@ -101,28 +90,12 @@ public sealed class ClipPlayer : Behaviour
         return true;
     }
 
-    internal void Advance(float seconds)
-    {
-        if (_blend.Count == 0 || (_fadeLeft == 0 && !IsPlaying))
-        {
-            return;
-        }
-
-        Fade(seconds);
-        _pose ??= new Pose(Transform);
-        foreach (ClipState state in _blend)
-        {
-            state.Advance(seconds);
-            state.AddTo(_pose, state.Time, state.Weight);
-        }
-
-        _pose.Apply();
-    }
+    internal void Advance(float seconds) => _blend.Advance(seconds, _pose ??= new Pose(Transform));
 
     protected override void OnEnable()
     {
         Running.Add(this);
-        if (_blend.Count == 0)
+        if (_blend.Latest is null)
         {
             Play(_defaultClip);
         }
@@ -140,34 +113,5 @@ public sealed class ClipPlayer : Behaviour
         {
             player.Advance(Clock.DeltaTime);
         }
-    }
-
-    /// <summary>Every weight covers the same share of its way, so together they stay 1 however fades interrupt each other.</summary>
-    private void Fade(float seconds)
-    {
-        if (seconds >= _fadeLeft)
-        {
-            Retire(_blend.Count - 1);
-            _blend[0].Weight = 1;
-            _fadeLeft = 0;
-            return;
-        }
-
-        foreach (ClipState state in _blend)
-        {
-            state.Weight = float.Lerp(state.Weight, state == _blend[^1] ? 1 : 0, seconds / _fadeLeft);
-        }
-
-        _fadeLeft -= seconds;
-    }
-
-    private void Retire(int count)
-    {
-        for (int i = 0; i < count; i++)
-        {
-            (_blend[i].IsPlaying, _blend[i].Weight) = (false, 0);
-        }
-
-        _blend.RemoveRange(0, count);
     }
 }
