@@ -113,6 +113,28 @@ public sealed class AnimationCtrlTests : EngineTest
     }
 
     [Fact]
+    public void An_animator_moves_only_while_a_camera_sees_it_unless_it_always_animates()
+    {
+        StateAnimator animator = AddAnimator(new AnimatorLayer("Base", State("Attack")));
+        animator.Culling = AnimatorCulling.WhenSeen;
+        _arm.SceneObject.AddComponent<MeshHolder>().SharedMesh = TestMeshes.Torus(4);
+        _arm.SceneObject.AddComponent<MeshRenderer>();
+        var eye = new SceneObject("Eye").AddComponent<Camera>();
+        eye.Transform.Position = new Vector3(0, 0, -5);
+        animator.Play(StateAnimator.NameToHash("Attack"), 0);
+
+        Step(1, 0.1);
+        eye.Transform.EulerAngles = new Vector3(0, 180, 0);
+        Step(1, 0.1);
+        float seen = Lift;
+        animator.Culling = AnimatorCulling.AlwaysAnimate;
+        Step(1, 0.1);
+
+        Assert.Equal(4.5f, seen, 0.1f);
+        Assert.Equal(9f, Lift, 0.1f);
+    }
+
+    [Fact]
     public void Scripts_play_both_kinds_and_legacy_clips_by_pooled_id()
     {
         _model.AddComponent<ClipPlayer>().AddClip(Clip("Attack", Vector3.UnitX));

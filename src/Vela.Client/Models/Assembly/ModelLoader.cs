@@ -20,7 +20,7 @@ public class ModelLoader : ICustomUpdateObject
     public SceneObject? modelObject;
 
     protected Transform? m_Parent;
-    protected Action<SceneObject?>? m_LoadCallback;
+    private Action<SceneObject?>? m_LoadCallback;
 
     /// <summary>The path of the shown instance; null while there is none.</summary>
     protected string? m_Path;
