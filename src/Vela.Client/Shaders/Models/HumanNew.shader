@@ -1,0 +1,26 @@
+// The skin and clothes of a character. The blend factors are material floats, so that a character can fade out.
+@shader "Rook/HumanNew"
+@texture _MainTex white
+@color _Color 1 1 1 1
+@color _RimColor 1 0.85 0.4 1
+@float _RimPower 3
+@float _SrcBlend 1
+@float _DstBlend 0
+
+@pass
+@tag KesForward
+@blend [_SrcBlend] [_DstBlend]
+@keywords _MAIN_LIGHT_SHADOWS _MAIN_LIGHT_SHADOWS_CASCADE _SHADOWS_SOFT SHADOWS_SHADOWMASK
+@keywords _ADDITIONAL_LIGHTS _ADDITIONAL_LIGHTS_VERTEX
+@keywords _RIM_LIGHT
+#include "CharacterSurface.glsl"
+@vertex
+void main() { PassOnLitVertex(_MainTex_ST); }
+@fragment
+void main() { oColor = CharacterColor(0.0, 0.2); }
+
+@pass
+@tag ShadowCaster
+@cull Off
+@depthoffset 3 2
+#include "ShadowCaster.glsl"
