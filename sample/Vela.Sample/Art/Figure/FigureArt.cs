@@ -41,15 +41,26 @@ public static class FigureArt
         Trousers,
     }
 
-    public static byte[] CreateGlb()
+    /// <summary>The bones in the order of the skin's joints, each with its parent and its place in the rest pose.</summary>
+    public static IEnumerable<(string Name, string? Parent, Vector3 Position)> Joints =>
+        Skeleton.Select(bone => (bone.Name, bone.Parent, bone.Position));
+
+    /// <param name="meshPerCloth">
+    /// Gives each cloth a mesh and a node of its own, named after it ("Shirt", "Skin", "Sleeve", "Trousers"), in place of
+    /// one mesh "Body" with a part for each.
+    /// </param>
+    public static byte[] CreateGlb(bool meshPerCloth = false)
     {
         var glb = new GlbWriter();
+        (string Name, Limb[][] Parts)[] meshes = meshPerCloth
+            ? [.. Enum.GetValues<Cloth>().Select(cloth => (cloth.ToString(), (Limb[][])[Array.FindAll(Limbs, limb => limb.Cloth == cloth)]))]
+            : [("Body", Array.ConvertAll(Limbs, limb => (Limb[])[limb]))];
         return glb.ToFile(new()
         {
             ["scene"] = 0,
-            ["scenes"] = new[] { new { nodes = new[] { 0, Skeleton.Length } } },
-            ["nodes"] = Skeleton.Select(Node).Append(new { name = "Body", mesh = 0, skin = 0 }),
-            ["meshes"] = new[] { new { name = "Body", primitives = Array.ConvertAll(Limbs, limb => Primitive(glb, limb)) } },
+            ["scenes"] = new[] { new { nodes = Enumerable.Range(Skeleton.Length, meshes.Length).Prepend(0) } },
+            ["nodes"] = Skeleton.Select(Node).Concat(meshes.Select((mesh, index) => new { name = mesh.Name, mesh = index, skin = 0 })),
+            ["meshes"] = meshes.Select(mesh => new { name = mesh.Name, primitives = Array.ConvertAll(mesh.Parts, part => Primitive(glb, part)) }),
             ["skins"] = new[] { Skin(glb) },
             ["materials"] = new[]
             {
@@ -98,7 +109,8 @@ public static class FigureArt
         channels = turns.Select((turn, sampler) => new { sampler, target = new { node = IndexOf(turn.Bone), path = "rotation" } }),
     };
 
-    private static object Primitive(GlbWriter glb, Limb limb)
+    /// <summary>One part of a mesh: limbs of one cloth, each a tube of its own.</summary>
+    private static object Primitive(GlbWriter glb, Limb[] limbs)
     {
         Vector2[] uvs =
         [
@@ -107,24 +119,25 @@ public static class FigureArt
                select new Vector2((float)side / Sides, (float)ring / Rings),
         ];
         IEnumerable<int> indices =
+            from start in Enumerable.Range(0, limbs.Length).Select(limb => limb * uvs.Length)
             from ring in Enumerable.Range(0, Rings)
             from side in Enumerable.Range(0, Sides)
             from corner in (int[])[0, Sides + 1, 1, 1, Sides + 1, Sides + 2]
-            select (ring * (Sides + 1)) + side + corner;
-        Vector4[] weights = [.. uvs.Select(limb.WeightsAt)];
-        int[] JointsOf(Vector4 weight) => [weight.X > 0 ? IndexOf(limb.UpperBone) : 0, weight.Y > 0 ? IndexOf(limb.LowerBone) : 0, 0, 0];
+            select start + (ring * (Sides + 1)) + side + corner;
+        IEnumerable<int> JointsOf(Limb limb) => uvs.Select(limb.WeightsAt).SelectMany(weight => (int[])
+            [weight.X > 0 ? IndexOf(limb.UpperBone) : 0, weight.Y > 0 ? IndexOf(limb.LowerBone) : 0, 0, 0]);
 
         return new
         {
-            material = (int)limb.Cloth,
+            material = (int)limbs[0].Cloth,
             indices = glb.AddShorts(indices, 1),
             attributes = new
             {
-                POSITION = glb.AddFloats(uvs.Select(limb.PositionAt)),
-                NORMAL = glb.AddFloats(uvs.Select(Limb.NormalAt)),
-                TEXCOORD_0 = glb.AddFloats(uvs),
-                JOINTS_0 = glb.AddShorts(weights.SelectMany(JointsOf), 4),
-                WEIGHTS_0 = glb.AddFloats(weights),
+                POSITION = glb.AddFloats(limbs.SelectMany(limb => uvs.Select(limb.PositionAt))),
+                NORMAL = glb.AddFloats(limbs.SelectMany(_ => uvs.Select(Limb.NormalAt))),
+                TEXCOORD_0 = glb.AddFloats(limbs.SelectMany(_ => uvs)),
+                JOINTS_0 = glb.AddShorts(limbs.SelectMany(JointsOf), 4),
+                WEIGHTS_0 = glb.AddFloats(limbs.SelectMany(limb => uvs.Select(limb.WeightsAt))),
             },
         };
     }
