@@ -1,5 +1,6 @@
 using Vela.Client.Models;
 using Vela.Client.Tests.Support;
+using Vela.Sample.Art;
 using VelaFramework;
 
 namespace Vela.Client.Tests.Models;
@@ -11,6 +12,7 @@ public sealed class GameModelTests : ResourceTest
     private const string Sword = "hero/sword.prefab";
     private const string Cape = "hero/cape.prefab";
     private const string Coat = "hero/coat.prefab";
+    private const string Dancer = "hero/dancer.prefab";
 
     private readonly List<(string? Go, string? Name)> _reports = [];
     private readonly GameModel _model;
@@ -42,6 +44,24 @@ public sealed class GameModelTests : ResourceTest
             {
               "components": { "SkinnedRenderer": { "rootBone": "./Hips", "bones": ["./Hips/Hand", "./Hips"] } },
               "children": [{ "name": "Hips", "children": [{ "name": "Hand" }] }]
+            }
+            """);
+        Content.Write("hero/figure.glb", FigureArt.CreateGlb());
+        Content.Write(Dancer, """
+            {
+              "components": {
+                "StateAnimator": {
+                  "parameters": [{ "name": "Wave_Speed", "kind": "Float", "value": 1 }, { "name": "Hit", "kind": "Trigger" }],
+                  "layers": [{
+                    "name": "Base", "defaultState": "Stand",
+                    "states": [
+                      { "name": "Stand", "transitions": [{ "to": "Wave", "parameter": "Hit", "condition": "If", "seconds": 0.5 }] },
+                      { "name": "Wave", "clip": "hero/figure.glb#Wave", "speedParameter": "Wave_Speed" }
+                    ]
+                  }]
+                }
+              },
+              "children": [{ "name": "Hips", "children": [{ "name": "Chest", "children": [{ "name": "LeftArm" }] }] }]
             }
             """);
         Content.Mount();
@@ -149,6 +169,27 @@ public sealed class GameModelTests : ResourceTest
         Assert.False(root.IsAlive || sword.IsAlive);
         Assert.Null(_model.GetAttachment("Hand", false));
         Assert.Null(_model.gameObject);
+    }
+
+    [Fact]
+    public void A_state_animator_written_in_a_template_plays_its_states_and_follows_its_transitions()
+    {
+        LoadBody(Dancer);
+        var ctrl = new AnimatorCtrl();
+        ctrl.SetModel(_model.modelObject);
+        Transform arm = _model.GetTargetBone("LeftArm")!;
+        Step(3);
+        Assert.Equal(Quaternion.Identity, arm.LocalRotation);
+
+        ctrl.SetTrigger(StateAnimator.NameToHash("Hit"));
+        StepSeconds(1);
+        Assert.Equal("Wave", ctrl.animator!.PlayingState(0));
+        Assert.True(arm.LocalEulerAngles.Z > 90, $"The arm is up at {arm.LocalEulerAngles}.");
+
+        ctrl.Play("Wave", 0, 0);
+        Quaternion held = arm.LocalRotation;
+        Step(3);
+        Assert.Equal(held, arm.LocalRotation);
     }
 
     [Fact]
