@@ -3,7 +3,12 @@ using System.Runtime.InteropServices;
 namespace Vela.Engine.Animation;
 
 /// <summary>Blends weighted values for the properties of a hierarchy's transforms, and writes the result to them.</summary>
-internal sealed class Pose(Transform root)
+/// <param name="root">The transform that the paths start from.</param>
+/// <param name="isOverlay">
+/// Makes up for missing weight with what the transforms hold when the pose is written, so that it lies over what was
+/// written before it in the frame, in place of the rest pose.
+/// </param>
+internal sealed class Pose(Transform root, bool isOverlay = false)
 {
     private readonly List<Channel> _channels = [];
 
@@ -38,7 +43,7 @@ internal sealed class Pose(Transform root)
             bool isDriven = channel.Weight > 0;
             if ((isDriven || channel.WasDriven) && channel.Target.IsAlive)
             {
-                channel.Add(channel.Rest, Math.Max(1 - channel.Weight, 0));
+                channel.Add(isOverlay ? Read(channel.Target, channel.Property) : channel.Rest, Math.Max(1 - channel.Weight, 0));
                 Write(channel.Target, channel.Property, channel.Sum);
             }
 

@@ -148,7 +148,8 @@ public sealed class StateAnimator : Behaviour
         Array.ForEach(Runs, static run => run.Stop());
     }
 
-    private LayerRun[] Runs => _runs ??= [.. _layers.Select(layer => new LayerRun(layer, new Pose(Transform)))];
+    /// <summary>Each layer above the first lies over the ones below it, where it has not faded in fully.</summary>
+    private LayerRun[] Runs => _runs ??= [.. _layers.Select((layer, index) => new LayerRun(layer, new Pose(Transform, isOverlay: index > 0)))];
 
     private Dictionary<int, (AnimatorParameter Parameter, float Value)> Values =>
         _values ??= _parameters.DistinctBy(parameter => parameter.Hash).ToDictionary(p => p.Hash, p => (p, p.Value));

@@ -82,6 +82,20 @@ public sealed class AnimationCtrlTests : EngineTest
     }
 
     [Fact]
+    public void A_layer_that_fades_in_lies_over_the_pose_of_the_layers_below()
+    {
+        StateAnimator animator = AddAnimator(new AnimatorLayer("Base", State("Idle")), new AnimatorLayer("Arms", State("Attack")));
+        animator.Play(StateAnimator.NameToHash("Idle"), 0);
+        Step(5, 0.1);
+        animator.CrossFade(StateAnimator.NameToHash("Attack"), 1, 1);
+        Step(5, 0.1);
+
+        Quaternion below = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, float.DegreesToRadians(45));
+        Quaternion above = Quaternion.CreateFromAxisAngle(Vector3.UnitX, float.DegreesToRadians(22.5f));
+        Assert.True(Quaternion.Dot(_arm.LocalRotation, Quaternion.Slerp(below, above, 0.5f)) > 0.999f, $"{_arm.LocalRotation}");
+    }
+
+    [Fact]
     public void Parameters_set_through_the_wrapper_lead_the_state_machine()
     {
         AnimatorState idle = State("Idle");
