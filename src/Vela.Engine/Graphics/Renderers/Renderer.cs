@@ -25,6 +25,14 @@ public abstract class Renderer : Behaviour
     [field: Stored]
     public bool CastsShadows { get; set; } = true;
 
+    /// <summary>Which of the scene's lightmaps the mesh's lightmap coordinates point into; -1 for none.</summary>
+    [field: Stored]
+    public int LightmapIndex { get; set; } = -1;
+
+    /// <summary>The scale (x, y) and offset (z, w) that take the mesh's lightmap coordinates to this renderer's area.</summary>
+    [field: Stored]
+    public Vector4 LightmapScaleOffset { get; set; } = new(1, 1, 0, 0);
+
     public int MaterialCount => _materials.Length;
 
     /// <summary>The first material, which other renderers may use too.</summary>
