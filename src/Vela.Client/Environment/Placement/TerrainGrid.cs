@@ -54,6 +54,7 @@ public sealed partial class TerrainGrid : Behaviour
     private static readonly int BuildingMask = 1 << Layers.Find("Buildings");
 
     private string? _reportedProblem;
+    private bool _reportedNoCamera;
 
     private int CellCount => gridWidth * gridHeight;
 
@@ -118,8 +119,14 @@ public sealed partial class TerrainGrid : Behaviour
     /// </summary>
     private void FollowPointer()
     {
-        Vector3 point = TerrainCamera is { IsAlive: true } camera
-            && PhysicsWorld.CastRay(camera.RayThroughScreen(Mouse.Position), out RayHit hit, layerMask: TerrainMask)
+        if (!TerrainCamera.Exists() && !_reportedNoCamera)
+        {
+            Log.Error($"TerrainGrid \"{Name}\" has no TerrainCamera to look through, so it stays at the origin.");
+        }
+
+        _reportedNoCamera = !TerrainCamera.Exists();
+        Vector3 point = TerrainCamera.Exists()
+            && PhysicsWorld.CastRay(TerrainCamera.RayThroughScreen(Mouse.Position), out RayHit hit, layerMask: TerrainMask)
             ? hit.Point
             : Vector3.Zero;
         Transform.Position = new Vector3(

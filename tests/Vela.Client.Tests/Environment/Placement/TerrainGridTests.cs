@@ -93,7 +93,7 @@ public sealed class TerrainGridTests : EngineTest
     }
 
     [Fact]
-    public void BadSizesAndTemplatesAreReportedOnce()
+    public void BadSettingsAreReportedOnceEach()
     {
         Mesh large = PlacementGridScene.CellTemplate();
         large.SetPositions(new Vector3[20]);
@@ -102,12 +102,17 @@ public sealed class TerrainGridTests : EngineTest
         grid.InstanceMesh = large;
         grid.gridWidth = -1;
         Step(3);
-        Logs.ExpectError("TerrainGrid \"Grid\" stands still: its size of -1 × 10 cells is negative.");
+        Assert.Equal("TerrainGrid \"Grid\" stands still: its size of -1 × 10 cells is negative.", Assert.Single(Logs.TakeErrors()));
 
         grid.gridWidth = 2;
         Step(3);
-        Logs.ExpectError("TerrainGrid \"Grid\": the triangles of \"Cell\" reach past the 18 corners of a cell, so the cells are left empty.");
+        Assert.Equal("TerrainGrid \"Grid\": the triangles of \"Cell\" reach past the 18 corners of a cell, so the cells are left empty.", Assert.Single(Logs.TakeErrors()));
         Assert.Equal((20, 0), (grid._cells.Length, grid._cells[0].GetComponent<MeshHolder>()!.SharedMesh!.Indices.Length));
+
+        grid.TerrainCamera = null;
+        Step(3);
+        Assert.Equal("TerrainGrid \"Grid\" has no TerrainCamera to look through, so it stays at the origin.", Assert.Single(Logs.TakeErrors()));
+        Assert.Equal(new Vector3(-1, 0, -5), grid.Transform.Position);
     }
 
     private static void Box(string name, string layer, Vector3 centre, Vector3 size)
