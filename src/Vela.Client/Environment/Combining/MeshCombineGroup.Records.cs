@@ -81,4 +81,6 @@ public sealed partial class MeshCombineGroup
 
         public MaterialAndLightmapIndex Key { get; } = key;
     }
+
+    private readonly record struct Registration(Material?[] Materials, int LightmapIndex, int SubMeshCount);
 }

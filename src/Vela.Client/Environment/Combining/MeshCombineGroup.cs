@@ -35,6 +35,10 @@ public sealed partial class MeshCombineGroup
     private static readonly Vector4 WholeLightmap = new(1, 1, 0, 0);
 
     private readonly string _name;
+
+    /// <summary>What each renderer held here joined with, by its instance id: all that is left of it once destroyed.</summary>
+    private readonly Dictionary<int, Registration> _registered = [];
+
     private MeshCombineManager? _manager;
 
     public MeshCombineGroup(string name)
@@ -72,17 +76,32 @@ public sealed partial class MeshCombineGroup
         if (added)
         {
             renderer.Enabled = false;
+            _registered[renderer.InstanceId] = new Registration(renderer.SharedMaterials, renderer.LightmapIndex, mesh!.SubMeshCount);
         }
 
         return added;
     }
 
-    /// <summary>Takes the renderer's sub-meshes out of the buckets and shows it again, if it was there.</summary>
+    /// <summary>
+    /// Takes the renderer's sub-meshes out of the buckets and shows it again, if it was there. A destroyed renderer's
+    /// sub-meshes are found by what it joined with.
+    /// </summary>
     public void RemoveRenderer(Renderer renderer)
     {
+        if (!renderer.IsAlive)
+        {
+            if (_registered.Remove(renderer.InstanceId, out Registration joined))
+            {
+                RemoveMesh(joined.Materials, joined.LightmapIndex, renderer.InstanceId, joined.SubMeshCount);
+            }
+
+            return;
+        }
+
         if (GetSharedMesh(renderer) is { } mesh
             && RemoveMesh(renderer.SharedMaterials, renderer.LightmapIndex, renderer.InstanceId, mesh.SubMeshCount))
         {
+            _registered.Remove(renderer.InstanceId);
             renderer.Enabled = true;
         }
     }

@@ -94,6 +94,20 @@ public sealed class MeshCombineTests : EngineTest
     }
 
     [Fact]
+    public void ARendererDestroyedWhileCombinedLeavesItsBucketWithTheOthers()
+    {
+        (MeshCombine component, MeshRenderer[] sources) = Scenery(_group, 3);
+        Step();
+        sources[1].SceneObject.DestroyNow();
+
+        component.Enabled = false;
+        Step();
+        Bucket bucket = Assert.Single(Assert.Single(_group.combineBuckets).Value);
+        Assert.Empty(bucket.meshes);
+        Assert.True(sources[0].Enabled && sources[2].Enabled);
+    }
+
+    [Fact]
     public void AnotherGroupTakesTheRenderersOverWhileTheComponentIsEnabled()
     {
         (MeshCombine component, MeshRenderer[] sources) = Scenery(_group, 2);
