@@ -116,18 +116,31 @@ public sealed class LightAndTransformEffectTests : EngineTest
         roll.AgainPlay();
         Step(4, Frame);
         Assert.Equal(340, billboard.billboardRotation, 3);
+        _holder.Destroy();
+        Step();
     }
 
     [Fact]
-    public void ALightPlayerWithoutALightSaysSoAndDoesNothing()
+    public void PlayersWithoutALightARendererOrALifeSaySoAndPlaySafely()
     {
-        CustomPlayLight player = _holder.AddComponent<CustomPlayLight>();
-        player.isOpenColor = true;
-        _holder.IsActive = true;
+        _holder.AddComponent<CustomPlayLight>().isOpenColor = true;
+        _holder.AddComponent<CustomPlayEffects>().allFloat.Add(new() { name = "_Glow", isOpen = true });
+        var lamp = new SceneObject("Lamp") { IsActive = false };
+        Light light = lamp.AddComponent<Light>();
+        CustomPlayLight lifeless = lamp.AddComponent<CustomPlayLight>();
+        (lifeless.m_light, lifeless.m_LifeTime, lifeless.m_Looping) = (light, 0, false);
+        (lifeless.isOpenIntensity, lifeless.initIntensity, lifeless.valuesIntensity) = (true, 1, Curve.Linear(0, 0, 1, 2));
+        _holder.IsActive = lamp.IsActive = true;
         Step(40, Frame);
+        Assert.Equal(3, light.Intensity);
         _holder.Destroy();
         Step();
 
-        Assert.Equal(["The light effect \"Effect\" has no light to play on."], Logs.TakeWarnings());
+        Assert.Equal(
+            [
+                "The effect \"Lamp\" has a life of 0 s, so it shows the end of its life at once.",
+                "The light effect \"Effect\" has no light to play on.", "The effect \"Effect\" has no renderer to play on.",
+            ],
+            Logs.TakeWarnings());
     }
 }

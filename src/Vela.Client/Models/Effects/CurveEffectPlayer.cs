@@ -20,6 +20,7 @@ public abstract class CurveEffectPlayer : WaitAgaindUpdate
         }
 
         isStart = true;
+        WarnOfEmptyLife();
         AgainPlay();
     }
 
@@ -67,12 +68,12 @@ public abstract class CurveEffectPlayer : WaitAgaindUpdate
     /// <summary>The first running step, at the delay's overshoot.</summary>
     protected override void EndWait() => func?.Invoke(0);
 
-    protected override void Run() => SetValue(allTime / m_LifeTime, false);
+    protected override void Run() => SetValue(InLives(allTime), false);
 
     protected override void End()
     {
         nowTime = allTime = m_LifeTime;
-        SetValue(m_LifeTime / m_LifeTime, PassesStopping);
+        SetValue(InLives(m_LifeTime), PassesStopping);
         isRun = false;
         SetTimeZero();
     }

@@ -88,6 +88,7 @@ public sealed partial class CustomPlayEffects : WaitAgaindUpdate
         }
 
         isStart = true;
+        WarnOfEmptyLife();
         LiveRenderer?.SortingOrder = m_SortingOrder;
         func = WaitStep;
         allItem = [.. ResolveItems()];
@@ -169,7 +170,7 @@ public sealed partial class CustomPlayEffects : WaitAgaindUpdate
             Face(camera);
         }
 
-        float time = nowTime / m_LifeTime, runningTime = allTime / m_LifeTime;
+        float time = InLives(nowTime), runningTime = InLives(allTime);
         foreach (CustomPlayEffectsMateriaItem item in allItem)
         {
             item.SetValue(PropertyBlock, time, runningTime);

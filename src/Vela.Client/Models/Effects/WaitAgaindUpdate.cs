@@ -113,6 +113,18 @@ public abstract class WaitAgaindUpdate : Behaviour
 
     public void SetTimeZero() => nowTime = allTime = 0;
 
+    /// <summary>Seconds as a share of one life. A life of no length is over at once, so its share is always 1.</summary>
+    protected float InLives(float seconds) => m_LifeTime > 0 ? seconds / m_LifeTime : 1;
+
+    /// <summary>Says so, once, when the author gave a life of no length.</summary>
+    protected void WarnOfEmptyLife()
+    {
+        if (m_LifeTime <= 0)
+        {
+            Log.Warning($"The effect \"{Name}\" has a life of {m_LifeTime} s, so it shows the end of its life at once.");
+        }
+    }
+
     public void UpdateWait(float step)
     {
         float now = Advance(step);
