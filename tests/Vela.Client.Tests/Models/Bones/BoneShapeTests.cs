@@ -1,4 +1,6 @@
 using Vela.Client.Models;
+using Vela.Client.Tests.Support;
+using VelaFramework;
 using static Vela.Client.Models.BoneShape;
 
 namespace Vela.Client.Tests.Models.Bones;
@@ -7,7 +9,7 @@ namespace Vela.Client.Tests.Models.Bones;
 /// Six source bones whose every channel is a straight line from 0 at slider value 0 to the bone's number at 1, except
 /// source bone 4, which has only scale curves. Slider "Near" drives source bones 0 to 2, "Far" 3 to 5.
 /// </summary>
-public sealed class BoneShapeTests : EngineTest
+public sealed class BoneShapeTests : ResourceTest
 {
     private readonly SceneObject _model = new("Model") { IsActive = false };
     private readonly Transform _bone;
@@ -118,5 +120,27 @@ public sealed class BoneShapeTests : EngineTest
         Step();
         Assert.Equal((0, -1, 0f), (shape.boneGroupCount, shape.GetGroupIndex("Near"), shape.GetGroupValue(0)));
         Assert.Equal(new Vector3(7, 8, 9), _bone.LocalPosition);
+    }
+
+    [Fact]
+    public void A_stored_data_set_drives_the_bones_of_a_template()
+    {
+        Content.Write("shape.asset", """
+            {
+              "$type": "BoneShapeData",
+              "m_SrcBones": [{ "name": "src", "positionY": [[0, 1], [1, 3]] }],
+              "m_DstBones": [{ "name": "Jaw", "positionY": [0, 0] }],
+              "m_BoneGroups": [{ "name": "Jaw height", "value": 0.5, "bones": [{ "index": 0, "useFlags": "PositionY, ScaleX" }] }]
+            }
+            """);
+        Content.Write("model.prefab", """
+            { "components": { "BoneShape": { "data": "shape.asset" } }, "children": [{ "name": "Mouth", "children": [{ "name": "Jaw" }] }] }
+            """);
+        Content.Mount();
+
+        SceneObject model = ResourceManager.Instantiate("model.prefab")!;
+        BoneShape shape = model.GetComponent<BoneShape>()!;
+        Assert.Equal(UseFlags.PositionY | UseFlags.ScaleX, shape.boneGroups![0].bones![0].useFlags);
+        Assert.Equal(4, model.Transform.Find("Mouth/Jaw")!.LocalPosition.Y, 0.001f);
     }
 }
