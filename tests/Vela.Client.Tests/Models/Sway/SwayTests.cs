@@ -138,15 +138,35 @@ public sealed class SwayTests : EngineTest
     {
         SwayPlaneCollider ground = _body.AddComponent<SwayPlaneCollider>();
         (ground.m_Direction, ground.m_Center) = (SwayColliderBase.Direction.Y, new Vector3(0, -0.1f, 0));
+        PushTailDown(useJob, ground);
+
+        Assert.True(Tip.Y < -0.05f, $"The tail bends down: {Tip}.");
+        Assert.All(_bones, bone => Assert.True(bone.Position.Y > -0.101f, $"{bone.Name} is at {bone.Position}."));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_capsule_collider_keeps_a_tail_pushed_down_off_it(bool useJob)
+    {
+        var log = new SceneObject("Log") { Transform = { Position = new Vector3(0, -0.25f, 0.6f) } };
+        SwayCollider collider = log.AddComponent<SwayCollider>();
+        (collider.m_Radius, collider.m_Height, collider.m_Direction) = (0.2f, 2, SwayColliderBase.Direction.X);
+        PushTailDown(useJob, collider);
+
+        Assert.True(Tip.Y < -0.2f, $"The tail bends down past the log: {Tip}.");
+        Assert.All(_bones.Skip(1), bone =>
+            Assert.True(Vector3.Distance(bone.Position with { X = 0 }, log.Transform.Position) > 0.199f, $"{bone.Name} is at {bone.Position}."));
+    }
+
+    private void PushTailDown(bool useJob, SwayColliderBase collider)
+    {
         AddSway(useJob, sway =>
         {
             (sway.m_Force, sway.m_Stiffness, sway.m_Elasticity) = (new Vector3(0, -0.05f, 0), 0, 0);
-            sway.m_Colliders.Add(ground);
+            sway.m_Colliders.Add(collider);
         });
-
         Run(60);
-        Assert.True(Tip.Y < -0.05f, $"The tail bends down: {Tip}.");
-        Assert.All(_bones, bone => Assert.True(bone.Position.Y > -0.101f, $"{bone.Name} is at {bone.Position}."));
     }
 
     [Fact]
