@@ -24,6 +24,7 @@ public sealed class SwaySceneTests : PipelineTest
         TestSway herd = SceneObject.Find("Herd")!.GetComponent<TestSway>()!;
         Step();
         Assert.Equal(6, herd.m_Sways.Count);
+        Assert.All(herd.m_Sways, sway => Assert.Same(sway.SceneObject, sway.colliders.Single()!.SceneObject));
         herd.m_Sways.ForEach(sway => sway.useJob = useJob);
 
         Step(12);
