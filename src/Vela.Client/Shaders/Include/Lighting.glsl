@@ -1,5 +1,5 @@
-// The lights that reach a surface, for all lit shaders. Keywords: those of Shadows.glsl, _ADDITIONAL_LIGHTS and
-// _ADDITIONAL_LIGHTS_VERTEX.
+// The lights that reach a surface, for all lit shaders, and the fog over it. Keywords: those of Shadows.glsl,
+// _ADDITIONAL_LIGHTS, _ADDITIONAL_LIGHTS_VERTEX and _SCENE_AMBIENT.
 
 #include "Shadows.glsl"
 
@@ -49,12 +49,31 @@ Light AdditionalLight(int slot, vec3 position)
     return light;
 }
 
-vec3 AmbientLight() { return _GlossyEnvironmentColor.rgb; }
+// Set by the scene's lighting components, which also switch _SCENE_AMBIENT on; until then the pipeline's ambient holds.
+uniform vec4 _AmbientColor;
+uniform float _AmbientIntensity;
+uniform vec4 _SceneLightSideAmbientColor;
+uniform vec4 _SceneDarkSideAmbientColor;
+
+// What arrives from all around a surface. The scene's ambient turns from its dark-side colour, facing away from the
+// main light, to its lit-side colour, facing it.
+vec3 AmbientLight(vec3 normal)
+{
+#ifdef _SCENE_AMBIENT
+    float facing = dot(SafeNormalize(normal), _MainLightPosition.xyz) * 0.5 + 0.5;
+    vec3 side = mix(_SceneDarkSideAmbientColor.rgb, _SceneLightSideAmbientColor.rgb, facing);
+    return _AmbientColor.rgb * _AmbientIntensity * side;
+#else
+    return _GlossyEnvironmentColor.rgb;
+#endif
+}
 
 vec3 DirectionToCamera(vec3 position)
 {
     return IsOrthographic() ? -_CameraToWorld[2].xyz : SafeNormalize(_WorldSpaceCameraPos.xyz - position);
 }
+
+#include "Fog.glsl"
 
 VARYING vec2 vUv;
 VARYING vec3 vPosition;

@@ -38,7 +38,7 @@ vec3 Reflected(Surface surface, Light light)
 #ifdef FRAGMENT
 vec3 Shade(Surface surface)
 {
-    vec3 color = (surface.diffuse + surface.specular) * AmbientLight() + surface.diffuse * vVertexLight;
+    vec3 color = (surface.diffuse + surface.specular) * AmbientLight(surface.normal) + surface.diffuse * vVertexLight;
     color += Reflected(surface, MainLight(vPosition));
 #ifdef _ADDITIONAL_LIGHTS
     for (int slot = 0; slot < AdditionalLightCount(); slot++)

@@ -8,7 +8,7 @@
 // Toon shading: a narrow step between light and shade, with the figure's own shadows from the character map.
 @tag KesForward
 @keywords _MAIN_LIGHT_SHADOWS _MAIN_LIGHT_SHADOWS_CASCADE _SHADOWS_SOFT SHADOWS_SHADOWMASK
-@keywords _ADDITIONAL_LIGHTS _ADDITIONAL_LIGHTS_VERTEX
+@keywords _ADDITIONAL_LIGHTS _ADDITIONAL_LIGHTS_VERTEX _SCENE_AMBIENT
 #include "Lighting.glsl"
 @vertex
 void main() { PassOnLitVertex(_MainTex_ST); }
@@ -41,14 +41,14 @@ vec3 Toon(Light light, vec3 normal) { return light.color * smoothstep(0.05, 0.25
 void main()
 {
     vec3 normal = SafeNormalize(vNormal);
-    vec3 light = AmbientLight() + vVertexLight + Toon(MainLight(vPosition), normal) * CharacterShadow(vPosition);
+    vec3 light = AmbientLight(normal) + vVertexLight + Toon(MainLight(vPosition), normal) * CharacterShadow(vPosition);
 #ifdef _ADDITIONAL_LIGHTS
     for (int slot = 0; slot < AdditionalLightCount(); slot++)
     {
         light += Toon(AdditionalLight(slot, vPosition), normal);
     }
 #endif
-    oColor = vec4((texture(_MainTex, vUv) * _Color * vColor).rgb * light, 1.0);
+    oColor = vec4(ApplyFog((texture(_MainTex, vUv) * _Color * vColor).rgb * light, vPosition), 1.0);
 }
 
 @pass

@@ -8,7 +8,7 @@
 @pass
 @tag KesForward
 @keywords _MAIN_LIGHT_SHADOWS _MAIN_LIGHT_SHADOWS_CASCADE _SHADOWS_SOFT SHADOWS_SHADOWMASK
-@keywords _ADDITIONAL_LIGHTS _ADDITIONAL_LIGHTS_VERTEX
+@keywords _ADDITIONAL_LIGHTS _ADDITIONAL_LIGHTS_VERTEX _SCENE_AMBIENT
 #include "Pbr.glsl"
 @vertex
 void main() { PassOnLitVertex(_MainTex_ST); }
@@ -16,7 +16,8 @@ void main() { PassOnLitVertex(_MainTex_ST); }
 void main()
 {
     vec3 albedo = (texture(_MainTex, vUv) * _Color * vColor).rgb;
-    oColor = vec4(Shade(MakeSurface(albedo, _Metallic, _Smoothness, vPosition, vNormal)) + _EmissionColor.rgb, 1.0);
+    vec3 color = Shade(MakeSurface(albedo, _Metallic, _Smoothness, vPosition, vNormal)) + _EmissionColor.rgb;
+    oColor = vec4(ApplyFog(color, vPosition), 1.0);
 }
 
 @pass

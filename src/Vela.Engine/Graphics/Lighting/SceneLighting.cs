@@ -21,6 +21,21 @@ public static class SceneLighting
     /// <summary>The sRGB colour of live shadows on baked lighting.</summary>
     public static Color SubtractiveShadowColor { get; set; }
 
+    /// <summary>Whether distance fog is drawn. It is linear: none at <see cref="FogStartDistance"/>, all at the end.</summary>
+    public static bool Fog { get; set; }
+
+    /// <summary>The sRGB colour of distance fog.</summary>
+    public static Color FogColor { get; set; }
+
+    /// <summary>The distance from the camera, in scene units, where distance fog begins.</summary>
+    public static float FogStartDistance { get; set; }
+
+    /// <summary>The distance from the camera where distance fog hides everything.</summary>
+    public static float FogEndDistance { get; set; }
+
+    /// <summary>The baked lightmaps of the scene, in the order that renderers' lightmap indices count.</summary>
+    public static List<LightmapData> Lightmaps { get; } = [];
+
     private static void Reset()
     {
         Sun = null;
@@ -28,5 +43,10 @@ public static class SceneLighting
         Ambient = new Color(0.1f, 0.1f, 0.1f);
         ReflectionIntensity = 1;
         SubtractiveShadowColor = new Color(0.4f, 0.45f, 0.6f);
+        Fog = false;
+        FogColor = Color.Grey;
+        FogStartDistance = 0;
+        FogEndDistance = 300;
+        Lightmaps.Clear();
     }
 }

@@ -1,0 +1,29 @@
+namespace Vela.Client.Scenery;
+
+/// <summary>The ambient, fog and baked-light globals that more than one lighting component writes, in one packing.</summary>
+internal static class LitShaderGlobals
+{
+    /// <summary>Has the lit shaders take their ambient light from the globals below rather than the pipeline's.</summary>
+    public const string SceneAmbientKeyword = "_SCENE_AMBIENT";
+
+    public static void SetAmbient(Color color, float intensity, Color lightSide, Color darkSide)
+    {
+        ShaderGlobals.SetColor(Kestrel.LightsConstant._AmbientColorID, color);
+        ShaderGlobals.SetFloat(Kestrel.LightsConstant._AmbientIntensityID, intensity);
+        ShaderGlobals.SetColor(Kestrel.LightsConstant._SceneLightSideAmbientColorID, lightSide);
+        ShaderGlobals.SetColor(Kestrel.LightsConstant._SceneDarkSideAmbientColorID, darkSide);
+        ShaderGlobals.SetKeyword(SceneAmbientKeyword, true);
+    }
+
+    /// <summary>
+    /// (−1 / span, end / span, sun-scatter range, sun-scatter intensity): distance · x + y is 1 where the near fog starts
+    /// and 0 at its end. A near fog that ends where it starts would divide by zero, and is none instead.
+    /// </summary>
+    public static Vector4 NearFogParam(float span, float end, float scatterRange, float scatterIntensity) =>
+        span == 0f
+            ? new Vector4(0f, 1f, scatterRange, scatterIntensity)
+            : new Vector4(-1f / span, end / span, scatterRange, scatterIntensity);
+
+    /// <summary>The baked shadow factor second and the baked light factor third.</summary>
+    public static Vector4 BakeParam(float shadowIntensity, float lightIntensity) => new(1f, shadowIntensity, lightIntensity, 0f);
+}

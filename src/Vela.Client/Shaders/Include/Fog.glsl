@@ -1,0 +1,36 @@
+// The fogs over a lit surface, all in linear colour. Each of them is none while its values are zero. Include it through
+// Lighting.glsl, which declares the main light.
+
+// The scene's distance fog, which the pipeline publishes: distance · x + y is its share.
+uniform vec4 _DistanceFogColor;
+uniform vec4 _DistanceFogParams;
+
+// A fog that the scene's lighting components set. For the near fog, distance · x + y is 1 where it starts and 0 where
+// it is whole, and its colour's alpha is its strength; z and w are the range and the strength of the sun's scatter.
+uniform vec4 _NearFogColor;
+uniform vec4 _NearFogParam;
+uniform vec4 _SunScatterFogColor;
+uniform float _SunScatterAreaRage;      // the higher, the narrower the glow around the sun
+uniform vec4 _SceneHightFogColor;
+uniform float _SceneHeightFogThreshold; // the height below which it thickens
+uniform float _SceneHeightFogFearther;  // over how much height it grows whole
+uniform float _SceneHeightFogIntensity;
+
+// The light of the sun that the air between the camera and the surface scatters towards the camera.
+vec3 SunScatter(vec3 towardsSurface, float cameraDistance)
+{
+    float facingSun = Saturate(dot(towardsSurface, _MainLightPosition.xyz));
+    float glow = pow(facingSun, max(_SunScatterAreaRage, 1e-3)) * (1.0 - exp(-cameraDistance * _NearFogParam.z));
+    return _SunScatterFogColor.rgb * _NearFogParam.w * glow;
+}
+
+vec3 ApplyFog(vec3 color, vec3 position)
+{
+    vec3 offset = position - _WorldSpaceCameraPos.xyz;
+    float cameraDistance = length(offset);
+    float height = Saturate((_SceneHeightFogThreshold - position.y) / max(_SceneHeightFogFearther, 1e-4));
+    color = mix(color, _SceneHightFogColor.rgb, Saturate(height * _SceneHeightFogIntensity));
+    color = mix(color, _NearFogColor.rgb, _NearFogColor.a * (1.0 - Saturate(cameraDistance * _NearFogParam.x + _NearFogParam.y)));
+    color = mix(color, _DistanceFogColor.rgb, Saturate(cameraDistance * _DistanceFogParams.x + _DistanceFogParams.y));
+    return color + SunScatter(offset / max(cameraDistance, 1e-4), cameraDistance);
+}
