@@ -111,7 +111,8 @@ public sealed class CullingResults
         foreach (Renderer renderer in Renderer.Running.Items)
         {
             int layer = renderer.SceneObject.Layer;
-            if (!Layers.IsInMask(layer, _parameters.CullingMask) || !renderer.IsVisibleTo(camera))
+            if (!Layers.IsInMask(layer, _parameters.CullingMask) || !renderer.IsVisibleTo(camera)
+                || renderer.LodGroup?.Shows(renderer, camera) == false)
             {
                 continue;
             }

@@ -35,6 +35,9 @@ public abstract class Renderer : Behaviour
 
     public int MaterialCount => _materials.Length;
 
+    /// <summary>The running group whose levels decide which cameras see this renderer.</summary>
+    internal LodGroup? LodGroup { get; set; }
+
     /// <summary>The first material, which other renderers may use too.</summary>
     public Material? SharedMaterial
     {

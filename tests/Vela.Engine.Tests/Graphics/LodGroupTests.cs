@@ -1,0 +1,47 @@
+namespace Vela.Engine.Tests.Graphics;
+
+public sealed class LodGroupTests : DrawingTest
+{
+    public LodGroupTests() => (Eye.IsOrthographic, Eye.FieldOfView) = (false, 60);
+
+    [Theory]
+    [InlineData(-10f, "red")]
+    [InlineData(-30f, "green")]
+    [InlineData(-200f, "none")]
+    public void ACameraSeesTheLevelThatTheGroupsShareOfTheScreenReaches(float cameraZ, string shown)
+    {
+        // A 2 × 2 quad fills 2 / (2 · d · tan 30°) of the screen's height: 0.17 at 10, 0.06 at 30, 0.009 at 200.
+        (MeshRenderer near, MeshRenderer far) = (Quad(Solid(Color.Red)), Quad(Solid(Color.Green)));
+        LodGroup group = new SceneObject("Group").AddComponent<LodGroup>();
+        group.SetLods([Level(0.1f, near), Level(0.02f, far)]);
+        Eye.Transform.Position = new Vector3(0, 0, cameraZ);
+        Step();
+
+        Color32 middle = Frame[160, 90];
+        Assert.Equal(shown, middle.R > 200 ? "red" : middle.G > 200 ? "green" : "none");
+    }
+
+    [Fact]
+    public void ADisabledGroupShowsAllItsLevelsAndChangedThresholdsTakeHold()
+    {
+        MeshRenderer near = Quad(Solid(Color.Red));
+        LodGroup group = new SceneObject("Group").AddComponent<LodGroup>();
+        group.SetLods([Level(0.5f, near)]);
+        Step();
+        AssertPixel(160, 90, Color.Black);
+
+        LodLevel[] levels = group.GetLods();
+        levels[0].ScreenRelativeTransitionHeight = 0.1f;
+        group.SetLods(levels);
+        Step();
+        AssertPixel(160, 90, Color.Red);
+
+        (group.Enabled, levels[0].ScreenRelativeTransitionHeight) = (false, 0.9f);
+        group.SetLods(levels);
+        Step();
+        AssertPixel(160, 90, Color.Red);
+    }
+
+    private static LodLevel Level(float threshold, Renderer renderer) =>
+        new() { ScreenRelativeTransitionHeight = threshold, Renderers = [renderer] };
+}
