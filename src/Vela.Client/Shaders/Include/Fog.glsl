@@ -24,13 +24,26 @@ vec3 SunScatter(vec3 towardsSurface, float cameraDistance)
     return _SunScatterFogColor.rgb * _NearFogParam.w * glow;
 }
 
-vec3 ApplyFog(vec3 color, vec3 position)
+// Fog that thickens below a height, whole once it is the feather's height below.
+vec3 ApplyHeightFog(vec3 color, vec3 position, vec4 fogColor, float threshold, float feather, float strength)
+{
+    float depth = Saturate((threshold - position.y) / max(feather, 1e-4));
+    return mix(color, fogColor.rgb, Saturate(depth * strength));
+}
+
+// The fogs that grow with the distance from the camera.
+vec3 ApplyDistanceFogs(vec3 color, vec3 position)
 {
     vec3 offset = position - _WorldSpaceCameraPos.xyz;
     float cameraDistance = length(offset);
-    float height = Saturate((_SceneHeightFogThreshold - position.y) / max(_SceneHeightFogFearther, 1e-4));
-    color = mix(color, _SceneHightFogColor.rgb, Saturate(height * _SceneHeightFogIntensity));
     color = mix(color, _NearFogColor.rgb, _NearFogColor.a * (1.0 - Saturate(cameraDistance * _NearFogParam.x + _NearFogParam.y)));
     color = mix(color, _DistanceFogColor.rgb, Saturate(cameraDistance * _DistanceFogParams.x + _DistanceFogParams.y));
     return color + SunScatter(offset / max(cameraDistance, 1e-4), cameraDistance);
+}
+
+vec3 ApplyFog(vec3 color, vec3 position)
+{
+    color = ApplyHeightFog(
+        color, position, _SceneHightFogColor, _SceneHeightFogThreshold, _SceneHeightFogFearther, _SceneHeightFogIntensity);
+    return ApplyDistanceFogs(color, position);
 }

@@ -9,10 +9,24 @@
 @tag KesForward
 @keywords _MAIN_LIGHT_SHADOWS _MAIN_LIGHT_SHADOWS_CASCADE _SHADOWS_SOFT SHADOWS_SHADOWMASK
 @keywords _ADDITIONAL_LIGHTS _ADDITIONAL_LIGHTS_VERTEX _SCENE_AMBIENT
+@keywords _USE_CHARACTERLIGHT _USE_FILLCHARACTERLIGHT
 #include "Lighting.glsl"
 @vertex
 void main() { PassOnLitVertex(_MainTex_ST); }
 @fragment
+// The characters' own lighting, which a character light manager sets: a key light that may shine from elsewhere than
+// the sun, with its lit- and dark-side ambient tints, a rim light, a fill light and a height fog of their own.
+uniform vec4 _CharacterLightDir;        // the way the key light shines
+uniform vec4 _CharacterLightSideAmbientColor;
+uniform vec4 _CharacterDarkSideAmbientColor;
+uniform float _CharacterRimIntensity;
+uniform vec4 _CharacterRimLightDir;     // towards the rim light
+uniform vec4 _FillAmbientColor;
+uniform float _FillAmbientIntensity;
+uniform vec4 _FillCharacterLightDir;    // the way the fill light shines
+uniform vec4 _CharacterHeightFogColor;
+uniform float _CharacterHeightFogThreshold, _CharacterHeightFogFearther, _CharacterHeightFogIntensity;
+
 uniform sampler2DShadow _CharacterShadowMap;
 uniform vec4 _CharacterShadowMapSize;
 uniform mat4 _WorldToCharacterLight;
@@ -38,17 +52,52 @@ float CharacterShadow(vec3 position)
 
 vec3 Toon(Light light, vec3 normal) { return light.color * smoothstep(0.05, 0.25, dot(normal, light.direction)); }
 
+// The sun, or the key light that takes its colour and shadows.
+Light KeyLight()
+{
+    Light key = MainLight(vPosition);
+#ifdef _USE_CHARACTERLIGHT
+    key.direction = -SafeNormalize(_CharacterLightDir.xyz);
+#endif
+    return key;
+}
+
+vec3 CharacterAmbient(vec3 normal, Light key)
+{
+    vec3 ambient = AmbientLight(normal);
+#ifdef _USE_CHARACTERLIGHT
+    float facing = dot(normal, key.direction) * 0.5 + 0.5;
+    ambient *= mix(_CharacterDarkSideAmbientColor.rgb, _CharacterLightSideAmbientColor.rgb, facing);
+#endif
+    return ambient;
+}
+
+// Light along the outline, from behind the figure.
+vec3 RimLight(vec3 normal, Light key)
+{
+    float edge = pow(1.0 - Saturate(dot(normal, DirectionToCamera(vPosition))), 3.0);
+    return key.color * _CharacterRimIntensity * edge * Saturate(dot(normal, SafeNormalize(_CharacterRimLightDir.xyz)));
+}
+
 void main()
 {
     vec3 normal = SafeNormalize(vNormal);
-    vec3 light = AmbientLight(normal) + vVertexLight + Toon(MainLight(vPosition), normal) * CharacterShadow(vPosition);
+    Light key = KeyLight();
+    vec3 light = CharacterAmbient(normal, key) + vVertexLight + Toon(key, normal) * CharacterShadow(vPosition);
+    light += RimLight(normal, key);
+#ifdef _USE_FILLCHARACTERLIGHT
+    light += Toon(Light(-SafeNormalize(_FillCharacterLightDir.xyz), _FillAmbientColor.rgb * _FillAmbientIntensity), normal);
+#endif
 #ifdef _ADDITIONAL_LIGHTS
     for (int slot = 0; slot < AdditionalLightCount(); slot++)
     {
         light += Toon(AdditionalLight(slot, vPosition), normal);
     }
 #endif
-    oColor = vec4(ApplyFog((texture(_MainTex, vUv) * _Color * vColor).rgb * light, vPosition), 1.0);
+    vec3 color = (texture(_MainTex, vUv) * _Color * vColor).rgb * light;
+    color = ApplyHeightFog(color, vPosition, _CharacterHeightFogColor, _CharacterHeightFogThreshold,
+        _CharacterHeightFogFearther, _CharacterHeightFogIntensity);
+    oColor = vec4(ApplyDistanceFogs(color, vPosition), 1.0);
 }
 
 @pass
