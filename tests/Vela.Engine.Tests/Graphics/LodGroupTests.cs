@@ -42,6 +42,29 @@ public sealed class LodGroupTests : DrawingTest
         AssertPixel(160, 90, Color.Red);
     }
 
+    [Fact]
+    public void ACopiedGroupDecidesForTheCopiesOfItsRenderers()
+    {
+        SceneObject template = SceneObject.CreateTemplate("Tree");
+        SceneObject part = SceneObject.CreateTemplate("Near", template.Transform);
+        (part.AddComponent<MeshHolder>().SharedMesh, part.Transform.LocalScale) = (Shapes.Quad(), new Vector3(2));
+        MeshRenderer near = part.AddComponent<MeshRenderer>();
+        near.SharedMaterial = Solid(Color.Red);
+        template.AddComponent<LodGroup>().SetLods([Level(0.5f, near)]);
+
+        SceneObject tree = template.Instantiate();
+        Step();
+        AssertPixel(160, 90, Color.Black);
+
+        LodGroup copy = tree.GetComponent<LodGroup>()!;
+        Assert.NotSame(near, copy.GetLods()[0].Renderers[0]);
+        LodLevel[] levels = copy.GetLods();
+        levels[0].ScreenRelativeTransitionHeight = 0.1f;
+        copy.SetLods(levels);
+        Step();
+        AssertPixel(160, 90, Color.Red);
+    }
+
     private static LodLevel Level(float threshold, Renderer renderer) =>
         new() { ScreenRelativeTransitionHeight = threshold, Renderers = [renderer] };
 }

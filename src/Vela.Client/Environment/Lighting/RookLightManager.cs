@@ -54,7 +54,7 @@ public sealed class RookLightManager : Behaviour
     private int _CharacterRimLightDirID;
 
     /// <summary>The direction that a light turned by these Euler angles shines along, from (0, 0, −1), with w = 0.</summary>
-    public static Vector4 DirectionFromEuler(Vector3 degrees) =>
+    internal static Vector4 DirectionFromEuler(Vector3 degrees) =>
         new(Rotations.FromEuler(degrees).Rotate(-Vector3.UnitZ).Normalized(), 0f);
 
     public void Excute()

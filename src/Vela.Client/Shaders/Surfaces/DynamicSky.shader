@@ -102,7 +102,7 @@ void main()
     float discEdge = 1.0 - 0.002 * (1.0 + _ES_SunRimLightRadius);
     float disc = smoothstep(discEdge - 0.004 * (1.0 - _ES_SunSharpness), discEdge, towardsSun);
     vec3 sunLight = _ES_SunColor.rgb * _ES_SunBrightness * disc
-        + _ES_SunHaloColor.rgb * _ES_SunHaloIntensity * pow(towardsSun, max(_ES_SunHaloSize, 1.0)) ;
+        + _ES_SunHaloColor.rgb * _ES_SunHaloIntensity * pow(towardsSun, max(_ES_SunHaloSize, 1.0));
     sky = mix(sky + sunLight * step(0.0, height), cloud, cover);
 
     oColor = vec4(sky, 1.0);
