@@ -71,7 +71,7 @@ vec3 Cloud(vec3 direction, vec3 sun, float front, inout float cover)
     float wisps = Fbm(place * 3.0 + vec2(0.0, _ES_CloudWispsElapsedTime * 40.0));
     float thick = Saturate((body - (1.0 - _ES_CloudCoverage)) * 4.0) * _ES_CloudAgePercent;
     float thin = Saturate((wisps - (1.0 - _ES_CloudWispsCoverage)) * 2.0) * _ES_CloudWispsOpacity;
-    cover = Saturate(max(thick, thin)) * smoothstep(0.0, 0.15, direction.y);
+    cover = Saturate(max(thick, thin)) * smoothstep(0.03, 0.35, direction.y);
 
     float cloudFront = Saturate(front + _ES_CloudFrontAndBackBlendFactor);
     vec3 lit = mix(_ES_CloudLightBackColor.rgb, _ES_CloudLightFrontColor.rgb, cloudFront);
