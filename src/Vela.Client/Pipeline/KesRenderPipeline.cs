@@ -157,7 +157,7 @@ public sealed class KesRenderPipeline : RenderPipeline
             rendering3DScene = (camera.CullingMask & KeywordIds.exceptUILayer) != 0,
             renderingUI = seesUi,
             copyColorRt = own is { needColorCopy: true },
-            copyDepth = own is { needDepth: true },
+            copyDepth = own is { needDepth: true } || camera.DepthTextureMode.HasFlag(DepthTextureMode.Depth),
             enableShadowMap = own is not { disableShadowMap: true },
             renderToRt = hasTexture,
             renderScale = scale,

@@ -9,6 +9,14 @@ public enum ClearMode
     Nothing = 4,
 }
 
+/// <summary>The textures that a camera asks the render pipeline to make of what it has drawn.</summary>
+[Flags]
+public enum DepthTextureMode
+{
+    None = 0,
+    Depth = 1,
+}
+
 /// <summary>A view of the scene along its object's forward axis. The scale of the object and of its parents is ignored.</summary>
 public sealed class Camera : Behaviour
 {
@@ -68,6 +76,9 @@ public sealed class Camera : Behaviour
     public Color BackgroundColor { get; set; } = Color.Black;
 
     /// <summary>The texture that the camera draws into; null for the screen, also once that texture is destroyed.</summary>
+    [field: Stored]
+    public DepthTextureMode DepthTextureMode { get; set; }
+
     [field: Stored]
     public RenderTexture? TargetTexture { get => field.OrNull(); set; }
 

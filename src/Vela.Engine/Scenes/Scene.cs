@@ -38,6 +38,7 @@ public sealed class Scene
         var scene = new Scene(name);
         LoadedScenes.Add(scene);
         Instantiation.CopyInto(scene, roots);
+        Clock.MarkSceneOpened();
         Application.RaiseSceneLoaded(scene, additive);
         return scene;
     }

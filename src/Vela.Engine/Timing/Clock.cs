@@ -17,6 +17,7 @@ public static class Clock
     private static double _fixedTime;
     private static float _frameDelta;
     private static bool _isInFixedStep;
+    private static double _sceneOpenedAt;
 
     /// <summary>Game time, which follows <see cref="TimeScale"/>.</summary>
     public static float Time => (float)PreciseTime;
@@ -43,6 +44,9 @@ public static class Clock
             : throw new ArgumentOutOfRangeException(nameof(TimeScale), value, "The time scale must be 0 or more.");
     } = 1f;
 
+    /// <summary>Game time since the last scene was opened, or since the start before any.</summary>
+    public static float TimeSinceSceneLoad => (float)(PreciseTime - _sceneOpenedAt);
+
     /// <summary>The number of the current frame; 0 before the first.</summary>
     public static int FrameCount { get; private set; }
 
@@ -60,7 +64,7 @@ public static class Clock
     internal static void Restart(TimeProvider source)
     {
         (_source, _startTimestamp) = (source, source.GetTimestamp());
-        PreciseTime = _unscaledTime = _fixedTime = 0;
+        PreciseTime = _unscaledTime = _fixedTime = _sceneOpenedAt = 0;
         _frameDelta = SmoothDeltaTime = UnscaledDeltaTime = 0f;
         TimeScale = 1f;
         FrameCount = 0;
@@ -80,6 +84,8 @@ public static class Clock
         SmoothDeltaTime = startsAfresh ? _frameDelta : float.Lerp(SmoothDeltaTime, _frameDelta, SmoothingWeight);
         FrameCount++;
     }
+
+    internal static void MarkSceneOpened() => _sceneOpenedAt = PreciseTime;
 
     /// <summary>Enters the next fixed step if one is due, and otherwise returns to the frame's own delta.</summary>
     internal static bool NextFixedStep()

@@ -61,15 +61,18 @@ public sealed class DepthEffectTests : PipelineTest
     }
 
     [Theory]
-    [InlineData(0, true, false)]
-    [InlineData(500, true, true)]
-    [InlineData(16, false, false)]
-    public void AKernelOfAnySizeIsSafeAndNoDepthCopyMeansNoOcclusion(int kernelSize, bool copiesDepth, bool occludes)
+    [InlineData(0, true, DepthTextureMode.None, false)]
+    [InlineData(500, true, DepthTextureMode.None, true)]
+    [InlineData(16, false, DepthTextureMode.None, false)]
+    [InlineData(16, false, DepthTextureMode.Depth, true)]
+    public void AKernelOfAnySizeIsSafeAndNoDepthCopyMeansNoOcclusion(
+        int kernelSize, bool copiesDepth, DepthTextureMode cameraAsks, bool occludes)
     {
         OcclusionScene scene = Build<OcclusionScene>();
         scene.Profile.ssaoSampleKernelCount = kernelSize;
         scene.Profile.ssaoSampleKernelRadius = 30;
         scene.Camera.GetComponent<CameraPostProcess>()!.needDepth = copiesDepth;
+        scene.Camera.DepthTextureMode = cameraAsks;
         Step();
 
         Assert.Equal(occludes, CountShades() > 0);

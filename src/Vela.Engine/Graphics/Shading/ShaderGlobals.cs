@@ -20,6 +20,10 @@ public static class ShaderGlobals
 
     public static void SetMatrix(int id, Matrix4 matrix) => Values.SetMatrix(id, matrix);
 
+    /// <summary>Sets a <c>vec4</c> array, which <see cref="GetNumbers"/> reads back.</summary>
+    public static void SetVectorArray(int id, ReadOnlySpan<Vector4> values) =>
+        Values.SetArray(id, MemoryMarshal.Cast<Vector4, float>(values));
+
     public static void SetTexture(int id, Texture? texture) => Values.SetTexture(id, texture);
 
     public static float GetFloat(int id) => Values.GetVector(id).X;
