@@ -1,0 +1,165 @@
+namespace Vela.Client.Scenery;
+
+/// <summary>
+/// Lights a toon-shaded scene: writes its ambient, character and height-fog values when enabled and asks the main
+/// camera for a depth texture. Every frame it follows the player and gives the shaders its latest position with the
+/// time it was reached ("_PlayerEffect"), and a trail of five such samples that shifts by one slot at each interval
+/// ("_PlayerTrail"), newest first.
+/// </summary>
+public sealed class ToonManager : Behaviour
+{
+    public const int TrailLength = 5;
+
+    /// <summary>A player that moves less than this since its last sample is not sampled again.</summary>
+    private const float LeastMove = 0.01f;
+
+    [Stored] public Color _AmbientColor = Color.White;
+    [Stored] public float _AmbientIntensity = 0.3f;
+    [Stored] public Color _SceneLightSideAmbientColor = Color.White;
+    [Stored] public Color _SceneDarkSideAmbientColor = Color.White;
+    [Stored] public Color _CharacterLightSideAmbientColor = Color.White;
+    [Stored] public Color _CharacterDarkSideAmbientColor = Color.White;
+
+    /// <summary>Euler angles in degrees of the characters' key light.</summary>
+    [Stored] public Vector3 _CharacterLightDir;
+
+    [Stored] public Color _CharacterHeightFogColor = Color.White;
+    [Stored] public float _CharacterHeightFogThreshold;
+    [Stored] public float _CharacterHeightFogFearther = 0.1f;
+    [Stored] public float _CharacterHeightFogIntensity;
+    [Stored] public Color _SceneHightFogColor = Color.White;
+    [Stored] public float _SceneHeightFogThreshold;
+    [Stored] public float _SceneHeightFogFearther = 0.1f;
+    [Stored] public float _SceneHeightFogIntensity;
+
+    /// <summary>The followed player.</summary>
+    [Stored] public Transform? playerPos;
+
+    /// <summary>Seconds between two shifts of the trail.</summary>
+    [Stored] public float updateInterval = 0.05f;
+
+    private static ToonManager? toonInstance;
+
+    private readonly Vector4[] playerTrail = new Vector4[TrailLength];
+    private Vector3 lastPlayerPosition;
+    private Vector4 playerEffect;
+    private Camera? toonCamera;
+    private float trailTimer = 1;
+
+    private int _AmbientColorID;
+    private int _AmbientIntensityID;
+    private int _CharacterLightSideAmbientColorID;
+    private int _CharacterDarkSideAmbientColorID;
+    private int _SceneLightSideAmbientColorID;
+    private int _SceneDarkSideAmbientColorID;
+    private int _CharacterHeightFogColorID;
+    private int _CharacterHeightFogThresholdID;
+    private int _CharacterHeightFogFeartherID;
+    private int _CharacterHeightFogIntensityID;
+    private int _SceneHightFogColorID;
+    private int _SceneHeightFogThresholdID;
+    private int _SceneHeightFogFeartherID;
+    private int _SceneHeightFogIntensityID;
+    private int _PlayerEffectID;
+    private int _PlayerTrailID;
+    private int _CharacterLightDirID;
+
+    /// <summary>The manager enabled last; disabling it does not clear this.</summary>
+    public static ToonManager? Instance => toonInstance;
+
+    public void InitGloabalVariables()
+    {
+        ShaderGlobals.SetColor(_AmbientColorID, _AmbientColor);
+        ShaderGlobals.SetFloat(_AmbientIntensityID, _AmbientIntensity);
+        ShaderGlobals.SetColor(_CharacterLightSideAmbientColorID, _CharacterLightSideAmbientColor);
+        ShaderGlobals.SetColor(_CharacterDarkSideAmbientColorID, _CharacterDarkSideAmbientColor);
+        ShaderGlobals.SetColor(_SceneLightSideAmbientColorID, _SceneLightSideAmbientColor);
+        ShaderGlobals.SetColor(_SceneDarkSideAmbientColorID, _SceneDarkSideAmbientColor);
+        ShaderGlobals.SetKeyword(LitShaderGlobals.SceneAmbientKeyword, true);
+
+        ShaderGlobals.SetColor(_CharacterHeightFogColorID, _CharacterHeightFogColor);
+        ShaderGlobals.SetFloat(_CharacterHeightFogThresholdID, _CharacterHeightFogThreshold);
+        ShaderGlobals.SetFloat(_CharacterHeightFogFeartherID, _CharacterHeightFogFearther);
+        ShaderGlobals.SetFloat(_CharacterHeightFogIntensityID, _CharacterHeightFogIntensity);
+        ShaderGlobals.SetColor(_SceneHightFogColorID, _SceneHightFogColor);
+        ShaderGlobals.SetFloat(_SceneHeightFogThresholdID, _SceneHeightFogThreshold);
+        ShaderGlobals.SetFloat(_SceneHeightFogFeartherID, _SceneHeightFogFearther);
+        ShaderGlobals.SetFloat(_SceneHeightFogIntensityID, _SceneHeightFogIntensity);
+
+        UploadPlayerTrail();
+        ShaderGlobals.SetVector(_CharacterLightDirID, RookLightManager.DirectionFromEuler(_CharacterLightDir));
+    }
+
+    public void UploadPlayerTrail()
+    {
+        ShaderGlobals.SetVector(_PlayerEffectID, playerEffect);
+        ShaderGlobals.SetVectorArray(_PlayerTrailID, playerTrail);
+    }
+
+    protected override void OnEnable()
+    {
+        toonInstance = this;
+        FindPropertyIds();
+        InitGloabalVariables();
+        toonCamera = Camera.Main;
+        if (toonCamera is not null)
+        {
+            toonCamera.DepthTextureMode = DepthTextureMode.Depth;
+        }
+    }
+
+    protected override void OnFrame()
+    {
+        if (!playerPos.Exists())
+        {
+            return;
+        }
+
+        RecordPlayer(playerPos.Position);
+        trailTimer -= Clock.DeltaTime;
+        if (trailTimer <= 0f)
+        {
+            trailTimer = updateInterval;
+            ShiftTrail();
+        }
+    }
+
+    private void RecordPlayer(Vector3 position)
+    {
+        if (Vector3.Distance(position, lastPlayerPosition) > LeastMove)
+        {
+            lastPlayerPosition = position;
+            playerEffect = new Vector4(position, Clock.TimeSinceSceneLoad);
+            playerTrail[0] = playerEffect;
+            UploadPlayerTrail();
+        }
+    }
+
+    /// <summary>Moves every sample one slot older; the newest stays in slot 0 as well, and the oldest is lost.</summary>
+    private void ShiftTrail()
+    {
+        Array.Copy(playerTrail, 0, playerTrail, 1, TrailLength - 1);
+        UploadPlayerTrail();
+    }
+
+    private void FindPropertyIds()
+    {
+        _AmbientColorID = ShaderId.Of("_AmbientColor");
+        _AmbientIntensityID = ShaderId.Of("_AmbientIntensity");
+        _CharacterLightSideAmbientColorID = ShaderId.Of("_CharacterLightSideAmbientColor");
+        _CharacterDarkSideAmbientColorID = ShaderId.Of("_CharacterDarkSideAmbientColor");
+        _SceneLightSideAmbientColorID = ShaderId.Of("_SceneLightSideAmbientColor");
+        _SceneDarkSideAmbientColorID = ShaderId.Of("_SceneDarkSideAmbientColor");
+        _CharacterHeightFogColorID = ShaderId.Of("_CharacterHeightFogColor");
+        _CharacterHeightFogThresholdID = ShaderId.Of("_CharacterHeightFogThreshold");
+        _CharacterHeightFogFeartherID = ShaderId.Of("_CharacterHeightFogFearther");
+        _CharacterHeightFogIntensityID = ShaderId.Of("_CharacterHeightFogIntensity");
+        _SceneHightFogColorID = ShaderId.Of("_SceneHightFogColor");
+        _SceneHeightFogThresholdID = ShaderId.Of("_SceneHeightFogThreshold");
+        _SceneHeightFogFeartherID = ShaderId.Of("_SceneHeightFogFearther");
+        _SceneHeightFogIntensityID = ShaderId.Of("_SceneHeightFogIntensity");
+        _PlayerEffectID = ShaderId.Of("_PlayerEffect");
+        _PlayerTrailID = ShaderId.Of("_PlayerTrail");
+        _CharacterLightDirID = ShaderId.Of("_CharacterLightDir");
+    }
+}
