@@ -1,4 +1,4 @@
-// The surface of the characters' own shaders: lit as SimplePBR is, with a rim light round the outline while _RIM_LIGHT
+// The surface of the characters' own shaders: lit and fogged as SimplePBR is, with a rim light round the outline while _RIM_LIGHT
 // is on. The alpha of _Color is kept, and counts once the material's blend factors make it blend.
 
 #include "Pbr.glsl"
@@ -12,6 +12,6 @@ vec4 CharacterColor(float metallic, float smoothness)
 #ifdef _RIM_LIGHT
     color += _RimColor.rgb * pow(1.0 - Saturate(dot(surface.normal, surface.toCamera)), _RimPower);
 #endif
-    return vec4(color, albedo.a);
+    return vec4(ApplyFog(color, vPosition), albedo.a);
 }
 #endif
