@@ -18,6 +18,9 @@ public sealed class StartGame : Behaviour
     /// <inheritdoc cref="mWaitTime"/>
     public static float mBeginWaitTime;
 
+    // A wait begun in one session must not hold the characters of the next.
+    static StartGame() => EngineSession.Ended += () => (mWaitTime, mBeginWaitTime) = (0, 0);
+
     /// <summary>The direction of an offset's x and y, clockwise from 0 (up) to 7 (up and left).</summary>
     public static int GetDirection(Vector3 offset) =>
         offset.IsNear(Vector3.Zero) ? NoDirection : DirectionAt(MathF.Atan2(offset.Y, offset.X) * DegreesPerRadian);
