@@ -15,6 +15,12 @@ internal sealed class MutedDevice(IGraphicsDevice device) : IGraphicsDevice
 
     public void Draw(IDeviceProgram program, IDeviceMesh mesh, in IndexRange range) => Painter?.Draw(program, mesh, range);
 
+    public void DrawInstanced(IDeviceProgram program, IDeviceMesh mesh, in IndexRange range, int instances) =>
+        Painter?.DrawInstanced(program, mesh, range, instances);
+
+    public void DrawIndirect(IDeviceProgram program, IDeviceMesh mesh, Topology topology, IDeviceBuffer arguments, int offset) =>
+        Painter?.DrawIndirect(program, mesh, topology, arguments, offset);
+
     public void CopySamples(IDeviceTexture source, IDeviceTexture destination) => Painter?.CopySamples(source, destination);
 
     public void Present(IDeviceTexture picture) => Painter?.Present(picture);
@@ -24,6 +30,8 @@ internal sealed class MutedDevice(IGraphicsDevice device) : IGraphicsDevice
     public IDeviceTexture CreateTexture(in TextureShape layout) => device.CreateTexture(layout);
 
     public IDeviceMesh CreateMesh() => device.CreateMesh();
+
+    public IDeviceBuffer CreateBuffer(int size) => device.CreateBuffer(size);
 
     public IDeviceProgram CreateProgram(string vertexSource, string fragmentSource) => device.CreateProgram(vertexSource, fragmentSource);
 
@@ -38,6 +46,10 @@ internal sealed class MutedDevice(IGraphicsDevice device) : IGraphicsDevice
     public void BindTexture(int unit, IDeviceTexture texture, SamplerState sampler) => device.BindTexture(unit, texture, sampler);
 
     public void SetBones(ReadOnlySpan<Matrix4> bones) => device.SetBones(bones);
+
+    public void SetInstances(ReadOnlySpan<Matrix4> matrices) => device.SetInstances(matrices);
+
+    public void BindBuffer(int binding, IDeviceBuffer? buffer) => device.BindBuffer(binding, buffer);
 
     public void Flush() => device.Flush();
 

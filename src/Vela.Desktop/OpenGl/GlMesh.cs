@@ -24,6 +24,8 @@ internal sealed unsafe class GlMesh : IDeviceMesh
 
     private GL Gl => _device.Gl;
 
+    private GLEnum IndexType => _indexSize == sizeof(ushort) ? GLEnum.UnsignedShort : GLEnum.UnsignedInt;
+
     public void UploadVertices(ReadOnlySpan<VertexStream> streams)
     {
         int size = 0;
@@ -56,14 +58,18 @@ internal sealed unsafe class GlMesh : IDeviceMesh
 
     public void UploadIndices(ReadOnlySpan<int> indices) => Upload(indices);
 
-    public void Draw(in IndexRange range)
+    public void Draw(in IndexRange range, int instances)
     {
         _device.State.BindVertexArray(_vertexArray);
-        Gl.DrawElements(
-            range.Topology == Topology.Lines ? GLEnum.Lines : GLEnum.Triangles,
-            (uint)range.Count,
-            _indexSize == sizeof(ushort) ? GLEnum.UnsignedShort : GLEnum.UnsignedInt,
-            (void*)((nint)range.Start * _indexSize));
+        Gl.DrawElementsInstanced(
+            ModeOf(range.Topology), (uint)range.Count, IndexType, (void*)((nint)range.Start * _indexSize), (uint)instances);
+    }
+
+    /// <summary>Draws with the arguments in the bound indirect buffer; their first index counts indices, not bytes.</summary>
+    public void DrawIndirect(Topology topology, int offset)
+    {
+        _device.State.BindVertexArray(_vertexArray);
+        Gl.DrawElementsIndirect(ModeOf(topology), IndexType, (void*)offset);
     }
 
     public void Dispose()
@@ -74,6 +80,8 @@ internal sealed unsafe class GlMesh : IDeviceMesh
         Gl.DeleteBuffer(_indices);
         _device.Counters.LiveObjects--;
     }
+
+    private static GLEnum ModeOf(Topology topology) => topology == Topology.Lines ? GLEnum.Lines : GLEnum.Triangles;
 
     private void Upload(in VertexStream stream, int offset)
     {

@@ -20,6 +20,7 @@ internal sealed unsafe class GlProgram : IDeviceProgram
             Attach(ShaderType.FragmentShader, fragmentSource);
             Link();
             FindUniforms();
+            FindStorageBlocks();
         }
         catch (ShaderException)
         {
@@ -123,6 +124,27 @@ internal sealed unsafe class GlProgram : IDeviceProgram
 
             _uniforms.Add(new UniformInfo(name.Replace("[0]", "", StringComparison.Ordinal), kind, unit));
             _slots.Add(new Slot(location, type, (uint)length, new float[length * ComponentsOf(type, name)]));
+        }
+    }
+
+    /// <summary>Gives each storage block of the shader's own a binding after the engine's.</summary>
+    private void FindStorageBlocks()
+    {
+        const string EngineBlock = "Instances";
+        const uint FirstBinding = 2;
+        Gl.GetProgramInterface(Handle, ProgramInterface.ShaderStorageBlock, ProgramInterfacePName.ActiveResources, out int count);
+        uint binding = FirstBinding;
+        for (uint index = 0; index < count; index++)
+        {
+            Gl.GetProgramResourceName(Handle, ProgramInterface.ShaderStorageBlock, index, 256, out uint _, out string name);
+            if (name == EngineBlock)
+            {
+                continue;
+            }
+
+            Gl.ShaderStorageBlockBinding(Handle, index, binding);
+            _uniforms.Add(new UniformInfo(name, UniformKind.Buffer, (int)binding++));
+            _slots.Add(new Slot(-1, default, 0, []));
         }
     }
 

@@ -10,9 +10,17 @@ public sealed unsafe class OpenGlDevice : IGraphicsDevice
 {
     private const uint SkinBinding = 0;
 
+    /// <summary>Where the instances' matrices are bound. The storage blocks of shaders get the bindings after it.</summary>
+    private const uint InstanceBinding = 1;
+
+    /// <summary>What a storage block reads that has no buffer: zeros, enough for a few matrices.</summary>
+    private const int EmptyBufferSize = 1024;
+
     private readonly DebugProc _onDebugMessage;
     private readonly Dictionary<SamplerState, uint> _samplers = [];
     private readonly uint _skinBuffer;
+    private readonly uint _instanceBuffer;
+    private readonly GlBuffer _emptyBuffer;
 
     /// <param name="findFunction">Gives the address of an OpenGL function.</param>
     public OpenGlDevice(Func<string, nint> findFunction)
@@ -36,6 +44,10 @@ public sealed unsafe class OpenGlDevice : IGraphicsDevice
         _skinBuffer = Gl.CreateBuffer();
         Gl.NamedBufferData(_skinBuffer, SkinBufferSize, null, GLEnum.StreamDraw);
         Gl.BindBufferBase(BufferTargetARB.UniformBuffer, SkinBinding, _skinBuffer);
+
+        _instanceBuffer = Gl.CreateBuffer();
+        _emptyBuffer = new GlBuffer(this, EmptyBufferSize);
+        _emptyBuffer.Upload(new byte[EmptyBufferSize]);
     }
 
     public DeviceInfo Info { get; }
@@ -65,6 +77,8 @@ public sealed unsafe class OpenGlDevice : IGraphicsDevice
     public IDeviceTexture CreateTexture(in TextureShape layout) => new GlTexture(this, layout);
 
     public IDeviceMesh CreateMesh() => new GlMesh(this);
+
+    public IDeviceBuffer CreateBuffer(int size) => new GlBuffer(this, size);
 
     public IDeviceProgram CreateProgram(string vertexSource, string fragmentSource) =>
         new GlProgram(this, vertexSource, fragmentSource);
@@ -106,10 +120,34 @@ public sealed unsafe class OpenGlDevice : IGraphicsDevice
         }
     }
 
-    public void Draw(IDeviceProgram program, IDeviceMesh mesh, in IndexRange range)
+    public void SetInstances(ReadOnlySpan<Matrix4> matrices)
+    {
+        // Fresh storage each time, as for the skin.
+        fixed (Matrix4* data = matrices)
+        {
+            Gl.NamedBufferData(_instanceBuffer, (nuint)(matrices.Length * sizeof(Matrix4)), data, GLEnum.StreamDraw);
+        }
+
+        Gl.BindBufferBase(BufferTargetARB.ShaderStorageBuffer, InstanceBinding, _instanceBuffer);
+    }
+
+    public void BindBuffer(int binding, IDeviceBuffer? buffer) =>
+        Gl.BindBufferBase(BufferTargetARB.ShaderStorageBuffer, (uint)binding, ((GlBuffer?)buffer ?? _emptyBuffer).Handle);
+
+    public void Draw(IDeviceProgram program, IDeviceMesh mesh, in IndexRange range) => DrawInstanced(program, mesh, range, 1);
+
+    public void DrawInstanced(IDeviceProgram program, IDeviceMesh mesh, in IndexRange range, int instances)
     {
         State.UseProgram(((GlProgram)program).Handle);
-        ((GlMesh)mesh).Draw(range);
+        ((GlMesh)mesh).Draw(range, instances);
+        Counters.DrawCalls++;
+    }
+
+    public void DrawIndirect(IDeviceProgram program, IDeviceMesh mesh, Topology topology, IDeviceBuffer arguments, int offset)
+    {
+        State.UseProgram(((GlProgram)program).Handle);
+        Gl.BindBuffer(BufferTargetARB.DrawIndirectBuffer, ((GlBuffer)arguments).Handle);
+        ((GlMesh)mesh).DrawIndirect(topology, offset);
         Counters.DrawCalls++;
     }
 
@@ -136,6 +174,8 @@ public sealed unsafe class OpenGlDevice : IGraphicsDevice
 
         _samplers.Clear();
         Gl.DeleteBuffer(_skinBuffer);
+        Gl.DeleteBuffer(_instanceBuffer);
+        _emptyBuffer.Dispose();
         Gl.Disable(EnableCap.DebugOutput);
         Gl.Dispose();
     }

@@ -20,6 +20,8 @@ internal enum CommandKind
     SetNumbers,
     SetTexture,
     DrawMesh,
+    DrawMeshInstanced,
+    DrawMeshInstancedIndirect,
 }
 
 /// <summary>One recorded command. Its kind decides which of the other members count.</summary>
@@ -51,4 +53,12 @@ internal readonly record struct Command(CommandKind Kind, int Id = 0)
     public int Pass { get; init; }
 
     public PropertyBlock? Properties { get; init; }
+
+    /// <summary>Where the instances' matrices lie among the buffer's.</summary>
+    public Range Instances { get; init; }
+
+    public ComputeBuffer? Arguments { get; init; }
+
+    /// <summary>Where the arguments start in <see cref="Arguments"/>, in bytes.</summary>
+    public int ArgumentsOffset { get; init; }
 }

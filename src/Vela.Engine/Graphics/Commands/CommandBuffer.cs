@@ -14,6 +14,8 @@ public sealed class CommandBuffer
     private readonly List<float> _numbers = [];
     private readonly List<PropertyBlock> _blocks = [];
     private int _usedBlocks;
+    private Matrix4[] _instances = [];
+    private int _instanceCount;
 
     public string Name { get; set; } = "";
 
@@ -28,6 +30,7 @@ public sealed class CommandBuffer
     {
         _commands.Clear();
         _numbers.Clear();
+        _instanceCount = 0;
         while (_usedBlocks > 0)
         {
             _blocks[--_usedBlocks].Clear();
@@ -113,6 +116,80 @@ public sealed class CommandBuffer
             Pass = pass,
             Properties = properties is null ? null : Store(properties),
         });
+    }
+
+    /// <summary>
+    /// Draws the sub-mesh once for each matrix, with one pass of the material or with all. The material must allow
+    /// instancing; see <see cref="Material.EnableInstancing"/>.
+    /// </summary>
+    public void DrawMeshInstanced(
+        Mesh mesh, int subMesh, Material material, int pass, ReadOnlySpan<Matrix4> matrices, PropertyBlock? properties = null)
+    {
+        ArgumentNullException.ThrowIfNull(mesh);
+        ArgumentNullException.ThrowIfNull(material);
+        if (matrices.IsEmpty)
+        {
+            return;
+        }
+
+        _commands.Add(new(CommandKind.DrawMeshInstanced)
+        {
+            Mesh = mesh,
+            Material = material,
+            SubMesh = subMesh,
+            Pass = pass,
+            Instances = StoreInstances(matrices),
+            Properties = properties is null ? null : Store(properties),
+        });
+    }
+
+    /// <summary>
+    /// Draws the sub-mesh with the instance count and index range that a buffer of
+    /// <see cref="ComputeBufferType.IndirectArguments"/> holds when the command runs. The shader places each instance itself.
+    /// </summary>
+    /// <param name="argumentsOffset">Where the arguments start in the buffer, in bytes.</param>
+    public void DrawMeshInstancedIndirect(
+        Mesh mesh, int subMesh, Material material, int pass, ComputeBuffer arguments, int argumentsOffset = 0,
+        PropertyBlock? properties = null)
+    {
+        ArgumentNullException.ThrowIfNull(mesh);
+        ArgumentNullException.ThrowIfNull(material);
+        ArgumentNullException.ThrowIfNull(arguments);
+        if (arguments.Type != ComputeBufferType.IndirectArguments || argumentsOffset < 0 || argumentsOffset % sizeof(uint) != 0
+            || argumentsOffset + ComputeBuffer.IndirectArgumentsSize > arguments.SizeInBytes)
+        {
+            throw new ArgumentException("The arguments must lie whole in a buffer of indirect arguments.", nameof(arguments));
+        }
+
+        _commands.Add(new(CommandKind.DrawMeshInstancedIndirect)
+        {
+            Mesh = mesh,
+            Material = material,
+            SubMesh = subMesh,
+            Pass = pass,
+            Arguments = arguments,
+            ArgumentsOffset = argumentsOffset,
+            Properties = properties is null ? null : Store(properties),
+        });
+    }
+
+    internal ReadOnlyMemory<Matrix4> InstancesOf(in Command command)
+    {
+        (int start, int length) = command.Instances.GetOffsetAndLength(_instanceCount);
+        return new ReadOnlyMemory<Matrix4>(_instances, start, length);
+    }
+
+    private Range StoreInstances(ReadOnlySpan<Matrix4> matrices)
+    {
+        int start = _instanceCount;
+        if (_instances.Length < start + matrices.Length)
+        {
+            Array.Resize(ref _instances, Math.Max(start + matrices.Length, _instances.Length * 2));
+        }
+
+        matrices.CopyTo(_instances.AsSpan(start));
+        _instanceCount += matrices.Length;
+        return start.._instanceCount;
     }
 
     private Range Store<T>(ReadOnlySpan<T> values)

@@ -6,6 +6,7 @@ namespace Vela.Engine.Graphics;
 internal sealed class CommandRunner(RenderTargets targets, Painter painter)
 {
     private readonly PropertyBlock _blitSource = new();
+    private readonly HashSet<int> _refusedMaterials = [];
     private Material? _plainCopy;
     private Mesh? _quad;
 
@@ -13,7 +14,14 @@ internal sealed class CommandRunner(RenderTargets targets, Painter painter)
     {
         foreach (ref readonly Command command in buffer.Commands)
         {
-            Run(command, buffer.Numbers[command.Numbers]);
+            if (command.Kind == CommandKind.DrawMeshInstanced)
+            {
+                DrawInstanced(command, buffer.InstancesOf(command));
+            }
+            else
+            {
+                Run(command, buffer.Numbers[command.Numbers]);
+            }
         }
     }
 
@@ -42,6 +50,27 @@ internal sealed class CommandRunner(RenderTargets targets, Painter painter)
     {
         _plainCopy?.DestroyNow();
         _quad?.DestroyNow();
+    }
+
+    private void DrawInstanced(in Command command, ReadOnlyMemory<Matrix4> instances)
+    {
+        Material material = command.Material!;
+        if (!material.EnableInstancing)
+        {
+            if (material.IsAlive && _refusedMaterials.Add(material.InstanceId))
+            {
+                Log.Error($"Material \"{material.Name}\" cannot be drawn instanced: its instancing is off.");
+            }
+
+            return;
+        }
+
+        var call = new DrawCall(command.Mesh!, material, Matrix4.Identity, command.SubMesh)
+        {
+            Properties = command.Properties,
+            Instances = instances,
+        };
+        painter.DrawPassesOrError(call, command.Pass);
     }
 
     private static Mesh CreateUnitQuad()
@@ -104,6 +133,15 @@ internal sealed class CommandRunner(RenderTargets targets, Painter painter)
             case CommandKind.DrawMesh:
                 var call = new DrawCall(command.Mesh!, command.Material!, matrices[0], command.SubMesh);
                 painter.DrawPassesOrError(call with { Properties = command.Properties }, command.Pass);
+                break;
+            case CommandKind.DrawMeshInstancedIndirect:
+                var indirect = new DrawCall(command.Mesh!, command.Material!, Matrix4.Identity, command.SubMesh)
+                {
+                    Properties = command.Properties,
+                    Arguments = command.Arguments,
+                    ArgumentsOffset = command.ArgumentsOffset,
+                };
+                painter.DrawPassesOrError(indirect, command.Pass);
                 break;
         }
     }

@@ -92,6 +92,9 @@ internal sealed class Painter(IGraphicsDevice device, RenderTargets targets)
         return material.IndexOf(id) is >= 0 and var inMaterial ? material[inMaterial].LiveTexture : ShaderGlobals.GetTexture(id);
     }
 
+    private static ComputeBuffer? FindBuffer(in DrawCall call, int id) =>
+        call.Properties?.Values.GetBuffer(id) ?? call.Material.Values.GetBuffer(id) ?? ShaderGlobals.Values.GetBuffer(id);
+
     private bool Draw(in DrawCall call, ShaderPass pass, in ObjectLights lights)
     {
         if (!call.Mesh.IsAlive || (uint)call.SubMesh >= call.Mesh.SubMeshCount || call.Mesh.RangeOf(call.SubMesh).Count == 0)
@@ -99,8 +102,15 @@ internal sealed class Painter(IGraphicsDevice device, RenderTargets targets)
             return true;
         }
 
-        bool isSkinned = !call.Bones.IsEmpty && call.Mesh.BoneWeights.Length >= call.Mesh.VertexCount;
-        uint key = pass.KeyFor(call.Material.KeywordIds, withGlobals: true) | (isSkinned ? ShaderPass.SkinnedBit : 0);
+        if (call.Arguments is { IsValid: false })
+        {
+            return true;
+        }
+
+        bool isInstanced = !call.Instances.IsEmpty && call.Arguments is null;
+        bool isSkinned = !isInstanced && !call.Bones.IsEmpty && call.Mesh.BoneWeights.Length >= call.Mesh.VertexCount;
+        ulong key = pass.KeyFor(call.Material.KeywordIds, withGlobals: true)
+            | (isSkinned ? ShaderPass.SkinnedBit : 0) | (isInstanced ? ShaderPass.InstancedBit : 0);
         if (pass.GetVariant(device, key) is not { } variant)
         {
             return false;
@@ -108,7 +118,7 @@ internal sealed class Painter(IGraphicsDevice device, RenderTargets targets)
 
         // Textures come before the targets: sampling one may resolve it, which must see it as it was before this draw.
         SetUniforms(variant, call, lights);
-        RenderState state = pass.StateFor(call.Material) with { IsMirrored = IsMirror(call.Matrix) };
+        RenderState state = pass.StateFor(call.Material) with { IsMirrored = !isInstanced && IsMirror(call.Matrix) };
         if (call.Mesh.StorageForDrawing(device) is { } mesh && targets.PrepareForWriting(state.WritesColor, state.WritesDepth))
         {
             if (isSkinned)
@@ -117,10 +127,28 @@ internal sealed class Painter(IGraphicsDevice device, RenderTargets targets)
             }
 
             device.SetState(state);
-            device.Draw(variant.Program, mesh, call.Mesh.RangeOf(call.SubMesh));
+            Submit(variant.Program, mesh, call, isInstanced);
         }
 
         return true;
+    }
+
+    private void Submit(IDeviceProgram program, IDeviceMesh mesh, in DrawCall call, bool isInstanced)
+    {
+        IndexRange range = call.Mesh.RangeOf(call.SubMesh);
+        if (call.Arguments is { } arguments)
+        {
+            device.DrawIndirect(program, mesh, range.Topology, arguments.StorageFor(device), call.ArgumentsOffset);
+        }
+        else if (isInstanced)
+        {
+            device.SetInstances(call.Instances.Span);
+            device.DrawInstanced(program, mesh, range, call.Instances.Length);
+        }
+        else
+        {
+            device.Draw(program, mesh, range);
+        }
     }
 
     private static bool IsMirror(in Matrix4 matrix) =>
@@ -137,6 +165,9 @@ internal sealed class Painter(IGraphicsDevice device, RenderTargets targets)
             {
                 case UniformSource.Sampler or UniformSource.ShadowSampler:
                     BindTexture(binding, FindTexture(call, binding.Id));
+                    break;
+                case UniformSource.Buffer:
+                    device.BindBuffer(binding.TextureUnit, FindBuffer(call, binding.Id)?.StorageFor(device));
                     break;
                 case UniformSource.Property when FindNumbers(call, binding) is { IsEmpty: false } numbers:
                     program.SetUniform(index, numbers);

@@ -15,7 +15,12 @@ public enum UniformKind
     Numbers,
     Sampler,
     ShadowSampler,
+
+    /// <summary>A storage block, named by its block name; its unit is its buffer binding.</summary>
+    Buffer,
 }
 
-/// <summary>A uniform of a program; <paramref name="TextureUnit"/> is where a sampler expects its texture.</summary>
+/// <summary>
+/// A uniform of a program; <paramref name="TextureUnit"/> is where a sampler expects its texture, or a storage block its buffer.
+/// </summary>
 public readonly record struct UniformInfo(string Name, UniformKind Kind, int TextureUnit);

@@ -15,6 +15,8 @@ public interface IGraphicsDevice : IDisposable
 
     IDeviceMesh CreateMesh();
 
+    IDeviceBuffer CreateBuffer(int size);
+
     /// <exception cref="ShaderException">The text does not compile; the message is the compiler's.</exception>
     IDeviceProgram CreateProgram(string vertexSource, string fragmentSource);
 
@@ -36,7 +38,25 @@ public interface IGraphicsDevice : IDisposable
     /// <summary>Sets the skin of the following draws: at most <see cref="DrawCall.MaxBones"/> matrices.</summary>
     void SetBones(ReadOnlySpan<Matrix4> bones);
 
+    /// <summary>
+    /// Sets the object-to-world matrices of the following instanced draws, which shaders compiled for instancing read by
+    /// instance.
+    /// </summary>
+    void SetInstances(ReadOnlySpan<Matrix4> matrices);
+
+    /// <summary>Has the storage blocks that a program declares at a binding read a buffer, or without one read zeros.</summary>
+    void BindBuffer(int binding, IDeviceBuffer? buffer);
+
     void Draw(IDeviceProgram program, IDeviceMesh mesh, in IndexRange range);
+
+    /// <summary>Draws the range once for each instance.</summary>
+    void DrawInstanced(IDeviceProgram program, IDeviceMesh mesh, in IndexRange range, int instances);
+
+    /// <summary>
+    /// Draws with the arguments that lie in a buffer at a byte offset, as <see cref="ComputeBufferType.IndirectArguments"/>
+    /// lays them out.
+    /// </summary>
+    void DrawIndirect(IDeviceProgram program, IDeviceMesh mesh, Topology topology, IDeviceBuffer arguments, int offset);
 
     /// <summary>Copies between two targets of one size and format that differ in their sample count.</summary>
     void CopySamples(IDeviceTexture source, IDeviceTexture destination);

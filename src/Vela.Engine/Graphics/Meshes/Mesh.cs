@@ -163,6 +163,11 @@ public sealed class Mesh : GraphicsResource
 
     public Topology GetTopology(int subMesh = 0) => _indices.RangeOf(subMesh).Topology;
 
+    /// <summary>Where the sub-mesh's indices start among <see cref="Indices"/>, as an indirect draw counts them.</summary>
+    public int GetIndexStart(int subMesh = 0) => _indices.RangeOf(subMesh).Start;
+
+    public int GetIndexCount(int subMesh = 0) => _indices.RangeOf(subMesh).Count;
+
     /// <summary>Makes the bounds follow the positions again.</summary>
     public void RecomputeBounds() => (_bounds, _hasExplicitBounds) = (null, false);
 

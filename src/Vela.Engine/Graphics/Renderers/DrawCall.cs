@@ -13,4 +13,19 @@ public record struct DrawCall(Mesh Mesh, Material Material, Matrix4 Matrix, int 
     /// They are read when the draw happens.
     /// </summary>
     public ReadOnlyMemory<Matrix4> Bones { get; set; }
+
+    /// <summary>
+    /// When there are any, the sub-mesh is drawn once with each of these object-to-world matrices in place of
+    /// <see cref="Matrix"/>, by shader variants compiled for instancing. They are read when the draw happens.
+    /// </summary>
+    public ReadOnlyMemory<Matrix4> Instances { get; set; }
+
+    /// <summary>
+    /// When set, the instance count and index range come from this buffer at <see cref="ArgumentsOffset"/>, and the shader
+    /// finds each instance's place itself.
+    /// </summary>
+    public ComputeBuffer? Arguments { get; set; }
+
+    /// <summary>Where the arguments start in <see cref="Arguments"/>, in bytes.</summary>
+    public int ArgumentsOffset { get; set; }
 }

@@ -55,6 +55,11 @@ mat4 ObjectToWorld()
     return _ModelMatrix * (_Bones[bones.x] * aBoneWeights.x + _Bones[bones.y] * aBoneWeights.y
         + _Bones[bones.z] * aBoneWeights.z + _Bones[bones.w] * aBoneWeights.w);
 }
+#elif defined(INSTANCED)
+// Binding 1 is the engine's; storage blocks that shaders declare get the bindings after it.
+layout(std430, binding = 1) readonly buffer Instances { mat4 _InstanceMatrices[]; };
+
+mat4 ObjectToWorld() { return _InstanceMatrices[gl_InstanceID]; }
 #else
 mat4 ObjectToWorld() { return _ModelMatrix; }
 #endif

@@ -53,6 +53,9 @@ public sealed class Material : EngineObject
         set => SetTexture(ShaderId.MainTexture, value);
     }
 
+    /// <summary>Whether instanced draws may use the material. Copies take it over.</summary>
+    public bool EnableInstancing { get; set; }
+
     /// <summary>The enabled keywords, as a new array.</summary>
     public string[] Keywords => [.. KeywordIds.Select(ShaderId.NameOf)];
 
@@ -69,6 +72,7 @@ public sealed class Material : EngineObject
         if (source != this)
         {
             _queue = source._queue;
+            EnableInstancing = source.EnableInstancing;
             Values.CopyFrom(source.Values);
             KeywordIds.Clear();
             KeywordIds.AddRange(source.KeywordIds);
@@ -114,6 +118,15 @@ public sealed class Material : EngineObject
     public void SetTexture(string name, Texture? texture) => SetTexture(ShaderId.Of(name), texture);
 
     public Texture? GetTexture(int id) => Values.GetTexture(id);
+
+    /// <summary>Has the storage block of that name read the buffer.</summary>
+    public void SetBuffer(int id, ComputeBuffer? buffer) => Values.SetBuffer(id, buffer);
+
+    public void SetBuffer(string name, ComputeBuffer? buffer) => SetBuffer(ShaderId.Of(name), buffer);
+
+    public ComputeBuffer? GetBuffer(int id) => Values.GetBuffer(id);
+
+    public ComputeBuffer? GetBuffer(string name) => GetBuffer(ShaderId.Of(name));
 
     public Texture? GetTexture(string name) => GetTexture(ShaderId.Of(name));
 

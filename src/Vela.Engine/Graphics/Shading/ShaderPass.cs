@@ -8,10 +8,13 @@ namespace Vela.Engine.Graphics;
 internal sealed class ShaderPass(Shader shader, PassDefinition definition)
 {
     /// <summary>The bit of a variant's key that asks for skinning. The lower bits stand for the pass's keywords.</summary>
-    public const uint SkinnedBit = 1u << ShaderParser.MaxKeywords;
+    public const ulong SkinnedBit = 1ul << ShaderParser.MaxKeywords;
+
+    /// <summary>The bit of a variant's key that asks for matrices by instance.</summary>
+    public const ulong InstancedBit = SkinnedBit << 1;
 
     // A variant that failed stays in as null, so that it is not compiled again each frame.
-    private readonly Dictionary<uint, ShaderVariant?> _variants = [];
+    private readonly Dictionary<ulong, ShaderVariant?> _variants = [];
 
     public PassTag Tag => definition.Tag;
 
@@ -53,7 +56,7 @@ internal sealed class ShaderPass(Shader shader, PassDefinition definition)
     }
 
     /// <summary>The compiled variant, or null when it does not compile.</summary>
-    public ShaderVariant? GetVariant(IGraphicsDevice device, uint key)
+    public ShaderVariant? GetVariant(IGraphicsDevice device, ulong key)
     {
         if (!_variants.TryGetValue(key, out ShaderVariant? variant))
         {
@@ -74,7 +77,7 @@ internal sealed class ShaderPass(Shader shader, PassDefinition definition)
         _variants.Clear();
     }
 
-    private ShaderVariant? Compile(IGraphicsDevice device, uint key)
+    private ShaderVariant? Compile(IGraphicsDevice device, ulong key)
     {
         try
         {
@@ -89,12 +92,12 @@ internal sealed class ShaderPass(Shader shader, PassDefinition definition)
         }
     }
 
-    private string StageSource(string stage, string stageCode, uint key)
+    private string StageSource(string stage, string stageCode, ulong key)
     {
         var source = new StringBuilder($"#version 450 core\n#define {stage} 1\n");
         for (int bit = 0; bit < definition.Keywords.Length; bit++)
         {
-            if ((key & (1u << bit)) != 0)
+            if ((key & (1ul << bit)) != 0)
             {
                 source.Append(CultureInfo.InvariantCulture, $"#define {ShaderId.NameOf(definition.Keywords[bit])} 1\n");
             }
@@ -103,6 +106,11 @@ internal sealed class ShaderPass(Shader shader, PassDefinition definition)
         if ((key & SkinnedBit) != 0)
         {
             source.Append(CultureInfo.InvariantCulture, $"#define SKINNED 1\n#define MAX_BONES {DrawCall.MaxBones}\n");
+        }
+
+        if ((key & InstancedBit) != 0)
+        {
+            source.Append("#define INSTANCED 1\n");
         }
 
         source.Append("#include \"Engine.glsl\"\n")

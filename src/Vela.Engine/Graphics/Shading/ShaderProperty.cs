@@ -9,6 +9,9 @@ public enum PropertyKind
 
     /// <summary>A matrix or an array, which only code can set.</summary>
     Array,
+
+    /// <summary>A <see cref="ComputeBuffer"/> for a storage block, which only code can set.</summary>
+    Buffer,
 }
 
 /// <summary>What a texture property samples while it has no texture.</summary>

@@ -23,6 +23,8 @@ internal sealed class ShaderValues
 
     public Texture? GetTexture(int id) => IndexOf(id) is >= 0 and var index ? _values[index].Texture : null;
 
+    public ComputeBuffer? GetBuffer(int id) => IndexOf(id) is >= 0 and var index ? _values[index].LiveBuffer : null;
+
     public void SetFloat(int id, float value) => SetVector(id, new Vector4(value, 0, 0, 0));
 
     public void SetVector(int id, Vector4 value) => SetSingle(id, PropertyKind.Vector, value, value);
@@ -50,6 +52,13 @@ internal sealed class ShaderValues
         slot.Kind = PropertyKind.Texture;
         slot.Texture = texture;
         slot.Lease = texture?.Lease ?? 0;
+    }
+
+    public void SetBuffer(int id, ComputeBuffer? buffer)
+    {
+        ref ShaderValue slot = ref Slot(id);
+        slot.Kind = PropertyKind.Buffer;
+        slot.Buffer = buffer;
     }
 
     /// <summary>Forgets the values. Their arrays stay behind for the next ones.</summary>
@@ -128,10 +137,13 @@ internal struct ShaderValue
     public int ArrayLength;
     public Texture? Texture;
     public int Lease;
+    public ComputeBuffer? Buffer;
 
     [System.Diagnostics.CodeAnalysis.UnscopedRef]
     public readonly ReadOnlySpan<float> Numbers =>
         Kind == PropertyKind.Array ? Array.AsSpan(0, ArrayLength) : MemoryMarshal.Cast<Vector4, float>(new(in Linear));
+
+    public readonly ComputeBuffer? LiveBuffer => Buffer is { IsValid: true } ? Buffer : null;
 
     /// <summary>The texture, unless it has been destroyed or has gone back to the pool since it was set.</summary>
     public readonly Texture? LiveTexture => Texture is { IsAlive: true } && Texture.Lease == Lease ? Texture : null;

@@ -14,6 +14,7 @@ internal enum UniformSource
     Property,
     Sampler,
     ShadowSampler,
+    Buffer,
     TexelSize,
     ModelMatrix,
     ViewMatrix,
@@ -39,6 +40,11 @@ internal readonly record struct UniformBinding(
     {
         int id = ShaderId.Of(uniform.Name);
         ShaderProperty? property = shader.FindProperty(id);
+        if (uniform.Kind == UniformKind.Buffer)
+        {
+            return new UniformBinding(UniformSource.Buffer, id, TextureUnit: uniform.TextureUnit);
+        }
+
         if (uniform.Kind != UniformKind.Numbers)
         {
             UniformSource source = uniform.Kind == UniformKind.Sampler ? UniformSource.Sampler : UniformSource.ShadowSampler;
