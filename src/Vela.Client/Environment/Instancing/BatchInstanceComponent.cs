@@ -42,5 +42,6 @@ public sealed class BatchInstanceComponent : Behaviour
 
     protected override void OnFrame() => cur.OrNull()?.UpdateSelf();
 
-    protected override void OnDestroy() => cur.OrNull()?.Destroy();
+    // The instancer may go down with the same object, before this: it is torn down all the same.
+    protected override void OnDestroy() => cur?.Destroy();
 }
