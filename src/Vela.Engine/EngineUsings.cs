@@ -5,6 +5,7 @@ global using Vela.Engine.Audio;
 global using Vela.Engine.Graphics;
 global using Vela.Engine.Gui;
 global using Vela.Engine.Input;
+global using Vela.Engine.Jobs;
 global using Vela.Engine.Maths;
 global using Vela.Engine.Phone;
 global using Vela.Engine.Physics;

@@ -7,6 +7,7 @@ public sealed class CullingResults
 {
     private readonly DrawList _visible = new();
     private readonly DrawList _casters = new();
+    private readonly InstanceArena _instances = new();
     private readonly List<VisibleLight> _lights = [];
     private readonly List<float> _lightDistances = [];
     private readonly int[] _lightIndexMap = new int[CullingParameters.LightLimit];
@@ -83,6 +84,11 @@ public sealed class CullingResults
         Clear();
         _parameters = parameters;
         Collect(_visible, forShadows: false);
+        if (_parameters.Camera is not null)
+        {
+            BatchRendererGroup.Cull(_parameters, _visible, _instances);
+        }
+
         FindLights();
     }
 
@@ -92,6 +98,7 @@ public sealed class CullingResults
         _hasFoundCasters = false;
         _visible.Clear();
         _casters.Clear();
+        _instances.Clear();
         _lights.Clear();
         _lightDistances.Clear();
         for (int index = 0; index < _lightIndexMap.Length; index++)

@@ -32,6 +32,16 @@ public sealed class DrawList
         _items.Add(new DrawItem(call, _bounds, _layer, _renderer!.SortingOrder, leader.Queue, stateKey));
     }
 
+    /// <summary>Adds an instanced draw that no renderer stands behind.</summary>
+    internal void AddInstanced(in DrawCall call, in Bounds bounds, int layer)
+    {
+        if (call.Mesh.IsAlive && call.Material.IsAlive && !call.Instances.IsEmpty)
+        {
+            int stateKey = (call.Material.Shader.InstanceId << 16) | (ushort)call.Material.InstanceId;
+            _items.Add(new DrawItem(call, bounds, layer, sortingOrder: 0, call.Material.Queue, stateKey));
+        }
+    }
+
     internal void Collect(Renderer renderer, in Bounds bounds, int layer)
     {
         _renderer = renderer;

@@ -1,0 +1,183 @@
+namespace Vela.Engine.Graphics;
+
+/// <summary>Answers the culling of a camera: fills in the context, perhaps on a job worker, and returns the job's handle.</summary>
+public delegate JobHandle BatchCullingCallback(BatchRendererGroup group, BatchCullingContext context);
+
+/// <summary>
+/// Batches of instances of one mesh and material whose matrices the owner holds, drawn instanced by every camera. When a
+/// camera is culled, the group's callback decides which instances it sees. The batches cast no shadows. Main thread only;
+/// dispose it to stop drawing.
+/// </summary>
+public sealed class BatchRendererGroup : IDisposable
+{
+    private static readonly List<BatchRendererGroup> Live = [];
+    private static readonly List<JobHandle> Pending = [];
+    private static readonly List<BatchRendererGroup> Culled = [];
+
+    private readonly BatchCullingCallback _onCulling;
+    private readonly List<Batch> _batches = [];
+    private readonly NativeArray<Plane> _planes = new(Frustum.PlaneCount);
+    private NativeArray<BatchVisibility> _visibility = new(0);
+    private NativeArray<int> _visibleIndices = new(0);
+    private int _instanceCount;
+
+    static BatchRendererGroup() => EngineSession.Ended += () => Live.ToList().ForEach(group => group.Dispose());
+
+    public BatchRendererGroup(BatchCullingCallback onCulling)
+    {
+        _onCulling = onCulling;
+        Live.Add(this);
+    }
+
+    public int BatchCount => _batches.Count;
+
+    public bool IsDisposed { get; private set; }
+
+    /// <summary>
+    /// Adds a batch whose instances all start at the origin; place them with <see cref="GetBatchMatrices"/>. The bounds hold
+    /// all of them, and decide which lights reach them.
+    /// </summary>
+    /// <param name="associatedObject">While it is inactive, the batch is not drawn.</param>
+    /// <returns>The batch's index.</returns>
+    public int AddBatch(
+        Mesh mesh, int subMesh, Material material, int layer, in Bounds bounds, int instanceCount, PropertyBlock? properties,
+        SceneObject? associatedObject)
+    {
+        ObjectDisposedException.ThrowIf(IsDisposed, this);
+        ArgumentNullException.ThrowIfNull(mesh);
+        ArgumentNullException.ThrowIfNull(material);
+        ArgumentOutOfRangeException.ThrowIfNegative(instanceCount);
+        Matrix4[] matrices = new Matrix4[instanceCount];
+        matrices.AsSpan().Fill(Matrix4.Identity);
+        _batches.Add(new Batch(mesh, subMesh, material, layer, bounds, matrices, properties, associatedObject, _instanceCount));
+        _instanceCount += instanceCount;
+        Resize(ref _visibility, _batches.Count);
+        Resize(ref _visibleIndices, _instanceCount);
+        return _batches.Count - 1;
+    }
+
+    /// <summary>The batch's instance matrices, to write in place; they are read whenever a camera draws the batch.</summary>
+    public Span<Matrix4> GetBatchMatrices(int batchIndex)
+    {
+        ObjectDisposedException.ThrowIf(IsDisposed, this);
+        return _batches[batchIndex].Matrices;
+    }
+
+    public void Dispose()
+    {
+        if (!IsDisposed)
+        {
+            IsDisposed = true;
+            Live.Remove(this);
+            _planes.Dispose();
+            _visibility.Dispose();
+            _visibleIndices.Dispose();
+            _batches.Clear();
+        }
+    }
+
+    /// <summary>
+    /// Has every group cull for a camera, waits for their jobs, and adds the visible instances of each batch as one
+    /// instanced draw.
+    /// </summary>
+    internal static void Cull(in CullingParameters parameters, DrawList visible, InstanceArena arena)
+    {
+        if (Live.Count == 0)
+        {
+            return;
+        }
+
+        Span<Plane> planes = stackalloc Plane[Frustum.PlaneCount];
+        parameters.Planes.CopyPlanes(planes);
+        // A callback may dispose a group, its own or another.
+        Culled.Clear();
+        Pending.Clear();
+        Culled.AddRange(Live);
+        foreach (BatchRendererGroup group in Culled)
+        {
+            Pending.Add(group.IsDisposed ? default : group.StartCulling(planes));
+        }
+
+        foreach (JobHandle handle in Pending)
+        {
+            handle.Complete();
+        }
+
+        foreach (BatchRendererGroup group in Culled)
+        {
+            if (!group.IsDisposed)
+            {
+                group.CollectVisible(parameters.CullingMask, visible, arena);
+            }
+        }
+    }
+
+    private static void Resize<T>(ref NativeArray<T> array, int length)
+        where T : unmanaged
+    {
+        var grown = new NativeArray<T>(length);
+        array.AsSpan().CopyTo(grown.AsSpan());
+        array.Dispose();
+        array = grown;
+    }
+
+    private JobHandle StartCulling(ReadOnlySpan<Plane> planes)
+    {
+        planes.CopyTo(_planes.AsSpan());
+        Span<BatchVisibility> records = _visibility.AsSpan();
+        for (int index = 0; index < _batches.Count; index++)
+        {
+            records[index] = new BatchVisibility { Offset = _batches[index].Offset, InstanceCount = _batches[index].Matrices.Length };
+        }
+
+        try
+        {
+            return _onCulling(this, new BatchCullingContext(_planes, _visibility, _visibleIndices));
+        }
+        catch (Exception failure)
+        {
+            Log.Error($"The culling of a batch group failed: {failure}");
+            records.Clear();
+            return default;
+        }
+    }
+
+    private void CollectVisible(int cullingMask, DrawList visible, InstanceArena arena)
+    {
+        ReadOnlySpan<BatchVisibility> records = _visibility.AsSpan();
+        ReadOnlySpan<int> indices = _visibleIndices.AsSpan();
+        for (int index = 0; index < _batches.Count; index++)
+        {
+            Batch batch = _batches[index];
+            BatchVisibility record = records[index];
+            int count = Math.Clamp(record.VisibleCount, 0, batch.Matrices.Length);
+            if (count == 0 || !Layers.IsInMask(batch.Layer, cullingMask) || batch.Owner is { IsActiveInHierarchy: false })
+            {
+                continue;
+            }
+
+            Memory<Matrix4> instances = arena.Rent(count);
+            Span<Matrix4> placed = instances.Span;
+            int kept = 0;
+            foreach (int named in indices.Slice(batch.Offset, count))
+            {
+                // A culling job may write anything: an entry outside the batch is passed over.
+                if ((uint)(named - batch.Offset) < (uint)batch.Matrices.Length)
+                {
+                    placed[kept++] = batch.Matrices[named - batch.Offset];
+                }
+            }
+
+            var call = new DrawCall(batch.Mesh, batch.Material, Matrix4.Identity, batch.SubMesh)
+            {
+                Properties = batch.Properties,
+                Instances = instances[..kept],
+            };
+            visible.AddInstanced(call, batch.Bounds, batch.Layer);
+        }
+    }
+
+    private sealed record Batch(
+        Mesh Mesh, int SubMesh, Material Material, int Layer, Bounds Bounds, Matrix4[] Matrices, PropertyBlock? Properties,
+        SceneObject? Owner, int Offset);
+}
