@@ -18,7 +18,10 @@ public readonly struct JobHandle
         : new JobHandle(new CombinedRecord(first._record!, second._record!));
 
     /// <summary>Waits for the work on the calling thread. A job that failed is logged here, once.</summary>
-    public void Complete() => _record?.Wait();
+    public void Complete() => _record?.Wait(reportsFailure: true);
+
+    /// <summary>Waits without reporting a failure, which stays for <see cref="Complete"/>.</summary>
+    internal void WaitUntilDone() => _record?.Wait(reportsFailure: false);
 }
 
 /// <summary>The state of scheduled work.</summary>
@@ -26,7 +29,7 @@ internal abstract class JobRecord
 {
     public abstract bool IsDone { get; }
 
-    public abstract void Wait();
+    public abstract void Wait(bool reportsFailure);
 }
 
 /// <summary>Work that two earlier records stand for.</summary>
@@ -34,9 +37,9 @@ internal sealed class CombinedRecord(JobRecord first, JobRecord second) : JobRec
 {
     public override bool IsDone => first.IsDone && second.IsDone;
 
-    public override void Wait()
+    public override void Wait(bool reportsFailure)
     {
-        first.Wait();
-        second.Wait();
+        first.Wait(reportsFailure);
+        second.Wait(reportsFailure);
     }
 }

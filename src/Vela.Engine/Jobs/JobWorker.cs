@@ -50,7 +50,7 @@ internal static class JobWorker
             try
             {
                 // Whatever it depends on was queued before it, so it is done or runs on another thread.
-                dependsOn.Complete();
+                dependsOn.WaitUntilDone();
                 work();
             }
             catch (Exception failure)
@@ -63,10 +63,10 @@ internal static class JobWorker
             }
         }
 
-        public override void Wait()
+        public override void Wait(bool reportsFailure)
         {
             _done.Wait();
-            if (Interlocked.Exchange(ref _failure, null) is { } failure)
+            if (reportsFailure && Interlocked.Exchange(ref _failure, null) is { } failure)
             {
                 Log.Error($"A job failed: {failure}");
             }
