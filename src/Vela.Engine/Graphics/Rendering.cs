@@ -75,6 +75,27 @@ public static class Rendering
         }
     }
 
+    /// <summary>
+    /// Has every camera of this frame that sees the layer draw the sub-mesh once for each matrix, which are copied now. The
+    /// instances cast no shadows. The material must allow instancing; see <see cref="Material.EnableInstancing"/>.
+    /// </summary>
+    public static void DrawMeshInstanced(
+        Mesh mesh, int subMesh, Material material, ReadOnlySpan<Matrix4> matrices, PropertyBlock? properties = null,
+        int layer = Layers.Default)
+    {
+        ArgumentNullException.ThrowIfNull(mesh);
+        ArgumentNullException.ThrowIfNull(material);
+        if (!material.EnableInstancing)
+        {
+            throw new ArgumentException($"Material \"{material.Name}\" cannot be drawn instanced: its instancing is off.");
+        }
+
+        if (!matrices.IsEmpty)
+        {
+            QueuedDraws.Add(mesh, subMesh, material, matrices, properties, layer);
+        }
+    }
+
     /// <summary>The screen as the last frame left it: sRGB and opaque.</summary>
     /// <exception cref="InvalidOperationException">There is no device.</exception>
     public static Picture CaptureScreen()

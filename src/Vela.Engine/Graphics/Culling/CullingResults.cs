@@ -87,6 +87,7 @@ public sealed class CullingResults
         if (_parameters.Camera is not null)
         {
             BatchRendererGroup.Cull(_parameters, _visible, _instances);
+            QueuedDraws.Collect(_parameters, _visible);
         }
 
         FindLights();

@@ -1,0 +1,47 @@
+namespace Vela.Engine.Graphics;
+
+/// <summary>The instanced draws that code submitted for the cameras of this frame.</summary>
+internal static class QueuedDraws
+{
+    private static readonly List<(DrawCall Call, Bounds Bounds, int Layer)> Draws = [];
+    private static readonly InstanceArena Matrices = new();
+
+    static QueuedDraws()
+    {
+        FrameLoop.Add(FramePhase.Present, Clear);
+        EngineSession.Ended += Clear;
+    }
+
+    public static void Add(Mesh mesh, int subMesh, Material material, ReadOnlySpan<Matrix4> matrices, PropertyBlock? properties, int layer)
+    {
+        Memory<Matrix4> instances = Matrices.Rent(matrices.Length);
+        matrices.CopyTo(instances.Span);
+        Bounds shape = mesh.Bounds;
+        Bounds bounds = shape.Transformed(matrices[0]);
+        foreach (ref readonly Matrix4 matrix in matrices)
+        {
+            bounds = bounds.Including(shape.Transformed(matrix));
+        }
+
+        var call = new DrawCall(mesh, material, Matrix4.Identity, subMesh) { Properties = properties, Instances = instances };
+        Draws.Add((call, bounds, layer));
+    }
+
+    /// <summary>Adds those that a camera sees.</summary>
+    public static void Collect(in CullingParameters parameters, DrawList visible)
+    {
+        foreach ((DrawCall call, Bounds bounds, int layer) in Draws)
+        {
+            if (Layers.IsInMask(layer, parameters.CullingMask) && parameters.Planes.Touches(bounds))
+            {
+                visible.AddInstanced(call, bounds, layer);
+            }
+        }
+    }
+
+    private static void Clear()
+    {
+        Draws.Clear();
+        Matrices.Clear();
+    }
+}
