@@ -49,6 +49,8 @@ internal sealed class MutedDevice(IGraphicsDevice device) : IGraphicsDevice
 
     public void SetInstances(ReadOnlySpan<Matrix4> matrices) => device.SetInstances(matrices);
 
+    public void SetInstances(IDeviceBuffer matrices, ReadOnlySpan<int> indices) => device.SetInstances(matrices, indices);
+
     public void BindBuffer(int binding, IDeviceBuffer? buffer) => device.BindBuffer(binding, buffer);
 
     public void Flush() => device.Flush();

@@ -130,14 +130,14 @@ internal sealed unsafe class GlProgram : IDeviceProgram
     /// <summary>Gives each storage block of the shader's own a binding after the engine's.</summary>
     private void FindStorageBlocks()
     {
-        const string EngineBlock = "Instances";
-        const uint FirstBinding = 2;
+        string[] engineBlocks = ["Instances", "InstanceIndices"];
+        const uint FirstBinding = 3;
         Gl.GetProgramInterface(Handle, ProgramInterface.ShaderStorageBlock, ProgramInterfacePName.ActiveResources, out int count);
         uint binding = FirstBinding;
         for (uint index = 0; index < count; index++)
         {
             Gl.GetProgramResourceName(Handle, ProgramInterface.ShaderStorageBlock, index, 256, out uint _, out string name);
-            if (name == EngineBlock)
+            if (engineBlocks.Contains(name))
             {
                 continue;
             }

@@ -10,8 +10,9 @@ public sealed unsafe class OpenGlDevice : IGraphicsDevice
 {
     private const uint SkinBinding = 0;
 
-    /// <summary>Where the instances' matrices are bound. The storage blocks of shaders get the bindings after it.</summary>
+    /// <summary>Where the instances' matrices and indices are bound. Shaders' own storage blocks get the bindings after them.</summary>
     private const uint InstanceBinding = 1;
+    private const uint InstanceIndexBinding = 2;
 
     /// <summary>What a storage block reads that has no buffer: zeros, enough for a few matrices.</summary>
     private const int EmptyBufferSize = 1024;
@@ -20,6 +21,8 @@ public sealed unsafe class OpenGlDevice : IGraphicsDevice
     private readonly Dictionary<SamplerState, uint> _samplers = [];
     private readonly uint _skinBuffer;
     private readonly uint _instanceBuffer;
+    private readonly uint _instanceIndexBuffer;
+    private GlBuffer? _countingIndices;
     private readonly GlBuffer _emptyBuffer;
 
     /// <param name="findFunction">Gives the address of an OpenGL function.</param>
@@ -46,6 +49,7 @@ public sealed unsafe class OpenGlDevice : IGraphicsDevice
         Gl.BindBufferBase(BufferTargetARB.UniformBuffer, SkinBinding, _skinBuffer);
 
         _instanceBuffer = Gl.CreateBuffer();
+        _instanceIndexBuffer = Gl.CreateBuffer();
         _emptyBuffer = new GlBuffer(this, EmptyBufferSize);
         _emptyBuffer.Upload(new byte[EmptyBufferSize]);
     }
@@ -129,6 +133,18 @@ public sealed unsafe class OpenGlDevice : IGraphicsDevice
         }
 
         Gl.BindBufferBase(BufferTargetARB.ShaderStorageBuffer, InstanceBinding, _instanceBuffer);
+        Gl.BindBufferBase(BufferTargetARB.ShaderStorageBuffer, InstanceIndexBinding, CountingIndices(matrices.Length).Handle);
+    }
+
+    public void SetInstances(IDeviceBuffer matrices, ReadOnlySpan<int> indices)
+    {
+        fixed (int* data = indices)
+        {
+            Gl.NamedBufferData(_instanceIndexBuffer, (nuint)(indices.Length * sizeof(int)), data, GLEnum.StreamDraw);
+        }
+
+        Gl.BindBufferBase(BufferTargetARB.ShaderStorageBuffer, InstanceBinding, ((GlBuffer)matrices).Handle);
+        Gl.BindBufferBase(BufferTargetARB.ShaderStorageBuffer, InstanceIndexBinding, _instanceIndexBuffer);
     }
 
     public void BindBuffer(int binding, IDeviceBuffer? buffer) =>
@@ -175,9 +191,25 @@ public sealed unsafe class OpenGlDevice : IGraphicsDevice
         _samplers.Clear();
         Gl.DeleteBuffer(_skinBuffer);
         Gl.DeleteBuffer(_instanceBuffer);
+        Gl.DeleteBuffer(_instanceIndexBuffer);
+        _countingIndices?.Dispose();
         _emptyBuffer.Dispose();
         Gl.Disable(EnableCap.DebugOutput);
         Gl.Dispose();
+    }
+
+    /// <summary>0, 1, 2 and on, for draws whose matrices come in order; it grows to the largest count asked for.</summary>
+    private GlBuffer CountingIndices(int count)
+    {
+        if (_countingIndices is null || _countingIndices.Size < count * sizeof(int))
+        {
+            _countingIndices?.Dispose();
+            int[] indices = [.. Enumerable.Range(0, (int)BitOperations.RoundUpToPowerOf2((uint)Math.Max(count, 1024)))];
+            _countingIndices = new GlBuffer(this, indices.Length * sizeof(int));
+            _countingIndices.Upload(MemoryMarshal.AsBytes(indices.AsSpan()));
+        }
+
+        return _countingIndices;
     }
 
     private static void OnDebugMessage(GLEnum source, GLEnum type, int id, GLEnum severity, int length, nint text, nint user) =>

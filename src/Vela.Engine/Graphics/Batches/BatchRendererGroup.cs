@@ -56,11 +56,16 @@ public sealed class BatchRendererGroup : IDisposable
         return _batches.Count - 1;
     }
 
-    /// <summary>The batch's instance matrices, to write in place; they are read whenever a camera draws the batch.</summary>
+    /// <summary>
+    /// The batch's instance matrices, to write in place. They go to GPU storage before the batch is next drawn, and stay
+    /// there until they are asked for again.
+    /// </summary>
     public Span<Matrix4> GetBatchMatrices(int batchIndex)
     {
         ObjectDisposedException.ThrowIf(IsDisposed, this);
-        return _batches[batchIndex].Matrices;
+        Batch batch = _batches[batchIndex];
+        batch.IsStale = true;
+        return batch.Matrices;
     }
 
     public void Dispose()
@@ -72,6 +77,7 @@ public sealed class BatchRendererGroup : IDisposable
             _planes.Dispose();
             _visibility.Dispose();
             _visibleIndices.Dispose();
+            _batches.ForEach(batch => batch.Storage.Release());
             _batches.Clear();
         }
     }
@@ -80,7 +86,7 @@ public sealed class BatchRendererGroup : IDisposable
     /// Has every group cull for a camera, waits for their jobs, and adds the visible instances of each batch as one
     /// instanced draw.
     /// </summary>
-    internal static void Cull(in CullingParameters parameters, DrawList visible, InstanceArena arena)
+    internal static void Cull(in CullingParameters parameters, DrawList visible, InstanceArena<int> arena)
     {
         if (Live.Count == 0)
         {
@@ -142,7 +148,7 @@ public sealed class BatchRendererGroup : IDisposable
         }
     }
 
-    private void CollectVisible(int cullingMask, DrawList visible, InstanceArena arena)
+    private void CollectVisible(int cullingMask, DrawList visible, InstanceArena<int> arena)
     {
         ReadOnlySpan<BatchVisibility> records = _visibility.AsSpan();
         ReadOnlySpan<int> indices = _visibleIndices.AsSpan();
@@ -156,22 +162,29 @@ public sealed class BatchRendererGroup : IDisposable
                 continue;
             }
 
-            Memory<Matrix4> instances = arena.Rent(count);
-            Span<Matrix4> placed = instances.Span;
+            Memory<int> instances = arena.Rent(count);
+            Span<int> placed = instances.Span;
             int kept = 0;
             foreach (int named in indices.Slice(batch.Offset, count))
             {
                 // A culling job may write anything: an entry outside the batch is passed over.
                 if ((uint)(named - batch.Offset) < (uint)batch.Matrices.Length)
                 {
-                    placed[kept++] = batch.Matrices[named - batch.Offset];
+                    placed[kept++] = named - batch.Offset;
                 }
+            }
+
+            if (batch.IsStale)
+            {
+                batch.Storage.SetData<Matrix4>(batch.Matrices);
+                batch.IsStale = false;
             }
 
             var call = new DrawCall(batch.Mesh, batch.Material, Matrix4.Identity, batch.SubMesh)
             {
                 Properties = batch.Properties,
-                Instances = instances[..kept],
+                InstanceBuffer = batch.Storage,
+                InstanceIndices = instances[..kept],
             };
             visible.AddInstanced(call, batch.Bounds, batch.Layer);
         }
@@ -179,5 +192,11 @@ public sealed class BatchRendererGroup : IDisposable
 
     private sealed record Batch(
         Mesh Mesh, int SubMesh, Material Material, int Layer, Bounds Bounds, Matrix4[] Matrices, PropertyBlock? Properties,
-        SceneObject? Owner, int Offset);
+        SceneObject? Owner, int Offset)
+    {
+        public ComputeBuffer Storage { get; } = new(Math.Max(1, Matrices.Length), 16 * sizeof(float));
+
+        /// <summary>The matrices may have changed since they were last sent.</summary>
+        public bool IsStale { get; set; } = true;
+    }
 }

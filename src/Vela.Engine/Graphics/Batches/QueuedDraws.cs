@@ -4,7 +4,7 @@ namespace Vela.Engine.Graphics;
 internal static class QueuedDraws
 {
     private static readonly List<(DrawCall Call, Bounds Bounds, int Layer)> Draws = [];
-    private static readonly InstanceArena Matrices = new();
+    private static readonly InstanceArena<Matrix4> Matrices = new();
 
     static QueuedDraws()
     {

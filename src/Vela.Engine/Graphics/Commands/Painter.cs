@@ -107,7 +107,7 @@ internal sealed class Painter(IGraphicsDevice device, RenderTargets targets)
             return true;
         }
 
-        bool isInstanced = !call.Instances.IsEmpty && call.Arguments is null;
+        bool isInstanced = call.InstanceCount > 0 && call.Arguments is null;
         bool isSkinned = !isInstanced && !call.Bones.IsEmpty && call.Mesh.BoneWeights.Length >= call.Mesh.VertexCount;
         ulong key = pass.KeyFor(call.Material.KeywordIds, withGlobals: true)
             | (isSkinned ? ShaderPass.SkinnedBit : 0) | (isInstanced ? ShaderPass.InstancedBit : 0);
@@ -142,8 +142,16 @@ internal sealed class Painter(IGraphicsDevice device, RenderTargets targets)
         }
         else if (isInstanced)
         {
-            device.SetInstances(call.Instances.Span);
-            device.DrawInstanced(program, mesh, range, call.Instances.Length);
+            if (call.Instances.IsEmpty)
+            {
+                device.SetInstances(call.InstanceBuffer!.StorageFor(device), call.InstanceIndices.Span);
+            }
+            else
+            {
+                device.SetInstances(call.Instances.Span);
+            }
+
+            device.DrawInstanced(program, mesh, range, call.InstanceCount);
         }
         else
         {

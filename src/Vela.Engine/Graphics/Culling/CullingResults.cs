@@ -7,7 +7,7 @@ public sealed class CullingResults
 {
     private readonly DrawList _visible = new();
     private readonly DrawList _casters = new();
-    private readonly InstanceArena _instances = new();
+    private readonly InstanceArena<int> _instances = new();
     private readonly List<VisibleLight> _lights = [];
     private readonly List<float> _lightDistances = [];
     private readonly int[] _lightIndexMap = new int[CullingParameters.LightLimit];

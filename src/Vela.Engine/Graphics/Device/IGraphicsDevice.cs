@@ -44,6 +44,9 @@ public interface IGraphicsDevice : IDisposable
     /// </summary>
     void SetInstances(ReadOnlySpan<Matrix4> matrices);
 
+    /// <summary>Likewise, with the matrices in GPU storage: instance k takes the matrix at the k-th index.</summary>
+    void SetInstances(IDeviceBuffer matrices, ReadOnlySpan<int> indices);
+
     /// <summary>Has the storage blocks that a program declares at a binding read a buffer, or without one read zeros.</summary>
     void BindBuffer(int binding, IDeviceBuffer? buffer);
 

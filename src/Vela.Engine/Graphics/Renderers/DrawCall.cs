@@ -21,6 +21,17 @@ public record struct DrawCall(Mesh Mesh, Material Material, Matrix4 Matrix, int 
     public ReadOnlyMemory<Matrix4> Instances { get; set; }
 
     /// <summary>
+    /// With <see cref="InstanceIndices"/>, the instances' matrices as they lie in GPU storage: the draw is instanced too, once
+    /// for each index, with the matrix at that index.
+    /// </summary>
+    public ComputeBuffer? InstanceBuffer { get; set; }
+
+    public ReadOnlyMemory<int> InstanceIndices { get; set; }
+
+    internal readonly int InstanceCount =>
+        !Instances.IsEmpty ? Instances.Length : InstanceBuffer is { IsValid: true } ? InstanceIndices.Length : 0;
+
+    /// <summary>
     /// When set, the instance count and index range come from this buffer at <see cref="ArgumentsOffset"/>, and the shader
     /// finds each instance's place itself.
     /// </summary>

@@ -35,7 +35,7 @@ public sealed class DrawList
     /// <summary>Adds an instanced draw that no renderer stands behind.</summary>
     internal void AddInstanced(in DrawCall call, in Bounds bounds, int layer)
     {
-        if (call.Mesh.IsAlive && call.Material.IsAlive && !call.Instances.IsEmpty)
+        if (call.Mesh.IsAlive && call.Material.IsAlive && call.InstanceCount > 0)
         {
             int stateKey = (call.Material.Shader.InstanceId << 16) | (ushort)call.Material.InstanceId;
             _items.Add(new DrawItem(call, bounds, layer, sortingOrder: 0, call.Material.Queue, stateKey));

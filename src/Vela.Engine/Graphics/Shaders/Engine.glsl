@@ -56,10 +56,11 @@ mat4 ObjectToWorld()
         + _Bones[bones.z] * aBoneWeights.z + _Bones[bones.w] * aBoneWeights.w);
 }
 #elif defined(INSTANCED)
-// Binding 1 is the engine's; storage blocks that shaders declare get the bindings after it.
+// Bindings 1 and 2 are the engine's; storage blocks that shaders declare get the bindings after them.
 layout(std430, binding = 1) readonly buffer Instances { mat4 _InstanceMatrices[]; };
+layout(std430, binding = 2) readonly buffer InstanceIndices { int _InstanceIndices[]; };
 
-mat4 ObjectToWorld() { return _InstanceMatrices[gl_InstanceID]; }
+mat4 ObjectToWorld() { return _InstanceMatrices[_InstanceIndices[gl_InstanceID]]; }
 #else
 mat4 ObjectToWorld() { return _ModelMatrix; }
 #endif
