@@ -150,13 +150,14 @@ public sealed class FaceShapeScene : LitScene
 
         protected override void OnFrame()
         {
-            if (!IsSweeping)
+            // Until the face's data has loaded there is nothing to sweep.
+            int[] sliders = UsedSliders();
+            if (!IsSweeping || sliders.Length == 0)
             {
                 return;
             }
 
             // Each slider in turn goes from the middle to one end, to the other and back.
-            int[] sliders = UsedSliders();
             float sweeps = Clock.Time / SweepSeconds;
             int current = (int)sweeps % sliders.Length;
             for (int i = 0; i < sliders.Length; i++)
