@@ -23,15 +23,29 @@ internal sealed record StoredVoxel(int Top, int[]? Record = null, long Mask = -1
 
 /// <summary>
 /// Writes small stored colliders as the authors' tools would: one run and one record per voxel, no sharing, and the
-/// start of the records kept free. A column that is not given is air up to the top.
+/// start of the records kept free. A column that is not given holds <paramref name="everyColumn"/>, or is air up to the top.
 /// </summary>
-internal sealed class StoredColliders(int widthX, int widthZ, int maxHeight)
+internal sealed class StoredColliders(int widthX, int widthZ, int maxHeight, params StoredVoxel[] everyColumn)
 {
     private readonly Dictionary<int, StoredVoxel[]> _columns = [];
 
     public StoredColliders Column(int x, int z, params StoredVoxel[] voxels)
     {
         _columns[x + z * widthX] = voxels;
+        return this;
+    }
+
+    /// <summary>Gives every column from x = <paramref name="fromX"/> on the same voxels.</summary>
+    public StoredColliders ColumnsFrom(int fromX, params StoredVoxel[] voxels)
+    {
+        for (int x = fromX; x < widthX; x++)
+        {
+            for (int z = 0; z < widthZ; z++)
+            {
+                Column(x, z, voxels);
+            }
+        }
+
         return this;
     }
 
@@ -47,7 +61,7 @@ internal sealed class StoredColliders(int widthX, int widthZ, int maxHeight)
         };
         for (int c = 0; c < widthX * widthZ; c++)
         {
-            StoredVoxel[] voxels = _columns.GetValueOrDefault(c) ?? [StoredVoxel.Air(maxHeight)];
+            StoredVoxel[] voxels = _columns.GetValueOrDefault(c) ?? (everyColumn is [] ? [StoredVoxel.Air(maxHeight)] : everyColumn);
             asset.spanIndexArray.AddRange([asset.maxArray.Count, asset.dataIndex.Count]);
             asset.maxArray.Add(voxels.Length);
             foreach (StoredVoxel voxel in voxels)
