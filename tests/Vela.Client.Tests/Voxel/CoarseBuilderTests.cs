@@ -102,6 +102,21 @@ public sealed class CoarseBuilderTests : EngineTest
         Assert.Equal(2, space.spans[4 + (4 * 6)].voxels.Count);
     }
 
+    [Theory]
+    [InlineData(1, 0, 170, new[] { 170, 200, 150, 0, 170, 0 })]
+    [InlineData(2, 0, 200, new[] { 0, 200, 0 })]
+    [InlineData(2, 150, 200, new[] { 150, 200, 150 })]
+    public void ALowerLayerRaisesTheBottomOfTheOneAboveReplacesItOrIsDropped(int dx, int bottom, int top, int[] layers)
+    {
+        // Cell (0, 0) holds [150, 200); a second cell, whose top lies more than the step below or which is no neighbour, holds another piece.
+        VoxelColliderSpace coarse = Coarse();
+        List<Piece>[,] block = Block((x, z) => (x, z) == (0, 0) ? [(150, 200)] : (x, z) == (dx, 0) ? [(bottom, top)] : []);
+
+        CreateVoxelCollider.ReadBig(0, 0, block, 20, coarse);
+
+        Assert.Equal(layers.Chunk(3).Select(l => (l[0], l[1], l[2])), coarse.spans[0].voxels.Select(voxel => (voxel.min, voxel.max, voxel.oldMin)));
+    }
+
     private static VoxelColliderSpace Coarse() => new() { widthX = 1, widthZ = 1, height = 1000, spans = [new VoxelColliderSpace.Span()] };
 
     private static List<Piece> Build(Func<int, int, (int Min, int Max)[]> solids, int steps, int cliff)
