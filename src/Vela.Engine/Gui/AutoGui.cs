@@ -7,6 +7,11 @@ namespace Vela.Engine.Gui;
 public static class AutoGui
 {
     private const float TextFieldWidth = 120;
+    private const float SliderWidth = 120;
+    private const float PixelsPerWheelNotch = 40;
+    private const float ScrollBarWidth = 4;
+
+    private static readonly Color ScrollBarColor = new(1, 1, 1, 0.35f);
 
     private static GuiLayoutTree Layout => GuiPasses.Layout;
 
@@ -27,6 +32,55 @@ public static class AutoGui
     public static string TextField(string text, GuiSize size = default, GuiStyle? style = null) =>
         PlacedGui.TextField(Reserve("", size, style ??= GuiStyle.TextField, TextFieldWidth), text, style);
 
+    /// <inheritdoc cref="PlacedGui.Slider"/>
+    public static float Slider(float value, float min, float max, GuiSize size = default, GuiStyle? style = null)
+    {
+        style ??= GuiStyle.Slider;
+        Rect rect = Layout.AddControl(new Vector2(SliderWidth, 0), size.Or(style.Size));
+        return PlacedGui.Slider(rect, value, min, max, style);
+    }
+
+    /// <summary>Empty room along the group.</summary>
+    public static void Space(float length) => Layout.AddControl(default, new GuiSize(length, length));
+
+    /// <summary>Lays the controls out from top to bottom inside a fixed rectangle, until <see cref="EndGroup"/>.</summary>
+    public static void BeginArea(Rect rect, GuiStyle? style = null)
+    {
+        Rect placed = Layout.BeginArea(rect, style?.Padding ?? default);
+        GuiPasses.Painter.Fill(placed, style?.Background ?? Color.Clear);
+    }
+
+    /// <summary>
+    /// Shows the controls, laid out from top to bottom, through a window that the wheel scrolls, until
+    /// <see cref="EndScrollView"/>. Without a size of its own it takes all the room that its group has.
+    /// </summary>
+    /// <param name="offset">How far the content is scrolled, as the last pass returned it.</param>
+    /// <returns>The offset, kept within the content and moved by this pass's wheel.</returns>
+    public static Vector2 BeginScrollView(Vector2 offset, GuiSize size = default, GuiStyle? style = null)
+    {
+        GuiLayoutTree.ScrollView view = Layout.BeginScrollView(offset, size.Or(style?.Size ?? default));
+        GuiPasses.Painter.Fill(view.Rect, style?.Background ?? Color.Clear);
+        offset = view.Offset;
+        GuiEvent input = GuiEvent.Current;
+        Vector2 furthest = Vector2.Max(view.Content - view.Rect.Size, Vector2.Zero);
+        if (input.Kind == GuiEventKind.Wheel && PlacedGui.IsHit(view.Rect) && furthest.Y > 0)
+        {
+            offset.Y = Math.Clamp(offset.Y - (input.Delta.Y * PixelsPerWheelNotch), 0, furthest.Y);
+            input.Use();
+        }
+
+        PaintScrollBar(view.Rect, offset.Y, view.Content.Y);
+        GuiPasses.Painter.PushClip(view.Rect);
+        return offset;
+    }
+
+    /// <returns>The window's rectangle, which is empty in the layout pass.</returns>
+    public static Rect EndScrollView()
+    {
+        GuiPasses.Painter.PopClip();
+        return Layout.EndGroup();
+    }
+
     /// <summary>Lays the controls out from left to right, until <see cref="EndGroup"/>.</summary>
     public static void BeginRow(GuiSize size = default, GuiStyle? style = null) => BeginGroup(isRow: true, size, style);
 
@@ -34,6 +88,16 @@ public static class AutoGui
     public static void BeginColumn(GuiSize size = default, GuiStyle? style = null) => BeginGroup(isRow: false, size, style);
 
     public static void EndGroup() => Layout.EndGroup();
+
+    private static void PaintScrollBar(Rect window, float offset, float contentHeight)
+    {
+        if (contentHeight > window.Height)
+        {
+            float thumbHeight = window.Height * window.Height / contentHeight;
+            float thumbY = window.Y + (offset / contentHeight * window.Height);
+            GuiPasses.Painter.Fill(new Rect(window.XMax - ScrollBarWidth, thumbY, ScrollBarWidth, thumbHeight), ScrollBarColor);
+        }
+    }
 
     private static void BeginGroup(bool isRow, GuiSize size, GuiStyle? style)
     {

@@ -16,7 +16,10 @@ public enum GuiEventKind
     Used,
 }
 
-/// <summary>What the present pass over the GUI is for. Positions are screen pixels from the top left, y down.</summary>
+/// <summary>
+/// What the present pass over the GUI is for. Positions are in GUI units (<see cref="PlacedGui.Scale"/>) from the screen's
+/// top left, y down.
+/// </summary>
 public sealed class GuiEvent
 {
     private GuiEvent()
@@ -27,14 +30,20 @@ public sealed class GuiEvent
 
     public GuiEventKind Kind { get; internal set; }
 
-    public Vector2 Position { get; internal set; }
+    public Vector2 Position => PixelPosition / PlacedGui.Scale;
 
-    /// <summary>Pixels for a drag, notches for the wheel.</summary>
-    public Vector2 Delta { get; internal set; }
+    /// <summary>Units for a drag, notches for the wheel.</summary>
+    public Vector2 Delta => IsWheelDelta ? PixelDelta : PixelDelta / PlacedGui.Scale;
 
     public Key Key { get; internal set; }
 
     public string Text { get; internal set; } = "";
+
+    internal Vector2 PixelPosition { get; set; }
+
+    internal Vector2 PixelDelta { get; set; }
+
+    internal bool IsWheelDelta { get; set; }
 
     /// <summary>Keeps an input event from the controls that follow.</summary>
     public void Use() => Kind = Kind is GuiEventKind.Layout or GuiEventKind.Repaint ? Kind : GuiEventKind.Used;

@@ -4,6 +4,9 @@ namespace Vela.Engine.Gui;
 internal sealed class GuiPainter
 {
     private readonly List<Stroke> _strokes = [];
+
+    // In pixels from the top left, each inside the one below it.
+    private readonly Stack<Rect> _clips = [];
     private readonly TextLayout _layout = new();
     private readonly UiMesh _geometry = new();
     private UiBatcher? _batcher;
@@ -13,16 +16,29 @@ internal sealed class GuiPainter
 
     public void Begin() => _strokes.Clear();
 
+    /// <summary>Keeps what is drawn next inside a rectangle, and inside the clips already pushed, until <see cref="PopClip"/>.</summary>
+    public void PushClip(Rect rect) => _clips.Push(Clipped(ToPixels(rect)));
+
+    public void PopClip() => _clips.Pop();
+
+    public void ResetClip() => _clips.Clear();
+
+    /// <summary>Whether a point, in pixels from the top left, is inside the clip, where controls may be touched.</summary>
+    public bool IsInClip(Vector2 pixel) => !_clips.TryPeek(out Rect clip) || clip.Contains(pixel);
+
     public void Fill(Rect rect, Color color)
     {
         if (color.A > 0)
         {
-            Add(rect, new Stroke(null, default(TextSettings) with { Area = ToScreen(rect), Color = color }, CanvasItem.NoClip));
+            Add(rect, null, default(TextSettings) with { Color = color }, clip: null);
         }
     }
 
-    public void Write(Rect rect, string text, in TextSettings settings, Rect? clip = null) =>
-        Add(rect, new Stroke(text, settings with { Area = ToScreen(rect) }, clip is { } area ? ToScreen(area) : CanvasItem.NoClip));
+    public void Write(Rect rect, string text, in TextSettings settings, Rect? clip = null)
+    {
+        int fontSize = Math.Max((int)MathF.Round(settings.FontSize * PlacedGui.Scale), 1);
+        Add(rect, text, settings with { FontSize = fontSize }, clip);
+    }
 
     public void Draw()
     {
@@ -48,14 +64,28 @@ internal sealed class GuiPainter
         _batcher.DrawOnScreen(Matrix4.Identity);
     }
 
-    private static Rect ToScreen(Rect rect) => rect with { Y = Screen.Height - rect.YMax };
+    private static Rect ToPixels(Rect units) => new(units.Min * PlacedGui.Scale, units.Size * PlacedGui.Scale);
 
-    private void Add(Rect rect, in Stroke stroke)
+    private static Rect ToScreen(Rect pixels) => pixels with { Y = Screen.Height - pixels.YMax };
+
+    private Rect Clipped(Rect pixels) => _clips.TryPeek(out Rect clip) ? clip.Intersect(pixels) : pixels;
+
+    private void Add(Rect rect, string? text, in TextSettings look, Rect? clip)
     {
-        if (GuiEvent.Current.Kind == GuiEventKind.Repaint && rect != default)
+        if (GuiEvent.Current.Kind != GuiEventKind.Repaint || rect == default)
         {
-            _strokes.Add(stroke);
+            return;
         }
+
+        Rect area = ToPixels(rect);
+        Rect? pixelClip = clip is { } given ? Clipped(ToPixels(given)) : _clips.TryPeek(out Rect top) ? top : null;
+        if (pixelClip is { } visible && !visible.Overlaps(area))
+        {
+            return;
+        }
+
+        Rect screenClip = pixelClip is { } inside ? ToScreen(inside) : CanvasItem.NoClip;
+        _strokes.Add(new Stroke(text, look with { Area = ToScreen(area) }, screenClip));
     }
 
     private void BatchStroke(UiBatcher batcher, in Stroke stroke)

@@ -19,7 +19,22 @@ internal static class GuiPasses
 
     public static GuiTextEditor Editor { get; } = new();
 
-    public static GuiControlId NextId() => new(_owner, _ordinal++);
+    /// <summary>The name that the next control takes.</summary>
+    public static string? NextName { get; set; }
+
+    /// <summary>The controls that were given names, as last described.</summary>
+    public static Dictionary<string, GuiControlId> Named { get; } = [];
+
+    public static GuiControlId NextId()
+    {
+        var id = new GuiControlId(_owner, _ordinal++);
+        if (NextName is { } name)
+        {
+            (Named[name], NextName) = (id, null);
+        }
+
+        return id;
+    }
 
     public static void RunFrame()
     {
@@ -39,7 +54,7 @@ internal static class GuiPasses
         }
 
         Painter.Begin();
-        GuiEvent.Current.Position = FromTop(Mouse.Position);
+        GuiEvent.Current.PixelPosition = FromTop(Mouse.Position);
         Run(GuiEventKind.Repaint);
         Painter.Draw();
     }
@@ -63,9 +78,10 @@ internal static class GuiPasses
     private static void RunInput(GuiEventKind kind, in InputEvent input)
     {
         GuiEvent current = GuiEvent.Current;
-        Vector2 position = kind is GuiEventKind.KeyDown or GuiEventKind.Text ? current.Position : FromTop(input.Position);
-        current.Delta = kind == GuiEventKind.PointerDrag ? position - current.Position : input.Delta;
-        (current.Position, current.Key, current.Text) = (position, input.Key, input.Text ?? "");
+        Vector2 position = kind is GuiEventKind.KeyDown or GuiEventKind.Text ? current.PixelPosition : FromTop(input.Position);
+        current.PixelDelta = kind == GuiEventKind.PointerDrag ? position - current.PixelPosition : input.Delta;
+        current.IsWheelDelta = kind == GuiEventKind.Wheel;
+        (current.PixelPosition, current.Key, current.Text) = (position, input.Key, input.Text ?? "");
         if (kind == GuiEventKind.PointerDown)
         {
             // A text field that is hit takes the focus back.
@@ -107,7 +123,7 @@ internal static class GuiPasses
                 GuiEvent.Current.Kind = kind;
             }
 
-            Layout.BeginReplaying(Screen.Width);
+            Layout.BeginReplaying(new Vector2(Screen.Width, Screen.Height));
             if (behaviour.IsRunning)
             {
                 Describe(behaviour);
@@ -116,7 +132,9 @@ internal static class GuiPasses
 
         private static void Describe(Behaviour behaviour)
         {
-            (_owner, _ordinal) = (behaviour.InstanceId, 0);
+            // A callback that failed may have left its scale or a clip behind.
+            (_owner, _ordinal, PlacedGui.Scale) = (behaviour.InstanceId, 0, 1);
+            Painter.ResetClip();
             behaviour.RaiseGui();
         }
     }

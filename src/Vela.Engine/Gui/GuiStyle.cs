@@ -18,6 +18,9 @@ public sealed class GuiStyle
     public static GuiStyle TextField { get; } =
         new() { Background = new Color(0.08f, 0.08f, 0.1f, 0.95f), Padding = new Vector2(5, 4) };
 
+    /// <summary>The track has the background, the thumb the text colour.</summary>
+    public static GuiStyle Slider { get; } = new() { Background = Button.Background, Size = new GuiSize(Height: 18) };
+
     /// <summary>For a group with a panel behind it.</summary>
     public static GuiStyle Box { get; } = new() { Background = new Color(0, 0, 0, 0.7f), Padding = new Vector2(6, 6) };
 
@@ -55,8 +58,12 @@ public sealed class GuiStyle
 /// <param name="Width">A fixed width.</param>
 /// <param name="Height">A fixed height.</param>
 /// <param name="FillsWidth">Whether the control takes all the width that is to spare, out to the screen's edge.</param>
-public readonly record struct GuiSize(float Width = 0, float Height = 0, bool FillsWidth = false)
+/// <param name="FillsHeight">Whether the control takes the height that its column has to spare.</param>
+public readonly record struct GuiSize(float Width = 0, float Height = 0, bool FillsWidth = false, bool FillsHeight = false)
 {
-    internal GuiSize Or(GuiSize other) =>
-        new(Width > 0 ? Width : other.Width, Height > 0 ? Height : other.Height, FillsWidth || other.FillsWidth);
+    internal GuiSize Or(GuiSize other) => new(
+        Width > 0 ? Width : other.Width,
+        Height > 0 ? Height : other.Height,
+        FillsWidth || other.FillsWidth,
+        FillsHeight || other.FillsHeight);
 }

@@ -9,10 +9,34 @@ public static class PlacedGui
     private const float HoverBrightness = 1.3f;
     private const float PressedBrightness = 0.7f;
     private const float CaretWidth = 1;
+    private const float SliderThumbWidth = 10;
+    private const float SliderTrackHeight = 4;
 
     private static GuiEvent Event => GuiEvent.Current;
 
+    /// <summary>
+    /// The pixels to one GUI unit, in which rectangles, text sizes and event positions are given. Each GUI callback
+    /// starts at 1; one that changes it for its own controls puts it back when it is done.
+    /// </summary>
+    public static float Scale { get; set; } = 1;
+
     private static GuiPainter Painter => GuiPasses.Painter;
+
+    /// <summary>The name of the text field that has the keyboard, if it was given one.</summary>
+    public static string? FocusedControlName =>
+        GuiPasses.Editor.Owner is { } owner ? GuiPasses.Named.FirstOrDefault(entry => entry.Value == owner).Key : null;
+
+    /// <summary>Names the next control, so that its focus can be asked for and given.</summary>
+    public static void SetNextControlName(string name) => GuiPasses.NextName = name;
+
+    /// <summary>Gives the keyboard to the text field of that name, as it was last described.</summary>
+    public static void FocusControl(string name)
+    {
+        if (GuiPasses.Named.TryGetValue(name, out GuiControlId field))
+        {
+            GuiPasses.Editor.Focus(field, "", 0);
+        }
+    }
 
     public static void Label(Rect rect, string text, GuiStyle? style = null)
     {
@@ -53,7 +77,7 @@ public static class PlacedGui
         style ??= GuiStyle.TextField;
         GuiControlId id = GuiPasses.NextId();
         GuiTextEditor editor = GuiPasses.Editor;
-        if (Event.Kind == GuiEventKind.PointerDown && rect.Contains(Event.Position))
+        if (Event.Kind == GuiEventKind.PointerDown && IsHit(rect))
         {
             editor.Focus(id, text, CaretAt(text, Event.Position.X - style.Inside(rect).X, style));
             Event.Use();
@@ -76,7 +100,55 @@ public static class PlacedGui
         return text;
     }
 
+    /// <summary>A value between two bounds, set by pressing or dragging along the track.</summary>
+    public static float Slider(Rect rect, float value, float min, float max, GuiStyle? style = null)
+    {
+        style ??= GuiStyle.Slider;
+        GuiControlId id = GuiPasses.NextId();
+        bool isPressed = Event.Kind == GuiEventKind.PointerDown && IsHit(rect);
+        if (isPressed || (Event.Kind is GuiEventKind.PointerDrag or GuiEventKind.PointerUp && GuiPasses.Pressed == id))
+        {
+            GuiPasses.Pressed = isPressed ? id : GuiPasses.Pressed;
+            float share = Math.Clamp((Event.Position.X - rect.X - (SliderThumbWidth / 2)) / (rect.Width - SliderThumbWidth), 0, 1);
+            value = min + (share * (max - min));
+            Event.Use();
+        }
+
+        float thumbShare = max > min ? Math.Clamp((value - min) / (max - min), 0, 1) : 0;
+        var track = new Rect(rect.X, rect.Center.Y - (SliderTrackHeight / 2), rect.Width, SliderTrackHeight);
+        var thumb = new Rect(rect.X + (thumbShare * (rect.Width - SliderThumbWidth)), rect.Y, SliderThumbWidth, rect.Height);
+        Painter.Fill(track, style.Background);
+        Painter.Fill(thumb, Shade(style.TextColor, thumb, id));
+        return value;
+    }
+
+    /// <summary>
+    /// Moves a window by the pointer that presses its handle, a rectangle relative to the window and cut to it.
+    /// Call it before the window's controls, so that the handle takes the press first.
+    /// </summary>
+    /// <returns>The window's rectangle, moved by this pass's drag.</returns>
+    public static Rect DragWindow(Rect window, Rect handle)
+    {
+        GuiControlId id = GuiPasses.NextId();
+        Rect grip = window.Intersect(handle with { X = window.X + handle.X, Y = window.Y + handle.Y });
+        if (Event.Kind == GuiEventKind.PointerDown && IsHit(grip))
+        {
+            GuiPasses.Pressed = id;
+            Event.Use();
+        }
+        else if (Event.Kind == GuiEventKind.PointerDrag && GuiPasses.Pressed == id)
+        {
+            window = window with { X = window.X + Event.Delta.X, Y = window.Y + Event.Delta.Y };
+            Event.Use();
+        }
+
+        return window;
+    }
+
     internal static float CheckBoxRoom(GuiStyle style) => style.FontSize * 1.5f;
+
+    /// <summary>Whether the pointer is on a control's rectangle, where it is not clipped away.</summary>
+    internal static bool IsHit(Rect rect) => rect.Contains(Event.Position) && GuiPasses.Painter.IsInClip(Event.PixelPosition);
 
     private static void Write(Rect rect, string text, GuiStyle style)
     {
@@ -88,7 +160,7 @@ public static class PlacedGui
 
     private static bool IsClicked(Rect rect, GuiControlId id)
     {
-        if (Event.Kind == GuiEventKind.PointerDown && rect.Contains(Event.Position))
+        if (Event.Kind == GuiEventKind.PointerDown && IsHit(rect))
         {
             GuiPasses.Pressed = id;
             Event.Use();

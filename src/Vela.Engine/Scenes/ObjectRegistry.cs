@@ -11,6 +11,9 @@ public static class ObjectRegistry
     public static int Count<T>()
         where T : EngineObject => ListsOf(typeof(T)).Sum(list => list.Count);
 
+    /// <summary>The memory that all live engine objects hold, as each counts its own.</summary>
+    public static long TotalSizeInBytes() => ByKind.Values.Sum(list => list.Sum(item => item.SizeInBytes));
+
     /// <summary>The live objects of a kind, oldest first, with templates and inactive ones.</summary>
     public static EngineObject[] All(Type kind) => [.. ListsOf(kind).SelectMany(list => list).OrderBy(item => item.InstanceId)];
 
