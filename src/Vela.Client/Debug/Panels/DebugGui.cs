@@ -1,0 +1,42 @@
+namespace Vela.Client.DebugTools;
+
+/// <summary>The looks and composite controls that the debug pages share.</summary>
+internal static class DebugGui
+{
+    public const float TOOLBAR_HEIGHT = 30;
+
+    /// <summary>A control that takes the rest of its row.</summary>
+    public static readonly GuiSize Filler = new(FillsWidth: true);
+
+    public static GuiStyle CentredLabel { get; } = new() { Alignment = Placement.Center };
+
+    /// <summary>The toolbar entry or toggle button that is on.</summary>
+    public static GuiStyle SelectedButton { get; } = WithBackground(GuiStyle.Button, new Color(0.2f, 0.45f, 0.75f, 0.95f));
+
+    public static GuiStyle WithBackground(GuiStyle style, Color background)
+    {
+        GuiStyle copy = style.Copy();
+        copy.Background = background;
+        return copy;
+    }
+
+    /// <summary>One row of buttons, of which the selected one is lit.</summary>
+    /// <returns>The entry pressed in this pass, else <paramref name="selected"/>.</returns>
+    public static int Toolbar(int selected, string[] names, float height = TOOLBAR_HEIGHT)
+    {
+        var size = new GuiSize(Height: height, FillsWidth: true);
+        int result = selected;
+        AutoGui.BeginRow(Filler);
+        for (int i = 0; i < names.Length; i++)
+        {
+            result = AutoGui.Button(names[i], size, i == selected ? SelectedButton : null) ? i : result;
+        }
+
+        AutoGui.EndGroup();
+        return result;
+    }
+
+    /// <summary>A toggle drawn as a button that stays lit while it is on.</summary>
+    public static bool ToggleButton(bool value, string text, GuiSize size) =>
+        AutoGui.Button(text, size, value ? SelectedButton : null) ? !value : value;
+}

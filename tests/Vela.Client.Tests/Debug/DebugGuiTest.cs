@@ -1,0 +1,46 @@
+using Vela.Client.DebugTools;
+
+namespace Vela.Client.Tests.DebugTools;
+
+/// <summary>The base of the debug window's tests: a screen of 1280 × 720, where one GUI unit is one pixel.</summary>
+public abstract class DebugGuiTest(int width = 1280, int height = 720)
+    : PictureTest(options => options with { ScreenSize = new Int2(width, height) })
+{
+    private Page? _page;
+
+    /// <summary>What a behaviour's GUI callback describes, in every pass.</summary>
+    protected Action Describe
+    {
+        set => (_page ??= new SceneObject("Page").AddComponent<Page>()).Describe = value;
+    }
+
+    /// <summary>A screen point from a position in GUI units, from the top left.</summary>
+    protected static Vector2 At(float x, float yFromTop) => new(x, Screen.Height - yFromTop);
+
+    /// <summary>The debug window, switched on, with its console selected.</summary>
+    protected static DebugTool OpenWindow(bool restored)
+    {
+        DebugTool.visible = true;
+        DebugTool.instance.minimize = !restored;
+        return DebugTool.instance;
+    }
+
+    private sealed class Page : Behaviour
+    {
+        public Action? Describe { get; set; }
+
+        protected override void OnGui() => Describe?.Invoke();
+    }
+}
+
+/// <summary>A page that tells which of its calls arrived.</summary>
+internal sealed class RecordingPanel(List<string> calls) : DebugPanel
+{
+    public override void OnEnter() => calls.Add($"enter {panelName}");
+
+    public override void OnLeave() => calls.Add($"leave {panelName}");
+
+    public override void Update() => calls.Add($"update {panelName}");
+
+    public override void OnGUI() => AutoGui.Label(panelName);
+}
