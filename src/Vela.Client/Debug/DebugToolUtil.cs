@@ -41,6 +41,9 @@ public static partial class DebugToolUtil
     // Native code holds the hook by its address, so the delegate must stay reachable while it is set.
     private static HookFunc? m_Hook;
 
+    // A later session's clock starts again from 0, and may have another host.
+    static DebugToolUtil() => EngineSession.Ended += () => (m_ProcessID, m_MemoryStatus, m_LastGetMemoryStatsTime) = (null, null, -1);
+
     /// <summary>Called by Lua for the events of the hook's mask.</summary>
     [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
     public delegate void HookFunc(nint L, nint ar);

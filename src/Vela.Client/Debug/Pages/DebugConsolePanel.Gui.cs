@@ -64,21 +64,11 @@ public sealed partial class DebugConsolePanel
         AutoGui.EndGroup();
     }
 
-    /// <summary>The shown entries of the page. A repeat that collapse skips keeps its number, so a page may be short.</summary>
     private void DrawEntries()
     {
-        int first = m_Page * ONE_PAGE_COUNT;
-        int last = Math.Min(first + ONE_PAGE_COUNT, count);
-        int number = 0;
-        for (int i = 0; i < m_Nodes.Count && number < last; i++)
+        foreach ((Node node, int repeats) in GetPageEntries())
         {
-            Node node = m_Nodes[i];
-            if (!CheckLogType(node) || ++number <= first || (m_Collapse && Contains(m_Nodes, node, i)))
-            {
-                continue;
-            }
-
-            DrawEntry(node, m_Collapse ? Count(m_Nodes, node) : 1);
+            DrawEntry(node, repeats);
         }
     }
 

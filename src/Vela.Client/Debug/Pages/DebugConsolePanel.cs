@@ -159,6 +159,30 @@ public sealed partial class DebugConsolePanel : DebugPanel
         }
     }
 
+    /// <summary>The page being shown, from 0.</summary>
+    internal int page => m_Page;
+
+    /// <summary>
+    /// The entries of the page, with how often each stands in the whole list when collapsing. A repeat that collapse
+    /// skips keeps its number, so a page may be short. Call it under the lock.
+    /// </summary>
+    internal IEnumerable<(Node node, int repeats)> GetPageEntries()
+    {
+        int first = m_Page * ONE_PAGE_COUNT;
+        int last = Math.Min(first + ONE_PAGE_COUNT, count);
+        int number = 0;
+        for (int i = 0; i < m_Nodes.Count && number < last; i++)
+        {
+            Node node = m_Nodes[i];
+            if (!CheckLogType(node) || ++number <= first || (m_Collapse && Contains(m_Nodes, node, i)))
+            {
+                continue;
+            }
+
+            yield return (node, m_Collapse ? Count(m_Nodes, node) : 1);
+        }
+    }
+
     /// <summary>The three classes: errors take in asserts and exceptions.</summary>
     private static LogType ClassOf(LogType type) => type is LogType.Warning or LogType.Log ? type : LogType.Error;
 

@@ -1,0 +1,30 @@
+using Vela.Client.Pipeline;
+using Vela.Sample.Scenes;
+
+namespace Vela.Client.Tests.DebugTools;
+
+public sealed class DebugToolSceneTests : DebugGuiTest
+{
+    [Fact]
+    public void TheSceneShowsTheConsoleAndFoldsIntoAYellowIcon()
+    {
+        DefaultPipeline.Activate();
+        new DebugToolScene().Build();
+        Step();
+        int CountYellow(int left, int top, int width, int height) => Enumerable.Range(left, width)
+            .SelectMany(x => Enumerable.Range(Screen.Height - top - height, height).Select(y => Frame[x, y]))
+            .Count(pixel => pixel is { R: > 200, G: > 200, B: < 80 });
+
+        Assert.True(Frame[20, Screen.Height - 45] is { B: > 150, R: < 100 });
+        Assert.Equal(0, CountYellow(10, 100, 600, 60));
+
+        TestInput.Click(At(411, 80));
+        Step();
+        Assert.InRange(CountYellow(10, 100, 600, 60), 20, 5000);
+
+        TestInput.Click(At(1100, 45));
+        Step();
+        Assert.InRange(CountYellow(10, 40, 150, 40), 20, 5000);
+        Assert.True(Frame[600, Screen.Height - 45] is { R: 40, G: 60, B: 80 });
+    }
+}

@@ -1,0 +1,124 @@
+using Vela.Client.App;
+using Vela.Client.DebugTools;
+using Vela.Lua;
+
+namespace Vela.Client.Tests.DebugTools;
+
+public sealed class DebugToolUtilTests() : EngineTest(options => options with { PhoneHost = Host })
+{
+    private static readonly MemoryHost Host = new();
+
+    [Theory]
+    [InlineData(0, "0B")]
+    [InlineData(1023, "1023B")]
+    [InlineData(-1023, "-1023B")]
+    [InlineData(1024, "1.00KB")]
+    [InlineData(-2048, "-2.00KB")]
+    [InlineData(1048575, "1024.00KB")]
+    [InlineData(1048576, "1.00MB")]
+    [InlineData(3L << 30, "3.00GB")]
+    [InlineData(1L << 40, "1.00TB")]
+    [InlineData(5L << 50, "5120.00TB")]
+    public void SizesReadInTheLargestUnitThatTheyReach(long size, string text) =>
+        Assert.Equal(text, DebugToolUtil.GetSizeString(size));
+
+    [Fact]
+    public void MemoryStatisticsAreFetchedAtMostOnceASecond()
+    {
+        Host.Stats = new() { ["summary.total-pss"] = "2048", ["summary.graphics"] = "10" };
+        Assert.Equal("2048", DebugToolUtil.GetMemoryStat("summary.total-pss"));
+        Host.Stats = new() { ["summary.total-pss"] = "4096" };
+        Step();
+        Assert.Equal("2048", DebugToolUtil.GetMemoryStat("summary.total-pss"));
+        Assert.Equal(1, Host.Fetches);
+
+        StepSeconds(1.5);
+        Assert.Equal("4096", DebugToolUtil.GetMemoryStat("summary.total-pss"));
+        Assert.Equal("0", DebugToolUtil.GetMemoryStat("summary.graphics"));
+        Assert.Equal(2, Host.Fetches);
+    }
+
+    [Fact]
+    public void AHostWithoutStatisticsGivesZeroes()
+    {
+        Host.Stats = null;
+        Assert.Empty(DebugToolUtil.memoryStats);
+        Assert.Equal("0", DebugToolUtil.GetMemoryStat("summary.total-pss"));
+        Assert.Equal(0, DebugToolUtil.CallMemory("getTotalPss"));
+        Assert.Equal(0, DebugToolUtil.GetMemory("dalvikPss"));
+    }
+
+    [Fact]
+    public void ConsoleTextRunsInTheScriptsOwnMachine()
+    {
+        LuaScript.Run("crate = 7");
+        Assert.Equal([8L], DebugToolUtil.LuaDoString("return crate + 1"));
+        Assert.StartsWith("DebugTool:1: no lid", Assert.Throws<LuaException>(() => DebugToolUtil.LuaDoString("error('no lid')")).Message, StringComparison.Ordinal);
+        DebugToolUtil.LuaDoString("Vela.LuaProfiler.BeginSample('lid') Vela.LuaProfiler.EndSample()");
+    }
+
+    [Fact]
+    public void DestroyedEngineObjectsThatLuaHoldsAreCounted()
+    {
+        var kept = new SceneObject("Kept");
+        var gone = new SceneObject("Gone");
+        LuaScript.Run("held = { ... }", kept, gone, new object());
+        int total = DebugToolUtil.GetLuaTotalObjectCount();
+        Assert.Equal(0, DebugToolUtil.GetLuaDestroyedObjectCount());
+
+        gone.DestroyNow();
+        Assert.Equal(1, DebugToolUtil.GetLuaDestroyedObjectCount());
+        Assert.InRange(total, 3, int.MaxValue);
+        Assert.Equal(total, DebugToolUtil.GetLuaTotalObjectCount());
+    }
+
+    [Fact]
+    public void TheCollectorsSettingsAreReadAndWritten()
+    {
+        (DebugToolUtil.luaGCPause, DebugToolUtil.luaGCStepmul) = (200, 300);
+        Assert.Equal((200, 300), (DebugToolUtil.luaGCPause, DebugToolUtil.luaGCStepmul));
+
+        LuaScript.Run("garbage = {} for i = 1, 20000 do garbage[i] = { i } end garbage = nil");
+        float before = DebugToolUtil.GetLuaMemoryMB();
+        DebugToolUtil.LuaGC();
+        Assert.InRange(DebugToolUtil.GetLuaMemoryMB(), 0, before * 0.8f);
+    }
+
+    [Fact]
+    public void ACountHookIsCalledWhileScriptsRun()
+    {
+        int calls = 0;
+        nint state = LuaManager.lua!.NativeState;
+        DebugToolUtil.lua_sethook(state, (_, record) => calls++, DebugToolUtil.LUA_MASKCOUNT, 100);
+        LuaScript.Run("local n = 0 for i = 1, 10000 do n = n + i end");
+        DebugToolUtil.lua_sethook(state, null, 0, 0);
+        int counted = calls;
+        LuaScript.Run("local n = 0 for i = 1, 10000 do n = n + i end");
+
+        Assert.InRange(counted, 100, 10000);
+        Assert.Equal(counted, calls);
+    }
+
+    private sealed class MemoryHost : IPhoneHost
+    {
+        public Dictionary<string, string>? Stats { get; set; }
+
+        public int Fetches { get; private set; }
+
+        public object? Call(string method, string? argument)
+        {
+            switch (method)
+            {
+                case "myPid":
+                    return 4242;
+                case "getMemoryStats" when Stats is not null && argument == "4242":
+                    Fetches++;
+                    return Stats;
+                default:
+                    throw new MissingMethodException(method);
+            }
+        }
+
+        public void FailMainThread(Exception error) => throw error;
+    }
+}
