@@ -233,6 +233,7 @@ public sealed class DebugTool : MonoSingleton<DebugTool>
         m_Root = new DebugPanelRoot();
         m_Console = new DebugConsolePanel();
         m_Root.AddPanel("Console", m_Console);
+        m_Root.AddPanel("Hierarchy", new DebugHierarchyPanel());
         foreach (DebugPanel panel in CreateCustomPanels())
         {
             m_Root.AddPanel(panel.panelName, panel);

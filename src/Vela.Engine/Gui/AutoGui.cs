@@ -41,7 +41,7 @@ public static class AutoGui
     }
 
     /// <summary>Empty room along the group.</summary>
-    public static void Space(float length) => Layout.AddControl(default, new GuiSize(length, length));
+    public static void Space(float length) => Layout.AddSpace(length);
 
     /// <summary>Lays the controls out from top to bottom inside a fixed rectangle, until <see cref="EndGroup"/>.</summary>
     public static void BeginArea(Rect rect, GuiStyle? style = null)

@@ -38,6 +38,13 @@ internal sealed class GuiLayoutTree
     /// <param name="size">What the control asks for.</param>
     public Rect AddControl(Vector2 contentSize, GuiSize size) => Next(NodeKind.Control, contentSize, size).Rect;
 
+    /// <summary>Room along the open group, and none across it.</summary>
+    public void AddSpace(float length)
+    {
+        bool isAlongRow = _openGroups.TryPeek(out Node? group) && group.Kind == NodeKind.Row;
+        AddControl(default, isAlongRow ? new GuiSize(Width: length) : new GuiSize(Height: length));
+    }
+
     public Rect BeginGroup(bool isRow, Vector2 padding, GuiSize size)
     {
         Node group = Next(isRow ? NodeKind.Row : NodeKind.Column, 2 * padding, size);

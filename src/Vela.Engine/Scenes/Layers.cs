@@ -15,6 +15,9 @@ public static class Layers
     /// <summary>The number of a layer, or -1 when none has that name.</summary>
     public static int Find(string name) => string.IsNullOrEmpty(name) ? -1 : Array.IndexOf(Names, name);
 
+    /// <summary>The name of a layer; empty for one without a name or out of range.</summary>
+    public static string NameOf(int layer) => layer is >= 0 and < Count ? Names[layer] : "";
+
     public static bool IsInMask(int layer, int mask) => (mask & 1 << layer) != 0;
 
     private static string[] NameBuiltInLayers()

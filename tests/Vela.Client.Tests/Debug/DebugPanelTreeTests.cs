@@ -44,15 +44,17 @@ public sealed class DebugPanelTreeTests : DebugGuiTest
         tool.AddPanel("Second", new RecordingPanel(calls));
         tool.minimize = false;
         Step();
-        Assert.Equal(["<b>Console</b>", "<b>First</b>", "<b>Second</b>", "<b>Close</b>"], tool.root.toolbarNames);
+        Assert.Equal(
+            ["<b>Console</b>", "<b>Hierarchy</b>", "<b>First</b>", "<b>Second</b>", "<b>Close</b>"],
+            tool.root.toolbarNames);
 
-        // Four entries share the width of the window's toolbar, which starts 32 units down.
-        float entry = Screen.Width / 4f;
-        TestInput.Click(At(entry * 1.5f, 45));
-        Step();
+        // Five entries share the width of the window's toolbar, which starts 32 units down.
+        float entry = Screen.Width / 5f;
         TestInput.Click(At(entry * 2.5f, 45));
         Step();
         TestInput.Click(At(entry * 3.5f, 45));
+        Step();
+        TestInput.Click(At(entry * 4.5f, 45));
         Step();
         Assert.True(tool.minimize);
         tool.minimize = false;
