@@ -234,6 +234,18 @@ public sealed class DebugTool : MonoSingleton<DebugTool>
         m_Console = new DebugConsolePanel();
         m_Root.AddPanel("Console", m_Console);
         m_Root.AddPanel("Hierarchy", new DebugHierarchyPanel());
+        m_Root.AddPanel("Infomation", new DebugPanelGroup());
+        m_Root.AddPanel("Infomation/System", new DebugSystemInfomationPanel());
+        m_Root.AddPanel("Infomation/Environment", new DebugEnvironmentInfomationPanel());
+        m_Root.AddPanel("Infomation/Screen", new DebugScreenInfomationPanel());
+        m_Root.AddPanel("Infomation/Graphics", new DebugGraphicsInfomationPanel());
+        m_Root.AddPanel("Infomation/Input", new DebugPanelGroup());
+        m_Root.AddPanel("Infomation/Input/Summary", new DebugSummaryInputInfomationPanel());
+        m_Root.AddPanel("Infomation/Input/Touch", new DebugTouchInputInfomationPanel());
+        m_Root.AddPanel("Infomation/Other", new DebugPanelGroup());
+        m_Root.AddPanel("Infomation/Other/Scene", new DebugSceneInfomationPanel());
+        m_Root.AddPanel("Infomation/Other/Path", new DebugPathInfomationPanel());
+        m_Root.AddPanel("Infomation/Other/Time", new DebugTimeInfomationPanel());
         foreach (DebugPanel panel in CreateCustomPanels())
         {
             m_Root.AddPanel(panel.panelName, panel);
