@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Runtime.InteropServices;
 using Vela.Client.App;
 using Vela.Lua;
 using VelaFramework;
@@ -10,7 +9,7 @@ namespace Vela.Client.DebugTools;
 /// The debug tools' helpers: Lua text typed into the window, the Lua machine's memory and collector, the phone's
 /// process memory statistics (fetched at most once a second), and short texts for sizes and times.
 /// </summary>
-public static partial class DebugToolUtil
+public static class DebugToolUtil
 {
     public const int MB = 1048576;
 
@@ -24,7 +23,6 @@ public static partial class DebugToolUtil
     public const float GET_MEMORY_STATES_INTERVAL = 1;
 
     private const string CHUNK_NAME = "DebugTool";
-    private const string LUA_LIBRARY = "lua54";
     private const string MEMORY_PROFILE_INFO = "GetMemory";
 
     // The host's methods behind the process memory figures, named as the phone's own calls.
@@ -38,14 +36,10 @@ public static partial class DebugToolUtil
     private static float m_LastGetMemoryStatsTime = -1;
     private static Dictionary<string, string>? m_MemoryStatus;
 
-    // Native code holds the hook by its address, so the delegate must stay reachable while it is set.
-    private static HookFunc? m_Hook;
-
     // A later session's clock starts again from 0, and may have another host.
     static DebugToolUtil() => EngineSession.Ended += () => (m_ProcessID, m_MemoryStatus, m_LastGetMemoryStatsTime) = (null, null, -1);
 
-    /// <summary>Called by Lua for the events of the hook's mask.</summary>
-    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
+    /// <summary>Called by Lua for the events of the hook's mask, with the state that runs and its <see cref="lua_Debug"/>.</summary>
     public delegate void HookFunc(nint L, nint ar);
 
     /// <summary>The process memory statistics by name, in KiB. Empty where the host has none.</summary>
@@ -106,14 +100,23 @@ public static partial class DebugToolUtil
     private static LuaMachine LuaMachine =>
         LuaManager.lua ?? throw new InvalidOperationException("The Lua machine was disposed.");
 
-    /// <summary>Sets or, with no hook or mask, removes the debug hook of a Lua state.</summary>
-    /// <param name="L">The native state.</param>
+    /// <summary>
+    /// Sets or, with no hook, removes the debug hook of the scripts' machine, in its main state and in the coroutines
+    /// made after. What the hook throws is reported by the machine, since an error cannot cross Lua's native frames.
+    /// </summary>
+    /// <param name="L">The machine's native main state.</param>
     /// <param name="mask">Made of the <c>LUA_MASK</c> constants.</param>
     /// <param name="count">The instructions between two count events.</param>
+    /// <exception cref="ArgumentException"><paramref name="L"/> is not the scripts' machine.</exception>
     public static void lua_sethook(nint L, HookFunc? hook, int mask, int count)
     {
-        m_Hook = hook;
-        NativeSetHook(L, hook is null ? 0 : Marshal.GetFunctionPointerForDelegate(hook), mask, count);
+        LuaMachine machine = LuaMachine;
+        if (L == 0 || L != machine.NativeState)
+        {
+            throw new ArgumentException("The state is not the scripts' Lua machine.", nameof(L));
+        }
+
+        machine.SetHook(hook is null ? null : (state, record) => hook(state, record), mask, count);
     }
 
     /// <returns>The entry's text, or "0" when there is none.</returns>
@@ -162,9 +165,6 @@ public static partial class DebugToolUtil
 
     /// <inheritdoc cref="GetTimeTextMS(float)"/>
     public static string GetTimeTextMS(double seconds) => string.Format(CultureInfo.InvariantCulture, "{0:0.00}", seconds * 1000);
-
-    [LibraryImport(LUA_LIBRARY, EntryPoint = "lua_sethook")]
-    private static partial void NativeSetHook(nint state, nint hook, int mask, int count);
 
     /// <summary>Hands each statistic that the host reports to the consumer. A host without them leaves it untouched.</summary>
     private static void TryFetchMemoryStats(BiConsumerProxy<string, string> consumer)

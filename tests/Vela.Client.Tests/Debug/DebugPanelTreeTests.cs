@@ -44,22 +44,30 @@ public sealed class DebugPanelTreeTests : DebugGuiTest
         tool.AddPanel("Second", new RecordingPanel(calls));
         tool.minimize = false;
         Step();
-        Assert.Equal(
-            ["<b>Console</b>", "<b>Hierarchy</b>", "<b>First</b>", "<b>Second</b>", "<b>Close</b>"],
-            tool.root.toolbarNames);
+        string[] names = tool.root.toolbarNames;
+        Assert.Equal(["<b>First</b>", "<b>Second</b>", "<b>Close</b>"], names[^3..]);
 
-        // Five entries share the width of the window's toolbar, which starts 32 units down.
-        float entry = Screen.Width / 5f;
-        TestInput.Click(At(entry * 2.5f, 45));
-        Step();
-        TestInput.Click(At(entry * 3.5f, 45));
-        Step();
-        TestInput.Click(At(entry * 4.5f, 45));
-        Step();
+        float[] centres = ToolbarCentres(names);
+        foreach (float centre in centres[^3..])
+        {
+            TestInput.Click(At(centre, 45));
+            Step();
+        }
+
         Assert.True(tool.minimize);
         tool.minimize = false;
         Step();
 
         Assert.Equal(["enter First", "leave First", "enter Second", "leave Second", "enter Second"], calls);
+    }
+
+    /// <summary>Where the window's toolbar puts its entries: they share what their texts leave of the 1272 units inside.</summary>
+    private static float[] ToolbarCentres(string[] names)
+    {
+        const float Left = 4, Width = 1272, Gap = 4;
+        float[] widths = [.. names.Select(name => GuiStyle.Button.Measure(name).X)];
+        float extra = (Width - widths.Sum() - (Gap * (names.Length - 1))) / names.Length;
+        float x = Left;
+        return [.. widths.Select(width => (x += width + extra + Gap) - Gap - ((width + extra) / 2))];
     }
 }

@@ -97,6 +97,17 @@ public sealed class DebugToolUtilTests() : EngineTest(options => options with { 
 
         Assert.InRange(counted, 100, 10000);
         Assert.Equal(counted, calls);
+        Assert.Throws<ArgumentException>(() => DebugToolUtil.lua_sethook(0, null, 0, 0));
+    }
+
+    [Fact]
+    public void AHookThatFailsIsReportedAndTheScriptGoesOn()
+    {
+        nint state = LuaManager.lua!.NativeState;
+        DebugToolUtil.lua_sethook(state, (_, _) => throw new InvalidOperationException("hook fault"), DebugToolUtil.LUA_MASKCALL, 0);
+        Assert.Equal(3L, LuaScript.Get<long>("local function f() return 3 end return f()"));
+        DebugToolUtil.lua_sethook(state, null, 0, 0);
+        Logs.ExpectError("hook fault");
     }
 
     private sealed class MemoryHost : IPhoneHost
