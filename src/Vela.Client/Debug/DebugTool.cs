@@ -46,12 +46,14 @@ public sealed class DebugTool : MonoSingleton<DebugTool>
 
     private PlayerPrefsFloat iconX = null!;
     private PlayerPrefsFloat iconY = null!;
-    private PlayerPrefsBool showFPS = null!;
-    private PlayerPrefsBool showManaged = null!;
-    private PlayerPrefsBool showNative = null!;
-    private PlayerPrefsBool showLua = null!;
-    private PlayerPrefsBool showDownload = null!;
-    private PlayerPrefsBool showPSS = null!;
+
+    // The icon's status lines, which the setting page switches.
+    internal PlayerPrefsBool showFPS = null!;
+    internal PlayerPrefsBool showManaged = null!;
+    internal PlayerPrefsBool showNative = null!;
+    internal PlayerPrefsBool showLua = null!;
+    internal PlayerPrefsBool showDownload = null!;
+    internal PlayerPrefsBool showPSS = null!;
 
     private bool m_Minimize = true;
     private UiEventSystem? m_EventSystem;
@@ -246,6 +248,7 @@ public sealed class DebugTool : MonoSingleton<DebugTool>
         m_Root.AddPanel("Infomation/Other/Scene", new DebugSceneInfomationPanel());
         m_Root.AddPanel("Infomation/Other/Path", new DebugPathInfomationPanel());
         m_Root.AddPanel("Infomation/Other/Time", new DebugTimeInfomationPanel());
+        m_Root.AddPanel("Setting", new DebugSettingPanel());
         foreach (DebugPanel panel in CreateCustomPanels())
         {
             m_Root.AddPanel(panel.panelName, panel);

@@ -14,8 +14,30 @@ public abstract class DebugGuiTest(int width = 1280, int height = 720)
         set => (_page ??= new SceneObject("Page").AddComponent<Page>()).Describe = value;
     }
 
+    /// <summary>Where the restored window's content begins, and its width, in a screen of 1280 units.</summary>
+    protected const float WindowLeft = 4;
+    protected const float WindowWidth = 1272;
+
     /// <summary>A screen point from a position in GUI units, from the top left.</summary>
     protected static Vector2 At(float x, float yFromTop) => new(x, Screen.Height - yFromTop);
+
+    /// <summary>The middles of a toolbar's entries, which share what their texts leave of its width.</summary>
+    protected static float[] ToolbarCentres(string[] names, float left, float width)
+    {
+        const float Gap = 4;
+        float[] widths = [.. names.Select(name => GuiStyle.Button.Measure(name).X)];
+        float extra = (width - widths.Sum() - (Gap * (names.Length - 1))) / names.Length;
+        float x = left;
+        return [.. widths.Select(each => (x += each + extra + Gap) - Gap - ((each + extra) / 2))];
+    }
+
+    /// <summary>Presses the root toolbar's entry of that name.</summary>
+    protected void ChoosePage(string name)
+    {
+        string[] names = DebugTool.instance.root.toolbarNames;
+        TestInput.Click(At(ToolbarCentres(names, WindowLeft, WindowWidth)[Array.IndexOf(names, $"<b>{name}</b>")], 45));
+        Step();
+    }
 
     /// <summary>The debug window, switched on, with its console selected.</summary>
     protected static DebugTool OpenWindow(bool restored)

@@ -12,8 +12,7 @@ public sealed class DebugHierarchyPanelTests : DebugGuiTest
         _ = new SceneObject("Shelf");
         OpenWindow(restored: true);
         Step();
-        TestInput.Click(At(640, 45));
-        Step();
+        ChoosePage("Hierarchy");
         Assert.True(IsNameAt(RowTop(0), white: true));
 
         TestInput.Click(At(28, RowTop(0) + 18));

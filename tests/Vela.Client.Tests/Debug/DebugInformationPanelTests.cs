@@ -35,11 +35,12 @@ public sealed class DebugInformationPanelTests : DebugGuiTest
     {
         OpenWindow(restored: true);
         Step();
-        TestInput.Click(At(800, 45));
+        ChoosePage("Infomation");
+        var information = DebugTool.instance.root.GetPanel<DebugPanelGroup>("Infomation")!;
+        TestInput.Click(At(ToolbarCentres(information.toolbarNames, WindowLeft, WindowWidth)[^1], 80));
         Step();
-        TestInput.Click(At(1180, 80));
-        Step();
-        TestInput.Click(At(1070, 115));
+        var other = information.GetPanel<DebugPanelGroup>("Other")!;
+        TestInput.Click(At(ToolbarCentres(other.toolbarNames, WindowLeft, WindowWidth)[^1], 114));
         Step();
         Clock.TimeScale = 2;
         Step();

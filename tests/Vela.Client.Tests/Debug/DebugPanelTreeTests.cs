@@ -47,7 +47,7 @@ public sealed class DebugPanelTreeTests : DebugGuiTest
         string[] names = tool.root.toolbarNames;
         Assert.Equal(["<b>First</b>", "<b>Second</b>", "<b>Close</b>"], names[^3..]);
 
-        float[] centres = ToolbarCentres(names);
+        float[] centres = ToolbarCentres(names, WindowLeft, WindowWidth);
         foreach (float centre in centres[^3..])
         {
             TestInput.Click(At(centre, 45));
@@ -59,15 +59,5 @@ public sealed class DebugPanelTreeTests : DebugGuiTest
         Step();
 
         Assert.Equal(["enter First", "leave First", "enter Second", "leave Second", "enter Second"], calls);
-    }
-
-    /// <summary>Where the window's toolbar puts its entries: they share what their texts leave of the 1272 units inside.</summary>
-    private static float[] ToolbarCentres(string[] names)
-    {
-        const float Left = 4, Width = 1272, Gap = 4;
-        float[] widths = [.. names.Select(name => GuiStyle.Button.Measure(name).X)];
-        float extra = (Width - widths.Sum() - (Gap * (names.Length - 1))) / names.Length;
-        float x = Left;
-        return [.. widths.Select(width => (x += width + extra + Gap) - Gap - ((width + extra) / 2))];
     }
 }
