@@ -248,6 +248,10 @@ public sealed class DebugTool : MonoSingleton<DebugTool>
         m_Root.AddPanel("Infomation/Other/Scene", new DebugSceneInfomationPanel());
         m_Root.AddPanel("Infomation/Other/Path", new DebugPathInfomationPanel());
         m_Root.AddPanel("Infomation/Other/Time", new DebugTimeInfomationPanel());
+        m_Root.AddPanel("Profiler", new DebugPanelGroup());
+        m_Root.AddPanel("Profiler/Asset", new DebugAssetPanel());
+        m_Root.AddPanel("Profiler/Bundle", new DebugBundlePanel());
+        m_Root.AddPanel("Profiler/LoadBundle", new DebugLoadBundlePanel());
         m_Root.AddPanel("Setting", new DebugSettingPanel());
         foreach (DebugPanel panel in CreateCustomPanels())
         {

@@ -22,8 +22,7 @@ public sealed class DebugToolSceneTests : DebugGuiTest
         Step();
         Assert.InRange(CountYellow(10, 100, 600, 60), 20, 5000);
 
-        TestInput.Click(At(1100, 45));
-        Step();
+        ChoosePage("Close");
         Assert.InRange(CountYellow(10, 40, 150, 40), 20, 5000);
         Assert.True(Frame[600, Screen.Height - 45] is { R: 40, G: 60, B: 80 });
     }

@@ -1,0 +1,50 @@
+using Vela.Client.DebugTools;
+using Vela.Client.Tests.Support;
+using VelaFramework;
+
+namespace Vela.Client.Tests.DebugTools;
+
+public sealed class DebugResourcePanelTests : DebugGuiTest
+{
+    [Fact]
+    public void TheTaskPagesShowEachTasksHoldersAndFilterByPath()
+    {
+        var content = new TestContent(Folder);
+        content.WritePicture("crate.png", Color32.White);
+        content.WritePicture("lid.png", Color32.White);
+        content.Mount();
+        AssetRequest held = Await(ResourceManager.LoadAssetAsync("crate.png", typeof(Texture)));
+        AssetRequest loading = ResourceManager.LoadAssetAsync("lid.png", typeof(Texture));
+        DebugTool tool = OpenWindow(restored: true);
+        var assets = tool.root.GetPanel<DebugAssetPanel>("Profiler/Asset")!;
+        var files = tool.root.GetPanel<DebugLoadBundlePanel>("Profiler/LoadBundle")!;
+        Step();
+        ChoosePage("Profiler");
+
+        Assert.Equal(["crate.png", "lid.png"], assets.listed.Select(task => task.pathID.ToString()));
+        Assert.Equal([Color.Green, Color.Yellow], assets.listed.Select(assets.ColourOf));
+        Await(loading).Dispose();
+        Step();
+        Assert.Equal([Color.Green, Color.Grey], assets.listed.Select(assets.ColourOf));
+
+        // The filter field ends the heading row of the 600 units of the list.
+        TestInput.Click(At(500, 112));
+        InputQueue.TypeText("LID");
+        Step(2);
+        Assert.Equal(["lid.png"], assets.listed.Select(task => task.pathID.ToString()));
+        string[] pages = tool.root.GetPanel<DebugPanelGroup>("Profiler")!.toolbarNames;
+        TestInput.Click(At(ToolbarCentres(pages, WindowLeft, WindowWidth)[2], 80));
+        Step();
+        // Each page keeps its own filter; both archives stay open while their assets are cached.
+        Assert.Equal(["crate.png.bundle", "lid.png.bundle"], files.listed.Select(file => file.pathID.ToString()));
+        Assert.Equal([Color.Green, Color.Green], files.listed.Select(files.ColourOf));
+        held.Dispose();
+    }
+
+    private TRequest Await<TRequest>(TRequest request)
+        where TRequest : BaseRequest
+    {
+        StepUntil(() => request.isDone, $"the load of {request.path}");
+        return request;
+    }
+}
