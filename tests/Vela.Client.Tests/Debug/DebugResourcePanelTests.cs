@@ -41,6 +41,31 @@ public sealed class DebugResourcePanelTests : DebugGuiTest
         held.Dispose();
     }
 
+    [Fact]
+    public void DownloadTasksReadByTheirState()
+    {
+        var content = new TestContent(Folder);
+        content.WritePicture("crate.png", Color32.White);
+        content.Mount();
+        ResourceGroup group = ResourceManager.groups[TestContent.DefaultGroup];
+        var waiting = new DownloadTask(group, [new FileList.Info { path = new PathID("crate.bin"), length = 10 }], 0, 0);
+        var empty = new DownloadTask(group, [], 0, 0);
+
+        Assert.Equal(("Not Started", Color.White), (DebugDownloadPanel.GetTaskStateText(waiting), DebugDownloadPanel.GetTaskColor(waiting)));
+        Assert.Equal(("Completed", Color.Green), (DebugDownloadPanel.GetTaskStateText(empty), DebugDownloadPanel.GetTaskColor(empty)));
+        DownloadTask.Batch batch = waiting.GetBatch(0);
+        Assert.Equal(("", 0, 0, 0, 1), (batch.url, batch.from, batch.to, batch.currentSize, batch.totalSize));
+        Assert.Equal("Downloading", DebugDownloadPanel.GetBatchStateText(batch));
+        waiting.Dispose();
+    }
+
+    [Theory]
+    [InlineData("https://updates.example/game/1/Package0_0.bytes", "https://updates.example/game/1/Package0_0.bytes")]
+    [InlineData("https://player:secret@updates.example/game", "https://***@updates.example/game")]
+    [InlineData("", "")]
+    public void ADownloadsUrlIsShownWithoutItsPassword(string url, string shown) =>
+        Assert.Equal(shown, DebugDownloadPanel.ShownUrl(url));
+
     private TRequest Await<TRequest>(TRequest request)
         where TRequest : BaseRequest
     {
