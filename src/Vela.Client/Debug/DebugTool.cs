@@ -249,6 +249,17 @@ public sealed class DebugTool : MonoSingleton<DebugTool>
         m_Root.AddPanel("Infomation/Other/Path", new DebugPathInfomationPanel());
         m_Root.AddPanel("Infomation/Other/Time", new DebugTimeInfomationPanel());
         m_Root.AddPanel("Profiler", new DebugPanelGroup());
+        m_Root.AddPanel("Profiler/Memory", new DebugPanelGroup());
+        m_Root.AddPanel("Profiler/Memory/All", new DebugMemoryProfilerPanel<EngineObject>("Object"));
+        m_Root.AddPanel("Profiler/Memory/Texture", new DebugMemoryProfilerPanel<Texture>("Texture"));
+        m_Root.AddPanel("Profiler/Memory/Mesh", new DebugMemoryProfilerPanel<Mesh>("Mesh"));
+        m_Root.AddPanel("Profiler/Memory/Material", new DebugMemoryProfilerPanel<Material>("Material"));
+        m_Root.AddPanel("Profiler/Memory/Shader", new DebugMemoryProfilerPanel<Shader>("Shader"));
+        m_Root.AddPanel("Profiler/Memory/AnimationClip", new DebugMemoryProfilerPanel<KeyframeClip>("AnimationClip"));
+        m_Root.AddPanel("Profiler/Memory/AudioClip", new DebugMemoryProfilerPanel<SoundClip>("AudioClip"));
+        m_Root.AddPanel("Profiler/Memory/Font", new DebugMemoryProfilerPanel<Font>("Font"));
+        m_Root.AddPanel("Profiler/Memory/GameObject", new DebugMemoryProfilerPanel<SceneObject>("GameObject"));
+        m_Root.AddPanel("Profiler/Memory/Component", new DebugMemoryProfilerPanel<Component>("Component"));
         m_Root.AddPanel("Profiler/Asset", new DebugAssetPanel());
         m_Root.AddPanel("Profiler/Bundle", new DebugBundlePanel());
         m_Root.AddPanel("Profiler/LoadBundle", new DebugLoadBundlePanel());

@@ -31,11 +31,13 @@ public abstract class DebugGuiTest(int width = 1280, int height = 720)
         return [.. widths.Select(each => (x += each + extra + Gap) - Gap - ((each + extra) / 2))];
     }
 
-    /// <summary>Presses the root toolbar's entry of that name.</summary>
-    protected void ChoosePage(string name)
+    /// <summary>Presses the entry of that name in the toolbar of a group, the root's by default.</summary>
+    /// <param name="depth">How many toolbars are above the group's, each 34 units high.</param>
+    protected void ChoosePage(string name, string group = "", int depth = 0)
     {
-        string[] names = DebugTool.instance.root.toolbarNames;
-        TestInput.Click(At(ToolbarCentres(names, WindowLeft, WindowWidth)[Array.IndexOf(names, $"<b>{name}</b>")], 45));
+        string[] names = DebugTool.instance.root.GetPanel<DebugPanelGroup>(group)!.toolbarNames;
+        float x = ToolbarCentres(names, WindowLeft, WindowWidth)[Array.IndexOf(names, $"<b>{name}</b>")];
+        TestInput.Click(At(x, 45 + (34 * depth)));
         Step();
     }
 

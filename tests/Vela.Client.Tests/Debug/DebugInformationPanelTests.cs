@@ -36,12 +36,8 @@ public sealed class DebugInformationPanelTests : DebugGuiTest
         OpenWindow(restored: true);
         Step();
         ChoosePage("Infomation");
-        var information = DebugTool.instance.root.GetPanel<DebugPanelGroup>("Infomation")!;
-        TestInput.Click(At(ToolbarCentres(information.toolbarNames, WindowLeft, WindowWidth)[^1], 80));
-        Step();
-        var other = information.GetPanel<DebugPanelGroup>("Other")!;
-        TestInput.Click(At(ToolbarCentres(other.toolbarNames, WindowLeft, WindowWidth)[^1], 114));
-        Step();
+        ChoosePage("Other", "Infomation", depth: 1);
+        ChoosePage("Time", "Infomation/Other", depth: 2);
         Clock.TimeScale = 2;
         Step();
         Assert.Equal(2, Clock.TimeScale);

@@ -20,6 +20,7 @@ public sealed class DebugResourcePanelTests : DebugGuiTest
         var files = tool.root.GetPanel<DebugLoadBundlePanel>("Profiler/LoadBundle")!;
         Step();
         ChoosePage("Profiler");
+        ChoosePage("Asset", "Profiler", depth: 1);
 
         Assert.Equal(["crate.png", "lid.png"], assets.listed.Select(task => task.pathID.ToString()));
         Assert.Equal([Color.Green, Color.Yellow], assets.listed.Select(assets.ColourOf));
@@ -32,9 +33,7 @@ public sealed class DebugResourcePanelTests : DebugGuiTest
         InputQueue.TypeText("LID");
         Step(2);
         Assert.Equal(["lid.png"], assets.listed.Select(task => task.pathID.ToString()));
-        string[] pages = tool.root.GetPanel<DebugPanelGroup>("Profiler")!.toolbarNames;
-        TestInput.Click(At(ToolbarCentres(pages, WindowLeft, WindowWidth)[2], 80));
-        Step();
+        ChoosePage("LoadBundle", "Profiler", depth: 1);
         // Each page keeps its own filter; both archives stay open while their assets are cached.
         Assert.Equal(["crate.png.bundle", "lid.png.bundle"], files.listed.Select(file => file.pathID.ToString()));
         Assert.Equal([Color.Green, Color.Green], files.listed.Select(files.ColourOf));
