@@ -265,6 +265,7 @@ public sealed class DebugTool : MonoSingleton<DebugTool>
         m_Root.AddPanel("Profiler/LoadBundle", new DebugLoadBundlePanel());
         m_Root.AddPanel("Profiler/Download", new DebugDownloadPanel());
         m_Root.AddPanel("Profiler/Function", new DebugFunctionProfilerPanel());
+        m_Root.AddPanel("Profiler/Collection", new DebugCollectionProfilerPanel());
         m_Root.AddPanel("Profiler/Counter", new DebugCounterPanel());
         m_Root.AddPanel("Setting", new DebugSettingPanel());
         foreach (DebugPanel panel in CreateCustomPanels())

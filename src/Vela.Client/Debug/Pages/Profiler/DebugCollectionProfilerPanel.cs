@@ -1,0 +1,217 @@
+using System.Collections;
+using System.Globalization;
+using System.Reflection;
+using System.Text.RegularExpressions;
+
+namespace Vela.Client.DebugTools;
+
+/// <summary>
+/// On request, every collection reachable from the static fields of the program's own types and from the behaviours of
+/// active scene objects, with its count then, its growth since and its count now: a finder of containers that grow
+/// without bound.
+/// </summary>
+public sealed class DebugCollectionProfilerPanel : DebugScrollPanel
+{
+    public static readonly Type[] IGNORE_TYPES = [typeof(decimal), typeof(string), typeof(DebugCollectionProfilerPanel), typeof(Regex)];
+
+    /// <summary>The modules that are not the program's own: the engine's, the runtime's and the libraries'.</summary>
+    public static readonly string[] IGNORE_ASSEMBLIES =
+    [
+        "Vela.Engine", "Vela.Desktop", "System", "Microsoft", "mscorlib", "netstandard", "KeraLua", "SkiaSharp", "Silk.NET",
+        "SDL3", "Google.Protobuf", "NVorbis", "NLayer", "SharpGLTF", "xunit", "testhost", "CsCheck",
+    ];
+
+    private const int SHOW_COUNT = 100;
+    private const float NUMBER_WIDTH = 100;
+    private const BindingFlags STATIC_FIELDS = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+    private const BindingFlags INSTANCE_FIELDS = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
+
+    private static readonly GuiStyle HeaderButton = new();
+
+    private readonly List<CollectionInfo> m_Collections = [];
+    private readonly HashSet<object> m_CheckedObjects = new(ReferenceEqualityComparer.Instance);
+    private readonly HashSet<Type> m_CheckTypes = [];
+    private Comparison<CollectionInfo> m_CompareFunc = SortByIncreaseCount;
+
+    internal IReadOnlyList<CollectionInfo> collections => m_Collections;
+
+    public static int SortByInitCount(CollectionInfo a, CollectionInfo b) => Compare(a, b, info => info.initCount, info => info.increaseCount);
+
+    public static int SortByIncreaseCount(CollectionInfo a, CollectionInfo b) => Compare(a, b, info => info.increaseCount, info => info.initCount);
+
+    public static int SortByCurrentCount(CollectionInfo a, CollectionInfo b) => Compare(a, b, info => info.currentCount, info => info.increaseCount);
+
+    public static bool IsIgnoreType(Type type) =>
+        type.IsPrimitive || type.IsEnum || type.IsPointer || IGNORE_TYPES.Contains(type);
+
+    public static bool IsIgnoreAssembly(Module module) =>
+        IGNORE_ASSEMBLIES.Any(prefix => module.Assembly.GetName().Name?.StartsWith(prefix, StringComparison.Ordinal) ?? false);
+
+    /// <summary>The field's value, or null when it cannot be read.</summary>
+    public static object? GetValue(FieldInfo field, object? target)
+    {
+        try
+        {
+            return field.GetValue(target);
+        }
+        catch (Exception error) when (error is InvalidOperationException or NotSupportedException or FieldAccessException or ArgumentException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>The field's name, or the property's behind a generated backing field.</summary>
+    public static string GetFiledName(FieldInfo field)
+    {
+        string name = field.Name;
+        int open = name.IndexOf('<', StringComparison.Ordinal);
+        int close = open < 0 ? -1 : name.IndexOf('>', open + 1);
+        return close < 0 ? name : name[(open + 1)..close];
+    }
+
+    /// <summary>Replaces the list with the collections reachable now, each counted as it is.</summary>
+    public void RefreshCollections()
+    {
+        m_Collections.Clear();
+        foreach (Assembly assembly in AppDomain.CurrentDomain.GetAssemblies().Where(assembly => !IsIgnoreAssembly(assembly.ManifestModule)))
+        {
+            foreach (Type type in TypesOf(assembly))
+            {
+                FindStaticCollections(type);
+            }
+        }
+
+        foreach (Behaviour behaviour in ObjectRegistry.All<Behaviour>().Where(behaviour => behaviour.SceneObject.IsActiveInHierarchy))
+        {
+            FindObjectCollections(behaviour, $"{behaviour.GetType().Name}({behaviour.SceneObject.Name})");
+        }
+
+        m_CheckedObjects.Clear();
+        m_CheckTypes.Clear();
+    }
+
+    public void FindStaticCollections(Type type)
+    {
+        if (!m_CheckTypes.Add(type) || IsIgnoreType(type) || type.ContainsGenericParameters)
+        {
+            return;
+        }
+
+        foreach (FieldInfo field in type.GetFields(STATIC_FIELDS))
+        {
+            if (IsFollowed(field) && !IsIgnoreAssembly(field.DeclaringType!.Module))
+            {
+                FindObjectCollections(GetValue(field, null), $"{type.Name}.{GetFiledName(field)}");
+            }
+        }
+    }
+
+    public void FindObjectCollections(object? target, string name)
+    {
+        if (target is null || IsIgnoreType(target.GetType()) || !m_CheckedObjects.Add(target))
+        {
+            return;
+        }
+
+        Type type = target.GetType();
+        FindStaticCollections(type);
+        if (target is ICollection collection)
+        {
+            m_Collections.Add(new CollectionInfo(name, new WeakReference<ICollection>(collection), collection.Count));
+            foreach ((object? element, int index) in ElementsOf(collection))
+            {
+                FindObjectCollections(element, string.Format(CultureInfo.InvariantCulture, "{0}[{1}]", name, index));
+            }
+
+            return;
+        }
+
+        foreach (FieldInfo field in type.GetFields(INSTANCE_FIELDS))
+        {
+            if (IsFollowed(field))
+            {
+                FindObjectCollections(GetValue(field, target), $"{name}.{GetFiledName(field)}");
+            }
+        }
+    }
+
+    protected override void DrawContent()
+    {
+        if (AutoGui.Button("Refresh Collections", new GuiSize(Height: 30, FillsWidth: true)))
+        {
+            RefreshCollections();
+            return;
+        }
+
+        // Counts change as the game runs, so the order is fixed once a frame, not between laying out and drawing.
+        if (GuiEvent.Current.Kind == GuiEventKind.Layout)
+        {
+            m_Collections.Sort(m_CompareFunc);
+        }
+
+        AutoGui.BeginRow(DebugGui.Filler, GuiStyle.Box);
+        AutoGui.Label("<b>Name</b>", DebugGui.Filler);
+        var number = new GuiSize(NUMBER_WIDTH);
+        m_CompareFunc = AutoGui.Button("<b>Init</b>", number, HeaderButton) ? SortByInitCount : m_CompareFunc;
+        m_CompareFunc = AutoGui.Button("<b>Increase</b>", number, HeaderButton) ? SortByIncreaseCount : m_CompareFunc;
+        m_CompareFunc = AutoGui.Button("<b>Current</b>", number, HeaderButton) ? SortByCurrentCount : m_CompareFunc;
+        AutoGui.EndGroup();
+        foreach (CollectionInfo info in m_Collections.Take(SHOW_COUNT).Where(info => info.currentCount > 0))
+        {
+            AutoGui.BeginRow(DebugGui.Filler, GuiStyle.Box);
+            AutoGui.Label(info.name, DebugGui.Filler);
+            AutoGui.Label(info.initCount.ToString(CultureInfo.InvariantCulture), number);
+            AutoGui.Label(info.increaseCount.ToString(CultureInfo.InvariantCulture), number);
+            AutoGui.Label(info.currentCount.ToString(CultureInfo.InvariantCulture), number);
+            AutoGui.EndGroup();
+        }
+    }
+
+    private static bool IsFollowed(FieldInfo field) => !field.IsInitOnly && !field.FieldType.IsValueType;
+
+    private static int Compare(CollectionInfo a, CollectionInfo b, Func<CollectionInfo, int> first, Func<CollectionInfo, int> second)
+    {
+        int order = first(b).CompareTo(first(a));
+        order = order != 0 ? order : second(b).CompareTo(second(a));
+        return order != 0 ? order : CultureInfo.InvariantCulture.CompareInfo.Compare(a.name, b.name);
+    }
+
+    private static Type[] TypesOf(Assembly assembly)
+    {
+        try
+        {
+            return assembly.GetTypes();
+        }
+        catch (ReflectionTypeLoadException partial)
+        {
+            return [.. partial.Types.OfType<Type>()];
+        }
+    }
+
+    /// <summary>The elements with their positions; a collection that fails while it is walked gives those before.</summary>
+    private static List<(object? element, int index)> ElementsOf(ICollection collection)
+    {
+        List<(object?, int)> elements = [];
+        try
+        {
+            foreach (object? element in collection)
+            {
+                elements.Add((element, elements.Count));
+            }
+        }
+        catch (Exception error) when (error is InvalidOperationException or NotSupportedException)
+        {
+            // Changed while it was walked, as one that another thread fills may be, or not walkable at all.
+        }
+
+        return elements;
+    }
+
+    /// <summary>A collection as it was found, held weakly.</summary>
+    public sealed record CollectionInfo(string name, WeakReference<ICollection> collection, int initCount)
+    {
+        public int currentCount => collection.TryGetTarget(out ICollection? alive) ? alive.Count : 0;
+
+        public int increaseCount => currentCount - initCount;
+    }
+}

@@ -1,0 +1,72 @@
+using Vela.Client.DebugTools;
+
+namespace Vela.Client.Tests.DebugTools;
+
+public sealed class DebugCollectionProfilerPanelTests : DebugGuiTest
+{
+    [Fact]
+    public void CollectionsAreFoundOnceByTheirFirstPathAndCountedSince()
+    {
+        Holder.Reset();
+        var page = new DebugCollectionProfilerPanel();
+        page.RefreshCollections();
+        Dictionary<string, DebugCollectionProfilerPanel.CollectionInfo> found = page.collections
+            .Where(info => info.name.StartsWith("Holder.", StringComparison.Ordinal))
+            .ToDictionary(info => info.name);
+
+        Assert.Equal(
+            ["Holder.Auto", "Holder.Empty", "Holder.Nested", "Holder.Nested[0]", "Holder.Nested[1]", "Holder.Shared"],
+            found.Keys.Order(StringComparer.Ordinal));
+        Assert.Equal((2, 1, 2), (found["Holder.Nested"].initCount, found["Holder.Nested[0]"].initCount, found["Holder.Nested[1]"].initCount));
+
+        Holder.Empty.AddRange([1, 2, 3, 4, 5]);
+        DebugCollectionProfilerPanel.CollectionInfo empty = found["Holder.Empty"];
+        Assert.Equal((0, 5, 5), (empty.initCount, empty.increaseCount, empty.currentCount));
+        page.RefreshCollections();
+        DebugCollectionProfilerPanel.CollectionInfo again = page.collections.Single(info => info.name == "Holder.Empty");
+        Assert.Equal((5, 0), (again.initCount, again.increaseCount));
+    }
+
+    [Fact]
+    public void TheLargestGrowthComesFirst()
+    {
+        DebugCollectionProfilerPanel.CollectionInfo Info(string name, List<int> list, int init) => new(name, new(list), init);
+        List<int> big = [1, 2, 3, 4], small = [1, 2];
+        DebugCollectionProfilerPanel.CollectionInfo[] infos = [Info("b", small, 0), Info("a", big, 4), Info("c", big, 1)];
+
+        Array.Sort(infos, DebugCollectionProfilerPanel.SortByIncreaseCount);
+        Assert.Equal(["c", "b", "a"], infos.Select(info => info.name));
+        Array.Sort(infos, DebugCollectionProfilerPanel.SortByInitCount);
+        Assert.Equal(["a", "c", "b"], infos.Select(info => info.name));
+        Array.Sort(infos, DebugCollectionProfilerPanel.SortByCurrentCount);
+        Assert.Equal(["c", "a", "b"], infos.Select(info => info.name));
+    }
+
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Usage", "CA2211", Justification = "The fields are what is scanned.")]
+    private static class Holder
+    {
+        public static readonly List<int> Fixed = [1];
+        public static List<int> Shared = [];
+        public static List<int> Again = [];
+        public static List<List<int>> Nested = [];
+        public static List<int> Empty = [];
+        public static string Text = "";
+        public static Pair Boxed;
+
+        public static List<int> Auto { get; set; } = [];
+
+        public static void Reset()
+        {
+            Shared = [1, 2];
+            Again = Shared;
+            Nested = [[1], [2, 3]];
+            Empty = [];
+            Text = "not a collection";
+            Boxed = new Pair([1, 2, 3]);
+            Auto = [7];
+            Fixed.Add(2);
+        }
+    }
+
+    private readonly record struct Pair(List<int> Items);
+}
