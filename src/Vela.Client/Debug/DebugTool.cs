@@ -260,6 +260,7 @@ public sealed class DebugTool : MonoSingleton<DebugTool>
         m_Root.AddPanel("Profiler/Memory/Font", new DebugMemoryProfilerPanel<Font>("Font"));
         m_Root.AddPanel("Profiler/Memory/GameObject", new DebugMemoryProfilerPanel<SceneObject>("GameObject"));
         m_Root.AddPanel("Profiler/Memory/Component", new DebugMemoryProfilerPanel<Component>("Component"));
+        m_Root.AddPanel("Profiler/Object", new DebugObjectProfilerPanel());
         m_Root.AddPanel("Profiler/Asset", new DebugAssetPanel());
         m_Root.AddPanel("Profiler/Bundle", new DebugBundlePanel());
         m_Root.AddPanel("Profiler/LoadBundle", new DebugLoadBundlePanel());
