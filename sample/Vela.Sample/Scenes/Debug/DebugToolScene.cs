@@ -14,6 +14,9 @@ public sealed class DebugToolScene : SampleScene
         var crate = new SceneObject("Crate");
         new SceneObject("Lid").Transform.SetParent(crate.Transform, keepWorldPlacement: false);
         DebugTool.visible = true;
+
+        // The shader variants page is one that a build adds for itself.
+        DebugTool.instance.AddPanel("Profiler/ShaderVariants", new DebugShaderVariantsProfilerPanel());
         Log.Info("The crate is ready.");
         Log.Warning("The lid is loose.");
         Log.Warning("The lid is loose.");

@@ -152,6 +152,7 @@ public sealed class DebugMemoryProfilerPanel<T>(string displayName) : DebugScrol
         private readonly string m_Name = name;
         private readonly string m_Type = type;
         private readonly long m_Size = size;
+        private bool m_Highlight;
 
         public string Name => m_Name;
 
@@ -160,7 +161,11 @@ public sealed class DebugMemoryProfilerPanel<T>(string displayName) : DebugScrol
         public long Size => m_Size;
 
         /// <summary>Whether it may duplicate the sample before it.</summary>
-        public bool Highlight { get; set; }
+        public bool Highlight
+        {
+            get => m_Highlight;
+            set => m_Highlight = value;
+        }
 
         internal bool IsLike(Sample other) =>
             m_Size == other.m_Size

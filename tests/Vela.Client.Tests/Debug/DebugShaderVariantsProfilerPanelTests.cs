@@ -1,0 +1,35 @@
+using Vela.Client.DebugTools;
+
+namespace Vela.Client.Tests.DebugTools;
+
+public sealed class DebugShaderVariantsProfilerPanelTests : DebugGuiTest
+{
+    [Fact]
+    public void MaterialsAreCountedByShaderAndKeywordsInTheirOrder()
+    {
+        Shader ui = Shader.Require("Vela/Ui"), text = Shader.Require("Unlit/Text");
+        Material Lit(Shader shader, string name, params string[] keywords)
+        {
+            var material = new Material(shader) { Name = name };
+            foreach (string keyword in keywords)
+            {
+                material.SetKeyword(keyword, isEnabled: true);
+            }
+
+            return material;
+        }
+
+        Material[] materials =
+        [
+            Lit(ui, "first", "FOG", "RIM"), Lit(ui, "second", "FOG", "RIM"), Lit(ui, "swapped", "RIM", "FOG"),
+            Lit(text, "other shader", "FOG", "RIM"), Lit(ui, "plain"),
+        ];
+        var page = new DebugShaderVariantsProfilerPanel();
+        page.TakeSample();
+
+        Assert.Equal(
+            [("Unlit/Text:FOG RIM", "other shader", 1), ("Vela/Ui:FOG RIM", "first", 2), ("Vela/Ui:RIM FOG", "swapped", 1)],
+            page.samples.Select(sample => (sample.name, sample.material, sample.count)));
+        GC.KeepAlive(materials);
+    }
+}
