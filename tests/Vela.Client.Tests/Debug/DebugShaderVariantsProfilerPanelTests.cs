@@ -5,6 +5,21 @@ namespace Vela.Client.Tests.DebugTools;
 public sealed class DebugShaderVariantsProfilerPanelTests : DebugGuiTest
 {
     [Fact]
+    public void APageThatABuildAddsSamplesOnItsButton()
+    {
+        var keyed = new Material(Shader.Require("Vela/Ui")) { Name = "Crate" };
+        keyed.SetKeyword("FOG", isEnabled: true);
+        DebugTool tool = OpenWindow(restored: true);
+        var page = new DebugShaderVariantsProfilerPanel();
+        tool.AddPanel("Profiler/ShaderVariants", page);
+        ChoosePage("Profiler");
+        ChoosePage("ShaderVariants", "Profiler", depth: 1);
+        TestInput.Click(At(640, 143));
+        Step();
+        Assert.Contains(page.samples, sample => sample.name == "Vela/Ui:FOG");
+    }
+
+    [Fact]
     public void MaterialsAreCountedByShaderAndKeywordsInTheirOrder()
     {
         Shader ui = Shader.Require("Vela/Ui"), text = Shader.Require("Unlit/Text");
