@@ -18,17 +18,17 @@ public sealed class DebugMemoryProfilerPanelTests : DebugGuiTest
     [Fact]
     public void ObjectsAlikeInNameTypeAndSizeAreMarkedAfterTheFirst()
     {
-        var crates = new[] { new SceneObject("Crate"), new SceneObject("Crate"), new SceneObject("Crate") };
-        var lid = new SceneObject("Lid");
+        var crates = new[] { new SceneObject("Alike crate"), new SceneObject("Alike crate"), new SceneObject("Alike crate") };
+        var lid = new SceneObject("Alike lid");
         var all = new DebugMemoryProfilerPanel<EngineObject>("Object");
         all.TakeSample();
 
-        DebugMemoryProfilerPanel<EngineObject>.Sample[] crateSamples = [.. all.samples.Where(sample => sample.Name == "Crate")];
+        DebugMemoryProfilerPanel<EngineObject>.Sample[] crateSamples = [.. all.samples.Where(sample => sample.Name == "Alike crate")];
         Assert.Equal(
             [("SceneObject", false), ("SceneObject", true), ("SceneObject", true), ("Transform", false), ("Transform", true), ("Transform", true)],
             crateSamples.Select(sample => (sample.Type, sample.Highlight)).Order());
-        Assert.Equal(["SceneObject", "Transform"], all.samples.Where(sample => sample.Name == "Lid").Select(sample => sample.Type).Order());
-        Assert.DoesNotContain(all.samples, sample => sample.Name == "Lid" && sample.Highlight);
+        Assert.Equal(["SceneObject", "Transform"], all.samples.Where(sample => sample.Name == "Alike lid").Select(sample => sample.Type).Order());
+        Assert.DoesNotContain(all.samples, sample => sample.Name == "Alike lid" && sample.Highlight);
         Assert.InRange(all.duplicateCount, 4, int.MaxValue);
         GC.KeepAlive((crates, lid));
     }

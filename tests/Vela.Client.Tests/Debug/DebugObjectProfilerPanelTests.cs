@@ -53,12 +53,12 @@ public sealed class DebugObjectProfilerPanelTests : DebugGuiTest
     public void ObjectsOfOneNameAreToldApartByTheirDescription()
     {
         Shader ui = Shader.Require("Vela/Ui"), text = Shader.Require("Unlit/Text");
-        Material[] materials = [new(ui) { Name = "Crate" }, new(ui) { Name = "Crate" }, new(text) { Name = "Crate" }];
+        Material[] materials = [new(ui) { Name = "Told apart" }, new(ui) { Name = "Told apart" }, new(text) { Name = "Told apart" }];
         var page = new DebugObjectProfilerPanel();
         page.TakeSample();
 
         DebugObjectProfilerPanel.Sample[] crates =
-            [.. page.timeSamples[0].typeSamples.Single(kind => kind.type == typeof(Material)).samples.Where(entry => entry.name == "Crate")];
+            [.. page.timeSamples[0].typeSamples.Single(kind => kind.type == typeof(Material)).samples.Where(entry => entry.name == "Told apart")];
         Assert.Equal([("Unlit/Text", 1), ("Vela/Ui", 2)], crates.Select(entry => (entry.desc, entry.count)).Order());
         GC.KeepAlive(materials);
     }

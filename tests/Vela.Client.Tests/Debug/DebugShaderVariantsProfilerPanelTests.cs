@@ -36,15 +36,18 @@ public sealed class DebugShaderVariantsProfilerPanelTests : DebugGuiTest
 
         Material[] materials =
         [
-            Lit(ui, "first", "FOG", "RIM"), Lit(ui, "second", "FOG", "RIM"), Lit(ui, "swapped", "RIM", "FOG"),
-            Lit(text, "other shader", "FOG", "RIM"), Lit(ui, "plain"),
+            Lit(ui, "first", "SAMPLED_FOG", "SAMPLED_RIM"), Lit(ui, "second", "SAMPLED_FOG", "SAMPLED_RIM"), Lit(ui, "swapped", "SAMPLED_RIM", "SAMPLED_FOG"),
+            Lit(text, "other shader", "SAMPLED_FOG", "SAMPLED_RIM"), Lit(ui, "plain"),
         ];
         var page = new DebugShaderVariantsProfilerPanel();
         page.TakeSample();
 
         Assert.Equal(
-            [("Unlit/Text:FOG RIM", "other shader", 1), ("Vela/Ui:FOG RIM", "first", 2), ("Vela/Ui:RIM FOG", "swapped", 1)],
-            page.samples.Select(sample => (sample.name, sample.material, sample.count)));
+            [
+                ("Unlit/Text:SAMPLED_FOG SAMPLED_RIM", "other shader", 1), ("Vela/Ui:SAMPLED_FOG SAMPLED_RIM", "first", 2),
+                ("Vela/Ui:SAMPLED_RIM SAMPLED_FOG", "swapped", 1),
+            ],
+            page.samples.Where(sample => sample.name.Contains("SAMPLED_", StringComparison.Ordinal)).Select(sample => (sample.name, sample.material, sample.count)));
         GC.KeepAlive(materials);
     }
 }
