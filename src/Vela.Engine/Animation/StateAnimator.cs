@@ -91,6 +91,18 @@ public sealed class StateAnimator : Behaviour
         return true;
     }
 
+    /// <summary>Switches a layer to a state at once, already some seconds into it. False when the layer lacks it.</summary>
+    public bool PlayInFixedTime(int stateHash, int layer, float fixedTime)
+    {
+        if (!Play(stateHash, layer))
+        {
+            return false;
+        }
+
+        Runs[layer].SetTime(fixedTime);
+        return true;
+    }
+
     public float GetFloat(int id) => Values.TryGetValue(id, out var entry) ? entry.Value : 0;
 
     public int GetInteger(int id) => (int)GetFloat(id);
@@ -123,6 +135,12 @@ public sealed class StateAnimator : Behaviour
             return;
         }
 
+        Evaluate(seconds);
+    }
+
+    /// <summary>Moves every layer on by some seconds now, seen or not; 0 poses the transforms as the states stand.</summary>
+    public void Evaluate(float seconds)
+    {
         for (int layer = 0; layer < Runs.Length; layer++)
         {
             LayerRun run = Runs[layer];
@@ -248,6 +266,14 @@ public sealed class StateAnimator : Behaviour
                 }
 
                 _blend.CrossFade(clip, seconds);
+            }
+        }
+
+        public void SetTime(float seconds)
+        {
+            if (Current is { } state && _clips.TryGetValue(state, out ClipState? clip))
+            {
+                clip.Time = seconds;
             }
         }
 
