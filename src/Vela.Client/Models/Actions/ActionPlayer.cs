@@ -1,0 +1,207 @@
+using System.Collections;
+using Vela.Lua;
+using VelaFramework;
+
+namespace Vela.Client.Models;
+
+/// <summary>
+/// Plays one timeline for one acting role: keeps the play's clock and moves every item's action through it. Made from a
+/// path it loads the timeline first, and its actions exist once the load is done.
+/// </summary>
+[LuaBound]
+public sealed class ActionPlayer
+{
+    private const string SpeedKey = "speed";
+
+    public static readonly IActionRole?[] EMPTY_TARGETS = [];
+    public static readonly Vector3[] EMPTY_POSES = [];
+
+    public PlayActionArgs? args;
+    public ActionDataAsset? data;
+    public float speed = 1;
+
+    private AssetRequest? m_Request;
+    private float m_Time;
+    private float m_MaxTime;
+    private float m_CurrentTime;
+    private ActionBase?[]? m_Actions;
+    private IActionRole?[]? m_Selfs;
+
+    public ActionPlayer(ActionDataAsset? data, PlayActionArgs args)
+    {
+        this.args = args;
+        this.data = data;
+        Start();
+    }
+
+    public ActionPlayer(string path, PlayActionArgs args)
+    {
+        this.args = args;
+        ResourceManager.StartCoroutine(Load(path));
+    }
+
+    public IActionRole? self => args?.self;
+
+    public IActionRole?[] targets => args?.targets ?? EMPTY_TARGETS;
+
+    public Vector3[] targetPoses => args?.targetPoses ?? EMPTY_POSES;
+
+    public Vector3 direction => args?.direction ?? Vector3.UnitZ;
+
+    /// <summary>Player seconds reached, never past the end of the play.</summary>
+    public float currentTime => Math.Min(m_CurrentTime, m_MaxTime);
+
+    /// <summary>Torn down, or its timeline is gone. A player still holding its load request is not.</summary>
+    public bool destroyed => m_Request == null && !data.Exists();
+
+    /// <summary>Takes the speed and the clock, and makes one action for each item.</summary>
+    public void Start()
+    {
+        speed = args?.GetFloat(SpeedKey, 1) ?? 1;
+        m_Time = GetTime();
+        ActionBaseData?[] items = data.OrNull()?.actions ?? [];
+        m_MaxTime = 0;
+        foreach (ActionBaseData? item in items)
+        {
+            if (item != null)
+            {
+                m_MaxTime = Math.Max(m_MaxTime, item.EndTime);
+            }
+        }
+
+        m_CurrentTime = 0;
+        m_Actions = new ActionBase?[items.Length];
+        for (int i = 0; i < items.Length; i++)
+        {
+            m_Actions[i] = items[i]?.Create(this);
+        }
+    }
+
+    /// <summary>Moves the play on by the clock's reading since the last tick. True once the play is finished.</summary>
+    public bool Update()
+    {
+        if (!data.Exists())
+        {
+            return false;
+        }
+
+        float now = GetTime();
+        float time = ((now - m_Time) * speed) + m_CurrentTime;
+        m_Time = now;
+        return Update(time);
+    }
+
+    /// <summary>Moves the play to a player time, forwards or back. True once that time is at or past the end.</summary>
+    public bool Update(float time)
+    {
+        if (m_Actions != null)
+        {
+            foreach (ActionBase? action in m_Actions)
+            {
+                action?.Update(time, m_CurrentTime);
+            }
+        }
+
+        m_CurrentTime = time;
+        return m_MaxTime <= time;
+    }
+
+    /// <summary>
+    /// Stops every action, or with <paramref name="onlyRunning"/> only those running now; actions still ahead then keep
+    /// the play going until the last of them has ended.
+    /// </summary>
+    public void Stop(bool onlyRunning = false)
+    {
+        if (m_Actions == null || data?.actions is not { } items)
+        {
+            return;
+        }
+
+        m_MaxTime = 0;
+        for (int i = 0; i < m_Actions.Length; i++)
+        {
+            if (m_Actions[i] is not { isStopped: false } action)
+            {
+                continue;
+            }
+
+            if (!onlyRunning || action.isRunning)
+            {
+                action.Stop();
+            }
+            else
+            {
+                m_MaxTime = Math.Max(m_MaxTime, items[i]!.EndTime);
+            }
+        }
+    }
+
+    /// <summary>Completes what runs (without stopping it), lets go of the load and returns the arguments to their pool.</summary>
+    public void Destroy()
+    {
+        if (m_Actions != null)
+        {
+            foreach (ActionBase? action in m_Actions)
+            {
+                action?.Complete();
+            }
+        }
+
+        m_Actions = null;
+        m_Request?.Dispose();
+        m_Request = null;
+        args?.Recycle();
+        args = null;
+        data = null;
+    }
+
+    /// <summary>Hands an event to the actions that are not stopped and, with <paramref name="onlyRunning"/>, are running.</summary>
+    public void DispatchEvent(int eventID, VariantTable? args = null, bool onlyRunning = true)
+    {
+        if (m_Actions == null)
+        {
+            return;
+        }
+
+        foreach (ActionBase? action in m_Actions)
+        {
+            if (action is { isStopped: false } && (!onlyRunning || action.isRunning))
+            {
+                action.OnEvent(eventID, args);
+            }
+        }
+    }
+
+    /// <summary>The acting role as a one-element array, or the target roles; no roles for any other kind.</summary>
+    public IActionRole?[] GetTargets(ActionTargetType type) => type switch
+    {
+        ActionTargetType.Targets => targets,
+        ActionTargetType.Self => m_Selfs ??= [self],
+        _ => EMPTY_TARGETS,
+    };
+
+    /// <summary>Seconds of real time for an unscaled timeline, else of game time.</summary>
+    public float GetTime() => data.OrNull()?.unscaledTime == true ? Clock.UnscaledTime : Clock.Time;
+
+    private IEnumerator Load(string path)
+    {
+        m_Request = ResourceManager.LoadAssetAsync(path, typeof(ActionDataAsset), -1);
+        yield return m_Request;
+        if (m_Request == null || m_Request.disposed)
+        {
+            yield break;
+        }
+
+        if (m_Request.isError)
+        {
+            Log.Error(m_Request.error ?? "");
+            yield break;
+        }
+
+        if (m_Request.asset is ActionDataAsset loaded)
+        {
+            data = loaded;
+            Start();
+        }
+    }
+}
