@@ -1,0 +1,138 @@
+using Vela.Client.Models;
+using Vela.Client.Tests.Support;
+
+namespace Vela.Client.Tests.Models.Actions;
+
+public sealed class ActionTimelineTests : ResourceTest
+{
+    private readonly List<string> _journal = [];
+
+    public static TheoryData<float, float, float[], string[]> Windows => new()
+    {
+        { 0.5f, 1, [0.4f, 0.6f, 1.2f, 1.6f], ["start 0.1", "update 0.1 0.1", "update 0.7 0.6", "complete"] },
+        { 0.5f, 1, [0.2f, 2.0f], ["start 1", "update 1 1", "complete"] },
+        { 0.5f, 1, [2.0f, 0.2f], ["start 1", "update 1 1", "complete", "start -1", "update 0 -1", "complete"] },
+        { 0, 0, [0.5f, 1], [] },
+        { 0.5f, 0, [0.4f, 0.6f], ["start 0", "update 0 0", "complete"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Windows))]
+    public void The_clock_starts_updates_and_completes_an_action_once_per_window_it_crosses(
+        float startTime, float duration, float[] ticks, string[] expected)
+    {
+        ActionPlayer player = PlayerOf(RecordingData.At(startTime, duration, _journal));
+
+        foreach (float tick in ticks)
+        {
+            player.Update(tick);
+        }
+
+        Assert.Equal(expected, _journal);
+    }
+
+    [Theory]
+    [InlineData(true, "update 0.8 0.8")]
+    [InlineData(false, "update 0.4 0.4")]
+    public void Speed_drives_the_player_clock_and_the_local_time_of_items_that_use_it(bool useSpeed, string update)
+    {
+        PlayActionArgs args = PlayActionArgs.Alloc();
+        args.SetFloat("speed", 2);
+        var data = RecordingData.At(0, 1, _journal, useSpeed: useSpeed);
+        ActionPlayer player = ActionManager.instance.Play(Timeline(data), args);
+
+        StepSeconds(0.2, 0.2);
+
+        Assert.Equal(update, _journal[^1]);
+        Assert.Equal(0.4f, player.currentTime, 3);
+    }
+
+    [Fact]
+    public void Stopping_only_what_runs_lets_the_actions_ahead_finish_the_play()
+    {
+        ActionPlayer player = PlayerOf(RecordingData.At(0, 1, _journal, "a "), RecordingData.At(2, 1, _journal, "b "));
+        player.Update(0.5f);
+
+        player.Stop(onlyRunning: true);
+
+        Assert.Equal(["a start 0.5", "a update 0.5 0.5", "a stop", "a complete"], _journal);
+        Assert.False(player.Update(2.5f));
+        Assert.Equal("b update 0.5 0.5", _journal[^1]);
+        Assert.True(player.Update(3));
+        Assert.Equal(3, player.currentTime);
+    }
+
+    [Fact]
+    public void Stopping_everything_ends_the_play_and_teardown_completes_without_stopping()
+    {
+        ActionPlayer stopped = PlayerOf(RecordingData.At(0, 1, _journal, "a "), RecordingData.At(2, 1, _journal, "b "));
+        stopped.Update(0.5f);
+        stopped.Stop();
+        Assert.True(stopped.Update(0.6f));
+        Assert.Equal(["a start 0.5", "a update 0.5 0.5", "a stop", "a complete"], _journal);
+
+        _journal.Clear();
+        ActionPlayer torn = PlayerOf(RecordingData.At(0, 1, _journal));
+        torn.Update(0.5f);
+        torn.DispatchEvent(7);
+        torn.Destroy();
+        Assert.Equal(["start 0.5", "update 0.5 0.5", "event 7", "complete"], _journal);
+        Assert.True(torn.destroyed);
+    }
+
+    [Fact]
+    public void The_manager_tears_down_a_finished_play_and_returns_its_arguments_to_the_pool()
+    {
+        PlayActionArgs args = PlayActionArgs.Create(new RecordingRole(), Vector3.One);
+        args.direction = Vector3.UnitX;
+        ActionPlayer empty = ActionManager.instance.Play(Timeline(), args);
+        ActionPlayer later = ActionManager.instance.Play(Timeline(RecordingData.At(0.1f, 0.1f, _journal)), PlayActionArgs.Alloc());
+
+        Step();
+
+        Assert.True(empty.destroyed);
+        Assert.False(later.destroyed);
+        PlayActionArgs reused = PlayActionArgs.Alloc();
+        Assert.Same(args, reused);
+        Assert.True(reused is { self: null, targets: null, targetPoses: null });
+        Assert.Equal(Vector3.UnitX, reused.direction);
+
+        StepSeconds(0.3);
+        Assert.True(later.destroyed);
+        Assert.Equal("complete", _journal[^1]);
+    }
+
+    [Fact]
+    public void A_record_made_directly_is_never_pooled_and_holds_no_values()
+    {
+        var direct = new PlayActionArgs();
+        Assert.Equal(1, direct.GetFloat("speed", 1));
+        direct.Recycle();
+
+        Assert.NotSame(direct, PlayActionArgs.Alloc());
+    }
+
+    [Fact]
+    public void A_timeline_named_by_path_plays_once_loaded_and_a_missing_one_stays_idle_with_an_error()
+    {
+        Content.Write("Skills/Wave.asset", """{ "$type": "ActionDataAsset", "actions": ["Skills/Raise.asset", "Skills/Lower.asset"] }""");
+        Content.Write("Skills/Raise.asset", """{ "$type": "ActionRoleAnimationData", "animation": "Raise", "duration": 0.2 }""");
+        Content.Write("Skills/Lower.asset", """{ "$type": "ActionRoleAnimationData", "animation": "Lower", "startTime": 0.2, "fadeLength": 0 }""");
+        Content.Mount();
+        var role = new RecordingRole();
+
+        ActionPlayer wave = ActionManager.instance.Play("Skills/Wave.asset", PlayActionArgs.Create(role));
+        ActionPlayer missing = ActionManager.instance.Play("Skills/Missing.asset", PlayActionArgs.Create(role));
+        StepUntil(() => wave.destroyed, "the wave to end");
+
+        Assert.Equal(["play Raise 1 0.3", "play Lower 1 0"], role.Calls);
+        Logs.ExpectError("Skills/Missing.asset");
+        Step();
+        Assert.False(missing.destroyed);
+        Assert.Null(missing.data);
+    }
+
+    private static ActionDataAsset Timeline(params ActionBaseData?[] items) => new() { actions = items };
+
+    private static ActionPlayer PlayerOf(params ActionBaseData?[] items) => new(Timeline(items), PlayActionArgs.Alloc());
+}
