@@ -108,7 +108,7 @@ public sealed class AssembledModelScene : LitScene
         {
             ["components"] = new JsonObject
             {
-                ["ClipPlayer"] = new JsonObject { ["clips"] = Strings([FigurePath + "#Wave"]), ["defaultClip"] = "Wave" },
+                ["ClipPlayer"] = new JsonObject { ["clips"] = Strings([FigurePath + "#Wave", FigurePath + "#Bow"]), ["defaultClip"] = "Wave" },
             },
             ["children"] = roots,
         };

@@ -1,6 +1,6 @@
 using Vela.Client.Models;
-using VelaFramework;
 using Vela.Client.Tests.Support;
+using VelaFramework;
 using ParameterType = Vela.Client.Models.ActionAnimatorParameterData.ParameterType;
 
 namespace Vela.Client.Tests.Models.Actions;
@@ -55,8 +55,12 @@ public sealed class ActionKindsTests : ResourceTest
         target.FindBone("Chest")!.LocalPosition = new Vector3(0, 1, 0);
         var item = new ActionBulletData
         {
-            prefab = SceneObject.CreateTemplate("Arrow"), hitPrefab = SceneObject.CreateTemplate("Spark"),
-            startBone = "Hand", targetBone = "Chest", startDelay = 0.5f, duration = 2,
+            prefab = SceneObject.CreateTemplate("Arrow"),
+            hitPrefab = SceneObject.CreateTemplate("Spark"),
+            startBone = "Hand",
+            targetBone = "Chest",
+            startDelay = 0.5f,
+            duration = 2,
         };
 
         ActionPlayer hits = Play(PlayActionArgs.Create(_self, target), item);
@@ -84,8 +88,11 @@ public sealed class ActionKindsTests : ResourceTest
     {
         var item = new ActionBulletData
         {
-            prefab = SceneObject.CreateTemplate("Arrow"), hitPrefab = SceneObject.CreateTemplate("Spark"),
-            startBone = "Hand", targetPos = new Vector3(0, 5, 0), speed = 1,
+            prefab = SceneObject.CreateTemplate("Arrow"),
+            hitPrefab = SceneObject.CreateTemplate("Spark"),
+            startBone = "Hand",
+            targetPos = new Vector3(0, 5, 0),
+            speed = 1,
         };
 
         Play(PlayActionArgs.Create(_self, new Vector3(0, 1, 0)), item).Update(0.1f);
@@ -99,8 +106,12 @@ public sealed class ActionKindsTests : ResourceTest
     {
         ActionEffectData Effect(string name, ActionEffectData.PosType posType) => new()
         {
-            prefab = SceneObject.CreateTemplate(name), bone = "Hand", posType = posType,
-            position = new Vector3(0, 0, 1), rotation = new Vector3(0, 90, 0), scale = new Vector3(2, 2, 2),
+            prefab = SceneObject.CreateTemplate(name),
+            bone = "Hand",
+            posType = posType,
+            position = new Vector3(0, 0, 1),
+            rotation = new Vector3(0, 90, 0),
+            scale = new Vector3(2, 2, 2),
         };
         _hand.Parent!.EulerAngles = new Vector3(0, 90, 0);
         ActionPlayer player = Play(PlayActionArgs.Create(_self), Effect("Glow", ActionEffectData.PosType.BindBone), Effect("Mark", ActionEffectData.PosType.BonePos));
