@@ -29,9 +29,10 @@ public sealed class ActionManager : MonoSingleton<ActionManager>
 
     public void DispatchEvent(int eventID, VariantTable? table = null, bool onlyRunning = true)
     {
-        foreach (ActionPlayer player in m_Players)
+        // By index: an action that hears the event may start another play.
+        for (int i = 0; i < m_Players.Count; i++)
         {
-            player.DispatchEvent(eventID, table, onlyRunning);
+            m_Players[i].DispatchEvent(eventID, table, onlyRunning);
         }
     }
 
