@@ -28,6 +28,25 @@ public sealed class DebugCollectionProfilerPanelTests : DebugGuiTest
     }
 
     [Fact]
+    public void ACollectionAtTheEndOfALongChainOfObjectsIsFound()
+    {
+        // Deeper than a thread's stack would allow a recursive walk.
+        Link head = new() { end = [1] };
+        for (int i = 0; i < 200_000; i++)
+        {
+            head = new Link { next = head };
+        }
+
+        Holder.Chain = head;
+        var page = new DebugCollectionProfilerPanel();
+        page.RefreshCollections();
+        Holder.Chain = null;
+
+        string deepest = "Holder.Chain" + string.Concat(Enumerable.Repeat(".next", 200_000)) + ".end";
+        Assert.Contains(page.collections, info => info.name == deepest);
+    }
+
+    [Fact]
     public void TheLargestGrowthComesFirst()
     {
         DebugCollectionProfilerPanel.CollectionInfo Info(string name, List<int> list, int init) => new(name, new(list), init);
@@ -52,6 +71,7 @@ public sealed class DebugCollectionProfilerPanelTests : DebugGuiTest
         public static List<int> Empty = [];
         public static string Text = "";
         public static Pair Boxed;
+        public static Link? Chain;
 
         public static List<int> Auto { get; set; } = [];
 
@@ -69,4 +89,10 @@ public sealed class DebugCollectionProfilerPanelTests : DebugGuiTest
     }
 
     private readonly record struct Pair(List<int> Items);
+
+    private sealed class Link
+    {
+        public Link? next;
+        public List<int>? end;
+    }
 }

@@ -31,6 +31,7 @@ public sealed class DebugCollectionProfilerPanel : DebugScrollPanel
     private readonly List<CollectionInfo> m_Collections = [];
     private readonly HashSet<object> m_CheckedObjects = new(ReferenceEqualityComparer.Instance);
     private readonly HashSet<Type> m_CheckTypes = [];
+    private readonly Stack<(object? target, FieldPath path)> m_Pending = new();
     private Comparison<CollectionInfo> m_CompareFunc = SortByIncreaseCount;
 
     internal IReadOnlyList<CollectionInfo> collections => m_Collections;
@@ -90,47 +91,80 @@ public sealed class DebugCollectionProfilerPanel : DebugScrollPanel
         m_CheckTypes.Clear();
     }
 
-    public void FindStaticCollections(Type type)
-    {
-        if (!m_CheckTypes.Add(type) || IsIgnoreType(type) || type.ContainsGenericParameters)
-        {
-            return;
-        }
+    public void FindStaticCollections(Type type) => Walk(StaticFieldsOf(type));
 
-        foreach (FieldInfo field in type.GetFields(STATIC_FIELDS))
+    public void FindObjectCollections(object? target, string name) => Walk([(target, new FieldPath(null, name))]);
+
+    // The walk keeps a stack of its own, as a chain of linked objects (a list's nodes, a heap's) runs deeper than the
+    // thread's. Each object's children are pushed in reverse, so they are visited in the order a recursion would take.
+    // Paths are spelt out only for the collections found: along a long chain, every step's text would add up.
+    private void Walk(IEnumerable<(object? target, FieldPath path)> roots)
+    {
+        int floor = m_Pending.Count;
+        PushInOrder(roots);
+        while (m_Pending.Count > floor)
         {
-            if (IsFollowed(field) && !IsIgnoreAssembly(field.DeclaringType!.Module))
-            {
-                FindObjectCollections(GetValue(field, null), $"{type.Name}.{GetFiledName(field)}");
-            }
+            (object? target, FieldPath path) = m_Pending.Pop();
+            PushInOrder(Visit(target, path));
         }
     }
 
-    public void FindObjectCollections(object? target, string name)
+    private void PushInOrder(IEnumerable<(object? target, FieldPath path)> items)
+    {
+        List<(object?, FieldPath)> ordered = [.. items];
+        for (int i = ordered.Count - 1; i >= 0; i--)
+        {
+            m_Pending.Push(ordered[i]);
+        }
+    }
+
+    /// <summary>Takes note of an object that is a collection, and gives what is to be looked at next from it.</summary>
+    private IEnumerable<(object? target, FieldPath path)> Visit(object? target, FieldPath path)
     {
         if (target is null || IsIgnoreType(target.GetType()) || !m_CheckedObjects.Add(target))
         {
-            return;
+            yield break;
         }
 
         Type type = target.GetType();
-        FindStaticCollections(type);
+        foreach ((object? target, FieldPath path) item in StaticFieldsOf(type))
+        {
+            yield return item;
+        }
+
         if (target is ICollection collection)
         {
-            m_Collections.Add(new CollectionInfo(name, new WeakReference<ICollection>(collection), collection.Count));
+            m_Collections.Add(new CollectionInfo(path.ToString(), new WeakReference<ICollection>(collection), collection.Count));
             foreach ((object? element, int index) in ElementsOf(collection))
             {
-                FindObjectCollections(element, string.Format(CultureInfo.InvariantCulture, "{0}[{1}]", name, index));
+                yield return (element, new FieldPath(path, string.Create(CultureInfo.InvariantCulture, $"[{index}]")));
             }
 
-            return;
+            yield break;
         }
 
         foreach (FieldInfo field in type.GetFields(INSTANCE_FIELDS))
         {
             if (IsFollowed(field))
             {
-                FindObjectCollections(GetValue(field, target), $"{name}.{GetFiledName(field)}");
+                yield return (GetValue(field, target), new FieldPath(path, "." + GetFiledName(field)));
+            }
+        }
+    }
+
+    /// <summary>The static fields of a type not met before, with their paths.</summary>
+    private IEnumerable<(object? target, FieldPath path)> StaticFieldsOf(Type type)
+    {
+        if (!m_CheckTypes.Add(type) || IsIgnoreType(type) || type.ContainsGenericParameters)
+        {
+            yield break;
+        }
+
+        foreach (FieldInfo field in type.GetFields(STATIC_FIELDS))
+        {
+            if (IsFollowed(field) && !IsIgnoreAssembly(field.DeclaringType!.Module))
+            {
+                yield return (GetValue(field, null), new FieldPath(null, $"{type.Name}.{GetFiledName(field)}"));
             }
         }
     }
@@ -205,6 +239,25 @@ public sealed class DebugCollectionProfilerPanel : DebugScrollPanel
         }
 
         return elements;
+    }
+
+    /// <summary>A path of fields and positions from a root, kept as its last step and the path before.</summary>
+    private sealed class FieldPath(FieldPath? parent, string step)
+    {
+        private readonly FieldPath? _parent = parent;
+        private readonly string _step = step;
+
+        public override string ToString()
+        {
+            List<string> steps = [];
+            for (FieldPath? at = this; at is not null; at = at._parent)
+            {
+                steps.Add(at._step);
+            }
+
+            steps.Reverse();
+            return string.Concat(steps);
+        }
     }
 
     /// <summary>A collection as it was found, held weakly.</summary>
