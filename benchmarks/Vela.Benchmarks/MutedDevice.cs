@@ -35,6 +35,13 @@ internal sealed class MutedDevice(IGraphicsDevice device) : IGraphicsDevice
 
     public IDeviceProgram CreateProgram(string vertexSource, string fragmentSource) => device.CreateProgram(vertexSource, fragmentSource);
 
+    public IDeviceProgram CreateComputeProgram(string source) => device.CreateComputeProgram(source);
+
+    public void BindImage(int unit, IDeviceTexture texture) => device.BindImage(unit, texture);
+
+    public void Dispatch(IDeviceProgram program, int groupsX, int groupsY, int groupsZ) =>
+        device.Dispatch(program, groupsX, groupsY, groupsZ);
+
     public void BindTargets(IDeviceTexture? color, IDeviceTexture? depth) => device.BindTargets(color, depth);
 
     public void SetViewport(PixelArea area) => device.SetViewport(area);

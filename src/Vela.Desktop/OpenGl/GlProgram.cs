@@ -6,18 +6,25 @@ namespace Vela.Desktop.OpenGl;
 /// <summary>A linked program. It keeps a copy of its uniforms' values and sends only those that change.</summary>
 internal sealed unsafe class GlProgram : IDeviceProgram
 {
+    /// <summary>The type of an <c>image2D</c>, which the bindings' list of uniform types leaves out.</summary>
+    private const UniformType Image2D = (UniformType)GLEnum.Image2D;
+
     private readonly OpenGlDevice _device;
     private readonly List<UniformInfo> _uniforms = [];
     private readonly List<Slot> _slots = [];
 
-    public GlProgram(OpenGlDevice device, string vertexSource, string fragmentSource)
+    /// <param name="stages">Vertex and fragment code, or compute code alone.</param>
+    public GlProgram(OpenGlDevice device, params (ShaderType Stage, string Source)[] stages)
     {
         _device = device;
         Handle = Gl.CreateProgram();
         try
         {
-            Attach(ShaderType.VertexShader, vertexSource);
-            Attach(ShaderType.FragmentShader, fragmentSource);
+            foreach ((ShaderType stage, string source) in stages)
+            {
+                Attach(stage, source);
+            }
+
             Link();
             FindUniforms();
             FindStorageBlocks();
@@ -68,7 +75,7 @@ internal sealed unsafe class GlProgram : IDeviceProgram
         UniformType.FloatVec3 => 3,
         UniformType.FloatVec4 => 4,
         UniformType.FloatMat4 => 16,
-        UniformType.Sampler2D or UniformType.Sampler2DShadow => 0,
+        UniformType.Sampler2D or UniformType.Sampler2DShadow or Image2D => 0,
         _ => throw new ShaderException($"the uniform {name} has the type {type}, which materials cannot set"),
     };
 
@@ -98,7 +105,7 @@ internal sealed unsafe class GlProgram : IDeviceProgram
 
     private void FindUniforms()
     {
-        int nextUnit = 0;
+        (int nextUnit, int nextImage) = (0, 0);
         int count = Gl.GetProgram(Handle, ProgramPropertyARB.ActiveUniforms);
         for (uint index = 0; index < count; index++)
         {
@@ -114,9 +121,17 @@ internal sealed unsafe class GlProgram : IDeviceProgram
             {
                 UniformType.Sampler2D => UniformKind.Sampler,
                 UniformType.Sampler2DShadow => UniformKind.ShadowSampler,
+                Image2D => UniformKind.Image,
                 _ => UniformKind.Numbers,
             };
-            int unit = kind == UniformKind.Numbers ? -1 : nextUnit++;
+
+            // Images have units of their own, apart from the samplers' texture units.
+            int unit = kind switch
+            {
+                UniformKind.Numbers => -1,
+                UniformKind.Image => nextImage++,
+                _ => nextUnit++,
+            };
             if (unit >= 0)
             {
                 Gl.ProgramUniform1(Handle, location, unit);

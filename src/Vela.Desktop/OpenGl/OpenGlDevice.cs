@@ -85,7 +85,9 @@ public sealed unsafe class OpenGlDevice : IGraphicsDevice
     public IDeviceBuffer CreateBuffer(int size) => new GlBuffer(this, size);
 
     public IDeviceProgram CreateProgram(string vertexSource, string fragmentSource) =>
-        new GlProgram(this, vertexSource, fragmentSource);
+        new GlProgram(this, (ShaderType.VertexShader, vertexSource), (ShaderType.FragmentShader, fragmentSource));
+
+    public IDeviceProgram CreateComputeProgram(string source) => new GlProgram(this, (ShaderType.ComputeShader, source));
 
     public void BindTargets(IDeviceTexture? color, IDeviceTexture? depth) =>
         Framebuffers.Bind((GlTexture?)color, (GlTexture?)depth);
@@ -113,6 +115,24 @@ public sealed unsafe class OpenGlDevice : IGraphicsDevice
 
     public void BindTexture(int unit, IDeviceTexture texture, SamplerState sampler) =>
         State.BindTexture(unit, ((GlTexture)texture).Handle, SamplerFor(sampler));
+
+    public void BindImage(int unit, IDeviceTexture texture)
+    {
+        var image = (GlTexture)texture;
+        var format = (InternalFormat)GlFormats.Storage(image.Layout.Format, image.Layout.IsSrgb);
+        Gl.BindImageTexture((uint)unit, image.Handle, 0, false, 0, BufferAccessARB.ReadWrite, format);
+    }
+
+    public void Dispatch(IDeviceProgram program, int groupsX, int groupsY, int groupsZ)
+    {
+        State.UseProgram(((GlProgram)program).Handle);
+        Gl.DispatchCompute((uint)groupsX, (uint)groupsY, (uint)groupsZ);
+        Gl.MemoryBarrier(
+            MemoryBarrierMask.TextureFetchBarrierBit | MemoryBarrierMask.ShaderImageAccessBarrierBit
+            | MemoryBarrierMask.ShaderStorageBarrierBit | MemoryBarrierMask.FramebufferBarrierBit
+            | MemoryBarrierMask.TextureUpdateBarrierBit | MemoryBarrierMask.CommandBarrierBit);
+        Counters.Dispatches++;
+    }
 
     public void SetBones(ReadOnlySpan<Matrix4> bones)
     {
@@ -218,7 +238,11 @@ public sealed unsafe class OpenGlDevice : IGraphicsDevice
     private DeviceInfo QueryInfo()
     {
         int samples = Math.Min(Gl.GetInteger(GLEnum.MaxColorTextureSamples), Gl.GetInteger(GLEnum.MaxDepthTextureSamples));
-        return new DeviceInfo(Gl.GetInteger(GLEnum.MaxTextureSize), Math.Max(1, samples), UsesReversedDepth: false);
+        // OpenGL 4.5 always has compute programs.
+        return new DeviceInfo(Gl.GetInteger(GLEnum.MaxTextureSize), Math.Max(1, samples), UsesReversedDepth: false)
+        {
+            SupportsComputeShaders = true,
+        };
     }
 
     /// <summary>

@@ -8,4 +8,7 @@ public sealed record DeviceInfo(int MaxTextureSize, int MaxSamples, bool UsesRev
 
     /// <summary>Whether the device cannot filter while it compares depths, which the shadow pass asks. OpenGL can.</summary>
     public bool NeedsPointFilteredShadows { get; init; }
+
+    /// <summary>Whether compute programs run. Without a device nothing does.</summary>
+    public bool SupportsComputeShaders { get; init; }
 }

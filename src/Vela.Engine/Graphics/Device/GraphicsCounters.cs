@@ -5,6 +5,9 @@ public sealed class GraphicsCounters
 {
     public long DrawCalls { get; set; }
 
+    /// <summary>Runs of compute programs.</summary>
+    public long Dispatches { get; set; }
+
     /// <summary>Changes of program, mesh, texture, target or fixed state that reached the driver.</summary>
     public long StateChanges { get; set; }
 

@@ -18,6 +18,9 @@ public enum UniformKind
 
     /// <summary>A storage block, named by its block name; its unit is its buffer binding.</summary>
     Buffer,
+
+    /// <summary>An image of a compute program; its unit is its image unit.</summary>
+    Image,
 }
 
 /// <summary>

@@ -20,6 +20,9 @@ public interface IGraphicsDevice : IDisposable
     /// <exception cref="ShaderException">The text does not compile; the message is the compiler's.</exception>
     IDeviceProgram CreateProgram(string vertexSource, string fragmentSource);
 
+    /// <exception cref="ShaderException">The text does not compile; the message is the compiler's.</exception>
+    IDeviceProgram CreateComputeProgram(string source);
+
     /// <summary>Chooses where draws and clears go. When both are given they have the same sample count.</summary>
     void BindTargets(IDeviceTexture? color, IDeviceTexture? depth);
 
@@ -34,6 +37,9 @@ public interface IGraphicsDevice : IDisposable
     void SetState(in RenderState state);
 
     void BindTexture(int unit, IDeviceTexture texture, SamplerState sampler);
+
+    /// <summary>Lets the images that a compute program declares at a unit read and write a texture's first level.</summary>
+    void BindImage(int unit, IDeviceTexture texture);
 
     /// <summary>Sets the skin of the following draws: at most <see cref="DrawCall.MaxBones"/> matrices.</summary>
     void SetBones(ReadOnlySpan<Matrix4> bones);
@@ -60,6 +66,12 @@ public interface IGraphicsDevice : IDisposable
     /// lays them out.
     /// </summary>
     void DrawIndirect(IDeviceProgram program, IDeviceMesh mesh, Topology topology, IDeviceBuffer arguments, int offset);
+
+    /// <summary>
+    /// Runs a compute program over a grid of work groups. Draws and dispatches after it see what it wrote to images and
+    /// storage buffers.
+    /// </summary>
+    void Dispatch(IDeviceProgram program, int groupsX, int groupsY, int groupsZ);
 
     /// <summary>Copies between two targets of one size and format that differ in their sample count.</summary>
     void CopySamples(IDeviceTexture source, IDeviceTexture destination);
