@@ -1,0 +1,23 @@
+namespace VelaFramework.CreateVoxelCollider;
+
+public static class CreateVoxelMesh
+{
+    /// <summary>The pipeline's standard lit shader, which multiplies the atlas by the vertex shades.</summary>
+    public const string ShaderName = "Kes/Standard/SimplePBR";
+
+    /// <summary>A new scene object at the origin, without a parent, that draws the block in voxel units.</summary>
+    public static SceneObject Show(Int3 size, Color32[] mainColors, byte[] voxelBytes)
+    {
+        var model = new VoxelToMeshModel();
+        Mesh mesh = model.GetMeshOrTexture(size, mainColors, voxelBytes, out Texture? texture);
+        var material = new Material(Shader.Require(ShaderName));
+        if (texture is not null)
+        {
+            texture.Apply();
+            material.SetTexture("_MainTex", texture);
+        }
+
+        mesh.RecomputeNormals();
+        return MeshRenderer.Create("VoxelMesh", mesh, material).SceneObject;
+    }
+}
