@@ -83,6 +83,25 @@ public sealed class VoxelColliderViewTests() : PictureTest(options => options wi
         Assert.True(PixelAt(new Vector3(-2.4f, 0.8f, 0.5f), scene.Camera).B > 100, "The meshes themselves stay grey-blue.");
     }
 
+    [Fact]
+    public void TheTilesSceneShowsEachFinishedTileOverItsGeometry()
+    {
+        var scene = new VoxelTilesScene();
+        DefaultPipeline.Activate();
+        scene.Build();
+        Step();
+        scene.Builder.allThread.ForEach(thread => thread.Join());
+        Draw();
+        Color32 before = PixelAt(new Vector3(1.4f, 0.4f, 1.0f), scene.Camera);
+        StepSeconds(1.1f);
+        Draw();
+        Color32 after = PixelAt(new Vector3(1.4f, 0.4f, 1.0f), scene.Camera);
+
+        Assert.True(before.B > before.R, $"Before the first poll the block shows {before}.");
+        Assert.True(after.R > 3 * after.G, $"After it the block's tile shows {after}.");
+        Assert.True(scene.Builder.isChakeOk);
+    }
+
     private static VoxelColliderSpace Space(int widthX, int widthZ, int height, Func<int, int, List<SpaceVoxel>> voxelsAt)
     {
         var space = new VoxelColliderSpace { widthX = widthX, widthZ = widthZ, height = height, spans = new VoxelColliderSpace.Span[widthX * widthZ] };
