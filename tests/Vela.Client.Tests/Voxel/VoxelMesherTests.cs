@@ -56,6 +56,20 @@ public sealed class VoxelMesherTests : EngineTest
         Assert.Null(atlas);
     }
 
+    [Fact]
+    public void AShownBlockDrawsItsAtlasWithTheLitShaderAndTakesItsResourcesAlongWhenDestroyed()
+    {
+        SceneObject shown = CreateVoxelMesh.Show(new Int3(3, 3, 3), Palette, Block(3, 3, 3, (x, y, z) => (x, y, z) == (1, 1, 1) ? (byte)3 : null));
+        Material material = shown.GetComponent<MeshRenderer>()!.SharedMaterial!;
+        Mesh mesh = shown.GetComponent<MeshHolder>()!.SharedMesh!;
+        Texture atlas = material.GetTexture("_MainTex")!;
+
+        Assert.Equal((CreateVoxelMesh.ShaderName, TextureFilter.Point, 24), (material.Shader.Name, atlas.Filter, mesh.Normals.Length));
+        shown.Destroy();
+        Step();
+        Assert.False(mesh.IsAlive || material.IsAlive || atlas.IsAlive);
+    }
+
     public static TheoryData<int, int, int, int> BadBlocks => new()
     {
         { 3, 3, 3, 26 },

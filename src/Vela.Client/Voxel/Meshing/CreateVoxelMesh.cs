@@ -18,6 +18,10 @@ public static class CreateVoxelMesh
         }
 
         mesh.RecomputeNormals();
-        return MeshRenderer.Create("VoxelMesh", mesh, material).SceneObject;
+        SceneObject shown = MeshRenderer.Create("VoxelMesh", mesh, material).SceneObject;
+
+        // The mesh, the atlas and the material are this object's alone and go with it.
+        shown.AddComponent<MonoCallback>().onDestroy = () => Array.ForEach<EngineObject?>([mesh, material, texture], resource => resource?.Destroy());
+        return shown;
     }
 }
