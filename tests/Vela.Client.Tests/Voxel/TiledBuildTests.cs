@@ -65,6 +65,31 @@ public sealed class TiledBuildTests : EngineTest
         Assert.InRange(ground.max, 98, 102);
     }
 
+    [Fact]
+    public void TheRoutineBuildsOneTileAFrameOnTheMainThreadAndCountsTheColumnsUpToEach()
+    {
+        SceneObject box = MeshRenderer.Create("Box", Shapes.Cube(), new Material(Shader.Require("Kes/Standard/Unlit"))).SceneObject;
+        box.Transform.LocalScale = new Vector3(1.6f, 1, 1.6f);
+        CreateVoxelColliderTest builder = new SceneObject("Tiles").AddComponent<CreateVoxelColliderTest>();
+        builder.mMeshFilter = [box.Transform];
+        Step();
+        builder.allThread.ForEach(thread => thread.Join());
+        builder.allVoxelColliderSpace = new VoxelColliderSpace?[2, 2];
+
+        System.Collections.IEnumerator routine = builder.CreateVoxelColliderSpaceCoroutine(builder.voxConfig!);
+        int frames = 0;
+        while (routine.MoveNext())
+        {
+            frames++;
+        }
+
+        Assert.Equal(5, frames);
+        Assert.Equal(["0 0", "0 1", "1 0", "1 1"], ObjectRegistry.All<SceneObject>().Select(o => o.Name).Where(name => name.Contains(' ', StringComparison.Ordinal)).Order());
+        VoxelColliderSpace?[,] tiles = builder.allVoxelColliderSpace;
+        Assert.Equal([new(0, 19), new(0, builder.bigWidthZ), new(19, 19)], new[] { tiles[0, 0]!.point, tiles[0, 1]!.point, tiles[1, 0]!.point });
+        Assert.Equal(0.0625f, tiles[0, 0]!.cs);
+    }
+
     /// <summary>A tile whose column l + k · widthX is numbered that plus <paramref name="mark"/>.</summary>
     private static VoxelColliderSpace Tile(int widthX, int widthZ, int mark) => new()
     {
