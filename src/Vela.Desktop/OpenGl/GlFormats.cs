@@ -15,6 +15,7 @@ internal static class GlFormats
         PixelFormat.RFloat => SizedInternalFormat.R32f,
         PixelFormat.Rgb111110Float => SizedInternalFormat.R11fG11fB10f,
         PixelFormat.RgbaHalf => SizedInternalFormat.Rgba16f,
+        PixelFormat.RgbaFloat => SizedInternalFormat.Rgba32f,
         PixelFormat.Depth => SizedInternalFormat.Depth24Stencil8,
         PixelFormat.ShadowMap => SizedInternalFormat.DepthComponent16,
         _ => throw new ArgumentOutOfRangeException(nameof(format), format, "No such pixel format."),

@@ -82,12 +82,12 @@ VARYING vec4 vColor;
 VARYING vec3 vVertexLight;
 
 #ifdef VERTEX
-// The whole vertex stage of a lit pass.
-void PassOnLitVertex(vec4 uvScaleAndOffset)
+// The whole vertex stage of a lit pass, for a shader that poses its vertices itself.
+void PassOnLitVertex(vec4 uvScaleAndOffset, mat4 objectToWorld)
 {
     vUv = TransformUv(aUv0.xy, uvScaleAndOffset);
-    vPosition = WorldPosition();
-    vNormal = WorldNormal();
+    vPosition = WorldPosition(objectToWorld);
+    vNormal = WorldNormal(objectToWorld);
     vColor = VertexColor();
     vVertexLight = vec3(0.0);
 #ifdef _ADDITIONAL_LIGHTS_VERTEX
@@ -97,6 +97,9 @@ void PassOnLitVertex(vec4 uvScaleAndOffset)
         vVertexLight += light.color * Saturate(dot(vNormal, light.direction));
     }
 #endif
-    gl_Position = ClipPosition();
+    gl_Position = WorldToClip(vPosition);
 }
+
+// The whole vertex stage of a lit pass.
+void PassOnLitVertex(vec4 uvScaleAndOffset) { PassOnLitVertex(uvScaleAndOffset, ObjectToWorld()); }
 #endif

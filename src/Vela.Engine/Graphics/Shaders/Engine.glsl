@@ -60,23 +60,31 @@ mat4 ObjectToWorld()
 layout(std430, binding = 1) readonly buffer Instances { mat4 _InstanceMatrices[]; };
 layout(std430, binding = 2) readonly buffer InstanceIndices { int _InstanceIndices[]; };
 
-mat4 ObjectToWorld() { return _InstanceMatrices[_InstanceIndices[gl_InstanceID]]; }
+// The instance's place among those the draw was given, for values that shaders keep by instance.
+int InstanceIndex() { return _InstanceIndices[gl_InstanceID]; }
+
+mat4 ObjectToWorld() { return _InstanceMatrices[InstanceIndex()]; }
 #else
 mat4 ObjectToWorld() { return _ModelMatrix; }
 #endif
 
-vec3 WorldPosition() { return (ObjectToWorld() * vec4(aPosition, 1.0)).xyz; }
+// The overloads that take a matrix serve shaders that pose their vertices themselves.
+vec3 WorldPosition(mat4 objectToWorld) { return (objectToWorld * vec4(aPosition, 1.0)).xyz; }
+
+vec3 WorldPosition() { return WorldPosition(ObjectToWorld()); }
 
 vec4 ClipPosition() { return WorldToClip(WorldPosition()); }
 
-vec3 WorldNormal()
+vec3 WorldNormal(mat4 objectToWorld)
 {
     // The cofactors are the inverse transpose up to a factor, and stay finite for a flattened object.
-    mat3 m = mat3(ObjectToWorld());
+    mat3 m = mat3(objectToWorld);
     mat3 cofactors = mat3(cross(m[1], m[2]), cross(m[2], m[0]), cross(m[0], m[1]));
     vec3 normal = cofactors * aNormal * (dot(m[0], cofactors[0]) < 0.0 ? -1.0 : 1.0);
     return normal * inversesqrt(max(dot(normal, normal), 1e-30));
 }
+
+vec3 WorldNormal() { return WorldNormal(ObjectToWorld()); }
 
 vec4 VertexColor() { return vec4(SrgbToLinear(aColor.rgb), aColor.a); }
 #endif

@@ -24,6 +24,11 @@ public sealed class PropertyBlock
 
     public void SetColor(string name, Color color) => SetColor(ShaderId.Of(name), color);
 
+    /// <summary>Sets a uniform array of floats, such as one value for each instance of an instanced draw.</summary>
+    public void SetFloatArray(int id, ReadOnlySpan<float> values) => Values.SetArray(id, values);
+
+    public void SetFloatArray(string name, ReadOnlySpan<float> values) => SetFloatArray(ShaderId.Of(name), values);
+
     public void SetTexture(int id, Texture? texture) => Values.SetTexture(id, texture);
 
     public void SetTexture(string name, Texture? texture) => SetTexture(ShaderId.Of(name), texture);

@@ -24,6 +24,9 @@ public enum PixelFormat
 
     /// <summary>16 bits of depth, and no colour.</summary>
     ShadowMap,
+
+    /// <summary>Four full floats: for data that must keep its precision, such as matrices.</summary>
+    RgbaFloat,
 }
 
 public static class PixelFormatExtensions
@@ -35,7 +38,9 @@ public static class PixelFormatExtensions
         /// <summary>Whether the CPU copy holds a float for each channel, rather than a byte.</summary>
         public bool IsWide => format is not (PixelFormat.Rgba8 or PixelFormat.Alpha8 or PixelFormat.R8);
 
-        public int ChannelCount => format is PixelFormat.Rgba8 or PixelFormat.RgbaHalf or PixelFormat.Rgb111110Float ? 4 : 1;
+        public int ChannelCount => format is PixelFormat.Rgba8 or PixelFormat.RgbaHalf or PixelFormat.RgbaFloat or PixelFormat.Rgb111110Float
+            ? 4
+            : 1;
 
         internal int CpuBytesPerTexel => format.ChannelCount * (format.IsWide ? sizeof(float) : 1);
 
@@ -44,6 +49,7 @@ public static class PixelFormatExtensions
             PixelFormat.Alpha8 or PixelFormat.R8 => 1,
             PixelFormat.R16 or PixelFormat.RHalf or PixelFormat.ShadowMap => 2,
             PixelFormat.RgbaHalf => 8,
+            PixelFormat.RgbaFloat => 16,
             _ => 4,
         };
     }

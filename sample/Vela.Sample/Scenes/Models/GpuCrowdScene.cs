@@ -1,0 +1,89 @@
+using Vela.Client.Models;
+using Vela.Sample.Art;
+using VelaFramework;
+
+namespace Vela.Sample.Scenes;
+
+/// <summary>
+/// A crowd of the glTF figure drawn instanced from clips baked into a texture. Each figure starts its clip at its own
+/// time, and every few seconds the whole crowd cross-fades to the other clip.
+/// </summary>
+public sealed class GpuCrowdScene : LitScene
+{
+    public const int Columns = 12;
+    public const int Rows = 8;
+    public const float Spacing = 1.4f;
+    public const float ChangeSeconds = 4.5f;
+    private const string FigurePath = "Models/Figure.glb";
+    private const int BakeFps = 30;
+
+    public override string Name => "gpu-crowd";
+
+    public override string Help => $"{Columns * Rows} figures posed from baked clips in one instanced draw. C cross-fades them now.";
+
+    public GPUAnimatorControllerTest Crowd { get; private set; } = null!;
+
+    /// <summary>Where figure (column, row) stands; row 0 is nearest the camera.</summary>
+    public static Vector3 PlaceOf(int column, int row) => new((column - ((Columns - 1) / 2f)) * Spacing, 0, row * Spacing);
+
+    /// <summary>How far into its clip figure (column, row) starts.</summary>
+    public static float StartOf(int column, int row) => ((column * 7) + (row * 3)) % 30 / 10f;
+
+    public override void WriteContent(ContentFolder content) => content.Write(FigurePath, FigureArt.CreateGlb());
+
+    protected override void Furnish()
+    {
+        Camera.FieldOfView = 40;
+        PlaceCamera(new Vector3(0, 3.2f, -6), new Vector3(0, 0.8f, 4));
+        Sun.Transform.EulerAngles = new Vector3(45, 30, 0);
+        AddGround();
+
+        SceneObject figure = ResourceManager.Instantiate(FigurePath)!;
+        SkinningAnimationConfig baked = SkinningAnimationBaker.Bake(figure, ["Bow", "Wave"], BakeFps);
+
+        // The figure stays, hidden: its materials' textures go with it.
+        figure.IsActive = false;
+
+        var holder = new SceneObject("Crowd") { IsActive = false };
+        Crowd = holder.AddComponent<GPUAnimatorControllerTest>();
+        (Crowd.skinningAnimationConfig, Crowd.mainCamera, Crowd.instanceCount) = (baked, Camera, Columns * Rows);
+        holder.AddComponent<CrowdLayout>();
+        holder.IsActive = true;
+
+        KeySwitches.Create().On(Key.C, "Cross-fade", () => { Crowd.Change(); return Crowd.animatorTest; });
+    }
+
+    private static void AddGround() =>
+        Props.Place(Shapes.Cube(), Lit(new Color(0.35f, 0.45f, 0.3f)), new Vector3(0, -0.05f, 5), new Vector3(30, 0.1f, 30));
+
+    /// <summary>Stands the crowd in rows facing the camera, each figure at its own time, and cross-fades it now and then.</summary>
+    private sealed class CrowdLayout : Behaviour
+    {
+        private const float Heading = 180;
+
+        private bool _isArranged;
+
+        protected override void OnCreate() => StartTimer(() => GetComponent<GPUAnimatorControllerTest>()!.Change(), ChangeSeconds, ChangeSeconds);
+
+        protected override void OnFrame()
+        {
+            GPUAnimatorControllerTest crowd = GetComponent<GPUAnimatorControllerTest>()!;
+            if (_isArranged || crowd.controllers[0] is null)
+            {
+                return;
+            }
+
+            _isArranged = true;
+            for (int index = 0; index < Columns * Rows; index++)
+            {
+                (int row, int column) = Math.DivRem(index, Columns);
+                crowd.positions[index] = PlaceOf(column, row);
+                crowd.rotations[index] = Rotations.AboutAxis(Vector3.UnitY, Heading);
+                crowd.controllers[index].StatelessPlay(0, StartOf(column, row));
+            }
+
+            // The first cross-fade goes to the other clip.
+            crowd.animatorTest = 1;
+        }
+    }
+}
