@@ -77,11 +77,12 @@ public static class Rendering
 
     /// <summary>
     /// Has every camera of this frame that sees the layer draw the sub-mesh once for each matrix, which are copied now. The
-    /// instances cast no shadows. The material must allow instancing; see <see cref="Material.EnableInstancing"/>.
+    /// instances cast shadows only when asked to, by the material's shadow-caster pass. The material must allow instancing;
+    /// see <see cref="Material.EnableInstancing"/>.
     /// </summary>
     public static void DrawMeshInstanced(
         Mesh mesh, int subMesh, Material material, ReadOnlySpan<Matrix4> matrices, PropertyBlock? properties = null,
-        int layer = Layers.Default)
+        int layer = Layers.Default, bool castShadows = false)
     {
         ArgumentNullException.ThrowIfNull(mesh);
         ArgumentNullException.ThrowIfNull(material);
@@ -92,7 +93,7 @@ public static class Rendering
 
         if (!matrices.IsEmpty)
         {
-            QueuedDraws.Add(mesh, subMesh, material, matrices, properties, layer);
+            QueuedDraws.Add(mesh, subMesh, material, matrices, properties, layer, castShadows);
         }
     }
 

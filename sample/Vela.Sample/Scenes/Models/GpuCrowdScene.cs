@@ -19,7 +19,7 @@ public sealed class GpuCrowdScene : LitScene
 
     public override string Name => "gpu-crowd";
 
-    public override string Help => $"{Columns * Rows} figures posed from baked clips in one instanced draw. C cross-fades them now.";
+    public override string Help => $"{Columns * Rows} figures posed from baked clips and drawn instanced. C cross-fades them now.";
 
     public GPUAnimatorControllerTest Crowd { get; private set; } = null!;
 

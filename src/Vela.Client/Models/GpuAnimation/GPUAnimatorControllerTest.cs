@@ -123,7 +123,7 @@ public sealed class GPUAnimatorControllerTest : Behaviour
         {
             if (mesh.newMesh.OrNull() is { } shape && mesh.material.OrNull() is { } material)
             {
-                Rendering.DrawMeshInstanced(shape, 0, material, _matrices.AsSpan(0, shown), _properties, CrowdLayer);
+                Rendering.DrawMeshInstanced(shape, 0, material, _matrices.AsSpan(0, shown), _properties, CrowdLayer, castShadows: true);
             }
         }
     }

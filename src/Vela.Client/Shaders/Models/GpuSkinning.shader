@@ -1,7 +1,8 @@
-// A crowd figure posed from a texture of baked bone matrices, lit as SimplePBR is. Each bone of each frame record is three
-// texels, the top three rows of its matrix from the mesh at rest into the figure; a record's texels follow one another
-// in rows of the texture's width. The mesh carries each vertex's four bones in its third uv channel and their weights
-// in its fourth. An instance blends from its "now" record to its "next" one by its _Transition.
+// A crowd figure posed from a texture of baked bone matrices, lit as SimplePBR is, casting the sun's shadows but
+// receiving none. Each bone of each frame record is three texels, the top three rows of its matrix from the mesh at rest
+// into the figure; a record's texels follow one another in rows of the texture's width. The mesh carries each vertex's
+// four bones in its third uv channel and their weights in its fourth. An instance blends from its "now" record to its
+// "next" one by its _Transition.
 @shader "Kes/Models/GPUSkinning"
 @texture _MainTex white
 @color _Color 1 1 1 1
@@ -58,9 +59,9 @@ mat4 BakedObjectToWorld()
     return ObjectToWorld() * (now + (next - now) * _Transition[instance]);
 }
 
+// Without the shadow keywords, the lit pass receives no shadows.
 @pass
 @tag KesForward
-@keywords _MAIN_LIGHT_SHADOWS _MAIN_LIGHT_SHADOWS_CASCADE _SHADOWS_SOFT SHADOWS_SHADOWMASK
 @keywords _ADDITIONAL_LIGHTS _ADDITIONAL_LIGHTS_VERTEX _SCENE_AMBIENT
 #include "Pbr.glsl"
 @vertex

@@ -3,7 +3,7 @@ namespace Vela.Engine.Graphics;
 /// <summary>The instanced draws that code submitted for the cameras of this frame.</summary>
 internal static class QueuedDraws
 {
-    private static readonly List<(DrawCall Call, Bounds Bounds, int Layer)> Draws = [];
+    private static readonly List<(DrawCall Call, Bounds Bounds, int Layer, bool CastsShadows)> Draws = [];
     private static readonly InstanceArena<Matrix4> Matrices = new();
 
     static QueuedDraws()
@@ -12,7 +12,8 @@ internal static class QueuedDraws
         EngineSession.Ended += Clear;
     }
 
-    public static void Add(Mesh mesh, int subMesh, Material material, ReadOnlySpan<Matrix4> matrices, PropertyBlock? properties, int layer)
+    public static void Add(
+        Mesh mesh, int subMesh, Material material, ReadOnlySpan<Matrix4> matrices, PropertyBlock? properties, int layer, bool castsShadows)
     {
         Memory<Matrix4> instances = Matrices.Rent(matrices.Length);
         matrices.CopyTo(instances.Span);
@@ -24,17 +25,17 @@ internal static class QueuedDraws
         }
 
         var call = new DrawCall(mesh, material, Matrix4.Identity, subMesh) { Properties = properties, Instances = instances };
-        Draws.Add((call, bounds, layer));
+        Draws.Add((call, bounds, layer, castsShadows));
     }
 
-    /// <summary>Adds those that a camera sees.</summary>
-    public static void Collect(in CullingParameters parameters, DrawList visible)
+    /// <summary>Adds those that a camera sees, or for its shadows those that cast them, in view or not.</summary>
+    public static void Collect(in CullingParameters parameters, DrawList draws, bool forShadows = false)
     {
-        foreach ((DrawCall call, Bounds bounds, int layer) in Draws)
+        foreach ((DrawCall call, Bounds bounds, int layer, bool castsShadows) in Draws)
         {
-            if (Layers.IsInMask(layer, parameters.CullingMask) && parameters.Planes.Touches(bounds))
+            if (Layers.IsInMask(layer, parameters.CullingMask) && (forShadows ? castsShadows : parameters.Planes.Touches(bounds)))
             {
-                visible.AddInstanced(call, bounds, layer);
+                draws.AddInstanced(call, bounds, layer);
             }
         }
     }

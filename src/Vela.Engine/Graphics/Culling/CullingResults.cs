@@ -40,6 +40,11 @@ public sealed class CullingResults
             {
                 _hasFoundCasters = true;
                 Collect(_casters, forShadows: true);
+                if (_parameters.Camera is not null)
+                {
+                    QueuedDraws.Collect(_parameters, _casters, forShadows: true);
+                    _casters.KeepThoseWithPass(PassTag.ShadowCaster);
+                }
             }
 
             return _casters.Items;
