@@ -117,7 +117,7 @@ public sealed class CoarseBuilderTests : EngineTest
         Assert.Equal(layers.Chunk(3).Select(l => (l[0], l[1], l[2])), coarse.spans[0].voxels.Select(voxel => (voxel.min, voxel.max, voxel.oldMin)));
     }
 
-    private static VoxelColliderSpace Coarse() => new() { widthX = 1, widthZ = 1, height = 1000, spans = [new VoxelColliderSpace.Span()] };
+    internal static VoxelColliderSpace Coarse() => new() { widthX = 1, widthZ = 1, height = 1000, spans = [new VoxelColliderSpace.Span()] };
 
     private static List<Piece> Build(Func<int, int, (int Min, int Max)[]> solids, int steps, int cliff)
     {
@@ -128,7 +128,7 @@ public sealed class CoarseBuilderTests : EngineTest
         return coarse.spans[0].voxels;
     }
 
-    private static List<Piece>[,] Block(Func<int, int, (int Min, int Max)[]> solids)
+    internal static List<Piece>[,] Block(Func<int, int, (int Min, int Max)[]> solids)
     {
         var lists = new List<Piece>[8, 8];
         for (int dx = 0; dx < 8; dx++)
