@@ -68,18 +68,40 @@ public sealed class CuttingPassTests : EngineTest
         Assert.Equal((new Int2(xx, xz), new Int2(zx, zz)), (overX, overZ));
     }
 
-    [Fact(Timeout = 30000)]
-    public async Task Cutting3EndsOnTwoCellsThatAreNoNeighboursWithOneLayerEach()
+    [Theory(Timeout = 30000)]
+    [InlineData(0, new[] { 0, 100, 0, 0, 100, 2 })]
+    [InlineData(100, new[] { 100, 200, 0, 100, 200, 2, 0, 100, 0 })]
+    public async Task Cutting3EndsOnTwoCellsThatAreNoNeighbours(int secondBottom, int[] layers)
     {
-        // Both cells start and end at the same heights, so neither the bottom-up split nor the top-down cut has
-        // anything to take off; each cell's piece is taken whole as its own layer.
+        // Where the other cell starts or ends at the same height as the layer, nothing can be split off the layer, and
+        // it is taken whole; before, the pass went round for ever.
         VoxelColliderSpace coarse = CoarseBuilderTests.Coarse();
-        List<Piece>[,] block = CoarseBuilderTests.Block((dx, dz) => (dx, dz) is (0, 0) or (2, 0) ? [(0, 100)] : []);
+        List<Piece>[,] block = CoarseBuilderTests.Block((dx, dz) => (dx, dz) switch
+        {
+            (0, 0) => [(0, 100 + secondBottom)],
+            (2, 0) => [(secondBottom, 100 + secondBottom)],
+            _ => [],
+        });
 
         await Task.Run(() => CreateVoxelCollider.Cutting3(0, 0, block, 50, coarse));
 
-        Assert.Equal([(0, 100, Bit(0, 0)), (0, 100, Bit(2, 0))], coarse.spans[0].voxels.Select(voxel => (voxel.min, voxel.max, voxel.collider)));
+        Assert.Equal(
+            layers.Chunk(3).Select(l => (l[0], l[1], Bit(l[2], 0))),
+            coarse.spans[0].voxels.Select(voxel => (voxel.min, voxel.max, voxel.collider)));
         Assert.All(block.Cast<List<Piece>>(), Assert.Empty);
+    }
+
+    [Fact]
+    public void Cutting3TracesTheVoxelCountsOfOneBlockOnly()
+    {
+        VoxelColliderSpace coarse = new() { widthX = 8, widthZ = 7, height = 1000, spans = [.. Enumerable.Range(0, 56).Select(_ => new VoxelColliderSpace.Span())] };
+        foreach ((int x, int z) in new[] { (0, 0), (56, 48) })
+        {
+            CreateVoxelCollider.Cutting3(x, z, CoarseBuilderTests.Block((dx, dz) => (dx, dz) == (0, 0) ? [(0, 100)] : []), 50, coarse);
+        }
+
+        Assert.Equal(["1", "1", "1", "0"], Logs.TakeInformation());
+        Assert.Equal((1, 1), (coarse.spans[0].voxels.Count, coarse.spans[55].voxels.Count));
     }
 
     [Fact]
