@@ -97,7 +97,7 @@ public sealed partial class CreateVoxelCollider
                 Log.Error(NothingBelowMessage);
             }
 
-            foreach ((Int2 cell, Piece v) in Cells(taken).Where(cell => !whole || unreachedTop == 0 || reached[cell.Item1.X, cell.Item1.Y]))
+            foreach ((Int2 cell, Piece v) in Cells(taken).Where(cell => !whole || unreachedTop == 0 || reached[cell.Cell.X, cell.Cell.Y]))
             {
                 if (whole || v.min > unreachedTop)
                 {
