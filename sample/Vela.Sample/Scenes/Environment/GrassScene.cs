@@ -1,0 +1,92 @@
+using VelaFramework;
+
+namespace Vela.Sample.Scenes;
+
+/// <summary>
+/// A meadow round a walker: a near disc and a far forward ring of swaying blades, drawn by GPU instancing and culled to the
+/// view. W and S walk, A and D turn, I switches between buffer-driven and matrix-batch drawing.
+/// </summary>
+public sealed class GrassScene : LitScene
+{
+    private const float WalkSpeed = 4;
+    private const float TurnSpeed = 60;
+
+    public override string Name => "grass";
+
+    public override string Help => "Grass round a walker. W/S walk, A/D turn, I: indirect or matrix batches.";
+
+    public GrassGenerator Grass { get; private set; } = null!;
+
+    public Transform Player { get; private set; } = null!;
+
+    protected override bool TurnsByArrowKeys => false;
+
+    /// <summary>Two crossed blades one unit high, with x and z across and y up, as the grass shaders expect.</summary>
+    public static Mesh Blade()
+    {
+        const float Root = 0.07f;
+        const float Middle = 0.045f;
+        var mesh = new Mesh { Name = "Blade" };
+        mesh.SetPositions(
+        [
+            new(-Root, 0, 0), new(Root, 0, 0), new(-Middle, 0.5f, 0), new(Middle, 0.5f, 0), new(0, 1, 0),
+            new(0, 0, -Root), new(0, 0, Root), new(0, 0.5f, -Middle), new(0, 0.5f, Middle), new(0, 1, 0),
+        ]);
+        mesh.SetIndices([0, 2, 1, 1, 2, 3, 2, 4, 3, 5, 7, 6, 6, 7, 8, 7, 9, 8]);
+        return mesh;
+    }
+
+    protected override void Furnish()
+    {
+        Player = Props.Place(Shapes.Cube(), Lit(new Color(0.8f, 0.2f, 0.15f)), new Vector3(0, 0.5f, 0), new Vector3(0.6f, 1, 0.6f))
+            .Transform;
+        Player.SceneObject.AddComponent<Walker>();
+        Camera.Far = 80;
+        Camera.SceneObject.AddComponent<Follower>().Target = Player;
+
+        var holder = new SceneObject("Grass") { IsActive = false };
+        Grass = holder.AddComponent<GrassGenerator>();
+        Grass.renderParam.GrassColor = new Color(0.3f, 0.75f, 0.2f);
+        Grass.IMs = [Layer(startRadius: 0, thickness: 30), Layer(startRadius: 30, thickness: 20)];
+        Grass.Init(Player);
+        holder.IsActive = true;
+
+        KeySwitches.Create().On(Key.I, "Indirect drawing", () =>
+        {
+            holder.IsActive = false;
+            Grass.Indirect ^= true;
+            holder.IsActive = true;
+            return Grass.Indirect;
+        });
+    }
+
+    private static GrassGenerator.InstanceModule Layer(int startRadius, int thickness) => new()
+    {
+        StartRadias = startRadius,
+        Thickness = thickness,
+        InstanceMesh = Blade(),
+        InstanceMaterial = new Material(Shader.Require(GrassGenerator.InstanceModule.IndirectShaderName)),
+    };
+
+    /// <summary>Walks and turns its object by the keyboard.</summary>
+    private sealed class Walker : Behaviour
+    {
+        protected override void OnFrame()
+        {
+            Transform.EulerAngles += new Vector3(0, Keyboard.Axis(Key.A, Key.D) * TurnSpeed * Clock.DeltaTime, 0);
+            Transform.Position += Transform.Forward * (Keyboard.Axis(Key.S, Key.W) * WalkSpeed * Clock.DeltaTime);
+        }
+    }
+
+    /// <summary>Keeps its camera behind and above the target, looking past it.</summary>
+    private sealed class Follower : Behaviour
+    {
+        public Transform Target { get; set; } = null!;
+
+        protected override void OnLateFrame()
+        {
+            Transform.Position = Target.Position - (Target.Forward * 6) + new Vector3(0, 3, 0);
+            Transform.LookAt(Target.Position + (Target.Forward * 8));
+        }
+    }
+}

@@ -1,0 +1,107 @@
+// What both grass shaders share. A layer's cells are offsets, in cells of one unit, from the player's cell, with the
+// grid's +z turned to where the player faces. Each blade stands on a whole world cell, so blades keep their place while
+// the player walks and turns; only which cells carry one changes.
+
+#include "Globals.glsl"
+
+uniform vec4 _PlayerPosition;
+uniform vec4 _PlayerDir;
+uniform vec4 _GrassColor;
+uniform float _GrassDensity;
+uniform vec4 _GrassSize;             // added to one in the blade's width (x) and height (y)
+uniform float _GWindForce;
+uniform float _GWindSpeed;
+uniform float _WindWaveForce;
+uniform float _WindWaveSpeed;
+uniform vec4 _WindWaveDir;
+uniform float _SunOutDoor;
+uniform sampler2D _GrassMask;        // one texel a cell from _GrassMaskBeginPoint; red 0 keeps a cell bare
+uniform vec4 _GrassMask_TexelSize;
+uniform vec4 _GrassMaskBeginPoint;
+
+VARYING float vHeight;
+VARYING float vShade;
+VARYING float vFade;
+
+float GrassHash(vec2 cell, float salt) { return fract(sin(dot(cell, vec2(12.9898, 78.233)) + salt) * 43758.5453); }
+
+#ifdef VERTEX
+// Far outside every clip volume: a culled blade's triangles collapse there and draw nothing.
+const vec4 CulledPosition = vec4(0.0, 0.0, 2.0, 1.0);
+
+vec2 TurnToPlayer(vec2 offset)
+{
+    vec2 forward = length(_PlayerDir.xz) > 0.0001 ? normalize(_PlayerDir.xz) : vec2(0.0, 1.0);
+    vec2 right = vec2(forward.y, -forward.x);
+    return right * offset.x + forward * offset.y;
+}
+
+bool IsMaskedOut(vec2 cell)
+{
+    vec2 uv = (cell - _GrassMaskBeginPoint.xz) * _GrassMask_TexelSize.xy;
+    return textureLod(_GrassMask, uv, 0.0).r < 0.5;
+}
+
+// Keeps a blade whose middle lies in the view, with a margin for its sway.
+bool IsOutOfView(vec3 middle)
+{
+    vec4 clip = WorldToClip(middle);
+    float margin = clip.w * 1.2 + 1.0;
+    return clip.w <= 0.0 || any(greaterThan(abs(clip.xy), vec2(margin)));
+}
+
+vec2 Sway(vec2 cell, float phase, float bend)
+{
+    vec2 direction = length(_WindWaveDir.xz) > 0.0001 ? normalize(_WindWaveDir.xz) : vec2(1.0, 0.0);
+    float t = _Time.y;
+    float wave = sin(t * _WindWaveSpeed * 2.0 - dot(cell, direction) * 0.15) * 0.5 + 0.5;
+    float flutter = sin(t * _GWindSpeed * 3.0 + phase * 6.2831853);
+    return (direction * wave * _WindWaveForce * 0.12 + direction.yx * flutter * _GWindForce * 0.06) * bend * bend;
+}
+
+// Where vertex aPosition of the blade on the cell at `offset` from the player lands; CulledPosition when it is culled.
+vec4 GrassClipPosition(vec2 offset, float fade)
+{
+    vec2 cell = floor(_PlayerPosition.xz + 0.5) + floor(TurnToPlayer(offset) + 0.5);
+    float salt = GrassHash(cell, 0.0);
+    float height = (0.6 + 0.8 * GrassHash(cell, 1.0)) * (1.0 + _GrassSize.y);
+    float width = (0.5 + _GrassDensity) * (1.0 + _GrassSize.x);
+    vec2 root = cell + (vec2(GrassHash(cell, 2.0), GrassHash(cell, 3.0)) - 0.5) * _RepeatRate;
+    vec3 middle = vec3(root.x, _PlayerPosition.y + height * 0.5, root.y);
+    vHeight = aPosition.y;
+    vShade = mix(0.8, 1.2, salt);
+    vFade = fade;
+    if (IsMaskedOut(cell) || IsOutOfView(middle))
+    {
+        return CulledPosition;
+    }
+
+    float turn = salt * 6.2831853;
+    vec2 across = vec2(cos(turn), sin(turn)) * aPosition.x * width;
+    vec2 across2 = vec2(-sin(turn), cos(turn)) * aPosition.z * width;
+    vec2 place = root + across + across2 + Sway(cell, salt, aPosition.y);
+    return WorldToClip(vec3(place.x, _PlayerPosition.y + aPosition.y * height, place.y));
+}
+#endif
+
+#ifdef FRAGMENT
+// An ordered pattern: a blade with fade weight w keeps 1 - w of its pixels.
+float DitherThreshold()
+{
+    ivec2 p = ivec2(gl_FragCoord.xy) & 3;
+    const float pattern[16] = float[](0.0, 8.0, 2.0, 10.0, 12.0, 4.0, 14.0, 6.0, 3.0, 11.0, 1.0, 9.0, 15.0, 7.0, 13.0, 5.0);
+    return (pattern[p.y * 4 + p.x] + 0.5) / 16.0;
+}
+
+vec4 GrassColor()
+{
+#ifdef _DITHER_ON
+    if (DitherThreshold() < vFade)
+    {
+        discard;
+    }
+#endif
+    vec3 colour = _GrassColor.rgb * mix(0.35, 1.0, vHeight) * vShade * _SunOutDoor;
+    return vec4(colour, 1.0);
+}
+#endif
