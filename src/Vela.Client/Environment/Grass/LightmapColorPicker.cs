@@ -77,6 +77,9 @@ public sealed class LightmapColorPicker : Behaviour
             Vector3 position = followed.Position;
             mTmpVec = mPosMemo = position with { Y = 0 };
             Transform.Position = position + new Vector3(0, HeightBeforeCapture, 0);
+
+            // The camera renders from here until its first capture, which a near main camera may never make.
+            ShaderGlobals.SetVector(LmCamPosId, new Vector4(position, 0));
             mTimer += UpdatePeriod;
             SwitchCamera(true);
             isNextFrameDisableCamera = false;

@@ -37,7 +37,7 @@ public sealed class LightmapColorPickerTests : EngineTest
     }
 
     [Fact]
-    public void AMainCameraThatStaysNearIsNeverCapturedAndForcingNearTheOriginChangesNothing()
+    public void AMainCameraThatStaysNearIsNeverCapturedAgainAndForcingNearTheOriginChangesNothing()
     {
         _main.Transform.Position = new Vector3(5, 2, 5);
         LightmapColorPicker picker = Picker();
@@ -45,8 +45,9 @@ public sealed class LightmapColorPickerTests : EngineTest
         picker.ForceRefresh();
         Step(3);
 
+        // Where the camera hovers since it started: published, although no capture followed.
         Assert.True(_capture.Enabled);
-        Assert.Equal(Vector4.Zero, ShaderGlobals.GetVector(LmCamPosId));
+        Assert.Equal(new Vector4(5, 2, 5, 0), ShaderGlobals.GetVector(LmCamPosId));
         Assert.Equal(new Vector3(5, 7, 5), picker.Transform.Position);
         Assert.Equal(2 * LightmapColorPicker.DefaultDistance, ShaderGlobals.GetFloat(ShaderId.Of("_LmScale")));
     }
