@@ -4,12 +4,13 @@ namespace Vela.Sample.Scenes;
 
 /// <summary>
 /// A meadow round a walker: a near disc and a far forward ring of swaying blades, drawn by GPU instancing and culled to the
-/// view. W and S walk, A and D turn, I switches between buffer-driven and matrix-batch drawing.
+/// view, and kept off a stone path that a camera above captures. W and S walk, A and D turn, I switches between buffer-driven and matrix-batch drawing.
 /// </summary>
 public sealed class GrassScene : LitScene
 {
     private const float WalkSpeed = 4;
     private const float TurnSpeed = 60;
+    private const int InfoTextureSide = 256;
 
     public override string Name => "grass";
 
@@ -49,6 +50,7 @@ public sealed class GrassScene : LitScene
         Grass.renderParam.GrassColor = new Color(0.3f, 0.75f, 0.2f);
         Grass.IMs = [Layer(startRadius: 0, thickness: 30), Layer(startRadius: 30, thickness: 20)];
         Grass.Init(Player);
+        PavePath();
         holder.IsActive = true;
 
         KeySwitches.Create().On(Key.I, "Indirect drawing", () =>
@@ -58,6 +60,24 @@ public sealed class GrassScene : LitScene
             holder.IsActive = true;
             return Grass.Indirect;
         });
+    }
+
+    /// <summary>
+    /// Lays a stone path across the meadow, which a camera above captures into the grass-info texture: no blade grows on
+    /// it.
+    /// </summary>
+    private void PavePath()
+    {
+        int buildings = Layers.Find("Buildings");
+        Props.Place(Shapes.Cube(), Lit(new Color(0.45f, 0.42f, 0.4f)), new Vector3(0, 0.02f, 12), new Vector3(40, 0.04f, 6), buildings);
+
+        Camera capture = Props.Camera("Grass info", new Vector3(0, 10, 0));
+        (capture.IsOrthographic, capture.Depth, capture.CullingMask) = (true, -10, 1 << buildings);
+        (capture.ClearMode, capture.BackgroundColor) = (ClearMode.SolidColor, Color.Black);
+        capture.Transform.EulerAngles = new Vector3(90, 0, 0);
+        capture.SceneObject.AddComponent<LightmapColorPicker>();
+        (Grass.grassInfoCameras, Grass.GrassInfoRT, Grass.grassInfoMaterial) =
+            (capture, new RenderTexture(InfoTextureSide, InfoTextureSide) { Name = "Grass info" }, Props.Paint(Color.Red));
     }
 
     private static GrassGenerator.InstanceModule Layer(int startRadius, int thickness) => new()

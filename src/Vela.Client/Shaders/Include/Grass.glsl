@@ -18,6 +18,9 @@ uniform float _SunOutDoor;
 uniform sampler2D _GrassMask;        // one texel a cell from _GrassMaskBeginPoint; red 0 keeps a cell bare
 uniform vec4 _GrassMask_TexelSize;
 uniform vec4 _GrassMaskBeginPoint;
+uniform sampler2D _GrassInfoTex;     // the capture from above; red above one half marks ground that is taken
+uniform vec4 _LmCamPos;              // the capture's centre
+uniform float _LmScale;              // the side of the captured square, 0 before any capture
 
 VARYING float vHeight;
 VARYING float vShade;
@@ -40,6 +43,13 @@ bool IsMaskedOut(vec2 cell)
 {
     vec2 uv = (cell - _GrassMaskBeginPoint.xz) * _GrassMask_TexelSize.xy;
     return textureLod(_GrassMask, uv, 0.0).r < 0.5;
+}
+
+bool IsTakenGround(vec2 cell)
+{
+    vec2 uv = (cell - _LmCamPos.xz) / max(_LmScale, 0.0001) + 0.5;
+    return _LmScale > 0.0 && all(greaterThanEqual(uv, vec2(0.0))) && all(lessThanEqual(uv, vec2(1.0)))
+        && textureLod(_GrassInfoTex, uv, 0.0).r > 0.5;
 }
 
 // Keeps a blade whose middle lies in the view, with a margin for its sway.
@@ -71,7 +81,7 @@ vec4 GrassClipPosition(vec2 offset, float fade)
     vHeight = aPosition.y;
     vShade = mix(0.8, 1.2, salt);
     vFade = fade;
-    if (IsMaskedOut(cell) || IsOutOfView(middle))
+    if (IsMaskedOut(cell) || IsTakenGround(cell) || IsOutOfView(middle))
     {
         return CulledPosition;
     }

@@ -33,6 +33,19 @@ public sealed class GrassSceneTests : PipelineTest
     }
 
     [Fact]
+    public void TheCameraAboveCapturesThePathAndNoBladeGrowsOnIt()
+    {
+        Step(3);
+        Picture info = _scene.Grass.GrassInfoRT!.ToPicture();
+        Assert.True(info[128, 128 + 12] is { R: > 200 } && info[128, 128] is { R: < 50 }, $"{info[128, 140]} {info[128, 128]}");
+
+        // Points over the path's far half, which few blades in front of it reach up to.
+        Vector3[] onPath = [.. Enumerable.Range(-12, 25).SelectMany(x => new[] { 13.5f, 14.5f }.Select(z => new Vector3(x, 0.05f, z)))];
+        int bare = onPath.Count(point => !IsBlade(PixelAt(point)));
+        Assert.InRange(bare, 38, onPath.Length);
+    }
+
+    [Fact]
     public void ACellOutsideTheMaskStaysBare()
     {
         // A mask of one bare texel a cell, everywhere: no blade is left.
