@@ -22,6 +22,9 @@ public sealed partial class GrassGenerator : Behaviour
     private static readonly int PlayerPositionId = ShaderId.Of("_PlayerPosition");
     private static readonly int PlayerDirId = ShaderId.Of("_PlayerDir");
 
+    // Closer than this counts as the same place, as for the engine's vector comparison.
+    private const float SamePlaceSquared = 1e-10f;
+
     private static bool isMaskGening;
 
     private static GrassGenerator? _instance;
@@ -206,7 +209,7 @@ public sealed partial class GrassGenerator : Behaviour
     private void PublishPlayer(Transform player)
     {
         Vector3 position = player.Position;
-        if (position == mLastPlayerPos)
+        if (Vector3.DistanceSquared(position, mLastPlayerPos) < SamePlaceSquared)
         {
             return;
         }
