@@ -1,0 +1,45 @@
+// What both reduced grass shaders share; they read "_Color" of their material, "_GrassDensity" and "_RepeatRate". A layer's cells are offsets, in cells of one unit, from the whole cell under
+// "_PlayerPosition" (the world's origin until something publishes it), with the grid's +z along the world's +z. Offsets
+// may lie half a cell apart, where a layer fills in near its centre.
+
+#include "Grass.glsl"
+
+#ifdef VERTEX
+// Where vertex aPosition of the blade at `offset` from the centre lands; CulledPosition when it is out of view.
+vec4 ReducedGrassClipPosition(vec2 offset, float fade)
+{
+    vec2 cell = floor(_PlayerPosition.xz + 0.5) + offset;
+    float salt = GrassHash(cell, 0.0);
+    float height = 0.6 + 0.8 * GrassHash(cell, 1.0);
+    float width = 0.5 + _GrassDensity;
+    vec2 root = cell + (vec2(GrassHash(cell, 2.0), GrassHash(cell, 3.0)) - 0.5) * _RepeatRate * 0.5;
+    vec3 middle = vec3(root.x, _PlayerPosition.y + height * 0.5, root.y);
+    vHeight = aPosition.y;
+    vShade = mix(0.8, 1.2, salt);
+    vFade = fade;
+    if (IsOutOfView(middle))
+    {
+        return CulledPosition;
+    }
+
+    float turn = salt * 6.2831853;
+    vec2 across = vec2(cos(turn), sin(turn)) * aPosition.x * width;
+    vec2 across2 = vec2(-sin(turn), cos(turn)) * aPosition.z * width;
+    vec2 place = root + across + across2 + Sway(cell, salt, aPosition.y);
+    return WorldToClip(vec3(place.x, _PlayerPosition.y + aPosition.y * height, place.y));
+}
+#endif
+
+#ifdef FRAGMENT
+// The material's colour, darker towards the root; with "_DITHER_ON" a blade of fade weight w keeps 1 - w of its pixels.
+vec4 ReducedGrassColor()
+{
+#ifdef _DITHER_ON
+    if (DitherThreshold() < vFade)
+    {
+        discard;
+    }
+#endif
+    return vec4(_Color.rgb * mix(0.35, 1.0, vHeight) * vShade, 1.0);
+}
+#endif
