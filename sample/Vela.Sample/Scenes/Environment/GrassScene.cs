@@ -5,16 +5,20 @@ namespace Vela.Sample.Scenes;
 /// <summary>
 /// A meadow round a walker: a near disc and a far forward ring of swaying blades, drawn by GPU instancing and culled to the
 /// view, and kept off a stone path that a camera above captures. W and S walk, A and D turn, I switches between buffer-driven and matrix-batch drawing.
+/// The walker presses a trail into the grass; comma, period and slash press down a circle, a sector and a strip round it,
+/// F sets the grass ahead of it on fire and O puts every fire out.
 /// </summary>
 public sealed class GrassScene : LitScene
 {
     private const float WalkSpeed = 4;
     private const float TurnSpeed = 60;
     private const int InfoTextureSide = 256;
+    private const int TouchTextureSide = 256;
+    private const float FireAhead = 5;
 
     public override string Name => "grass";
 
-    public override string Help => "Grass round a walker. W/S walk, A/D turn, I: indirect or matrix batches.";
+    public override string Help => "Grass round a walker. W/S walk, A/D turn, I: indirect or matrix batches, ,./: skills, F: fire ahead, O: put out.";
 
     public GrassGenerator Grass { get; private set; } = null!;
 
@@ -50,6 +54,9 @@ public sealed class GrassScene : LitScene
         Grass.renderParam.GrassColor = new Color(0.3f, 0.75f, 0.2f);
         Grass.IMs = [Layer(startRadius: 0, thickness: 30), Layer(startRadius: 30, thickness: 20)];
         Grass.Init(Player);
+        Grass.InteractiveGrassMat = new Material(Shader.Require(GrassGenerator.InteractionShaderName));
+        Grass.InteractiveGrassTexture = TouchTexture("Grass pressed");
+        Grass.fireGrassTexture = TouchTexture("Grass burnt");
         PavePath();
         holder.IsActive = true;
 
@@ -60,7 +67,11 @@ public sealed class GrassScene : LitScene
             holder.IsActive = true;
             return Grass.Indirect;
         });
+        Player.SceneObject.AddComponent<FireStarter>().Grass = Grass;
     }
+
+    private static RenderTexture TouchTexture(string name) =>
+        new(TouchTextureSide, TouchTextureSide, isSrgb: false) { Name = name };
 
     /// <summary>
     /// Lays a stone path across the meadow, which a camera above captures into the grass-info texture: no blade grows on
@@ -95,6 +106,21 @@ public sealed class GrassScene : LitScene
         {
             Transform.EulerAngles += new Vector3(0, Keyboard.Axis(Key.A, Key.D) * TurnSpeed * Clock.DeltaTime, 0);
             Transform.Position += Transform.Forward * (Keyboard.Axis(Key.S, Key.W) * WalkSpeed * Clock.DeltaTime);
+        }
+    }
+
+    /// <summary>Sets the grass ahead of its object on fire while F is held.</summary>
+    private sealed class FireStarter : Behaviour
+    {
+        public GrassGenerator Grass { get; set; } = null!;
+
+        protected override void OnFrame()
+        {
+            if (Keyboard.IsHeld(Key.F))
+            {
+                Vector3 ahead = Transform.Position + (Transform.Forward * FireAhead);
+                Grass.FireEffectMainPlaterMove(new Vector3(ahead.X, 0, ahead.Z));
+            }
         }
     }
 

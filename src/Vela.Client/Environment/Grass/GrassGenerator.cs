@@ -118,16 +118,20 @@ public sealed partial class GrassGenerator : Behaviour
         sceneInfo = grassMaskGen.OrNull()?.GetSceneInfo(Scene.Active.Name) ?? new GrassMaskGen.SceneInfo { sceneName = Scene.Active.Name };
         SubscribeHooks();
         renderParam.Init();
+        TakeInteractionTwin();
         _instance = this;
+        TakeFireTwin();
         PublishTextures();
+        GrassFXTr = skillGrassFX.OrNull();
         InitializeLayers();
+        ClearFireEffect();
     }
 
     protected override void OnFrame()
     {
         if (PlayerPos.OrNull() is { } player)
         {
-            PublishPlayer(player);
+            Interact(player);
         }
 
         if (isForceUpdate)
@@ -155,6 +159,8 @@ public sealed partial class GrassGenerator : Behaviour
         {
             layer.Destroy();
         }
+
+        ReleaseTwins();
     }
 
     protected override void OnDestroy()

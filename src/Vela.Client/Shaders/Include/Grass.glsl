@@ -3,6 +3,7 @@
 // the player walks and turns; only which cells carry one changes.
 
 #include "Globals.glsl"
+#include "GrassInteraction.glsl"
 
 uniform vec4 _PlayerPosition;
 uniform vec4 _PlayerDir;
@@ -21,16 +22,21 @@ uniform vec4 _GrassMaskBeginPoint;
 uniform sampler2D _GrassInfoTex;     // the capture from above; red above one half marks ground that is taken
 uniform vec4 _LmCamPos;              // the capture's centre
 uniform float _LmScale;              // the side of the captured square, 0 before any capture
+uniform sampler2D _InteractiveGrass; // red: how far the grass is pressed down, by the player and by skills
+uniform sampler2D _fireGrassTexture; // red: how far the grass is burnt
 
 VARYING float vHeight;
 VARYING float vShade;
 VARYING float vFade;
+VARYING float vBurnt;
 
 float GrassHash(vec2 cell, float salt) { return fract(sin(dot(cell, vec2(12.9898, 78.233)) + salt) * 43758.5453); }
 
 #ifdef VERTEX
 // Far outside every clip volume: a culled blade's triangles collapse there and draw nothing.
 const vec4 CulledPosition = vec4(0.0, 0.0, 2.0, 1.0);
+const float PressedHeight = 0.15;
+const float BurntHeight = 0.35;
 
 vec2 TurnToPlayer(vec2 offset)
 {
@@ -81,6 +87,12 @@ vec4 GrassClipPosition(vec2 offset, float fade)
     vHeight = aPosition.y;
     vShade = mix(0.8, 1.2, salt);
     vFade = fade;
+    vec2 touched = InteractionUv(cell);
+    bool onTouched = all(greaterThanEqual(touched, vec2(0.0))) && all(lessThanEqual(touched, vec2(1.0)));
+    float pressed = onTouched ? textureLod(_InteractiveGrass, touched, 0.0).r : 0.0;
+    vBurnt = onTouched ? textureLod(_fireGrassTexture, touched, 0.0).r : 0.0;
+    // Pressed grass lies nearly flat; burnt grass is left as stubble.
+    height *= mix(1.0, PressedHeight, pressed) * mix(1.0, BurntHeight, vBurnt);
     if (IsMaskedOut(cell) || IsTakenGround(cell) || IsOutOfView(middle))
     {
         return CulledPosition;
@@ -112,6 +124,7 @@ vec4 GrassColor()
     }
 #endif
     vec3 colour = _GrassColor.rgb * mix(0.35, 1.0, vHeight) * vShade * _SunOutDoor;
+    colour = mix(colour, vec3(0.09, 0.06, 0.04), vBurnt);
     return vec4(colour, 1.0);
 }
 #endif

@@ -57,6 +57,64 @@ public sealed class GrassSceneTests : PipelineTest
         Assert.Equal(0, CountPixels(IsBlade));
     }
 
+    [Fact]
+    public void TheCircleKeyFlattensTheGrassRoundTheWalkerAndFireBurnsItAhead()
+    {
+        Step(2);
+        int standing = CountBladesOver(new Vector3(-2, 0, -2), new Vector3(2, 1.4f, 2));
+        InputQueue.PressKey(Key.Comma);
+        Step(2);
+        InputQueue.ReleaseKey(Key.Comma);
+        // The pressed texture covers 64 units in 256 texels round the origin, where the walker stands: 1.5 away lies within
+        // the circle of 2, and 3 away beyond it.
+        Picture pressed = _scene.Grass.InteractiveGrassTexture!.ToPicture();
+        Assert.True(pressed[134, 128] is { R: > 200 } && pressed[122, 128] is { R: > 200 } && pressed[140, 128] is { R: < 50 },
+            $"{pressed[134, 128]} {pressed[122, 128]} {pressed[140, 128]}");
+        int flattened = CountBladesOver(new Vector3(-2, 0, -2), new Vector3(2, 1.4f, 2));
+        Assert.True(flattened < standing * 0.88, $"{standing} blade pixels before, {flattened} after");
+
+        // Fire five ahead of the walker, at texel (128, 148), leaves dark stubble that spreads; the O key puts it out, and
+        // the fire point, long lit by then, does not flare up again.
+        int unburnt = CountPixels(IsStubble);
+        InputQueue.PressKey(Key.F);
+        Step(2);
+        InputQueue.ReleaseKey(Key.F);
+        Step(60);
+        Assert.True(FireTexel() is { R: > 200 }, $"{FireTexel()}");
+        int burnt = CountPixels(IsStubble);
+        Assert.True(burnt > unburnt + 15, $"{unburnt} dark pixels before the fire, {burnt} after");
+
+        InputQueue.PressKey(Key.O);
+        Step(5);
+        Assert.True(FireTexel() is { R: < 10 }, $"{FireTexel()}");
+        Assert.InRange(CountPixels(IsStubble), 0, unburnt + 10);
+    }
+
+    // The fire texture's centre line, where the walker faces at the start; the global names whichever of the pair was last written.
+    private static Color32 FireTexel() => ((RenderTexture)ShaderGlobals.GetTexture(ShaderId.Of("_fireGrassTexture"))!).ToPicture()[128, 148];
+
+    /// <summary>Blade pixels in the part of the screen that shows a box of the world, from its near low corner to its far high one.</summary>
+    private int CountBladesOver(Vector3 nearLow, Vector3 farHigh)
+    {
+        Camera camera = Camera.Main!;
+        Vector3 left = camera.WorldToScreen(nearLow), right = camera.WorldToScreen(nearLow with { X = farHigh.X });
+        Vector3 top = camera.WorldToScreen(farHigh with { X = 0 }), bottom = camera.WorldToScreen(nearLow with { X = 0 });
+        int count = 0;
+        for (int y = (int)Math.Min(bottom.Y, top.Y); y < (int)Math.Max(bottom.Y, top.Y); y++)
+        {
+            for (int x = (int)left.X; x < (int)right.X; x++)
+            {
+                count += IsBlade(Frame[x, y]) ? 1 : 0;
+            }
+        }
+
+        return count;
+    }
+
+    // Burnt grass: a dull dark brown, where blades are green, the ground grey and the walker red.
+    private static bool IsStubble(Color32 pixel) =>
+        pixel.R < 130 && pixel.R > pixel.G + 5 && pixel.R < pixel.G + 40 && pixel.G > pixel.B + 5;
+
     private static bool IsBlade(Color32 pixel) => pixel.G > pixel.R + 30 && pixel.G > pixel.B + 30;
 
     private int CountIn(int fromY, int toY, Func<Color32, bool> condition) =>
