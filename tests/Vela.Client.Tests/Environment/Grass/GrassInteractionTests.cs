@@ -1,0 +1,105 @@
+using Vela.Client.Tests.Pipeline;
+using VelaFramework;
+
+namespace Vela.Client.Tests.Environment.Grass;
+
+public sealed class GrassInteractionTests : PipelineTest
+{
+    private static readonly int FireTimeId = ShaderId.Of("_FireTime");
+    private static readonly int FireTextureId = ShaderId.Of("_fireGrassTexture");
+    private static readonly int PlayerPositionId = ShaderId.Of("_PlayerPosition");
+
+    private readonly SceneObject _holder = new("Grass") { IsActive = false };
+    private readonly GrassGenerator _grass;
+    private readonly Transform _player = new SceneObject("Player").Transform;
+
+    public GrassInteractionTests()
+    {
+        _grass = _holder.AddComponent<GrassGenerator>();
+        _grass.InteractiveGrassMat = new Material(Shader.Require(GrassGenerator.InteractionShaderName));
+        _grass.InteractiveGrassTexture = new RenderTexture(16, 16, isSrgb: false) { Name = "Pressed" };
+        _grass.fireGrassTexture = new RenderTexture(16, 16, isSrgb: false) { Name = "Burnt" };
+        _grass.Init(_player);
+        _holder.IsActive = true;
+    }
+
+    [Theory]
+    [InlineData(new[] { Key.Comma }, 2f, 0f, 0f)]
+    [InlineData(new[] { Key.Period }, 2f, 1.5707964f, 0f)]
+    [InlineData(new[] { Key.Slash }, 1f, 0f, 4f)]
+    [InlineData(new[] { Key.Period, Key.Comma }, 2f, 0f, 0f)]
+    public void TheFirstDebugKeyDownRunsItsSkillWithItsShape(Key[] keys, float range, float angle, float length)
+    {
+        foreach (Key key in keys)
+        {
+            InputQueue.PressKey(key);
+        }
+
+        Step();
+        Material material = _grass.InteractiveGrassMat!;
+        Assert.Equal(range, material.GetFloat("_SkillRange"), 5);
+        Assert.Equal(angle, material.GetFloat("_SkillAngle"), 5);
+        Assert.Equal(length, material.GetFloat("_SkillLength"), 5);
+    }
+
+    [Fact]
+    public void EveryFrameFlipsTheInteractionPairButAStandingPlayerIsNotPublishedAgain()
+    {
+        _player.Position = new Vector3(1, 0, 2);
+        Step();
+        bool direction = _grass.mCpt;
+        ShaderGlobals.SetVector(PlayerPositionId, Vector4.Zero);
+        Step();
+        Assert.NotEqual(direction, _grass.mCpt);
+        Step();
+        Assert.Equal(direction, _grass.mCpt);
+        Assert.Equal(Vector4.Zero, ShaderGlobals.GetVector(PlayerPositionId));
+        Assert.Equal("Grass_Interactive", _grass.mTmpRT!.Name);
+        Assert.Equal("mTmpRTFire", _grass.mTmpRTFire!.Name);
+    }
+
+    [Fact]
+    public void AFirePointOutOfRangeOrWithTheFireOffChangesNothing()
+    {
+        bool direction = _grass.isCptFire;
+        _grass.FireEffectMainPlaterMove(new Vector3(34.2f, 0, 0));
+        _grass.isFireOpen = false;
+        _grass.FireEffectMainPlaterMove(new Vector3(1, 0, 0));
+        Assert.Equal((Vector3.Zero, direction), (_grass._LastFirePosition, _grass.isCptFire));
+
+        _grass.isFireOpen = true;
+        _grass.FireEffectMainPlaterMove(new Vector3(_grass.fireRange, 0, 0));
+        Assert.Equal(new Vector3(_grass.fireRange, 0, 0), _grass._LastFirePosition);
+    }
+
+    [Fact]
+    public void TheSamePointAgainKeepsTheFireTimeButStillFlipsThePairAndNamesTheTextureWritten()
+    {
+        ShaderGlobals.SetFloat(FireTimeId, -1);
+        _grass.FireEffectMainPlaterMove(new Vector3(2, 0, 0));
+        float lit = ShaderGlobals.GetFloat(FireTimeId);
+        Assert.NotEqual(-1, lit);
+
+        foreach (bool intoFireTexture in new[] { _grass.isCptFire, !_grass.isCptFire })
+        {
+            ShaderGlobals.SetFloat(FireTimeId, -2);
+            _grass.FireEffectMainPlaterMove(new Vector3(2, 0, 0));
+            Assert.Equal(-2, ShaderGlobals.GetFloat(FireTimeId));
+            Assert.Same(intoFireTexture ? _grass.fireGrassTexture : _grass.mTmpRTFire, ShaderGlobals.GetTexture(FireTextureId));
+        }
+    }
+
+    [Fact]
+    public void WithoutAPlayerNothingBurnsAndDisablingReleasesTheTwins()
+    {
+        _grass.PlayerPos = null;
+        bool direction = _grass.mCpt;
+        _grass.FireEffectMainPlaterMove(Vector3.One);
+        Step();
+        Assert.Equal((Vector3.Zero, direction), (_grass._LastFirePosition, _grass.mCpt));
+
+        _grass.Enabled = false;
+        Assert.Null(_grass.mTmpRT);
+        Assert.Null(_grass.mTmpRTFire);
+    }
+}
