@@ -88,7 +88,8 @@ public sealed class GrassScene : LitScene
         capture.Transform.EulerAngles = new Vector3(90, 0, 0);
         capture.SceneObject.AddComponent<LightmapColorPicker>();
         (Grass.grassInfoCameras, Grass.GrassInfoRT, Grass.grassInfoMaterial) =
-            (capture, new RenderTexture(InfoTextureSide, InfoTextureSide) { Name = "Grass info" }, Props.Paint(Color.Red));
+            (capture, new RenderTexture(InfoTextureSide, InfoTextureSide) { Name = "Grass info" },
+            new Material(Shader.Require(LightmapColorPicker.GrassInfoShaderName)));
     }
 
     private static GrassGenerator.InstanceModule Layer(int startRadius, int thickness) => new()
