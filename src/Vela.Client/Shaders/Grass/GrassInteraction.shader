@@ -82,13 +82,14 @@ void main()
 
 @pass
 // Fire: a fresh fire point sets the way to it from the last one alight; the fire then creeps from burnt texels outwards
-// until it reaches a ring round the point that widens since _FireTime. What has been put out stays out.
+// until it reaches a ring round the point that widens since _FireTime. What has been put out stays out, and before any
+// point is lit (_FireTime still 0) nothing burns.
 @fragment
 void main()
 {
     vec2 world = InteractionWorld(vUv);
     float age = _Time.y - _FireTime;
-    bool lit = age <= FireLitTime && DistanceToSegment(world, _LastFirePosition.xz, _FirePosition.xz) <= FireRadius;
+    bool lit = _FireTime > 0.0 && age <= FireLitTime && DistanceToSegment(world, _LastFirePosition.xz, _FirePosition.xz) <= FireRadius;
     vec2 texel = _BlitTex_TexelSize.xy;
     float neighbours = max(
         max(texture(_BlitTex, vUv + vec2(texel.x, 0.0)).r, texture(_BlitTex, vUv - vec2(texel.x, 0.0)).r),
