@@ -8,6 +8,8 @@ public sealed class MainPlayerMoveTest : Behaviour
     private const float LowestPitch = 10f;
     private const float HighestPitch = 80f;
 
+    private static readonly int GroundMask = 1 << Layers.Find("Ground");
+
     private static readonly string[] Hints = ["按键,./释放技能", "按键WASD移动", "鼠标右键旋转", "按住鼠标左键点击地面:草燃烧"];
 
     [Stored] public float gravity = 0.5f;
@@ -43,6 +45,7 @@ public sealed class MainPlayerMoveTest : Behaviour
         if (Camera.Main is { } camera)
         {
             MoveAndRotate(camera.Transform);
+            GrassFire(camera);
         }
     }
 
@@ -113,6 +116,17 @@ public sealed class MainPlayerMoveTest : Behaviour
         }
 
         start = end;
+    }
+
+    /// <summary>While the left button is held, sets the grass alight where the pointer meets the ground.</summary>
+    private static void GrassFire(Camera camera)
+    {
+        if (Mouse.IsHeld(MouseButton.Left)
+            && PhysicsWorld.CastRay(camera.RayThroughScreen(Mouse.Position), out RayHit hit, layerMask: GroundMask)
+            && GrassGenerator.Instance is { } grass)
+        {
+            grass.FireEffectMainPlaterMove(hit.Point);
+        }
     }
 
     private void PlaceBehind(Transform eye) => eye.Position = Transform.Position - eye.Forward * cameraDistanceToPlayer;

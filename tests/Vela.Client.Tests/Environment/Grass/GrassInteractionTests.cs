@@ -8,6 +8,7 @@ public sealed class GrassInteractionTests : PipelineTest
     private static readonly int FireTimeId = ShaderId.Of("_FireTime");
     private static readonly int FireTextureId = ShaderId.Of("_fireGrassTexture");
     private static readonly int PlayerPositionId = ShaderId.Of("_PlayerPosition");
+    private static readonly int FirePositionId = ShaderId.Of("_FirePosition");
 
     private readonly SceneObject _holder = new("Grass") { IsActive = false };
     private readonly GrassGenerator _grass;
@@ -40,6 +41,29 @@ public sealed class GrassInteractionTests : PipelineTest
         Assert.Equal(range, material.GetFloat("_SkillRange"), 5);
         Assert.Equal(angle, material.GetFloat("_SkillAngle"), 5);
         Assert.Equal(length, material.GetFloat("_SkillLength"), 5);
+    }
+
+    [Fact]
+    public void HoldingTheLeftButtonOverTheGroundSetsTheGrassAlightThere()
+    {
+        var ground = new SceneObject("Ground") { Layer = Layers.Find("Ground") };
+        ground.AddComponent<BoxCollider>().Size = new Vector3(40, 1, 40);
+        ground.Transform.Position = new Vector3(0, -0.5f, 0);
+        // The body puts the camera behind itself, so the middle of the screen looks at its feet.
+        var eye = new SceneObject("Eye") { Tag = Camera.MainTag };
+        eye.AddComponent<Camera>();
+        eye.Transform.LookAt(-Vector3.UnitY, Vector3.UnitZ);
+        var walker = new SceneObject("Walker") { Transform = { Position = new Vector3(3, 0, 0) } };
+        walker.AddComponent<CharacterMotor>();
+        walker.AddComponent<MainPlayerMoveTest>().isGUIShow = false;
+        Step();
+
+        InputQueue.MoveMouse(new Vector2(Screen.Width / 2f, Screen.Height / 2f));
+        InputQueue.PressMouse();
+        Step();
+
+        Vector4 fire = ShaderGlobals.GetVector(FirePositionId);
+        Near.Equal(new Vector3(3, 0, 0), new Vector3(fire.X, fire.Y, fire.Z), tolerance: 0.1f);
     }
 
     [Fact]
