@@ -73,6 +73,10 @@ public sealed class FileSystemTests : ResourceTest
             Assert.Equal("22446", FileSystem.ReadStreamText(window));
             Assert.Equal((3, '4'), (window.Seek(-2, SeekOrigin.End), window.ReadByte()));
             Assert.Equal((0, 4), (window.Seek(1, (SeekOrigin)7), window.Position));
+            Assert.Throws<NotSupportedException>(() => window.Write([1], 0, 1));
+            Assert.Throws<NotSupportedException>(() => window.SetLength(1));
+            Assert.Throws<NotSupportedException>(window.Flush);
+            Assert.Equal((4, 5L), (window.Position, window.Length));
         }
     }
 

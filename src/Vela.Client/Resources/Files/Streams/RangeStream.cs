@@ -46,11 +46,13 @@ public abstract class RangeStream : Stream
         _ => 0,
     };
 
-    public override void Write(byte[] buffer, int offset, int count) => throw new NotImplementedException(ReadOnlyMessage);
+    // A window is read-only for good, not yet to be written: writing, resizing and even flushing fail, with the error a
+    // stream gives for what it does not support.
+    public override void Write(byte[] buffer, int offset, int count) => throw new NotSupportedException(ReadOnlyMessage);
 
-    public override void SetLength(long value) => throw new NotImplementedException(ReadOnlyMessage);
+    public override void SetLength(long value) => throw new NotSupportedException(ReadOnlyMessage);
 
-    public override void Flush() => throw new NotImplementedException(ReadOnlyMessage);
+    public override void Flush() => throw new NotSupportedException(ReadOnlyMessage);
 
     /// <summary>Reads from the source's position; 0 at its end.</summary>
     protected abstract int ReadSource(Span<byte> buffer);
