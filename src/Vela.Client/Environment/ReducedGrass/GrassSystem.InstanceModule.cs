@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Runtime.InteropServices;
 using Vela.Client.Pipeline;
 
 namespace VelaFramework;
@@ -22,16 +21,10 @@ public sealed partial class GrassSystem
         public const int MaxBatchSize = 1023;
 
         /// <summary>Bytes of one cell of the position buffer: x, y, z and the fade weight.</summary>
-        public const int PositionStride = 16;
+        public const int PositionStride = GrassDraws.PositionStride;
 
         /// <summary>What every rebuild gives the material's "_GrassDensity", whatever <see cref="Density"/> is.</summary>
         public const float GrassDensityValue = 0.5f;
-
-        private static readonly int PositionBufferId = ShaderId.Of("_PositionBuffer");
-
-        // Direct batches of more than two hide their last two cells far away: the bounds of every batch then span the world.
-        private static readonly Matrix4 FarBelow = Matrix4.Translate(new Vector3(-10000));
-        private static readonly Matrix4 FarAbove = Matrix4.Translate(new Vector3(10000));
 
         /// <summary>A request to rebuild on the next frame; every rebuild clears it.</summary>
         public bool isForceUpdate;
@@ -165,7 +158,7 @@ public sealed partial class GrassSystem
             InstanceCount = cells.Count;
             if (InstanceCount > 0)
             {
-                UploadCells(cells);
+                mPositionBuffer = GrassDraws.UploadCells(cells, InstanceMaterial, InstanceMesh, SubMeshIndex, args, mArgsBuffer!);
             }
 
             RememberShape();
@@ -187,7 +180,7 @@ public sealed partial class GrassSystem
             InstanceCount = posBuffer.Count;
             for (int start = 0; start < InstanceCount; start += MaxBatchSize)
             {
-                mTransMatrixList.Add(Batch(start, Math.Min(MaxBatchSize, InstanceCount - start)));
+                mTransMatrixList.Add(GrassDraws.Batch(posBuffer, start, Math.Min(MaxBatchSize, InstanceCount - start)));
             }
 
             RememberShape();
@@ -244,46 +237,6 @@ public sealed partial class GrassSystem
 
             bufferInited = true;
             return true;
-        }
-
-        private void UploadCells(List<Vector4> cells)
-        {
-            mPositionBuffer = new ComputeBuffer(InstanceCount, PositionStride);
-            mPositionBuffer.SetData(CollectionsMarshal.AsSpan(cells));
-            InstanceMaterial.OrNull()?.SetBuffer(PositionBufferId, mPositionBuffer);
-            if (InstanceMesh.OrNull() is { } mesh)
-            {
-                args[0] = (uint)mesh.GetIndexCount(SubMeshIndex);
-                args[1] = (uint)InstanceCount;
-                args[2] = (uint)mesh.GetIndexStart(SubMeshIndex);
-
-                // Our meshes index their vertices from the first: the base vertex is 0.
-                args[3] = 0;
-            }
-            else
-            {
-                Array.Clear(args);
-            }
-
-            args[4] = 0;
-            mArgsBuffer!.SetData(args);
-        }
-
-        private Matrix4[] Batch(int start, int count)
-        {
-            var batch = new Matrix4[count];
-            for (int k = 0; k < count; k++)
-            {
-                Vector4 cell = posBuffer[start + k];
-                batch[k] = Matrix4.Translate(new Vector3(cell.X, cell.Y, cell.Z));
-            }
-
-            if (count > 2)
-            {
-                (batch[count - 2], batch[count - 1]) = (FarBelow, FarAbove);
-            }
-
-            return batch;
         }
 
         private void RememberShape() => (mCachedDensity, mCachedRadias, mCachedHideAngle) = (Density, Radius, mHideAngle);

@@ -1,0 +1,63 @@
+using System.Runtime.InteropServices;
+
+namespace VelaFramework;
+
+/// <summary>The cell buffers and matrix batches that both grass components draw their layers from.</summary>
+internal static class GrassDraws
+{
+    /// <summary>Bytes of one cell of the position buffer: x, y, z and the fade weight.</summary>
+    public const int PositionStride = 16;
+
+    private static readonly int PositionBufferId = ShaderId.Of("_PositionBuffer");
+
+    // Direct batches of more than two hide their last two cells far away: the bounds of every batch then span the world.
+    private static readonly Matrix4 FarBelow = Matrix4.Translate(new Vector3(-10000));
+    private static readonly Matrix4 FarAbove = Matrix4.Translate(new Vector3(10000));
+
+    /// <summary>
+    /// Uploads the cells for one indirect draw, gives them to the material, and writes the draw's arguments: the
+    /// sub-mesh's indices once a cell, or nothing without a mesh.
+    /// </summary>
+    public static ComputeBuffer UploadCells(
+        List<Vector4> cells, Material? material, Mesh? mesh, int subMesh, uint[] args, ComputeBuffer argsBuffer)
+    {
+        var positions = new ComputeBuffer(cells.Count, PositionStride);
+        positions.SetData(CollectionsMarshal.AsSpan(cells));
+        material.OrNull()?.SetBuffer(PositionBufferId, positions);
+        if (mesh.OrNull() is { } shape)
+        {
+            args[0] = (uint)shape.GetIndexCount(subMesh);
+            args[1] = (uint)cells.Count;
+            args[2] = (uint)shape.GetIndexStart(subMesh);
+
+            // Our meshes index their vertices from the first: the base vertex is 0.
+            args[3] = 0;
+        }
+        else
+        {
+            Array.Clear(args);
+        }
+
+        args[4] = 0;
+        argsBuffer.SetData(args);
+        return positions;
+    }
+
+    /// <summary>The translations of <paramref name="count"/> cells from <paramref name="start"/>, as one direct batch.</summary>
+    public static Matrix4[] Batch(List<Vector4> cells, int start, int count)
+    {
+        var batch = new Matrix4[count];
+        for (int k = 0; k < count; k++)
+        {
+            Vector4 cell = cells[start + k];
+            batch[k] = Matrix4.Translate(new Vector3(cell.X, cell.Y, cell.Z));
+        }
+
+        if (count > 2)
+        {
+            (batch[count - 2], batch[count - 1]) = (FarBelow, FarAbove);
+        }
+
+        return batch;
+    }
+}
