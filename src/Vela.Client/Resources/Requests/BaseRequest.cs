@@ -51,12 +51,16 @@ public class BaseRequest : IEnumerator, IDisposable
 
     public bool disposed => task == null;
 
+    /// <summary>Whether the load has ended, well or not.</summary>
     public bool isDone => task?.isDone ?? true;
 
+    /// <summary>Whether the load failed; <see cref="error"/> then says why.</summary>
     public bool isError => task?.isError ?? true;
 
+    /// <summary>Why the load failed, such as "asset not exist, path:Textures/hero.png"; nil while it runs or when it worked.</summary>
     public string? error => task is { } own ? own.error : LoadErrors.Canceled;
 
+    /// <summary>What was loaded: the file's bytes, the archive, the asset or the instance, by the kind of request.</summary>
     public object? res => task?.result;
 
     public ResourceGroup? group => task?.group;
