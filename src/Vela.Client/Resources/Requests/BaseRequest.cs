@@ -13,12 +13,14 @@ public class BaseRequest : IEnumerator, IDisposable
     private readonly int m_Serial;
     private LoadTask? _task;
     private Action<object?>? m_OnComplete;
+    private Action<object?>? m_ReportFailure;
 
     internal BaseRequest(LoadTask? task)
     {
         _task = task;
         m_Serial = task?.serial ?? 0;
         task?.Retain();
+        WatchForFailure(RequestOrigin.Find?.Invoke());
     }
 
     /// <summary>Called once with the result, which is null when the load failed; at once when the load is done already.</summary>
@@ -96,6 +98,8 @@ public class BaseRequest : IEnumerator, IDisposable
         }
 
         m_OnComplete = null;
+        held.onComplete -= m_ReportFailure;
+        m_ReportFailure = null;
         _task = null;
         held.Release();
     }
@@ -111,6 +115,32 @@ public class BaseRequest : IEnumerator, IDisposable
         var completion = new TaskCompletionSource();
         onComplete += _ => completion.SetResult();
         return completion.Task;
+    }
+
+    // A failed handle says nothing by itself, so a script's author would not learn which line asked for a missing file.
+    private void WatchForFailure(string? askedAt)
+    {
+        if (askedAt is null || task is not { } pending)
+        {
+            return;
+        }
+
+        m_ReportFailure = _ =>
+        {
+            if (task is { isError: true } failed)
+            {
+                Log.Warning($"{failed.error} (asked for at {askedAt})");
+            }
+        };
+
+        if (pending.isDone)
+        {
+            m_ReportFailure(null);
+        }
+        else
+        {
+            pending.onComplete += m_ReportFailure;
+        }
     }
 
     /// <summary>Fails the fresh task of a new handle, and leaves that handle as its only holder.</summary>
