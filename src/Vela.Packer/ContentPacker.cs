@@ -17,7 +17,7 @@ public static class ContentPacker
         Validate(options, install);
 
         var content = new ContentFolder(options.ContentDirectory);
-        var compiler = new ContentCompiler(content, options.Progress);
+        var compiler = new ContentCompiler(content, options.Progress, options.ChecksSources);
         IReadOnlyList<PackedFile> builtIn = compiler.CompileBuiltIn();
         PackedGroup[] groups = [.. content.Groups.Select(compiler.CompileGroup)];
 

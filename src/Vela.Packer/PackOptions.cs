@@ -13,6 +13,12 @@ public sealed record PackOptions(string ContentDirectory, string OutputDirectory
 
     /// <summary>Told of each source file as it is taken up.</summary>
     public Action<PackProgress>? Progress { get; init; }
+
+    /// <summary>
+    /// Refuses scripts that do not compile and JSON that does not parse. Off only to publish such a file on purpose, as
+    /// a test of how the client copes with one does.
+    /// </summary>
+    public bool ChecksSources { get; init; } = true;
 }
 
 /// <summary>The packer has begun source file number <paramref name="Current"/> of <paramref name="Total"/>.</summary>

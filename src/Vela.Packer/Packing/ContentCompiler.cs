@@ -3,7 +3,7 @@ using Vela.Packer.Import;
 namespace Vela.Packer;
 
 /// <summary>Turns source files into the files that the client reads, in memory, and reports its progress.</summary>
-internal sealed class ContentCompiler(ContentFolder content, Action<PackProgress>? onProgress)
+internal sealed class ContentCompiler(ContentFolder content, Action<PackProgress>? onProgress, bool checksSources = true)
 {
     private const long BytesPerMebibyte = 1 << 20;
 
@@ -18,8 +18,9 @@ internal sealed class ContentCompiler(ContentFolder content, Action<PackProgress
     /// <exception cref="PackException">A source file is faulty, such as a script that does not compile.</exception>
     public PackedGroup CompileGroup(SourceGroup group)
     {
-        using (var check = new SourceCheck())
+        if (checksSources)
         {
+            using var check = new SourceCheck();
             check.Check(group);
         }
 

@@ -35,7 +35,7 @@ internal sealed partial class SourceCheck : IDisposable
         }
     }
 
-    [GeneratedRegex(@"^.*?:(\d+): (.*)$", RegexOptions.Singleline)]
+    [GeneratedRegex(@"^[^\n]*?:(\d+): ([^\n]*)")]
     private static partial Regex LuaError();
 
     private void CheckScript(SourceFile file)

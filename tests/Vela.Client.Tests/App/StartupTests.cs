@@ -51,7 +51,10 @@ public sealed class StartupTests : GameTest
     [Fact]
     public void A_broken_main_script_is_logged_and_the_frames_go_on()
     {
-        Start("local x =\n= 1");
+        Launcher.Write("Lua/Main.lua", "local x =\n= 1");
+        Content.Pack(checksSources: false);
+        FirstScene.Open();
+        Step();
         Logs.ExpectError("Main:2: unexpected symbol");
         Assert.False(Logs.Contains("require main:"));
 
