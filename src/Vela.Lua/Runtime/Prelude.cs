@@ -7,7 +7,7 @@ internal sealed class Prelude
 {
     public Prelude(LuaStack stack)
     {
-        RunChunk(stack, ReadScript("Prelude.lua"));
+        RunScript(stack, "Prelude.lua", results: 1);
         var table = stack.Top;
         MessageHandler = Field<LuaFunction>("messageHandler"u8);
         Failure = Field<LuaTable>("failure"u8);
@@ -68,13 +68,17 @@ internal sealed class Prelude
         return reader.ReadToEnd();
     }
 
-    private static unsafe void RunChunk(LuaStack stack, string text)
+    /// <summary>Runs one of this library's own scripts, with whatever the standard library has, and leaves its results.</summary>
+    public static unsafe void RunScript(LuaStack stack, string name, int results)
     {
-        var bytes = Encoding.UTF8.GetBytes(text);
-        fixed (byte* start = bytes, name = "=[vela prelude]\0"u8)
+        var bytes = Encoding.UTF8.GetBytes(ReadScript(name));
+
+        // The "[vela" prefix keeps error positions pointing past these scripts, at the script that called them.
+        var chunkName = Encoding.UTF8.GetBytes($"=[vela {Path.GetFileNameWithoutExtension(name).ToLowerInvariant()}]\0");
+        fixed (byte* start = bytes, chunk = chunkName)
         {
-            if (luaL_loadbufferx(stack.State, start, (nuint)bytes.Length, name, null) != StatusOk
-                || lua_pcallk(stack.State, 0, 1, 0, 0, 0) != StatusOk)
+            if (luaL_loadbufferx(stack.State, start, (nuint)bytes.Length, chunk, null) != StatusOk
+                || lua_pcallk(stack.State, 0, results, 0, 0, 0) != StatusOk)
             {
                 throw new LuaException(stack.ToText(-1));
             }

@@ -6,6 +6,7 @@ local getinfo, traceback = debug.getinfo, debug.traceback
 local package = package
 
 local BYTE_ORDER_MARK = "\xEF\xBB\xBF"
+local BINARY_SIGNATURE = "\27"
 
 local prelude = { describe = tostring, collector = collectgarbage }
 
@@ -51,20 +52,23 @@ function prelude.collectorSetting(option)
     return value
 end
 
--- Text only: Lua does not verify compiled chunks, and a damaged one crashes the process.
+-- Text only: Lua does not verify compiled chunks, and a crafted one can overwrite memory.
 function prelude.compile(text, name)
     if sub(text, 1, #BYTE_ORDER_MARK) == BYTE_ORDER_MARK then
         text = sub(text, #BYTE_ORDER_MARK + 1)
     end
     local chunk, message = load(text, "=" .. name, "t")
+    if not chunk and sub(text, 1, #BINARY_SIGNATURE) == BINARY_SIGNATURE then
+        message = name .. ": " .. message
+    end
     return chunk or error(message, 0)
 end
 
-function prelude.addLoader(loader)
+function prelude.addLoader(loader, describeSearch)
     insert(package.searchers, 1, function(name)
         local text = loader(name)
         if not text then
-            return "no script '" .. name .. "'"
+            return describeSearch and describeSearch(name) or "no script '" .. name .. "'"
         end
         return prelude.compile(text, name), name
     end)

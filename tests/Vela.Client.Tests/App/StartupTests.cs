@@ -125,6 +125,22 @@ public sealed class StartupTests : GameTest
     }
 
     [Fact]
+    public void Require_looks_only_in_the_resource_groups_and_says_where()
+    {
+        Launcher.Write("Lua/lib/shared.lua", "return 'from the group'");
+        Start("package.path = './?.lua;/usr/local/share/lua/5.4/?.lua'");
+
+        string message = LuaScript.ErrorOf("require '..lib.shared'");
+
+        Assert.Equal("from the group", LuaScript.Get<string>("return require 'lib.shared'"));
+        Assert.StartsWith(
+            "test:1: module '..lib.shared' not found:\n\tno file 'Lua///lib/shared.lua' in the resource groups 'mod_launcher'\n\t" +
+            "no field package.preload['..lib.shared']\n",
+            message);
+        Assert.DoesNotContain("/usr/local", message);
+    }
+
+    [Fact]
     public void GetGlobal_walks_a_path_and_converts_its_end()
     {
         Start("A = { b = { twice = function(n) return n * 2 end }, [''] = { c = 'empty piece' } }");

@@ -100,9 +100,9 @@ public sealed class MachineTests : LuaTest
         for (var i = 0; i < RaisedToManagedCode; i++)
         {
             var message = Assert.Throws<LuaException>(() => attempt.Call(i, true)).Message;
-            var (place, text) = (expected.Call<string>(i), (string)expected.Call(i)[1]!);
-            Assert.StartsWith(place, message, StringComparison.Ordinal);
-            Assert.Contains(text, message, StringComparison.Ordinal);
+            var placeAndText = expected.Call(i);
+            Assert.StartsWith((string)placeAndText[0]!, message, StringComparison.Ordinal);
+            Assert.Contains((string)placeAndText[1]!, message, StringComparison.Ordinal);
         }
 
         CollectManaged();
