@@ -1,6 +1,6 @@
 -- What managed code cannot do through Lua's C interface, because it may raise an error.
 -- The standard functions are captured here, so scripts are free to replace the globals.
-local collectgarbage, error, load, select, tostring = collectgarbage, error, load, select, tostring
+local collectgarbage, error, load, select, tostring, type = collectgarbage, error, load, select, tostring, type
 local concat, find, insert, sub = table.concat, string.find, table.insert, string.sub
 local getinfo, traceback = debug.getinfo, debug.traceback
 local package = package
@@ -10,13 +10,19 @@ local BINARY_SIGNATURE = "\27"
 
 local prelude = { describe = tostring, collector = collectgarbage }
 
+-- Text gets its traceback. Any other value cannot carry one, so it goes through managed code boxed, with its description
+-- and traceback beside it, and is raised again as itself.
 function prelude.messageHandler(problem)
     local message = tostring(problem)
     -- An error that has crossed managed code already has the longest traceback there is.
-    if find(message, "\nstack traceback:", 1, true) then
+    if type(problem) == "string" and find(message, "\nstack traceback:", 1, true) then
         return message
     end
-    return traceback(message, 2)
+    message = traceback(message, 2)
+    if type(problem) == "string" then
+        return message
+    end
+    return { message, problem }
 end
 
 -- The position of the nearest script on the call stack, past managed functions and this library's own chunks.
@@ -33,7 +39,10 @@ end
 -- A managed function fails by leaving { message, isPlaced } with this metatable on its stack, marked to be closed.
 prelude.failure = {
     __close = function(failure)
-        error(failure[2] and failure[1] or scriptPosition() .. failure[1], 0)
+        if failure[2] then
+            error(failure[1], 0)
+        end
+        error(scriptPosition() .. failure[1], 0)
     end,
 }
 

@@ -20,6 +20,7 @@ public sealed class MachineTests : LuaTest
     [InlineData("error(setmetatable({}, { __tostring = function() return 'object' end }))", "object")]
     [InlineData("return +", "named:1: unexpected symbol")]
     [InlineData("Vela.Toolbox.Through(function() error('inner') end)", "named:1: inner")]
+    [InlineData("Vela.Toolbox.Through(function() error({}) end)", "table: ")]
     public void AScriptErrorIsAnExceptionWithOneTraceback(string script, string start)
     {
         var message = Assert.Throws<LuaException>(() => Machine.Run(script, "named")).Message;
@@ -27,6 +28,22 @@ public sealed class MachineTests : LuaTest
         Assert.StartsWith(start, message);
         Assert.Equal(2, message.Split("\nstack traceback:").Length);
     }
+
+    [Theory]
+    [InlineData("{}")]
+    [InlineData("42")]
+    [InlineData("2.5")]
+    [InlineData("false")]
+    [InlineData("nil")]
+    [InlineData("Vela.Dog()")]
+    [InlineData("Vela.Toolbox")]
+    public void AValueThatIsNotTextCrossesCSharpAsItself(string value) => Assert.Equal("true true", Show($$"""
+        local raised = {{value}}
+        local function raise() return Vela.Toolbox.Through(function() error(raised) end) end
+        local _, caught = pcall(Vela.Toolbox.Through, raise)
+        local _, inCoroutine = coroutine.resume(coroutine.create(raise))
+        return rawequal(caught, raised), rawequal(inCoroutine, raised)
+        """));
 
     [Fact]
     public void AManagedExceptionSurvivesNestedCalls()
