@@ -1,5 +1,5 @@
 -- Scripts arrive with updates, so the machine keeps them inside the game: no commands, no files, no native libraries,
--- and no compiled chunks, which Lua does not verify and a crafted one of which can overwrite memory.
+-- and no compiled chunks, as Lua does not verify those and a crafted one can overwrite memory.
 local find, type = string.find, type
 local load, package = load, package
 

@@ -36,7 +36,8 @@ local function scriptPosition()
     return ""
 end
 
--- A managed function fails by leaving { message, isPlaced } with this metatable on its stack, marked to be closed.
+-- A managed function fails by leaving { message, isPlaced } with this metatable on its stack, marked to be closed. A
+-- placed message is raised as it is, which also lets an error value that is not text go on as itself.
 prelude.failure = {
     __close = function(failure)
         if failure[2] then
