@@ -36,7 +36,7 @@ public sealed class LuaMachine : IDisposable
         var stack = new LuaStack(this, _mainState);
 
         // Before anything captures the standard functions.
-        Prelude.RunScript(stack, "Confinement.lua", results: 0);
+        Prelude.RunScript(stack, "Confinement.lua", results: 0, new TextChunkLoader());
         Prelude = new Prelude(stack);
         Objects = new ObjectTable(stack);
         Classes = new ClassTables(this);

@@ -1,7 +1,8 @@
 -- Scripts arrive with updates, so the machine keeps them inside the game: no commands, no files, no native libraries,
 -- and no compiled chunks, as Lua does not verify those and a crafted one can overwrite memory.
-local find, type = string.find, type
-local load, package = load, package
+local loadText = ...
+local concat, error, find, pcall, select, type = table.concat, error, string.find, pcall, select, type
+local package = package
 
 os.execute, os.exit, os.remove, os.rename, os.tmpname = nil, nil, nil, nil, nil
 
@@ -16,17 +17,39 @@ for i = #package.searchers, 2, -1 do
     package.searchers[i] = nil
 end
 
--- The environment is passed on only when it was given, as load tells an absent one from nil. A mode that is not text
--- is left for load to refuse.
-function _G.load(chunk, name, mode, ...)
-    if mode == nil then
-        mode = "t"
-    elseif type(mode) == "string" then
-        if not find(mode, "t", 1, true) then
-            return nil, "attempt to load a binary chunk (only text chunks run here)"
+-- Lua's load also takes compiled chunks, so it gives way to one that takes text only. Nothing may keep the old one: the
+-- debug library reaches any function's upvalues and any function on the call stack.
+local function readAll(reader)
+    local pieces = {}
+    while true do
+        local ok, piece = pcall(reader)
+        if not ok then
+            return nil, piece
+        elseif piece == nil or piece == "" then
+            return concat(pieces)
+        elseif type(piece) ~= "string" then
+            return nil, "reader function must return a string"
         end
-        mode = "t"
+        pieces[#pieces + 1] = piece
     end
-    local loaded, problem = load(chunk, name, mode, ...)
+end
+
+-- The environment is passed on only when it was given, as load tells an absent one from nil.
+function _G.load(chunk, name, mode, ...)
+    if mode ~= nil and (type(mode) ~= "string" or not find(mode, "t", 1, true)) then
+        return nil, "attempt to load a binary chunk (only text chunks run here)"
+    end
+    local text, problem = chunk, nil
+    if type(chunk) == "function" then
+        text, problem = readAll(chunk)
+        if not text then
+            return nil, problem
+        end
+        name = name or "=(load)"
+    elseif type(chunk) ~= "string" then
+        error("bad argument #1 to 'load' (string expected, got " .. type(chunk) .. ")", 2)
+    end
+    local loaded
+    loaded, problem = loadText(text, name or text, select("#", ...) > 0, (...))
     return loaded, problem
 end

@@ -68,8 +68,8 @@ internal sealed class Prelude
         return reader.ReadToEnd();
     }
 
-    /// <summary>Runs one of this library's own scripts, with whatever the standard library has, and leaves its results.</summary>
-    public static unsafe void RunScript(LuaStack stack, string name, int results)
+    /// <summary>Runs one of this library's own scripts, which sees the arguments as <c>...</c>, and leaves its results.</summary>
+    public static unsafe void RunScript(LuaStack stack, string name, int results, params ReadOnlySpan<HostFunction> arguments)
     {
         var bytes = Encoding.UTF8.GetBytes(ReadScript(name));
 
@@ -77,8 +77,17 @@ internal sealed class Prelude
         var chunkName = Encoding.UTF8.GetBytes($"=[vela {Path.GetFileNameWithoutExtension(name).ToLowerInvariant()}]\0");
         fixed (byte* start = bytes, chunk = chunkName)
         {
-            if (luaL_loadbufferx(stack.State, start, (nuint)bytes.Length, chunk, null) != StatusOk
-                || lua_pcallk(stack.State, 0, results, 0, 0, 0) != StatusOk)
+            if (luaL_loadbufferx(stack.State, start, (nuint)bytes.Length, chunk, null) != StatusOk)
+            {
+                throw new LuaException(stack.ToText(-1));
+            }
+
+            foreach (var argument in arguments)
+            {
+                stack.Machine.HostFunctions.Push(stack, argument);
+            }
+
+            if (lua_pcallk(stack.State, arguments.Length, results, 0, 0, 0) != StatusOk)
             {
                 throw new LuaException(stack.ToText(-1));
             }
