@@ -10,6 +10,10 @@ os.execute, os.exit, os.remove, os.rename, os.tmpname = nil, nil, nil, nil, nil
 io.popen, io.open, io.lines, io.input, io.output, io.tmpfile = nil, nil, nil, nil, nil, nil
 dofile, loadfile = nil, nil
 
+-- The registry holds what the host keeps of a machine, trusting its kinds: a script that changed one could make the host
+-- read memory as what it is not.
+debug.getregistry = nil
+
 -- require finds only what the host offers: the preloaded modules and the loaders it adds in front of them.
 package.loadlib, package.searchpath = nil, nil
 package.path, package.cpath = "", ""

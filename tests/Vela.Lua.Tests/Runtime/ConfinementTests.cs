@@ -18,12 +18,13 @@ public sealed class ConfinementTests : LuaTest
     [InlineData("loadfile")]
     [InlineData("package.loadlib")]
     [InlineData("package.searchpath")]
+    [InlineData("debug.getregistry")]
     public void WhatReachesTheSystemIsAbsent(string name) => Assert.Equal("nil", Show($"return {name}"));
 
     [Fact]
     public void TheRestOfTheStandardLibraryStays() => Assert.Equal("true", Show("""
         return os.time() > 0 and os.clock() >= 0 and os.date("!%Y", 0) == "1970" and io.type(io.stdout) == "file"
-            and #string.dump(function() end) > 0 and load("return 1")() == 1
+            and #string.dump(function() end) > 0 and load("return 1")() == 1 and debug.traceback("x"):find("^x\nstack traceback:") ~= nil
         """));
 
     [Fact]
