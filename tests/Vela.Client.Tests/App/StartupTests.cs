@@ -125,8 +125,13 @@ public sealed class StartupTests : GameTest
     }
 
     [Fact]
-    public void Require_looks_only_in_the_resource_groups_and_says_where()
+    public void Require_runs_only_text_from_the_resource_groups_and_says_where_it_looked()
     {
+        using (var other = new LuaMachine(ScriptBindings.Catalog))
+        {
+            Launcher.Write("Lua/compiled.lua", other.Compile("return string.dump(function() return 'ran' end)").Call<byte[]>());
+        }
+
         Launcher.Write("Lua/lib/shared.lua", "return 'from the group'");
         Start("package.path = './?.lua;/usr/local/share/lua/5.4/?.lua'");
 
@@ -138,6 +143,7 @@ public sealed class StartupTests : GameTest
             "no field package.preload['..lib.shared']\n",
             message);
         Assert.DoesNotContain("/usr/local", message);
+        Assert.StartsWith("compiled: attempt to load a binary chunk", LuaScript.ErrorOf("require 'compiled'"));
     }
 
     [Fact]
