@@ -60,44 +60,50 @@ public sealed class ConfinementTests : LuaTest
 
     // The debug library reaches the upvalues of load and, from a reader, the functions on the call stack.
     [Fact]
-    public void NoFunctionThatTheDebugLibraryReachesFromLoadRunsACompiledChunk() => Assert.Equal("0 0", Show("""
-        local compiled = string.dump(function() return 'ran' end)
-        local reached, seen = {}, {}
-        local function reach(value)
-            if type(value) ~= "function" or seen[value] then
-                return
-            end
-            seen[value] = true
-            if debug.getinfo(value, "S").what == "C" then
-                reached[#reached + 1] = value
-            end
-            for i = 1, math.huge do
-                local name, upvalue = debug.getupvalue(value, i)
-                if not name then
-                    break
+    public void NoFunctionThatTheDebugLibraryReachesFromLoadRunsACompiledChunk()
+    {
+        var results = Run("""
+            local compiled = string.dump(function() return 'ran' end)
+            local reached, seen = {}, {}
+            local function reach(value)
+                if type(value) ~= "function" or seen[value] then
+                    return
                 end
-                reach(upvalue)
-            end
-        end
-        reach(load)
-        load(function()
-            for level = 1, math.huge do
-                local frame = debug.getinfo(level, "f")
-                if not frame then
-                    break
+                seen[value] = true
+                if debug.getinfo(value, "S").what == "C" then
+                    reached[#reached + 1] = value
                 end
-                reach(frame.func)
+                for i = 1, math.huge do
+                    local name, upvalue = debug.getupvalue(value, i)
+                    if not name then
+                        break
+                    end
+                    reach(upvalue)
+                end
             end
-        end)
-        local runs = 0
-        for _, candidate in ipairs(reached) do
-            local ok, chunk = pcall(candidate, compiled)
-            if ok and type(chunk) == "function" and pcall(chunk) then
-                runs = runs + 1
+            reach(load)
+            load(function()
+                for level = 1, math.huge do
+                    local frame = debug.getinfo(level, "f")
+                    if not frame then
+                        break
+                    end
+                    reach(frame.func)
+                end
+            end)
+            local runs = 0
+            for _, candidate in ipairs(reached) do
+                local ok, chunk = pcall(candidate, compiled)
+                if ok and type(chunk) == "function" and pcall(chunk) then
+                    runs = runs + 1
+                end
             end
-        end
-        return runs, #reached > 0 and 0 or 1
-        """));
+            return runs, #reached
+            """);
+
+        Assert.Equal(0L, results[0]);
+        Assert.InRange((long)results[1]!, 3, long.MaxValue);
+    }
 
     [Fact]
     public void LoadOfTextKeepsItsNameEnvironmentAndReader() => Assert.Equal("5 named:1: boom 1 true", Show("""
