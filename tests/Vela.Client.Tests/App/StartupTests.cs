@@ -128,6 +128,28 @@ public sealed class StartupTests : GameTest
     }
 
     [Fact]
+    public void Require_runs_only_text_from_the_resource_groups_and_says_where_it_looked()
+    {
+        using (var other = new LuaMachine(ScriptBindings.Catalog))
+        {
+            Launcher.Write("Lua/compiled.lua", other.Compile("return string.dump(function() return 'ran' end)").Call<byte[]>());
+        }
+
+        Launcher.Write("Lua/lib/shared.lua", "return 'from the group'");
+        Start("package.path = './?.lua;/usr/local/share/lua/5.4/?.lua'");
+
+        string message = LuaScript.ErrorOf("require '..lib.shared'");
+
+        Assert.Equal("from the group", LuaScript.Get<string>("return require 'lib.shared'"));
+        Assert.StartsWith(
+            "test:1: module '..lib.shared' not found:\n\tno file 'Lua///lib/shared.lua' in the resource groups 'mod_launcher'\n\t" +
+            "no field package.preload['..lib.shared']\n",
+            message);
+        Assert.DoesNotContain("/usr/local", message);
+        Assert.StartsWith("compiled: attempt to load a binary chunk", LuaScript.ErrorOf("require 'compiled'"));
+    }
+
+    [Fact]
     public void GetGlobal_walks_a_path_and_converts_its_end()
     {
         Start("A = { b = { twice = function(n) return n * 2 end }, [''] = { c = 'empty piece' } }");

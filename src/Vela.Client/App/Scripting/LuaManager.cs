@@ -81,6 +81,18 @@ public static class LuaManager
         return table is null ? default : table.Get<T>(parts[^1]);
     }
 
+    private static string ModulePath(string module) => module.Replace('.', '/');
+
+    /// <summary>Where <c>require</c> looked for a module that no group holds, for its "not found" error.</summary>
+    private static string DescribeSearch(string module)
+    {
+        string path = GetFullPath(ModulePath(module));
+        string[] groups = [.. ResourceManager.SearchOrder];
+        return groups.Length == 0
+            ? $"no file '{path}': no resource group is open"
+            : $"no file '{path}' in the resource groups '{string.Join("', '", groups)}'";
+    }
+
     private static LuaMachine CreateMachine()
     {
         var machine = new LuaMachine(ScriptBindings.Catalog)
@@ -89,7 +101,7 @@ public static class LuaManager
             ReportError = Log.Exception,
             IsRightThread = () => MainThread.IsCurrent || !EngineSession.IsRunning,
         };
-        machine.AddLoader(module => LoadFile(module.Replace('.', '/')));
+        machine.AddLoader(module => LoadFile(ModulePath(module)), DescribeSearch);
         machine.AddModule("pb", LuaModules.Protobuf);
         machine.AddModule("pb_unsafe", LuaModules.ProtobufRanges);
         machine.AddModule("cjson", LuaModules.Json);
