@@ -56,5 +56,22 @@ public sealed class CommandLineTests : IDisposable
         program.WaitFor("error: The built-in resources cannot be read");
     }
 
+    [Fact]
+    public void APackMakesItsKeyInTheUsersConfigurationAndSaysWhere()
+    {
+        _folder.Write("content/groups/game/a.lua", "");
+        string[] pack = [.. RunningProgram.Cli, "pack", _folder.PathOf("content"), _folder.PathOf("out")];
+        string[] environment = ["-u", "XDG_CONFIG_HOME", $"HOME={_folder.PathOf("home")}"];
+        string key = _folder.PathOf("home/.config/vela/update-key.pem");
+
+        string[] first = RunningProgram.Run([.. environment, .. pack]);
+        string[] second = RunningProgram.Run([.. environment, .. pack]);
+
+        Assert.StartsWith("Publication 1 is signed with the key", first[^1]);
+        Assert.EndsWith($"in {key}. It was made now: keep it safe and private, and sign every later version with it.", first[^1]);
+        Assert.StartsWith("Publication 2 is signed", second[^1]);
+        Assert.EndsWith($"in {key}.", second[^1]);
+    }
+
     private string[] Headless => ["--headless", "--frames", "2", "--data", _folder.PathOf("data")];
 }
