@@ -81,7 +81,7 @@ public static class LuaManager
     {
         var machine = new LuaMachine(ScriptBindings.Catalog)
         {
-            Print = Log.Info,
+            Print = Log.Print,
             ReportError = Log.Exception,
             IsRightThread = () => MainThread.IsCurrent || !EngineSession.IsRunning,
         };
