@@ -68,7 +68,8 @@ public sealed class SigningKey : IDisposable
         try
         {
             key.ImportFromPem(File.ReadAllText(file));
-            if (key.ExportParameters(includePrivateParameters: false).Curve.Oid.Value != CurveOid)
+            // Without a private half this throws, as with a file that holds no key.
+            if (key.ExportParameters(includePrivateParameters: true).Curve.Oid.Value != CurveOid)
             {
                 throw new PackException(file, "the key is not on the curve P-256.");
             }

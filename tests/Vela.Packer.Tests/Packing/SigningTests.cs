@@ -58,6 +58,7 @@ public sealed class SigningTests : EngineTest
     [InlineData("content/groups/game/update.pem", "must lie outside the content and the output")]
     [InlineData("another key", "is signed with the key")]
     [InlineData("not a key", "this is not a private key in PEM")]
+    [InlineData("a public key", "this is not a private key in PEM")]
     public void A_key_in_the_wrong_place_or_of_the_wrong_tree_is_refused_and_the_output_stays(string key, string message)
     {
         Pack();
@@ -66,6 +67,7 @@ public sealed class SigningTests : EngineTest
         {
             "another key" => _keys.PathOf("another.pem"),
             "not a key" => _keys.Write("text.pem", "-----BEGIN PRIVATE KEY-----\nnone\n-----END PRIVATE KEY-----\n"),
+            "a public key" => _keys.Write("public.pem", ECDsa.Create(ECCurve.NamedCurves.nistP256).ExportSubjectPublicKeyInfoPem()),
             _ => Folder.PathOf(key),
         };
 
