@@ -79,8 +79,8 @@ public sealed class CommandLineTests : IDisposable
     public void AScriptErrorShowsTheScriptsLineAndOnlyAVerboseRunShowsTheProgramsFrames(bool isVerbose)
     {
         _folder.Write("game/groups/mod_launcher/Lua/Main.lua", "print('started')\nVela.Main.instance:NoSuchMethod()\n");
-        string[] pack = [.. RunningProgram.Cli, "pack", _folder.PathOf("game"), _folder.PathOf("out"), "--key", _folder.PathOf("key.pem")];
-        RunningProgram.Run(pack);
+        RunningProgram.Run(
+            [.. RunningProgram.Cli, "pack", _folder.PathOf("game"), _folder.PathOf("out"), "--key", _folder.PathOf("key.pem")]);
 
         using var program = new RunningProgram(
             [.. RunningProgram.Cli, "play", _folder.PathOf("out/install"), .. Headless, .. isVerbose ? ["--verbose"] : Array.Empty<string>()]);

@@ -59,8 +59,8 @@ public sealed class SignedUpdateTests : IDisposable
             Attack(list);
         }
 
-        using var game = new RunningProgram(
-            [.. RunningProgram.Cli, "play", _folder.PathOf("player"), "--headless", "--frames", "100000", "--data", _folder.PathOf("data")]);
+        string[] play = [.. RunningProgram.Cli, "play", _folder.PathOf("player"), "--headless", "--data", _folder.PathOf("data")];
+        using var game = new RunningProgram([.. play, "--frames", "100000"]);
 
         game.AssertExit(refusal is null ? 0 : 1);
         Assert.Contains(game.Output, line => line.Contains(greeting, StringComparison.Ordinal));
@@ -79,7 +79,8 @@ public sealed class SignedUpdateTests : IDisposable
         WriteGreetingScript(AttackersScript);
         Pack("forged", "--version", "2", "--url", _server.Url, "--key", _folder.PathOf("keys/attacker.pem"));
         string forged = _folder.PathOf("forged/server/Default/2");
-        foreach (string file in Directory.GetFiles(forged).Where(file => list == "signed by another key" || !file.EndsWith(".sig", StringComparison.Ordinal)))
+        bool takesSignature = list == "signed by another key";
+        foreach (string file in Directory.GetFiles(forged).Where(file => takesSignature || !file.EndsWith(".sig", StringComparison.Ordinal)))
         {
             File.Copy(file, _folder.PathOf($"out/server/Default/2/{Path.GetFileName(file)}"), overwrite: true);
         }

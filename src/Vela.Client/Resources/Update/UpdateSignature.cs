@@ -21,14 +21,16 @@ internal sealed record UpdateSignature(int Publication, string KeyId, byte[] Sig
 {
     public const string Extension = ".sig";
 
+    /// <summary>ECDSA P-256 gives two numbers of 32 bytes.</summary>
+    public const int SignatureBytes = 64;
+
     private const string FormatLine = "Vela signature 1";
     private const string PublicationField = "publication";
     private const string KeyField = "key";
     private const string SignatureField = "signature";
+    private const string FileField = "file";
+    private const string DigestField = "sha256";
     private const int KeyIdBytes = 8;
-
-    /// <summary>ECDSA P-256 gives two numbers of 32 bytes.</summary>
-    public const int SignatureBytes = 64;
 
     /// <summary>The path of a group's "Version.txt" in the server tree.</summary>
     public static string OwnVersionPath(string group) => $"{group}/{VersionFile.FileName}";
@@ -50,8 +52,8 @@ internal sealed record UpdateSignature(int Publication, string KeyId, byte[] Sig
     public static byte[] SignedText(int publication, string path, ReadOnlySpan<byte> file)
     {
         string digest = Convert.ToHexStringLower(SHA256.HashData(file));
-        return Encoding.UTF8.GetBytes(string.Create(
-            CultureInfo.InvariantCulture, $"{FormatLine}\n{PublicationField} {publication}\nfile {path}\nsha256 {digest}\n"));
+        string number = publication.ToString(CultureInfo.InvariantCulture);
+        return Encoding.UTF8.GetBytes($"{FormatLine}\n{PublicationField} {number}\n{FileField} {path}\n{DigestField} {digest}\n");
     }
 
     /// <exception cref="InvalidDataException">The text is not a signature of this format.</exception>
