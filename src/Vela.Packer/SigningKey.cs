@@ -8,7 +8,7 @@ namespace Vela.Packer;
 /// The ECDSA P-256 key that signs the update server's lists. Its private half stays in a PEM file of its owner's, away
 /// from what is published; its public half goes into the installed data, which then takes only what it signed.
 /// </summary>
-public sealed class SigningKey : IDisposable
+internal sealed class SigningKey : IDisposable
 {
     private const string CurveOid = "1.2.840.10045.3.1.7";
     private const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
