@@ -11,6 +11,7 @@ usage() {
 ./run.sh play INSTALL         play packed content
 ./run.sh serve DIR            serve a folder, such as OUT/server, at http://127.0.0.1:8080/
 ./run.sh bench [FILTER]       run the benchmarks
+./run.sh reference            write the script reference, docs/lua, from the code
 
 Whatever opens the window also takes --size WxH, --headless, --frames N, --screenshot FILE and --verbose.
 Add --help to scene, pack or play for all its options.
@@ -20,6 +21,7 @@ TEXT
 case "${1:-}" in
   help | -h | --help) usage; exit ;;
   pack | play | serve) project=src/Vela.Cli ;;
+  reference) project=src/Vela.Cli; set -- reference "$root" ;;
   bench) project=benchmarks/Vela.Benchmarks; shift ;;
   *) project=sample/Vela.Sample ;;
 esac
