@@ -11,6 +11,12 @@ public sealed record PackOptions(string ContentDirectory, string OutputDirectory
     /// <summary>The address at which the server tree will be served. Null keeps the addresses of the existing version list.</summary>
     public string? Url { get; init; }
 
+    /// <summary>
+    /// The file of the key that signs the update server's lists, made on first use. It must lie outside the content and the
+    /// output. Without one the lists are published unsigned, as for older content, and the installed data checks nothing.
+    /// </summary>
+    public string? KeyFile { get; init; }
+
     /// <summary>Told of each source file as it is taken up.</summary>
     public Action<PackProgress>? Progress { get; init; }
 

@@ -14578,6 +14578,7 @@ function Vela.Rendering.CaptureScreen() end
 ---The built-in JSON resource "ResourceConfig".
 ---@class Vela.ResourceConfig
 ---@field versionUrl string? The address of the update server's version list. Without one, only the installed packages are played.
+---@field updateKey string? The public half of the key that the update server's lists are signed with, in Base64 (a SubjectPublicKeyInfo of ECDSA P-256). The packer writes it. Without one the install is of older content, whose updates are taken unsigned.
 ---@field RESOURCE_GROUPS string The directory that holds one directory for each group, in the installed data and in the local store.
 ---@overload fun(): Vela.ResourceConfig
 Vela.ResourceConfig = {}
@@ -14747,6 +14748,7 @@ Vela.ResourceGroupFlags = {
 
 ---The update server's version list: the current version and the address of each resource group.
 ---@class Vela.ResourceGroupVersions
+---@field FileName string The name under which the packer publishes it.
 ---@field groups Vela.ResourceGroupVersions.Group[]?
 ---@overload fun(): Vela.ResourceGroupVersions
 Vela.ResourceGroupVersions = {}

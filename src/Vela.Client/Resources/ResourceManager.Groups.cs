@@ -86,7 +86,16 @@ public static partial class ResourceManager
             return request.Error!;
         }
 
+        var signature = new ListSignature(ResourceGroupVersions.FileName, mustBeNewest: true);
+        await signature.CheckAsync(versionUrl, request.Bytes);
+        if (signature.Refusal is { } refusal)
+        {
+            ResourceLog.Error($"CheckVersionFailed url:{request.Url} error:The answer was refused: {refusal}.");
+            return refusal;
+        }
+
         groupVersions = SettingsJson.Read<ResourceGroupVersions>(request.Text);
+        signature.Accept();
         return "";
     }
 
