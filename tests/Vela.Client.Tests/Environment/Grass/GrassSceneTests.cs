@@ -5,7 +5,7 @@ namespace Vela.Client.Tests.Environment.Grass;
 
 public sealed class GrassSceneTests : PipelineTest
 {
-    private readonly GrassScene _scene = new();
+    private readonly GrassScene _scene = new() { PlaysShow = false };
 
     public GrassSceneTests() => _scene.Build();
 
