@@ -90,6 +90,25 @@ public sealed class GrassSceneTests : PipelineTest
         Assert.InRange(CountPixels(IsStubble), 0, unburnt + 10);
     }
 
+    [Fact]
+    public void AWarmFrameOfTheMeadowAllocatesNoMoreThanOneWithoutIt()
+    {
+        Step(5);
+        long withGrass = FrameBytes();
+        _scene.Grass.SceneObject.IsActive = false;
+        Step(5);
+        long without = FrameBytes();
+
+        Assert.Equal(without, withGrass);
+    }
+
+    private long FrameBytes()
+    {
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Step(5);
+        return (GC.GetAllocatedBytesForCurrentThread() - before) / 5;
+    }
+
     // The fire texture's centre line, where the walker faces at the start; the global names whichever of the pair was last written.
     private static Color32 FireTexel() => ((RenderTexture)ShaderGlobals.GetTexture(ShaderId.Of("_fireGrassTexture"))!).ToPicture()[128, 148];
 
