@@ -53,6 +53,23 @@ public sealed class ParticleSystemTests : DrawingTest
     }
 
     [Fact]
+    public void ACopyOfATemplateHasItsOwnShapeAndLookWithTheSameValues()
+    {
+        SceneObject template = SceneObject.CreateTemplate("Burst");
+        ParticleSystem original = template.AddComponent<ParticleSystem>();
+        (original.Shape.Kind, original.Shape.Arc, original.Lifetime) = (ParticleShapeKind.Box, 90, new ParticleRange(0.5f, 2));
+        original.ColorOverLifetime = new Gradient(new GradientKey(0, Color.Red), new GradientKey(1, Color.Blue));
+
+        ParticleSystem copy = template.Instantiate().GetComponent<ParticleSystem>()!;
+        copy.Shape.Arc = 180;
+
+        Assert.Equal((ParticleShapeKind.Box, 90f), (original.Shape.Kind, original.Shape.Arc));
+        Assert.Equal((ParticleShapeKind.Box, new ParticleRange(0.5f, 2)), (copy.Shape.Kind, copy.Lifetime));
+        Assert.Equal(Color.Blue, copy.ColorOverLifetime!.Evaluate(1));
+        Assert.Equal(ParticleSystem.DefaultShaderName, copy.SharedMaterial!.Shader.Name);
+    }
+
+    [Fact]
     public void AConeOfHalfItsCircleLeavesTheOtherHalfEmpty()
     {
         _system.Shape = new ParticleShape { Arc = 180 };
@@ -111,6 +128,10 @@ public sealed class ParticleSystemTests : DrawingTest
         _system.MaxParticles = 40;
         _system.Emit(100);
         Assert.Equal(40, _system.ParticleCount);
+        _system.MaxParticles = 10;
+        _system.Emit(5);
+        Assert.Equal(40, _system.ParticleCount);
+        _system.MaxParticles = 40;
         _system.Clear();
 
         _system.Lifetime = new ParticleRange(0.1f, 0.3f);

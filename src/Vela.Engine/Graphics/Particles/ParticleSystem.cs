@@ -77,7 +77,7 @@ public sealed class ParticleSystem : Renderer
     /// <summary>Gives birth to up to <paramref name="count"/> particles at once, from the shape as it is now.</summary>
     public void Emit(int count)
     {
-        int born = Math.Clamp(count, 0, MaxParticles - ParticleCount);
+        int born = Math.Clamp(count, 0, Math.Max(MaxParticles - ParticleCount, 0));
         Reserve(ParticleCount + born);
         Matrix4 toWorld = Transform.LocalToWorld;
         Quaternion shapeTurn = Rotations.FromEuler(Shape.Rotation);
