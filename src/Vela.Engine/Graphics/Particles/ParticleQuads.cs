@@ -6,6 +6,9 @@ namespace Vela.Engine.Graphics;
 /// </summary>
 internal sealed class ParticleQuads
 {
+    // Half a unit square's diagonal: how far a corner reaches from the centre, whichever way the quad is turned.
+    private const float HalfDiagonal = 0.7072f;
+
     private static readonly Vector2[] Corners = [new(-0.5f, -0.5f), new(-0.5f, 0.5f), new(0.5f, 0.5f), new(0.5f, -0.5f)];
 
     private Vector3[] _centres = [];
@@ -32,8 +35,7 @@ internal sealed class ParticleQuads
                 _colors[vertex++] = color;
             }
 
-            // Half the diagonal reaches the corners whichever way the quad is turned.
-            Vector3 reach = new(size * 0.7072f);
+            Vector3 reach = new(size * HalfDiagonal);
             (min, max) = (Vector3.Min(min, particle.Position - reach), Vector3.Max(max, particle.Position + reach));
         }
 
@@ -42,7 +44,7 @@ internal sealed class ParticleQuads
         Mesh.SetUvs(0, _corners.AsSpan(0, vertex));
         Mesh.SetColors(_colors.AsSpan(0, vertex));
         Mesh.SetIndices(_indices.AsSpan(0, particles.Length * 6));
-        Mesh.Bounds = particles.IsEmpty ? default : new Bounds((min + max) / 2, max - min);
+        Mesh.Bounds = particles.IsEmpty ? default : Bounds.FromCorners(min, max);
     }
 
     private void Reserve(int particles)
