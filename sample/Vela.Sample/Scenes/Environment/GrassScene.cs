@@ -19,7 +19,7 @@ public sealed class GrassScene : LitScene
 
     public override string Name => "grass";
 
-    public override string Help => "Grass round a walker. W/S walk, A/D turn, I: indirect or matrix batches, ,./: skills, F: fire ahead, O: put out.";
+    public override string Help => "Grass round a walker, who casts skills and lights fires until a key is pressed. W/S walk, A/D turn, I: indirect or matrix batches, ,./: skills, F: fire ahead, O: put out.";
 
     public GrassGenerator Grass { get; private set; } = null!;
 
