@@ -5,4 +5,7 @@ public sealed class LuaException(string message, Exception? innerException = nul
 {
     /// <summary>Whether the error came out of Lua, so that its message already says where it was raised.</summary>
     internal bool RaisedByScript { get; init; }
+
+    /// <summary>Whether the message begins with the member's name already, so that it needs no prefix.</summary>
+    internal bool NamesMember { get; init; }
 }

@@ -59,6 +59,13 @@ public sealed class LuaMachine : IDisposable
 
     public bool IsClosed { get; private set; }
 
+    /// <summary>
+    /// The file and line of the script that is calling managed code right now, such as "Main:3"; null when no script
+    /// is, or on another thread.
+    /// </summary>
+    public string? ScriptPosition() =>
+        !IsClosed && IsRightThread() && Prelude.CallerPosition.Call<string>() is { Length: > 0 } position ? position : null;
+
     /// <summary>The memory that Lua has in use, in KiB.</summary>
     public double MemoryKilobytes => Prelude.Collector.Call<double>("count");
 

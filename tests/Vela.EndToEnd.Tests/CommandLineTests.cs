@@ -56,5 +56,25 @@ public sealed class CommandLineTests : IDisposable
         program.WaitFor("error: The built-in resources cannot be read");
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AScriptErrorShowsTheScriptsLineAndOnlyAVerboseRunShowsTheProgramsFrames(bool isVerbose)
+    {
+        _folder.Write("game/groups/mod_launcher/Lua/Main.lua", "print('started')\nVela.Main.instance:NoSuchMethod()\n");
+        RunningProgram.Run([.. RunningProgram.Cli, "pack", _folder.PathOf("game"), _folder.PathOf("out")]);
+
+        using var program = new RunningProgram(
+            [.. RunningProgram.Cli, "play", _folder.PathOf("out/install"), .. Headless, .. isVerbose ? ["--verbose"] : Array.Empty<string>()]);
+
+        program.AssertExit(1);
+        string printed = string.Join('\n', program.Output);
+        Assert.Contains("started\nerror: LuaException: Main:2:", printed, StringComparison.Ordinal);
+        Assert.Contains("Main:2: in main chunk", printed, StringComparison.Ordinal);
+        Assert.Equal(isVerbose, printed.Contains(" at Vela.", StringComparison.Ordinal));
+        Assert.Equal(isVerbose, printed.Contains("Android", StringComparison.Ordinal));
+        Assert.DoesNotContain(Path.GetFullPath(Path.Combine(AppContext.BaseDirectory, "../../../..")), printed, StringComparison.Ordinal);
+    }
+
     private string[] Headless => ["--headless", "--frames", "2", "--data", _folder.PathOf("data")];
 }

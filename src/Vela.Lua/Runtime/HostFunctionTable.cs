@@ -57,6 +57,7 @@ internal sealed unsafe class HostFunctionTable
         var (message, cause, isPlaced) = exception switch
         {
             LuaException { RaisedByScript: true } => (exception.Message, exception.InnerException, true),
+            LuaException { NamesMember: true } => (exception.Message, null, false),
             LuaException => ($"{function.Name}: {exception.Message}", null, false),
             _ => ($"{function.Name}: {exception.GetType().Name}: {exception.Message}", exception, false),
         };

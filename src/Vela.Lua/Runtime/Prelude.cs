@@ -22,6 +22,7 @@ internal sealed class Prelude
         AddLoader = Field<LuaFunction>("addLoader"u8);
         AddModule = Field<LuaFunction>("addModule"u8);
         Install = Field<LuaFunction>("install"u8);
+        CallerPosition = Field<LuaFunction>("callerPosition"u8);
         stack.Top = table - 1;
 
         T Field<T>(ReadOnlySpan<byte> name)
@@ -35,6 +36,8 @@ internal sealed class Prelude
     }
 
     public LuaFunction MessageHandler { get; }
+
+    public LuaFunction CallerPosition { get; }
 
     /// <summary>The metatable of the value by which a managed function raises an error.</summary>
     public LuaTable Failure { get; }

@@ -29,6 +29,11 @@ local function scriptPosition()
     return ""
 end
 
+-- Where the script is that called the managed function now running, such as "Main:3"; empty when there is none.
+function prelude.callerPosition()
+    return (sub(scriptPosition(), 1, -3))
+end
+
 -- A managed function fails by leaving { message, isPlaced } with this metatable on its stack, marked to be closed.
 prelude.failure = {
     __close = function(failure)

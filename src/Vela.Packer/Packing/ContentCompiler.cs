@@ -15,8 +15,14 @@ internal sealed class ContentCompiler(ContentFolder content, Action<PackProgress
     /// <summary>The files of the installed data that belong to no group, by their path below its root.</summary>
     public IReadOnlyList<PackedFile> CompileBuiltIn() => Assets.CompileBuiltIn(content.BuiltIn);
 
+    /// <exception cref="PackException">A source file is faulty, such as a script that does not compile.</exception>
     public PackedGroup CompileGroup(SourceGroup group)
     {
+        using (var check = new SourceCheck())
+        {
+            check.Check(group);
+        }
+
         List<PackedFile> files = [.. group.PlainFiles.Select(file => Copy(file, group.Rules.PackageOf(file.Path)))];
         files.AddRange(Assets.CompileGroup(group));
         if (files.CountBy(file => file.Path).FirstOrDefault(count => count.Value > 1).Key is { } repeated)

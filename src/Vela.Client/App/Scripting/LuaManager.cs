@@ -15,7 +15,11 @@ public static class LuaManager
     private static bool _isDisposed;
 
     // The next session in this process starts as the first did.
-    static LuaManager() => EngineSession.Ended += () => (_machine, _isDisposed) = (null, false);
+    static LuaManager()
+    {
+        EngineSession.Ended += () => (_machine, _isDisposed) = (null, false);
+        RequestOrigin.Find = () => _machine?.ScriptPosition();
+    }
 
     /// <summary>The current machine, created on first use; null after <see cref="Dispose"/>.</summary>
     public static LuaMachine? lua => _isDisposed ? null : _machine ??= CreateMachine();
@@ -84,7 +88,7 @@ public static class LuaManager
     {
         var machine = new LuaMachine(ScriptBindings.Catalog)
         {
-            Print = Log.Info,
+            Print = Log.Print,
             ReportError = Log.Exception,
             IsRightThread = () => MainThread.IsCurrent || !EngineSession.IsRunning,
         };
