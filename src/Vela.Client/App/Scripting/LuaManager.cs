@@ -38,7 +38,7 @@ public static class LuaManager
     public static void Tick() => lua?.Tick();
 
     /// <summary>Whether a machine is the current one, rather than one dropped by a restart; it makes no machine.</summary>
-    public static bool IsCurrent(LuaMachine machine) => !_isDisposed && _machine == machine;
+    internal static bool IsCurrent(LuaMachine machine) => !_isDisposed && _machine == machine;
 
     /// <summary>Requires a module; with <paramref name="reload"/>, runs it even if it has run before.</summary>
     /// <exception cref="LuaException">The module is missing, or raised an error.</exception>

@@ -52,7 +52,7 @@ public sealed class ActionPlayer
     public Vector3 direction => args?.direction ?? Vector3.UnitZ;
 
     /// <summary>True from <see cref="Start"/> until the first tick, while the clock still stands at the play's start.</summary>
-    public bool isAtStart { get; private set; }
+    internal bool isAtStart { get; private set; }
 
     /// <summary>Player seconds reached, never past the end of the play.</summary>
     public float currentTime => Math.Min(m_CurrentTime, m_MaxTime);
