@@ -25,7 +25,7 @@ public sealed partial class GrassGenerator
     private const int SectorParticlesPerUnit = 8;
     private const int SquareParticlesPerUnit = 4;
 
-    // The share of its length that the strip's burst reaches ahead, and how far it reaches from its middle.
+    // The strip's burst comes from a thin box from the player to 1.5 of its lengths ahead.
     private const float SquareReach = 1.5f;
     private const float SquareFlatness = 0.01f;
 
