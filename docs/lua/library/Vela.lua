@@ -322,7 +322,7 @@ Vela.ActionPlayer = {}
 ---Takes the speed and the clock, and makes one action for each item.
 function Vela.ActionPlayer:Start() end
 
----Moves the play on by the clock's reading since the last tick. True once the play is finished.
+---Moves the play on by the clock's reading since the last tick. True once the play is finished, and also once it can never go on: its load failed, it found no timeline, its timeline was destroyed, or it was torn down.
 ---@return boolean
 ---@overload fun(self: Vela.ActionPlayer, time: number): boolean
 function Vela.ActionPlayer:Update() end
@@ -8668,6 +8668,7 @@ Vela.GraphicsSettings = {}
 ---@field fireRange number The farthest from the player that a fire point is taken (512 / 15).
 ---@field _LastFirePosition Vela.Vector3
 ---@field GrassFXTr Vela.Transform?
+---@field GrassFX Vela.ParticleSystem? The particle system on GrassGenerator.skillGrassFX, which each skill bursts round the player.
 ---@field mTmpRT Vela.RenderTexture? The working twin of GrassGenerator.InteractiveGrassTexture, taken while the component is enabled.
 ---@field mCpt boolean Which way the next per-frame blit goes: from the interaction texture into its twin when set.
 ---@field mTmpRTFire Vela.RenderTexture? The working twin of GrassGenerator.fireGrassTexture, taken while the component is enabled.
@@ -13491,6 +13492,69 @@ function Vela.PageView:smoothGo(horizontalNormalizedPosition, percentValue, dela
 ---@overload fun(): Vela.ParentedInstantiateTask
 Vela.ParentedInstantiateTask = {}
 
+---A value that each particle picks at random between two bounds when it is born.
+---@class Vela.ParticleRange
+---@field Min number
+---@field Max number
+---@overload fun(): Vela.ParticleRange
+---@overload fun(Min: number, Max: number): Vela.ParticleRange
+---@overload fun(value: number): Vela.ParticleRange
+Vela.ParticleRange = {}
+
+---@param other Vela.ParticleRange
+---@return boolean
+function Vela.ParticleRange:Equals(other) end
+
+---@return number
+---@return number
+function Vela.ParticleRange:Deconstruct() end
+
+---Where an emitter starts its particles and which way they go. The shape is placed in its system's space by ParticleShape.Position, ParticleShape.Rotation and ParticleShape.Scale, in that order outward; the scale stretches the places but not the directions.
+---@class Vela.ParticleShape
+---@field Kind Vela.ParticleShapeKind
+---@field Position Vela.Vector3
+---@field Rotation Vela.Vector3 Euler angles in degrees.
+---@field Scale Vela.Vector3
+---@field Arc number How much of the cone's circle particles leave from, in degrees from its x axis toward its y axis.
+---@field Angle number How far from the cone's axis the particles at its rim lean, in degrees; those nearer the middle lean less.
+---@field Radius number
+---@overload fun(): Vela.ParticleShape
+Vela.ParticleShape = {}
+
+---@enum Vela.ParticleShapeKind
+Vela.ParticleShapeKind = {
+    Cone = 0,
+    Sphere = 1,
+    Box = 2,
+}
+
+---Bursts of particles from a ParticleSystem.Shape, each with its own lifetime, speed and width, whose colour and width follow its age. They live in world space, so they stay behind when the system moves, and are drawn together in one draw of camera-facing quads. Room for ParticleSystem.MaxParticles is kept once taken, so steady bursts allocate nothing. Without a material it uses the soft round particle shader.
+---@class Vela.ParticleSystem : Vela.Renderer
+---@field DefaultShaderName string
+---@field MaxParticles integer Particles beyond this many are not born.
+---@field Lifetime Vela.ParticleRange Seconds.
+---@field Speed Vela.ParticleRange Units a second along the direction that the shape gives.
+---@field Size Vela.ParticleRange The width at birth, in units.
+---@field StartColor Vela.Color
+---@field ColorOverLifetime Vela.Gradient? Multiplies ParticleSystem.StartColor, from 0 at birth to 1 at death; none keeps it.
+---@field SizeOverLifetime Vela.Curve? Multiplies the width, from 0 at birth to 1 at death; none keeps it.
+---@field Shape Vela.ParticleShape
+---@field ParticleCount integer
+---@field Bounds Vela.Bounds
+---@overload fun(): Vela.ParticleSystem
+Vela.ParticleSystem = {}
+
+---Starts the random numbers over, so that the same calls give the same particles.
+---@param seed integer
+function Vela.ParticleSystem:Reseed(seed) end
+
+---Gives birth to up to count particles at once, from the shape as it is now.
+---@param count integer
+function Vela.ParticleSystem:Emit(count) end
+
+---Removes every particle at once.
+function Vela.ParticleSystem:Clear() end
+
 ---Names the step of the pipeline that draws a shader pass.
 ---@class Vela.PassTag
 ---@field Unlit Vela.PassTag The tag of a pass that names none.
@@ -16486,7 +16550,7 @@ Vela.ShadowController = {}
 ---@param shadow Vela.Material
 function Vela.ShadowController:AddShadow(shadow) end
 
----Removes the second material of each mesh that has more than one.
+---Takes off the shadow that ShadowController.AddShadow appended, from each mesh where it is not the only material. A mesh's own second material stays.
 function Vela.ShadowController:RemoveShadow() end
 
 ---The shadow of one part.
@@ -17642,7 +17706,7 @@ Vela.TerrainGrass = {}
 ---@overload fun(): Vela.TerrainGrid
 Vela.TerrainGrid = {}
 
----Where a corner of the cells lies in the grid's space: where its height was sampled, raised by TerrainGrid.yOffset.
+---Where a corner of the cells lies in the grid's space, on a staggered lattice of its own that TerrainGrid.cellSize does not scale: √3 apart along x, with odd rows shifted by half of that, and rows 1.5 apart along z; raised to its sampled height plus TerrainGrid.yOffset.
 ---@param x integer
 ---@param z integer
 ---@return Vela.Vector3

@@ -37,6 +37,9 @@ public static class LuaManager
 
     public static void Tick() => lua?.Tick();
 
+    /// <summary>Whether a machine is the current one, rather than one dropped by a restart; it makes no machine.</summary>
+    internal static bool IsCurrent(LuaMachine machine) => !_isDisposed && _machine == machine;
+
     /// <summary>Requires a module; with <paramref name="reload"/>, runs it even if it has run before.</summary>
     /// <exception cref="LuaException">The module is missing, or raised an error.</exception>
     public static void Require(string filepath, bool reload)

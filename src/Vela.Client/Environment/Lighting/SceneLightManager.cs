@@ -187,7 +187,8 @@ public sealed class SceneLightManager : Behaviour
         }
 
         currentAniTime += Clock.DeltaTime;
-        float fraction = currentAniTime / realAniTime;
+        // A duration of 0 or less, which an author's default can give, switches at once.
+        float fraction = realAniTime > 0f ? currentAniTime / realAniTime : 1f;
         _CurrentSceneLight.Init(_MainLightTrans, targetSetting, Math.Min(fraction, 1f));
         if (fraction >= 1f)
         {
