@@ -18,7 +18,7 @@ public sealed class FaceShapeScene : LitScene
 
     public override string Name => "face-shape";
 
-    public override string Help => "Face sliders reshape a head's bones. The sliders sweep until a button changes one.";
+    public override string Help => "Face sliders reshape a head's bones. The sliders sweep until you drag one; the wheel scrolls them.";
 
     protected override bool TurnsByArrowKeys => false;
 
@@ -34,7 +34,8 @@ public sealed class FaceShapeScene : LitScene
     protected override void Furnish()
     {
         Camera.FieldOfView = 30;
-        PlaceCamera(new Vector3(0, 1.6f, -3), new Vector3(0, 1.55f, 0));
+        // Aimed left of the head, so that the slider panel on the left leaves the face clear.
+        PlaceCamera(new Vector3(-0.55f, 1.6f, -3), new Vector3(-0.55f, 1.55f, 0));
         Sun.Transform.EulerAngles = new Vector3(30, 20, 0);
 
         var head = new SceneObject("Head") { Transform = { Position = new Vector3(0, 1.5f, 0) }, IsActive = false };
@@ -135,14 +136,22 @@ public sealed class FaceShapeScene : LitScene
         GroupLine(64, "src_EarBase_rz_L", "000001000"),
         GroupLine(64, "src_EarBase_rz_R", "000001000"));
 
-    /// <summary>Sweeps the sliders by turns until a button sets one; then they stay where they are put.</summary>
+    /// <summary>Sweeps the sliders by turns until the user drags one; then they stay where they are put.</summary>
     public sealed class FaceSliders : Behaviour
     {
         private const float SweepSeconds = 2;
-        private const float ButtonStep = 0.1f;
+        private const float PanelWidth = 270;
 
-        private static readonly GuiSize NameColumn = new(Width: 110);
-        private static readonly GuiSize ValueColumn = new(Width: 40);
+        // The panel stops short of the help line at the foot of the screen.
+        private const float PanelMargin = 4;
+        private const float HelpLineRoom = 34;
+
+        private static readonly GuiSize NameColumn = new(Width: 90);
+        private static readonly GuiSize ValueColumn = new(Width: 36);
+        private static readonly GuiSize SliderColumn = new(Width: 110);
+
+        private int[] _sliders = [];
+        private Vector2 _scroll;
 
         public bool IsSweeping { get; set; } = true;
 
@@ -151,48 +160,54 @@ public sealed class FaceShapeScene : LitScene
         protected override void OnFrame()
         {
             // Until the face's data has loaded there is nothing to sweep.
-            int[] sliders = UsedSliders();
-            if (!IsSweeping || sliders.Length == 0)
+            if (!IsSweeping || UsedSliders().Length == 0)
             {
                 return;
             }
 
             // Each slider in turn goes from the middle to one end, to the other and back.
             float sweeps = Clock.Time / SweepSeconds;
-            int current = (int)sweeps % sliders.Length;
-            for (int i = 0; i < sliders.Length; i++)
+            int current = (int)sweeps % _sliders.Length;
+            for (int i = 0; i < _sliders.Length; i++)
             {
-                Shape.SetGroupValue(sliders[i], i == current ? 0.5f + (0.5f * MathF.Sin(sweeps * MathF.Tau)) : 0.5f);
+                Shape.SetGroupValue(_sliders[i], i == current ? 0.5f + (0.5f * MathF.Sin(sweeps * MathF.Tau)) : 0.5f);
             }
         }
 
         protected override void OnGui()
         {
-            AutoGui.BeginColumn(style: GuiStyle.Box);
+            float height = Math.Max(Screen.Height - HelpLineRoom - PanelMargin, 0);
+            AutoGui.BeginArea(new Rect(PanelMargin, PanelMargin, PanelWidth, height));
+            _scroll = AutoGui.BeginScrollView(_scroll, style: GuiStyle.Box);
             foreach (int slider in UsedSliders())
             {
                 AutoGui.BeginRow();
                 AutoGui.Label(Shape.boneGroups![slider].name!, NameColumn);
                 float value = Shape.GetGroupValue(slider);
                 AutoGui.Label(value.ToString("0.00", CultureInfo.InvariantCulture), ValueColumn);
-                Nudge(slider, value, "-", -ButtonStep);
-                Nudge(slider, value, "+", ButtonStep);
+                float dragged = AutoGui.Slider(value, 0, 1, SliderColumn);
+                if (dragged != value)
+                {
+                    IsSweeping = false;
+                    Shape.SetGroupValue(slider, dragged);
+                }
+
                 AutoGui.EndGroup();
             }
 
+            AutoGui.EndScrollView();
             AutoGui.EndGroup();
         }
 
-        private void Nudge(int slider, float value, string text, float step)
+        /// <summary>The groups that move a bone, found once the face's data is there.</summary>
+        private int[] UsedSliders()
         {
-            if (AutoGui.Button(text))
+            if (_sliders.Length == 0 && Shape.boneGroupCount > 0)
             {
-                IsSweeping = false;
-                Shape.SetGroupValue(slider, Scalar.Clamp01(value + step));
+                _sliders = [.. Enumerable.Range(0, Shape.boneGroupCount).Where(i => Shape.boneGroups![i].bones is { Length: > 0 })];
             }
-        }
 
-        private int[] UsedSliders() =>
-            [.. Enumerable.Range(0, Shape.boneGroupCount).Where(i => Shape.boneGroups![i].bones is { Length: > 0 })];
+            return _sliders;
+        }
     }
 }
