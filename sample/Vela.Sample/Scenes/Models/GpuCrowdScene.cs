@@ -8,7 +8,7 @@ namespace Vela.Sample.Scenes;
 /// A crowd of the glTF figure drawn instanced from clips baked into a texture. Each figure starts its clip at its own
 /// time, and every few seconds the whole crowd cross-fades to the other clip.
 /// </summary>
-public sealed class GpuCrowdScene : LitScene
+public class GpuCrowdScene : LitScene
 {
     public const int Columns = 12;
     public const int Rows = 8;
@@ -17,14 +17,31 @@ public sealed class GpuCrowdScene : LitScene
     private const string FigurePath = "Models/Figure.glb";
     private const int BakeFps = 30;
 
+    public GpuCrowdScene()
+        : this(Columns, Rows)
+    {
+    }
+
+    protected GpuCrowdScene(int columns, int rows)
+    {
+        CrowdColumns = columns;
+        CrowdRows = rows;
+    }
+
     public override string Name => "gpu-crowd";
 
-    public override string Help => $"{Columns * Rows} figures posed from baked clips and drawn instanced. C cross-fades them now.";
+    public override string Help => $"{CrowdColumns * CrowdRows} figures posed from baked clips and drawn instanced. C cross-fades them now.";
+
+    public int CrowdColumns { get; }
+
+    public int CrowdRows { get; }
 
     public GPUAnimatorControllerTest Crowd { get; private set; } = null!;
 
-    /// <summary>Where figure (column, row) stands; row 0 is nearest the camera.</summary>
-    public static Vector3 PlaceOf(int column, int row) => new((column - ((Columns - 1) / 2f)) * Spacing, 0, row * Spacing);
+    /// <summary>Where figure (column, row) of the standard crowd stands; row 0 is nearest the camera.</summary>
+    public static Vector3 PlaceOf(int column, int row) => PlaceOf(column, row, Columns);
+
+    private static Vector3 PlaceOf(int column, int row, int columns) => new((column - ((columns - 1) / 2f)) * Spacing, 0, row * Spacing);
 
     /// <summary>How far into its clip figure (column, row) starts.</summary>
     public static float StartOf(int column, int row) => ((column * 7) + (row * 3)) % 30 / 10f;
@@ -33,9 +50,8 @@ public sealed class GpuCrowdScene : LitScene
 
     protected override void Furnish()
     {
-        Camera.FieldOfView = 40;
-        PlaceCamera(new Vector3(0, 3.2f, -6), new Vector3(0, 0.8f, 4));
         Sun.Transform.EulerAngles = new Vector3(45, 30, 0);
+        PlaceCamera();
         AddGround();
 
         SceneObject figure = ResourceManager.Instantiate(FigurePath)!;
@@ -46,15 +62,28 @@ public sealed class GpuCrowdScene : LitScene
 
         var holder = new SceneObject("Crowd") { IsActive = false };
         Crowd = holder.AddComponent<GPUAnimatorControllerTest>();
-        (Crowd.skinningAnimationConfig, Crowd.mainCamera, Crowd.instanceCount) = (baked, Camera, Columns * Rows);
-        holder.AddComponent<CrowdLayout>();
+        (Crowd.skinningAnimationConfig, Crowd.mainCamera, Crowd.instanceCount) = (baked, Camera, CrowdColumns * CrowdRows);
+        holder.AddComponent<CrowdLayout>().Columns = CrowdColumns;
         holder.IsActive = true;
 
         KeySwitches.Create().On(Key.C, "Cross-fade", () => { Crowd.Change(); return Crowd.animatorTest; });
     }
 
-    private static void AddGround() =>
-        Props.Place(Shapes.Cube(), Lit(new Color(0.35f, 0.45f, 0.3f)), new Vector3(0, -0.05f, 5), new Vector3(30, 0.1f, 30));
+    /// <summary>Frames the crowd from the front; the standard one fills the view.</summary>
+    protected virtual void PlaceCamera()
+    {
+        Camera.FieldOfView = 40;
+        PlaceCamera(new Vector3(0, 3.2f, -6), new Vector3(0, 0.8f, 4));
+    }
+
+    private void AddGround()
+    {
+        // A margin of ground round the crowd, whatever its size.
+        const float Margin = 9;
+        Vector3 farCorner = PlaceOf(CrowdColumns - 1, CrowdRows - 1, CrowdColumns);
+        var size = new Vector3((2 * farCorner.X) + (2 * Margin), 0.1f, farCorner.Z + (2 * Margin));
+        Props.Place(Shapes.Cube(), Lit(new Color(0.35f, 0.45f, 0.3f)), new Vector3(0, -0.05f, farCorner.Z / 2), size);
+    }
 
     /// <summary>Stands the crowd in rows facing the camera, each figure at its own time, and cross-fades it now and then.</summary>
     private sealed class CrowdLayout : Behaviour
@@ -62,6 +91,8 @@ public sealed class GpuCrowdScene : LitScene
         private const float Heading = 180;
 
         private bool _isArranged;
+
+        public int Columns { get; set; } = GpuCrowdScene.Columns;
 
         protected override void OnCreate() => StartTimer(() => GetComponent<GPUAnimatorControllerTest>()!.Change(), ChangeSeconds, ChangeSeconds);
 
@@ -74,10 +105,10 @@ public sealed class GpuCrowdScene : LitScene
             }
 
             _isArranged = true;
-            for (int index = 0; index < Columns * Rows; index++)
+            for (int index = 0; index < crowd.instanceCount; index++)
             {
                 (int row, int column) = Math.DivRem(index, Columns);
-                crowd.positions[index] = PlaceOf(column, row);
+                crowd.positions[index] = PlaceOf(column, row, Columns);
                 crowd.rotations[index] = Rotations.AboutAxis(Vector3.UnitY, Heading);
                 crowd.controllers[index].StatelessPlay(0, StartOf(column, row));
             }
