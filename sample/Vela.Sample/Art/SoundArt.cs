@@ -16,6 +16,12 @@ public static class SoundArt
         content.Write("Sound/chime.wav", Wav(0.9f, t => 0.25f * (Note(t, 660f, 7f) + Note(t - 0.11f, 990f, 6f))));
     }
 
+    /// <summary>
+    /// Two seconds of a soft chord that loops without a click: every partial and the tremolo make whole cycles in it.
+    /// </summary>
+    public static byte[] Hum() => Wav(2f, t =>
+        0.2f * (MathF.Sin(t * 110f * MathF.Tau) + (0.6f * MathF.Sin(t * 165f * MathF.Tau))) * (0.8f + (0.2f * MathF.Sin(t * 2f * MathF.Tau))));
+
     private static float Note(float time, float hertz, float decay) =>
         time < 0f ? 0f : MathF.Sin(time * hertz * MathF.Tau) * MathF.Exp(-decay * time);
 
