@@ -19,6 +19,9 @@ public sealed class CullingGroup : IDisposable
 {
     private static readonly List<CullingGroup> Live = [];
 
+    // The groups as they stood when testing began, since a callback may make or dispose groups; kept to spare the garbage.
+    private static readonly List<CullingGroup> Testing = [];
+
     private BoundingSphere[] _spheres = [];
     private bool[] _visible = [];
     private int _count;
@@ -60,12 +63,20 @@ public sealed class CullingGroup : IDisposable
 
     private static void TestAll()
     {
-        foreach (CullingGroup group in Live.ToArray())
+        Testing.AddRange(Live);
+        try
         {
-            if (!group.IsDisposed)
+            foreach (CullingGroup group in Testing)
             {
-                group.Test();
+                if (!group.IsDisposed)
+                {
+                    group.Test();
+                }
             }
+        }
+        finally
+        {
+            Testing.Clear();
         }
     }
 
