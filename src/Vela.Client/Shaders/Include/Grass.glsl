@@ -107,18 +107,11 @@ vec4 GrassClipPosition(vec2 offset, float fade)
 #endif
 
 #ifdef FRAGMENT
-// An ordered pattern: a blade with fade weight w keeps 1 - w of its pixels.
-float DitherThreshold()
-{
-    ivec2 p = ivec2(gl_FragCoord.xy) & 3;
-    const float pattern[16] = float[](0.0, 8.0, 2.0, 10.0, 12.0, 4.0, 14.0, 6.0, 3.0, 11.0, 1.0, 9.0, 15.0, 7.0, 13.0, 5.0);
-    return (pattern[p.y * 4 + p.x] + 0.5) / 16.0;
-}
-
 vec4 GrassColor()
 {
 #ifdef _DITHER_ON
-    if (DitherThreshold() < vFade)
+    // A blade with fade weight w keeps 1 - w of its pixels.
+    if (OrderedDither() < vFade)
     {
         discard;
     }
