@@ -6,7 +6,7 @@
 // as in cut-out leaves, leave the ground as it is.
 
 @pass
-@keywords _WORDSPACE_LIGHTMAP
+@keywords _WORDSPACE_LIGHTMAP SHADOWS_SHADOWMASK
 #include "GrassInfo.glsl"
 @vertex
 void main() { PassOnLitVertex(_MainTex_ST); }
@@ -19,7 +19,7 @@ void main()
     }
 
 #ifdef LIGHTMAP_ON
-    oColor = GroundWithLight(BakedLight(vPosition));
+    oColor = GroundWithLight(BakedGroundLight());
 #else
     oColor = TakenGround;
 #endif

@@ -3,16 +3,12 @@
 // world-space lightmap, and all of the light where neither is. Nothing is marked as taken.
 
 @pass
-@keywords _WORDSPACE_LIGHTMAP
+@keywords _WORDSPACE_LIGHTMAP SHADOWS_SHADOWMASK
 #include "GrassInfo.glsl"
 @vertex
 void main() { PassOnLitVertex(vec4(1.0, 1.0, 0.0, 0.0)); }
 @fragment
 void main()
 {
-#ifdef BAKED_LIGHT
-    oColor = GroundWithLight(BakedLight(vPosition));
-#else
-    oColor = GroundWithLight(vec3(1.0));
-#endif
+    oColor = GroundWithLight(BakedGroundLight());
 }
