@@ -130,6 +130,9 @@ vec3 AmbientLight(vec3 normal)
 #endif
 }
 
+// Toon shading: a narrow step between light and shade.
+vec3 ToonLight(Light light, vec3 normal) { return light.color * smoothstep(0.05, 0.25, dot(normal, light.direction)); }
+
 vec3 DirectionToCamera(vec3 position)
 {
     return IsOrthographic() ? -_CameraToWorld[2].xyz : SafeNormalize(_WorldSpaceCameraPos.xyz - position);
