@@ -130,6 +130,16 @@ vec3 AmbientLight(vec3 normal)
 #endif
 }
 
+// The character light manager's terrain ambient: the light from all around, laid over a terrain by its own first
+// coordinates, which span it once. It holds once the manager has set it, with its intensity.
+uniform sampler2D _Terrain_AmbientTex;
+uniform float _GlobalAmbientIntensity;
+
+vec3 TerrainAmbientLight(vec2 terrainUv, vec3 normal)
+{
+    return _GlobalAmbientIntensity > 0.0 ? texture(_Terrain_AmbientTex, terrainUv).rgb * _GlobalAmbientIntensity : AmbientLight(normal);
+}
+
 // Toon shading: a narrow step between light and shade.
 vec3 ToonLight(Light light, vec3 normal) { return light.color * smoothstep(0.05, 0.25, dot(normal, light.direction)); }
 
