@@ -20,6 +20,9 @@ public sealed class LightmappedSceneTests : PipelineTest
     /// <summary>The front of the first crate low and high, and of the far crate.</summary>
     private static readonly Vector3[] OnCrates = [new(-3, 0.15f, 6.19f), new(-3, 1.05f, 6.19f), new(-1, 0.5f, 11.39f)];
 
+    /// <summary>The front of the statue low and high.</summary>
+    private static readonly Vector3[] OnStatue = [new(-3.5f, 0.25f, 10.04f), new(-3.5f, 2.3f, 10.04f)];
+
     /// <summary>Places on the land round the yard, under different parts of the world-space lightmap.</summary>
     private static readonly Vector3[] OnLand =
         [.. new[] { -9f, -7.5f, 7.5f, 9f }.SelectMany(x => Enumerable.Range(2, 6).Select(row => new Vector3(x, 0, row * 2.2f)))];
@@ -38,6 +41,8 @@ public sealed class LightmappedSceneTests : PipelineTest
         Assert.True(Brightness(PixelAt(InFarShadow)) < Brightness(PixelAt(BesideFarShadow)) - 60, $"{PixelAt(InFarShadow)} {PixelAt(BesideFarShadow)}");
         Color32[] combined = [.. OnCrates.Select(point => PixelAt(point))];
         Assert.True(Brightness(combined[0]) < Brightness(combined[1]) - 15, $"The crate's foot is {combined[0]}, its top {combined[1]}.");
+        (Color32 statueFoot, Color32 statueTop) = (PixelAt(OnStatue[0]), PixelAt(OnStatue[1]));
+        Assert.True(Brightness(statueFoot) < Brightness(statueTop) - 15, $"The statue's foot is {statueFoot}, its top {statueTop}.");
 
         _scene.Combine.Enabled = false;
         Step();

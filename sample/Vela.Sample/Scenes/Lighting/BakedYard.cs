@@ -2,7 +2,7 @@ namespace Vela.Sample.Scenes;
 
 /// <summary>
 /// The bakes of the lightmapped yard, painted here as a light baker would have left them: one lightmap atlas with the yard
-/// floor in its lower left quarter and each crate in a square of its own, the shadow mask of the sun over the same atlas,
+/// floor in its lower left quarter and each crate and the statue in a square of its own, the shadow mask of the sun over the same atlas,
 /// and a world-space lightmap of dappled shade over the land round the yard.
 /// </summary>
 public static class BakedYard
@@ -26,6 +26,12 @@ public static class BakedYard
         new(new Vector3(1.8f, 0, 9.5f), new Vector3(1.4f, 2.2f, 1.4f), new Vector2(0.75f, 0)),
         new(new Vector3(-1, 0, 12), new Vector3(2.4f, 1, 1.2f), new Vector2(0.5f, 0.25f)),
     ];
+
+    /// <summary>A statue drawn by a skinned renderer, which gets its lightmap slot from the scene's renderer data.</summary>
+    public static readonly Crate Statue = new(new Vector3(-3.5f, 0, 10.5f), new Vector3(0.9f, 2.6f, 0.9f), new Vector2(0.75f, 0.25f));
+
+    /// <summary>Everything baked into the atlas besides the floor: what casts the baked shadows and darkens the floor near it.</summary>
+    public static Crate[] Baked => [.. Crates, Statue];
 
     /// <summary>The yard floor's area of the atlas.</summary>
     public static Vector4 FloorArea => new(0.5f, 0.5f, 0, 0);
@@ -88,7 +94,7 @@ public static class BakedYard
                 return onFloor(FloorPoint(u, v));
             }
 
-            foreach (Crate crate in Crates)
+            foreach (Crate crate in Baked)
             {
                 Vector2 local = (new Vector2(u, v) - crate.Area) / Crate.AreaSide;
                 if (local is { X: >= 0 and < 1, Y: >= 0 and < 1 })
@@ -106,7 +112,7 @@ public static class BakedYard
         var sky = new Vector3(0.42f, 0.46f, 0.56f);
         float pool = MathF.Pow(MathF.Max(0, 1 - (Vector2.Distance(point, new Vector2(Lamp.X, Lamp.Z)) / 4)), 2);
         Vector3 light = Vector3.Min(sky + (new Vector3(1, 0.55f, 0.2f) * pool * 1.2f), Vector3.One);
-        float open = Crates.Min(crate => SmoothStep(0, 0.9f, crate.DistanceOutside(point)));
+        float open = Baked.Min(crate => SmoothStep(0, 0.9f, crate.DistanceOutside(point)));
         return new Color(light.X, light.Y, light.Z, open);
     }
 
@@ -128,7 +134,7 @@ public static class BakedYard
     {
         Quaternion sun = Rotations.FromEuler(SunAngles);
         Vector3 towardsSun = -sun.Rotate(Vector3.UnitZ);
-        foreach (Crate crate in Crates)
+        foreach (Crate crate in Baked)
         {
             const int Steps = 24;
             for (int step = 1; step <= Steps; step++)

@@ -5,9 +5,10 @@ using VelaFramework;
 namespace Vela.Sample.Scenes;
 
 /// <summary>
-/// A yard lit by its bakes: crates and a floor that share one lightmap atlas, with a lamp's warm pool, darkened feet and the
-/// crates' baked shadows, on land under a world-space lightmap of dappled shade, and a strip of grass that a camera above
-/// colours by the ground's baked light. The crates are merged into one mesh, which keeps their lightmap areas.
+/// A yard lit by its bakes: crates, a statue and a floor that share one lightmap atlas, with a lamp's warm pool, darkened
+/// feet and baked shadows, on land under a world-space lightmap of dappled shade, and a strip of grass that a camera above
+/// colours by the ground's baked light. The crates are merged into one mesh, which keeps their lightmap areas; the statue
+/// is a skinned renderer, which takes its lightmap slot from renderer data.
 /// </summary>
 public sealed class LightmappedScene : LitScene
 {
@@ -29,6 +30,8 @@ public sealed class LightmappedScene : LitScene
     public SceneLightManager Manager { get; private set; } = null!;
 
     public MeshCombine Combine { get; private set; } = null!;
+
+    public SkinnedMeshRenderLightMap Statue { get; private set; } = null!;
 
     public GrassGenerator Grass { get; private set; } = null!;
 
@@ -113,12 +116,27 @@ public sealed class LightmappedScene : LitScene
             renderer.Transform.SetParent(crates.Transform, keepWorldPlacement: true);
         }
 
+        PlaceStatue();
+
         // The lamp that the floor's warm pool was baked from.
         Props.Place(Shapes.Cube(), Lit(new Color(0.2f, 0.2f, 0.22f)), BakedYard.Lamp + new Vector3(0, 1.2f, 0), new Vector3(0.12f, 2.4f, 0.12f));
         Props.Place(Shapes.Sphere(8), Props.Glow(new Color(1, 0.7f, 0.35f), 2), BakedYard.Lamp + new Vector3(0, 2.5f, 0), new Vector3(0.35f));
 
         Combine = crates.AddComponent<MeshCombine>();
         Combine.meshCombineGroup = MeshCombineCore.defaultMeshCombineGroup;
+    }
+
+    /// <summary>A skinned statue, to which the scene's renderer data gives the lightmap slot that a static one would have.</summary>
+    private void PlaceStatue()
+    {
+        BakedYard.Crate statue = BakedYard.Statue;
+        Mesh cube = Shapes.Cube();
+        cube.SetUvs(1, BakedYard.CrateLightmapUvs(cube));
+        var holder = new SceneObject("Statue") { Transform = { Position = statue.Foot + new Vector3(0, statue.Size.Y / 2, 0), LocalScale = statue.Size } };
+        SkinnedRenderer renderer = holder.AddComponent<SkinnedRenderer>();
+        (renderer.SharedMesh, renderer.SharedMaterial) = (cube, Lit(new Color(0.8f, 0.8f, 0.78f)));
+        Statue = holder.AddComponent<SkinnedMeshRenderLightMap>();
+        Statue.m_RendererInfo = new RendererData { lightmapIndex = 0, lightmapScaleOffset = statue.AtlasArea };
     }
 
     private void LightTheScene()
