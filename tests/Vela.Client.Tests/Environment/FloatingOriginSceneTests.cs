@@ -17,7 +17,8 @@ public sealed class FloatingOriginSceneTests : PipelineTest
     [Fact]
     public void NothingOnScreenMovesWhenTheWorldShiftsUnderTheCameraOrReturns()
     {
-        _scene.Flies = false;
+        // The clouds stand still, so that only a shift could move anything.
+        (_scene.Flies, _scene.Effects.cloudShadowUVSpeed) = (false, Vector2.Zero);
         Vector3 nearLimit = new(29, 6, 0);
         _scene.Camera.Transform.Position = nearLimit;
         Step();

@@ -1,3 +1,4 @@
+using Vela.Client.Pipeline;
 using Vela.Client.Scenery;
 using VelaFramework;
 using ObjectData = VelaFramework.ObjectData;
@@ -5,9 +6,10 @@ using ObjectData = VelaFramework.ObjectData;
 namespace Vela.Sample.Scenes;
 
 /// <summary>
-/// A camera that flies on and up over dappled land between rows of pillars standing in a valley fog. It is the floating
-/// origin's source: every <see cref="ShiftDistance"/> units the registered world shifts back under it, and the land's
-/// world-space lightmap and the height fog, which read the base position, stay where they are in the true world.
+/// A camera that flies on and up over dappled land between rows of pillars standing in a valley fog, under drifting cloud
+/// shadows. It is the floating origin's source: every <see cref="ShiftDistance"/> units the registered world shifts back
+/// under it, and the land's world-space lightmap, the height fog and the cloud shadows, which read the base position, stay
+/// where they are in the true world.
 /// </summary>
 public sealed class FloatingOriginScene : SampleScene
 {
@@ -29,6 +31,8 @@ public sealed class FloatingOriginScene : SampleScene
 
     public bool Flies { get => _flying.Enabled; set => _flying.Enabled = value; }
 
+    public KesPipelineEffectProfile Effects { get; } = new() { bloomEnable = false };
+
     private Behaviour _flying = null!;
 
     public override void Build()
@@ -38,6 +42,8 @@ public sealed class FloatingOriginScene : SampleScene
         (Camera.BackgroundColor, Camera.Far) = (new Color(0.6f, 0.7f, 0.85f), 250);
         Camera.Transform.EulerAngles = new Vector3(18, 70, 0);
         _flying = Camera.SceneObject.AddComponent<Flying>();
+        Camera.SceneObject.AddComponent<CameraEffectSetting>().profile = Effects;
+        CastCloudShadows();
         Source = Camera.SceneObject.AddComponent<WorldBasePositionSource>();
         Source.maxDistance = ShiftDistance;
 
@@ -50,6 +56,19 @@ public sealed class FloatingOriginScene : SampleScene
         KeySwitches.Create()
             .On(Key.Space, "Flying", () => Flies ^= true)
             .On(Key.O, "Floating origin", () => Source.Enabled ^= true);
+    }
+
+    private void CastCloudShadows()
+    {
+        Effects.cloudShadowEnable = true;
+        Effects.cloudShadowTex = Props.Pattern(64, (u, v) =>
+        {
+            float cover = Scalar.Clamp01((MathF.Sin(MathF.Tau * u) * MathF.Sin(MathF.Tau * 2 * v)) + 0.3f);
+            return new Color(cover, cover, cover);
+        }, isSrgb: false);
+        Effects.cloudShadowTex.Wrap = TextureWrap.Repeat;
+        (Effects.cloudShadowUVTiling, Effects.cloudShadowUVSpeed) = (new Vector2(1 / 70f), new Vector2(0.005f, 0));
+        Effects.cloudShadowIntensity = 0.5f;
     }
 
     private void BuildWorld()
