@@ -11299,7 +11299,7 @@ function Vela.LightView:ProcessHeightFogParam(max, min) end
 
 function Vela.LightView:ProcessShadowAmbientScale() end
 
----Gives the levels of every group of detail here and below, in order, the thresholds of lodLevel; levels beyond it keep theirs.
+---Gives the levels of every group of detail here and below, in order, the thresholds of lodLevel, each as both the transition height and the fade width; levels beyond it keep theirs.
 ---@param lodLevel number[]?
 function Vela.LightView:InitLOD(lodLevel) end
 
@@ -11463,7 +11463,7 @@ Vela.LocalLink["<Clone>$"] = function(self) end
 ---@return integer?
 function Vela.LocalLink:Deconstruct() end
 
----Shows one of its levels to each camera: the first whose threshold the group's height on the screen reaches. A group smaller than the last threshold shows nothing. The height is that of the box round all its renderers.
+---Shows one of its levels to each camera: the first whose threshold the group's height on the screen reaches. A group smaller than the last threshold shows nothing. The height is that of the box round all its renderers. Within a level's fade width the next level shows too, each with a dithered share of the pixels.
 ---@class Vela.LodGroup : Vela.Behaviour
 ---@overload fun(): Vela.LodGroup
 Vela.LodGroup = {}
@@ -11478,6 +11478,7 @@ function Vela.LodGroup:SetLods(levels) end
 ---One level of detail: its renderers, and the least share of the screen's height that the group fills for it to show.
 ---@class Vela.LodLevel
 ---@field ScreenRelativeTransitionHeight number From 0 to 1. The levels run from the most detailed, with the highest threshold, down.
+---@field FadeTransitionWidth number From 0 to 1: the share of this level's span of heights, at its lower end, over which it hands over to the next level (or, for the last, fades away) in a dithered cross-fade. 0 switches at once.
 ---@field Renderers Vela.Renderer[]
 ---@overload fun(): Vela.LodLevel
 Vela.LodLevel = {}
@@ -13720,7 +13721,7 @@ Vela.PelSpriteFrame = {}
 ---@overload fun(): Vela.PelTerrainCell
 Vela.PelTerrainCell = {}
 
----The lighting data that a pass asks for with each draw. The two light flags give it the object's light list. The others, which the pipeline's lit passes set too, have no effect: nothing is baked, and shaders use the ambient light instead.
+---The lighting data that a pass asks for with each draw. The two light flags give it the object's light list, and PerObjectData.Lightmaps the renderer's baked lightmap: "_Lightmap", its area "_Lightmap_ST" and the keyword LIGHTMAP_ON. The others, which the pipeline's lit passes set too, have no effect: there are no probes.
 ---@enum Vela.PerObjectData
 Vela.PerObjectData = {
     None = 0,
@@ -15528,7 +15529,7 @@ function Vela.SceneCodec.Encode(objects) end
 ---@field _CurrentSceneLight Vela.SceneLightSetting?
 ---@field _TargetSceneLight Vela.SceneLightSetting? The preset that a switch without one goes to.
 ---@field testPlaySceneLightAni boolean Cleared whenever a blend ends or stops.
----@field sceneLightAniTime number Seconds that a switch without a time of its own takes.
+---@field sceneLightAniTime number Seconds that a switch without a time of its own takes; 0 or less switches at once.
 ---@field _FogColor Vela.Color
 ---@field _FogStartDistance number
 ---@field _FogEndDistance number
