@@ -119,12 +119,31 @@ public sealed class StoredColliderTests : ResourceTest
         VoxelItem plane = Item(SpaceVoxel.PalneType.slopePalne, 3) with { slopePalneX = 4 };
 
         Assert.True(flat.Equals((object)otherGrid));
-        Assert.NotEqual(flat.GetHashCode(), otherGrid.GetHashCode());
         Assert.False(free.Equals(Item(SpaceVoxel.PalneType.all, 3, top: 5)));
         Assert.True(free.Equals(Item(SpaceVoxel.PalneType.all, 3)));
         Assert.False(plane.Equals(Item(SpaceVoxel.PalneType.slopePalne, 3)));
         Assert.False(flat.Equals(Item(SpaceVoxel.PalneType.palne, 4)));
-        Assert.Equal(0, default(VoxelItem).GetHashCode());
+        Assert.True(default(VoxelItem).Equals(Item(SpaceVoxel.PalneType.all, 0)));
+    }
+
+    [Fact]
+    public void EqualVoxelKeysHashAlikeWhateverTheGridsTheyDoNotCompare()
+    {
+        (VoxelItem, VoxelItem)[] equalPairs =
+        [
+            (Item(SpaceVoxel.PalneType.palne, 3), Item(SpaceVoxel.PalneType.palne, 3, top: 5)),
+            (Item(SpaceVoxel.PalneType.slopePalne, 3, top: 1) with { slopePalneX = 4 }, Item(SpaceVoxel.PalneType.slopePalne, 3, top: 9) with { slopePalneX = 4 }),
+            (Item(SpaceVoxel.PalneType.all, 3, top: 7), Item(SpaceVoxel.PalneType.all, 3, top: 7)),
+            (default, Item(SpaceVoxel.PalneType.all, 0)),
+        ];
+        foreach ((VoxelItem left, VoxelItem right) in equalPairs)
+        {
+            Assert.True(left.Equals(right));
+            Assert.Equal(left.GetHashCode(), right.GetHashCode());
+        }
+
+        var records = new HashSet<VoxelItem>(equalPairs.Select(pair => pair.Item1).Concat(equalPairs.Select(pair => pair.Item2)));
+        Assert.Equal(equalPairs.Length, records.Count);
     }
 
     [Fact]

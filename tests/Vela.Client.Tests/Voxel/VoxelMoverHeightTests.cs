@@ -70,6 +70,21 @@ public sealed class VoxelMoverHeightTests : EngineTest
         Assert.Equal(550, body.playerPoint.Y);
     }
 
+    [Fact]
+    public void AGroundSearchThatFindsNoGroundLeavesTheHeightAsItIs()
+    {
+        // From x = 4 on, air up to 120 under a slab that fills only the columns' last mini cells along x, so the
+        // footprint walks in under it without touching it and the foot finds nothing below.
+        const long FarCells = 0x0101010101010101;
+        ControlVoxelMove body = Body(Collider(Field().ColumnsFrom(4,
+            StoredVoxel.Air(120), StoredVoxel.Flat(400, FarCells), StoredVoxel.Air(Top))), 17, 17);
+
+        body.Walk(12, 1, 0);
+
+        Assert.Equal((29, 150), (body.Corner().X, body.playerPoint.Y));
+        Assert.Equal(150, body.MoveYdown2(150, 150, 50, body.nowVoxel[1], body.colliders[1], new Int2(0, 4)));
+    }
+
     [Theory]
     [InlineData(24, 24, 100, 250)]
     [InlineData(23, 24, 100, 250)]

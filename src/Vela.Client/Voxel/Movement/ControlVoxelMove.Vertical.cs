@@ -64,7 +64,8 @@ public sealed partial class ControlVoxelMove
     /// that lies no more than <paramref name="height"/> below it.
     /// </summary>
     /// <returns>The height line with the feet on that surface; <paramref name="nowY"/> over a drop;
-    /// <paramref name="startY"/> when nothing lies below; 0 when the walk finds no ground at all.</returns>
+    /// <paramref name="startY"/> when nothing lies below; <paramref name="nowY"/> too when the walk finds no ground at all,
+    /// since the body never falls by itself.</returns>
     public int MoveYdown2(int startY, int nowY, int height, VoxelColliderData.Voxel aVoxel, long collid, Int2 miniPoint)
     {
         StoredVoxelLists lists = voxelColliderData.Lists;
@@ -99,7 +100,7 @@ public sealed partial class ControlVoxelMove
             }
         }
 
-        return 0;
+        return nowY;
     }
 
     /// <summary>How far the body may rise from <paramref name="startY"/> toward <paramref name="y"/> in the column of <paramref name="aVoxel"/>.</summary>
