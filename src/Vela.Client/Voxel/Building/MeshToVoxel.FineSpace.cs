@@ -6,8 +6,16 @@ public static partial class MeshToVoxel
     private const int TileColumns = 320;
 
     /// <summary>The fine space of one window of a prepared mesh, with its enclosed voids filled and its outer ring closed.</summary>
-    public static VoxelColliderSpace MeshToVoxelColliderSpace(VoxelColliderSpaceConfig config, int widthX, int widthZ, Vector3 bmin, Vector3 bmax) =>
-        Rasterise(config.vertices, config.triangles, new Window(widthX, widthZ, bmin, bmax, config.cs, config.ch, config.maxHeight), config.stepsInt, config.cliffInt);
+    /// <param name="cancellation">Stops the rasterising with <see cref="OperationCanceledException"/>.</param>
+    public static VoxelColliderSpace MeshToVoxelColliderSpace(
+        VoxelColliderSpaceConfig config, int widthX, int widthZ, Vector3 bmin, Vector3 bmax, CancellationToken cancellation = default) =>
+        Rasterise(
+            config.vertices,
+            config.triangles,
+            new Window(widthX, widthZ, bmin, bmax, config.cs, config.ch, config.maxHeight),
+            config.stepsInt,
+            config.cliffInt,
+            cancellation);
 
     /// <summary>The whole mesh on a grid of <see cref="VoxelCollidesConfig.cs"/>, without padding or floor.</summary>
     public static VoxelColliderSpace MeshToVoxelColliderSpace(VoxelCollidesConfig config, VoxelColliderMesh mesh)
@@ -109,7 +117,8 @@ public static partial class MeshToVoxel
         config.addHight + (int)((max.Y - min.Y) / config.ch) + ExtraHeight);
 
     // Every triangle of the mesh is offered to the window; the bounds test drops those outside it.
-    private static VoxelColliderSpace Rasterise(List<Vector3> vertices, List<int> triangles, Window window, int stepsInt, int cliffInt)
+    private static VoxelColliderSpace Rasterise(
+        List<Vector3> vertices, List<int> triangles, Window window, int stepsInt, int cliffInt, CancellationToken cancellation = default)
     {
         var grid = new SpanGrid
         {
@@ -122,7 +131,7 @@ public static partial class MeshToVoxel
             height = window.Height,
             spans = new SolidSpan?[window.WidthX * window.WidthZ],
         };
-        FillFromTriangles(vertices, triangles, triangles.Count / 3, grid);
+        FillFromTriangles(vertices, triangles, triangles.Count / 3, grid, cancellation);
         var space = new VoxelColliderSpace
         {
             bmin = grid.bmin,
