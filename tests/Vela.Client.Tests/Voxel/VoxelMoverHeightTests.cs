@@ -71,6 +71,31 @@ public sealed class VoxelMoverHeightTests : EngineTest
     }
 
     [Fact]
+    public void WalkingFallingAndMeetingAnotherBodyAllocateNothing()
+    {
+        VoxelColliderData data = Collider(Field().ColumnsFrom(4, StoredVoxel.Flat(130), StoredVoxel.Air(Top)));
+        ControlVoxelMove body = Body(data, 17, 17);
+        ControlVoxelMove other = Body(data, 17, 33, id: 1);
+        // There and back, so that the second walk finds every column's list of slabs already grown.
+        void WalkAndFall()
+        {
+            for (int i = 0; i < 40; i++)
+            {
+                body.Move(i < 20 ? 1001 : -1001, i < 20 ? 700 : -700);
+                body.RunDown(5);
+                body.RunUp(2);
+            }
+        }
+
+        WalkAndFall();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        WalkAndFall();
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.NotEqual(other.playerPoint.Z, body.playerPoint.Z);
+    }
+
+    [Fact]
     public void AGroundSearchThatFindsNoGroundLeavesTheHeightAsItIs()
     {
         // From x = 4 on, air up to 120 under a slab that fills only the columns' last mini cells along x, so the
