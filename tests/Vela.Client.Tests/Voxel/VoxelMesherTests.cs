@@ -97,6 +97,19 @@ public sealed class VoxelMesherTests : EngineTest
     }
 
     [Fact]
+    public void NeitherTheMeshNorTheAtlasKeepTheModelsBuffers()
+    {
+        (WeakReference model, Mesh mesh, Texture? atlas) = MeshWithAModelOfItsOwn();
+
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        Assert.False(model.IsAlive, "The mesh or the atlas keeps the model, and with it some 75 MB of buffers.");
+        Assert.Equal((24, 16), (mesh.VertexCount, atlas!.Width));
+    }
+
+    [Fact]
     public void AnEmptyBlockGivesAnEmptyMeshAndNoAtlas()
     {
         Mesh mesh = new VoxelToMeshModel().GetMeshOrTexture(new Int3(4, 4, 4), Palette, Block(4, 4, 4, (_, _, _) => null), out Texture? atlas);
@@ -147,6 +160,14 @@ public sealed class VoxelMesherTests : EngineTest
         // A checkerboard shows every voxel's six faces on their own: 5,120 voxels are more quads than the table holds.
         byte[] checker = Block(34, 12, 34, (x, y, z) => x is > 0 and < 33 && y is > 0 and < 11 && z is > 0 and < 33 && (x + y + z) % 2 == 0 ? (byte)0 : null);
         Assert.Throws<InvalidOperationException>(() => model.GetMeshOrTexture(new Int3(34, 12, 34), Palette, checker, out _));
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static (WeakReference Model, Mesh Mesh, Texture? Atlas) MeshWithAModelOfItsOwn()
+    {
+        var model = new VoxelToMeshModel();
+        Mesh mesh = model.GetMeshOrTexture(new Int3(3, 3, 3), Palette, Block(3, 3, 3, (x, y, z) => (x, y, z) == (1, 1, 1) ? (byte)7 : null), out Texture? atlas);
+        return (new WeakReference(model), mesh, atlas);
     }
 
     /// <summary>A block of empty voxels, with the colour that <paramref name="voxelAt"/> gives where it gives one.</summary>
