@@ -18,6 +18,7 @@ public sealed class VoxelBuildReport : IReport
         VoxelColliderMesh terrain = VoxelWorlds.Terrain(32, 100);
         output.WriteLine($"{terrain.triangles.Count / 3} triangles over 32 × 32 units:");
         Measure(output, "  rasterising alone", () => Rasterise(VoxelWorlds.Copy(terrain)));
+        Measure(output, "  the fine space alone, voids removed", () => FineSpace(VoxelWorlds.Copy(terrain)));
         Measure(output, "  CreateVoxelColliderSpace", () =>
             new CreateVoxelCollider(new CreateVoxelCollider.Data { mesh = VoxelWorlds.Copy(terrain) }).CreateVoxelColliderSpace(new VoxelCollidesConfig()));
 
@@ -66,6 +67,12 @@ public sealed class VoxelBuildReport : IReport
         };
         MeshToVoxel.FillFromTriangles(window.vertices, window.triangles, window.triangles.Count / 3, grid);
         return grid;
+    }
+
+    private static VoxelColliderSpace FineSpace(VoxelColliderMesh mesh)
+    {
+        MeshToVoxel.VoxelColliderSpaceConfig window = MeshToVoxel.GetVoxelColliderSpaceConfig(new VoxelCollidesConfig(), mesh);
+        return MeshToVoxel.MeshToVoxelColliderSpace(window, window.allWidthX - 9, window.allWidthZ - 9, window.minVertices, window.maxVertices);
     }
 
     private static VoxelColliderSpace InOnePiece(VoxelColliderMesh mesh)

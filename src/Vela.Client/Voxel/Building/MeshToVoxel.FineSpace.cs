@@ -2,6 +2,9 @@ namespace Vela.Client.Voxel;
 
 public static partial class MeshToVoxel
 {
+    /// <summary>The four neighbours of a column, in the order the flood visits them: +x, −x, +z, −z.</summary>
+    private static readonly (int X, int Z)[] SideSteps = [(1, 0), (-1, 0), (0, 1), (0, -1)];
+
     /// <summary>Columns a side of one tile of <see cref="MeshToVoxelColliderSpace2"/>.</summary>
     private const int TileColumns = 320;
 
@@ -98,9 +101,12 @@ public static partial class MeshToVoxel
             for (int z = 0; z < space.widthZ; z++)
             {
                 List<VoxelColliderSpace.Voxel> solids = space.spans[x + (z * space.widthX)].voxels;
-                foreach (VoxelColliderSpace.Voxel gap in air[x, z].Where(gap => !gap.isChake))
+                foreach (VoxelColliderSpace.Voxel gap in air[x, z])
                 {
-                    FillGap(solids, gap);
+                    if (!gap.isChake)
+                    {
+                        FillGap(solids, gap);
+                    }
                 }
 
                 for (int j = 0; j < solids.Count; j++)
@@ -188,8 +194,14 @@ public static partial class MeshToVoxel
             List<VoxelColliderSpace.Voxel> next = [];
             foreach (VoxelColliderSpace.Voxel reached in frontier)
             {
-                foreach ((int x, int z) in NeighboursOf(space, reached.point))
+                foreach ((int dx, int dz) in SideSteps)
                 {
+                    (int x, int z) = (reached.point.X + dx, reached.point.Y + dz);
+                    if (x < 0 || x >= space.widthX || z < 0 || z >= space.widthZ)
+                    {
+                        continue;
+                    }
+
                     foreach (VoxelColliderSpace.Voxel gap in air[x, z])
                     {
                         if (!gap.isChake && gap.min < reached.max && reached.min < gap.max)
@@ -202,30 +214,6 @@ public static partial class MeshToVoxel
             }
 
             frontier = next;
-        }
-    }
-
-    private static IEnumerable<(int X, int Z)> NeighboursOf(VoxelColliderSpace space, Int2 point)
-    {
-        (int x, int z) = (point.X, point.Y);
-        if (x + 1 < space.widthX)
-        {
-            yield return (x + 1, z);
-        }
-
-        if (x > 0)
-        {
-            yield return (x - 1, z);
-        }
-
-        if (z + 1 < space.widthZ)
-        {
-            yield return (x, z + 1);
-        }
-
-        if (z > 0)
-        {
-            yield return (x, z - 1);
         }
     }
 
