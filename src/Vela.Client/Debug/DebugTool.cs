@@ -154,7 +154,7 @@ public sealed class DebugTool : MonoSingleton<DebugTool>
     /// <summary>Registers a page in the tree, for pages added from outside.</summary>
     public void AddPanel(string path, DebugPanel panel) => m_Root.AddPanel(path, panel);
 
-    /// <summary>Lets the game's UI take touches only while the window is minimised, whether or not it is shown.</summary>
+    /// <summary>Keeps touches from the game's UI only while the window is shown restored.</summary>
     public void RefreshInteractable()
     {
         if (!m_EventSystem.Exists())
@@ -162,7 +162,7 @@ public sealed class DebugTool : MonoSingleton<DebugTool>
             m_EventSystem = UiEventSystem.Existing;
         }
 
-        m_EventSystem?.Enabled = m_Minimize;
+        m_EventSystem?.Enabled = m_Minimize || !IsRunning;
     }
 
     protected override void OnCreate()
@@ -178,9 +178,16 @@ public sealed class DebugTool : MonoSingleton<DebugTool>
     {
         Init();
         m_Root.OnEnable();
+        RefreshInteractable();
     }
 
-    protected override void OnDisable() => m_Root?.OnDisable();
+    protected override void OnDisable()
+    {
+        m_Root?.OnDisable();
+
+        // However the window went away, the game's UI takes touches again.
+        RefreshInteractable();
+    }
 
     protected override void OnFrame() => m_FPSConter.Update();
 
@@ -295,9 +302,12 @@ public sealed class DebugTool : MonoSingleton<DebugTool>
 
     private void ResetSize() => iconRect = new Rect(DEFAULT_ICON_X, DEFAULT_ICON_Y, 0, 0);
 
-    // The icon is in GUI units but is held against the screen's pixels, as the stored positions always were.
-    private static bool IsRectOutOfScreen(Rect rect) =>
-        rect.XMax > Screen.Width || rect.X < 0 || rect.YMax > Screen.Height || rect.Y < 0;
+    /// <summary>Whether a rectangle in GUI units leaves the window's area.</summary>
+    private bool IsRectOutOfScreen(Rect rect)
+    {
+        Rect window = windowRect;
+        return rect.XMax > window.Width || rect.X < 0 || rect.YMax > window.Height || rect.Y < 0;
+    }
 
     private Rect DrawWindow(Rect rect, Action<int> drawContent)
     {

@@ -74,21 +74,28 @@ public sealed class DebugCollectionProfilerPanel : DebugScrollPanel
     public void RefreshCollections()
     {
         m_Collections.Clear();
-        foreach (Assembly assembly in AppDomain.CurrentDomain.GetAssemblies().Where(assembly => !IsIgnoreAssembly(assembly.ManifestModule)))
+        try
         {
-            foreach (Type type in TypesOf(assembly))
+            foreach (Assembly assembly in AppDomain.CurrentDomain.GetAssemblies().Where(assembly => !IsIgnoreAssembly(assembly.ManifestModule)))
             {
-                FindStaticCollections(type);
+                foreach (Type type in TypesOf(assembly))
+                {
+                    FindStaticCollections(type);
+                }
+            }
+
+            foreach (Behaviour behaviour in ObjectRegistry.All<Behaviour>().Where(behaviour => behaviour.SceneObject.IsActiveInHierarchy))
+            {
+                FindObjectCollections(behaviour, $"{behaviour.GetType().Name}({behaviour.SceneObject.Name})");
             }
         }
-
-        foreach (Behaviour behaviour in ObjectRegistry.All<Behaviour>().Where(behaviour => behaviour.SceneObject.IsActiveInHierarchy))
+        finally
         {
-            FindObjectCollections(behaviour, $"{behaviour.GetType().Name}({behaviour.SceneObject.Name})");
+            // The sets hold every object visited, which must not stay reachable from the page.
+            m_CheckedObjects.Clear();
+            m_CheckTypes.Clear();
+            m_Pending.Clear();
         }
-
-        m_CheckedObjects.Clear();
-        m_CheckTypes.Clear();
     }
 
     public void FindStaticCollections(Type type) => Walk(StaticFieldsOf(type));
@@ -134,7 +141,13 @@ public sealed class DebugCollectionProfilerPanel : DebugScrollPanel
 
         if (target is ICollection collection)
         {
-            m_Collections.Add(new CollectionInfo(path.ToString(), new WeakReference<ICollection>(collection), collection.Count));
+            // A collection that cannot count itself is passed over, elements and all.
+            if (CountOf(collection) is not { } count)
+            {
+                yield break;
+            }
+
+            m_Collections.Add(new CollectionInfo(path.ToString(), new WeakReference<ICollection>(collection), count));
             foreach ((object? element, int index) in ElementsOf(collection))
             {
                 yield return (element, new FieldPath(path, string.Create(CultureInfo.InvariantCulture, $"[{index}]")));
@@ -222,6 +235,20 @@ public sealed class DebugCollectionProfilerPanel : DebugScrollPanel
         }
     }
 
+    /// <summary>The collection's count, or null when asking for it fails.</summary>
+    private static int? CountOf(ICollection collection)
+    {
+        try
+        {
+            return collection.Count;
+        }
+        catch (Exception)
+        {
+            // Any code may stand behind a collection's count; a fault in it is no fault of the scan.
+            return null;
+        }
+    }
+
     /// <summary>The elements with their positions; a collection that fails while it is walked gives those before.</summary>
     private static List<(object? element, int index)> ElementsOf(ICollection collection)
     {
@@ -263,7 +290,7 @@ public sealed class DebugCollectionProfilerPanel : DebugScrollPanel
     /// <summary>A collection as it was found, held weakly.</summary>
     public sealed record CollectionInfo(string name, WeakReference<ICollection> collection, int initCount)
     {
-        public int currentCount => collection.TryGetTarget(out ICollection? alive) ? alive.Count : 0;
+        public int currentCount => collection.TryGetTarget(out ICollection? alive) ? CountOf(alive) ?? 0 : 0;
 
         public int increaseCount => currentCount - initCount;
     }
