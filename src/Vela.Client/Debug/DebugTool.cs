@@ -248,14 +248,21 @@ public sealed class DebugTool : MonoSingleton<DebugTool>
         m_Root.AddPanel("Infomation/Environment", new DebugEnvironmentInfomationPanel());
         m_Root.AddPanel("Infomation/Screen", new DebugScreenInfomationPanel());
         m_Root.AddPanel("Infomation/Graphics", new DebugGraphicsInfomationPanel());
+        m_Root.AddPanel("Infomation/Quality", new DebugQualityInfomationPanel());
         m_Root.AddPanel("Infomation/Input", new DebugPanelGroup());
         m_Root.AddPanel("Infomation/Input/Summary", new DebugSummaryInputInfomationPanel());
         m_Root.AddPanel("Infomation/Input/Touch", new DebugTouchInputInfomationPanel());
+        m_Root.AddPanel("Infomation/Input/Location", new DebugLocationInputInfomationPanel());
+        m_Root.AddPanel("Infomation/Input/Acceleration", new DebugAccelerationInputInfomationPanel());
+        m_Root.AddPanel("Infomation/Input/Gyroscope", new DebugGyroscopeInputInfomationPanel());
+        m_Root.AddPanel("Infomation/Input/Compass", new DebugCompassInputInfomationPanel());
         m_Root.AddPanel("Infomation/Other", new DebugPanelGroup());
         m_Root.AddPanel("Infomation/Other/Scene", new DebugSceneInfomationPanel());
         m_Root.AddPanel("Infomation/Other/Path", new DebugPathInfomationPanel());
         m_Root.AddPanel("Infomation/Other/Time", new DebugTimeInfomationPanel());
+        m_Root.AddPanel("Infomation/Other/Power", new DebugPowerInfomationPanel());
         m_Root.AddPanel("Profiler", new DebugPanelGroup());
+        m_Root.AddPanel("Profiler/Summary", new DebugSummaryProfilerPanel());
         m_Root.AddPanel("Profiler/Memory", new DebugPanelGroup());
         m_Root.AddPanel("Profiler/Memory/All", new DebugMemoryProfilerPanel<EngineObject>("Object"));
         m_Root.AddPanel("Profiler/Memory/Texture", new DebugMemoryProfilerPanel<Texture>("Texture"));
@@ -359,7 +366,7 @@ public sealed class DebugTool : MonoSingleton<DebugTool>
 
         if (showNative)
         {
-            AppendLine("<b>Native:{0:0.00}MB</b>", ObjectRegistry.TotalSizeInBytes() * (1f / DebugToolUtil.MB));
+            AppendLine("<b>Native:{0:0.00}MB</b>", Profiler.TotalAllocatedMemory * (1f / DebugToolUtil.MB));
         }
 
         if (showLua)

@@ -36,12 +36,23 @@ internal static class GuiPasses
         return id;
     }
 
+    /// <summary>Runs the passes of the frame's input events, and then the one that draws.</summary>
     public static void RunFrame()
+    {
+        if (RunInput())
+        {
+            Repaint();
+        }
+    }
+
+    /// <summary>Runs the passes of the frame's input events, for a frame that is not drawn.</summary>
+    /// <returns>Whether any behaviour has a GUI callback.</returns>
+    public static bool RunInput()
     {
         if (CallLists.Gui.IsEmpty)
         {
             (Pressed, Editor.Owner, _isPointerDown) = (null, null, false);
-            return;
+            return false;
         }
 
         IReadOnlyList<InputEvent> events = InputQueue.FrameEvents;
@@ -53,6 +64,11 @@ internal static class GuiPasses
             }
         }
 
+        return true;
+    }
+
+    private static void Repaint()
+    {
         Painter.Begin();
         GuiEvent.Current.PixelPosition = FromTop(Mouse.Position);
         Run(GuiEventKind.Repaint);
