@@ -154,6 +154,10 @@ public sealed class DebugTool : MonoSingleton<DebugTool>
     /// <summary>Registers a page in the tree, for pages added from outside.</summary>
     public void AddPanel(string path, DebugPanel panel) => m_Root.AddPanel(path, panel);
 
+    /// <summary>Selects the page at a path, and the groups on the way, as their toolbars do.</summary>
+    /// <returns>Whether there is such a page.</returns>
+    public bool SelectPanel(string path) => m_Root.Select(path);
+
     /// <summary>Keeps touches from the game's UI only while the window is shown restored.</summary>
     public void RefreshInteractable()
     {

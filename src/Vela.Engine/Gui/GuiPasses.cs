@@ -6,6 +6,10 @@ internal readonly record struct GuiControlId(int Owner, int Ordinal);
 /// <summary>Runs every behaviour's GUI callback for each input event of the frame, and then once more to draw.</summary>
 internal static class GuiPasses
 {
+    private static readonly ProfilerMarker InputMarker = new("Gui.Input");
+    private static readonly ProfilerMarker RepaintMarker = new("Gui.Repaint");
+    private static readonly ProfilerMarker PaintMarker = new("Gui.Paint");
+
     private static int _owner;
     private static int _ordinal;
     private static bool _isPointerDown;
@@ -55,6 +59,7 @@ internal static class GuiPasses
             return false;
         }
 
+        using var sample = InputMarker.Auto();
         IReadOnlyList<InputEvent> events = InputQueue.FrameEvents;
         for (int i = 0; i < events.Count; i++)
         {
@@ -69,9 +74,14 @@ internal static class GuiPasses
 
     private static void Repaint()
     {
-        Painter.Begin();
-        GuiEvent.Current.PixelPosition = FromTop(Mouse.Position);
-        Run(GuiEventKind.Repaint);
+        using (RepaintMarker.Auto())
+        {
+            Painter.Begin();
+            GuiEvent.Current.PixelPosition = FromTop(Mouse.Position);
+            Run(GuiEventKind.Repaint);
+        }
+
+        using var paint = PaintMarker.Auto();
         Painter.Draw();
     }
 

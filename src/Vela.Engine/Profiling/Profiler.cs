@@ -11,7 +11,6 @@ public static class Profiler
 {
     private const int MaxDepth = 64;
 
-    private static readonly List<string> Names = [];
     private static readonly Dictionary<string, int> Ids = [];
     private static readonly Lock NamesLock = new();
     private static readonly List<ProfilerSample> Published = [];
@@ -22,6 +21,9 @@ public static class Profiler
     private static int _depth;
     private static long _frame;
     private static ProfilerLogWriter? _log;
+
+    // Replaced whole when a name is added, so that it is read without the lock.
+    private static volatile string[] _names = [];
 
     static Profiler() => EngineSession.Ended += EndSession;
 
@@ -84,21 +86,15 @@ public static class Profiler
         {
             if (!Ids.TryGetValue(name, out int id))
             {
-                Ids[name] = id = Names.Count;
-                Names.Add(name);
+                Ids[name] = id = _names.Length;
+                _names = [.. _names, name];
             }
 
             return id;
         }
     }
 
-    internal static string NameOf(int id)
-    {
-        lock (NamesLock)
-        {
-            return Names[id];
-        }
-    }
+    internal static string NameOf(int id) => _names[id];
 
     /// <returns>Whether a sample was opened; samples are taken on the main thread only.</returns>
     internal static bool Begin(int marker)

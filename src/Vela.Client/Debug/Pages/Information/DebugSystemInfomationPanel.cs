@@ -23,9 +23,10 @@ public sealed class DebugSystemInfomationPanel : DebugScrollPanel
         DrawItem("Battery Status:", "Unknown");
         DrawItem("Battery Level:", GetBatteryLevelString(-1));
         DrawItem("Supports Audio:", Of(true));
-        DrawItem("Supports Location Service:", Of(false));
-        DrawItem("Supports Accelerometer:", Of(false));
-        DrawItem("Supports Gyroscope:", Of(false));
+        PhoneSensors sensors = PhoneHost.Sensors;
+        DrawItem("Supports Location Service:", Of(sensors.Location is not null));
+        DrawItem("Supports Accelerometer:", Of(sensors.Accelerometer is not null));
+        DrawItem("Supports Gyroscope:", Of(sensors.Gyroscope is not null));
         DrawItem("Supports Vibration:", Of(false));
     });
 

@@ -92,7 +92,8 @@ public sealed class DebugSummaryProfilerPanel : DebugScrollPanel
             GC.Collect();
         }
 
-        DrawItem("Managed Heap Size:", Megabytes(GC.GetGCMemoryInfo().TotalCommittedBytes));
+        // The collector counts the heap at each collection; before the first the heap holds at least what is used.
+        DrawItem("Managed Heap Size:", Megabytes(Math.Max(GC.GetGCMemoryInfo().TotalCommittedBytes, GC.GetTotalMemory(false))));
         DrawItem("Used Heap Size:", Megabytes(Profiler.UsedHeapSize));
         DrawItem("Total Allocated Memory:", Megabytes(Profiler.TotalAllocatedMemory));
         DrawItem("Total Reserved Memory:", Megabytes(Profiler.TotalReservedMemory));
