@@ -1,4 +1,7 @@
 using Vela.Client.DebugTools;
+using Vela.Client.Pipeline;
+using Vela.Sample.Scenes;
+using VelaFramework;
 
 namespace Vela.Client.Tests.DebugTools;
 
@@ -30,6 +33,24 @@ public sealed class DebugSummaryProfilerPanelTests : DebugGuiTest
         // Put away, the window lets go of the file.
         DebugTool.visible = false;
         Assert.Equal("", Profiler.LogFile);
+    }
+
+    [Fact]
+    public void SamplesReachIntoTheClientsUpdateAndEachCamerasCullingAndPasses()
+    {
+        DefaultPipeline.Activate();
+        Props.Camera("Camera", new Vector3(0, 0, -10));
+        CustomUpdateManager.instance.AddObject(new Ticker());
+        Profiler.Enabled = true;
+        Step(2);
+
+        string[] shape = [.. Profiler.LastFrame.Select(sample => $"{sample.Depth}:{sample.Name}")];
+        Assert.Contains("2:CustomUpdateManager.Update", shape);
+        int camera = Array.IndexOf(shape, "2:Camera");
+        Assert.Equal("1:Render", shape[..camera].Last(name => name.StartsWith("1:", StringComparison.Ordinal)));
+        Assert.Equal("3:Culling", shape[camera + 1]);
+        Assert.Contains("3:DrawOpaquePass", shape[camera..]);
+        Assert.Contains("3:DrawOnlyUIPass", shape[camera..]);
     }
 
     [Fact]
@@ -66,6 +87,15 @@ public sealed class DebugSummaryProfilerPanelTests : DebugGuiTest
 
         Assert.Equal(("Very Low", 0), (QualitySettings.Current.Name, QualitySettings.Level));
         Assert.Throws<ArgumentOutOfRangeException>(() => QualitySettings.SetQualityLevel(QualitySettings.Names.Count));
+    }
+
+    private sealed class Ticker : ICustomUpdateObject
+    {
+        public int updatePriority => 0;
+
+        public void OnUpdate()
+        {
+        }
     }
 
     private void OpenSummary()
