@@ -19,7 +19,8 @@ public static class Profiler
     private static Entry[] _entries = new Entry[256];
     private static int _count;
     private static int _depth;
-    private static long _frame;
+    // Counted from 1, so that 0 names no frame.
+    private static long _frame = 1;
     private static ProfilerLogWriter? _log;
 
     // Replaced whole when a name is added, so that it is read without the lock.
@@ -96,12 +97,12 @@ public static class Profiler
 
     internal static string NameOf(int id) => _names[id];
 
-    /// <returns>Whether a sample was opened; samples are taken on the main thread only.</returns>
-    internal static bool Begin(int marker)
+    /// <returns>The frame in which a sample was opened, or 0 when none was: samples are taken on the main thread only.</returns>
+    internal static long Begin(int marker)
     {
         if (!Enabled || !MainThread.IsCurrent || _depth == MaxDepth)
         {
-            return false;
+            return 0;
         }
 
         if (_count == _entries.Length)
@@ -111,27 +112,29 @@ public static class Profiler
 
         _entries[_count] = new Entry(marker, _depth, Stopwatch.GetTimestamp(), 0);
         Open[_depth++] = _count++;
-        return true;
+        return _frame;
     }
 
-    internal static void End()
+    /// <param name="openedIn">The frame that the sample was opened in: one that outlived its frame was closed with it.</param>
+    internal static void End(long openedIn)
     {
-        // The frame's end may have closed it already.
-        if (_depth > 0)
+        if (openedIn == _frame && _depth > 0)
         {
-            _entries[Open[--_depth]].End = Stopwatch.GetTimestamp();
+            CloseInnermost();
         }
     }
+
+    private static void CloseInnermost() => _entries[Open[--_depth]].End = Stopwatch.GetTimestamp();
 
     /// <summary>Closes the frame that ends now: what is still open ends here, and the frame is published and logged.</summary>
     internal static void EndFrame()
     {
-        _frame++;
         while (_depth > 0)
         {
-            End();
+            CloseInnermost();
         }
 
+        long ended = _frame++;
         if (_count == 0 && Published.Count == 0)
         {
             return;
@@ -146,17 +149,17 @@ public static class Profiler
 
         if (_count > 0 && BinaryLogEnabled && LogFile.Length > 0)
         {
-            WriteLog();
+            WriteLog(ended);
         }
 
         _count = 0;
     }
 
-    private static void WriteLog()
+    private static void WriteLog(long frame)
     {
         try
         {
-            (_log ??= new ProfilerLogWriter(LogFile)).WriteFrame(_frame, _entries.AsSpan(0, _count), NameOf);
+            (_log ??= new ProfilerLogWriter(LogFile)).WriteFrame(frame, _entries.AsSpan(0, _count), NameOf);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
@@ -175,7 +178,7 @@ public static class Profiler
     private static void EndSession()
     {
         (Enabled, BinaryLogEnabled, LogFile) = (false, false, "");
-        (_count, _depth, _frame) = (0, 0, 0);
+        (_count, _depth, _frame) = (0, 0, 1);
         Published.Clear();
     }
 

@@ -24,15 +24,16 @@ public readonly struct ProfilerMarker
     /// <summary>Closes the sample that <see cref="ProfilerMarker.Auto"/> opened, when the profiler took it.</summary>
     public readonly ref struct Scope
     {
-        private readonly bool _isTaken;
+        // 0 when the profiler took no sample.
+        private readonly long _openedIn;
 
-        internal Scope(bool isTaken) => _isTaken = isTaken;
+        internal Scope(long openedIn) => _openedIn = openedIn;
 
         public void Dispose()
         {
-            if (_isTaken)
+            if (_openedIn != 0)
             {
-                Profiler.End();
+                Profiler.End(_openedIn);
             }
         }
     }
