@@ -32,6 +32,8 @@ public sealed class DebugCollectionProfilerPanel : DebugScrollPanel
     private readonly HashSet<object> m_CheckedObjects = new(ReferenceEqualityComparer.Instance);
     private readonly HashSet<Type> m_CheckTypes = [];
     private readonly Stack<(object? target, FieldPath path)> m_Pending = new();
+    private readonly List<(object? target, FieldPath path)> m_Children = [];
+    private readonly Dictionary<Type, FieldInfo[]> m_FollowedFields = [];
     private Comparison<CollectionInfo> m_CompareFunc = SortByIncreaseCount;
 
     internal IReadOnlyList<CollectionInfo> collections => m_Collections;
@@ -95,6 +97,8 @@ public sealed class DebugCollectionProfilerPanel : DebugScrollPanel
             m_CheckedObjects.Clear();
             m_CheckTypes.Clear();
             m_Pending.Clear();
+            m_Children.Clear();
+            m_FollowedFields.Clear();
         }
     }
 
@@ -108,61 +112,65 @@ public sealed class DebugCollectionProfilerPanel : DebugScrollPanel
     private void Walk(IEnumerable<(object? target, FieldPath path)> roots)
     {
         int floor = m_Pending.Count;
-        PushInOrder(roots);
+        m_Children.Clear();
+        m_Children.AddRange(roots);
+        PushChildren();
         while (m_Pending.Count > floor)
         {
             (object? target, FieldPath path) = m_Pending.Pop();
-            PushInOrder(Visit(target, path));
+            Visit(target, path);
+            PushChildren();
         }
     }
 
-    private void PushInOrder(IEnumerable<(object? target, FieldPath path)> items)
+    private void PushChildren()
     {
-        List<(object?, FieldPath)> ordered = [.. items];
-        for (int i = ordered.Count - 1; i >= 0; i--)
+        for (int i = m_Children.Count - 1; i >= 0; i--)
         {
-            m_Pending.Push(ordered[i]);
+            m_Pending.Push(m_Children[i]);
         }
+
+        m_Children.Clear();
     }
 
-    /// <summary>Takes note of an object that is a collection, and gives what is to be looked at next from it.</summary>
-    private IEnumerable<(object? target, FieldPath path)> Visit(object? target, FieldPath path)
+    /// <summary>Takes note of an object that is a collection, and gathers in <see cref="m_Children"/> what is to be looked at next from it.</summary>
+    private void Visit(object? target, FieldPath path)
     {
         if (target is null || IsIgnoreType(target.GetType()) || !m_CheckedObjects.Add(target))
         {
-            yield break;
+            return;
         }
 
         Type type = target.GetType();
-        foreach ((object? target, FieldPath path) item in StaticFieldsOf(type))
-        {
-            yield return item;
-        }
-
+        m_Children.AddRange(StaticFieldsOf(type));
         if (target is ICollection collection)
         {
             // A collection that cannot count itself is passed over, elements and all.
             if (CountOf(collection) is not { } count)
             {
-                yield break;
+                return;
             }
 
             m_Collections.Add(new CollectionInfo(path.ToString(), new WeakReference<ICollection>(collection), count));
-            foreach ((object? element, int index) in ElementsOf(collection))
-            {
-                yield return (element, new FieldPath(path, string.Create(CultureInfo.InvariantCulture, $"[{index}]")));
-            }
-
-            yield break;
+            AddElements(collection, path);
+            return;
         }
 
-        foreach (FieldInfo field in type.GetFields(INSTANCE_FIELDS))
+        foreach (FieldInfo field in FollowedFieldsOf(type))
         {
-            if (IsFollowed(field))
-            {
-                yield return (GetValue(field, target), new FieldPath(path, "." + GetFiledName(field)));
-            }
+            m_Children.Add((GetValue(field, target), new FieldPath(path, "." + GetFiledName(field))));
         }
+    }
+
+    /// <summary>The instance fields of a type that the walk follows, looked up once a scan.</summary>
+    private FieldInfo[] FollowedFieldsOf(Type type)
+    {
+        if (!m_FollowedFields.TryGetValue(type, out FieldInfo[]? fields))
+        {
+            m_FollowedFields[type] = fields = Array.FindAll(type.GetFields(INSTANCE_FIELDS), IsFollowed);
+        }
+
+        return fields;
     }
 
     /// <summary>The static fields of a type not met before, with their paths.</summary>
@@ -249,37 +257,42 @@ public sealed class DebugCollectionProfilerPanel : DebugScrollPanel
         }
     }
 
-    /// <summary>The elements with their positions; a collection that fails while it is walked gives those before.</summary>
-    private static List<(object? element, int index)> ElementsOf(ICollection collection)
+    /// <summary>Gathers the elements with their positions; a collection that fails while it is walked gives those before.</summary>
+    private void AddElements(ICollection collection, FieldPath path)
     {
-        List<(object?, int)> elements = [];
+        int index = 0;
         try
         {
             foreach (object? element in collection)
             {
-                elements.Add((element, elements.Count));
+                m_Children.Add((element, new FieldPath(path, index++)));
             }
         }
-        catch (Exception error) when (error is InvalidOperationException or NotSupportedException)
+        catch (Exception)
         {
-            // Changed while it was walked, as one that another thread fills may be, or not walkable at all.
+            // Changed while it was walked, as one that another thread fills may be, or failing in its own code.
         }
-
-        return elements;
     }
 
     /// <summary>A path of fields and positions from a root, kept as its last step and the path before.</summary>
-    private sealed class FieldPath(FieldPath? parent, string step)
+    private sealed class FieldPath
     {
-        private readonly FieldPath? _parent = parent;
-        private readonly string _step = step;
+        private readonly FieldPath? _parent;
+
+        // A field's step, or null for a position.
+        private readonly string? _step;
+        private readonly int _index;
+
+        public FieldPath(FieldPath? parent, string step) => (_parent, _step) = (parent, step);
+
+        public FieldPath(FieldPath? parent, int index) => (_parent, _index) = (parent, index);
 
         public override string ToString()
         {
             List<string> steps = [];
             for (FieldPath? at = this; at is not null; at = at._parent)
             {
-                steps.Add(at._step);
+                steps.Add(at._step ?? string.Create(CultureInfo.InvariantCulture, $"[{at._index}]"));
             }
 
             steps.Reverse();
