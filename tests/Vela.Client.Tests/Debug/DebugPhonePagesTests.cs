@@ -138,9 +138,11 @@ public sealed class DebugPhonePagesTests : DebugGuiTest
         Host.Battery = new StandInBattery { Percent = 0, CurrentMicroamps = 0 };
         Assert.Equal((0, 3.85f, 0f), (Power.capacity, Power.voltage, Power.electricity));
 
+        Assert.True(Power.hasBattery);
+
         Host.Battery = null;
         RestartEngine();
-        Assert.Equal((0, 0f, 0f), (Power.capacity, Power.voltage, Power.electricity));
+        Assert.Equal((0, 0f, 0f, false), (Power.capacity, Power.voltage, Power.electricity, Power.hasBattery));
 
         RestartEngine(options => options with { PhoneHost = new FailingHost() });
         Assert.Equal((0, 0f, 0f), (Power.capacity, Power.voltage, Power.electricity));

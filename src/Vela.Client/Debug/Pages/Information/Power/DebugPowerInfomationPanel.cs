@@ -43,7 +43,7 @@ public sealed class DebugPowerInfomationPanel : DebugScrollPanel
         FillEmptyFields();
         Section("<b>Power Information</b>", () =>
         {
-            if (Power.capacity == 0 && e == 0)
+            if (!Power.hasBattery)
             {
                 AutoGui.Label("This device reports no battery.");
             }

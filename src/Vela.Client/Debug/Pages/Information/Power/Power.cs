@@ -70,6 +70,16 @@ public static class Power
         }
     }
 
+    /// <summary>Whether the host has a battery service to read.</summary>
+    internal static bool hasBattery
+    {
+        get
+        {
+            ReadOnce();
+            return manager is not null;
+        }
+    }
+
     /// <summary>A reading in milliamperes, from microamperes when its magnitude shows that it is in them.</summary>
     public static float ToMA(float value) => MathF.Abs(value) >= MICRO_READINGS ? value / MILLI_PER_UNIT : value;
 
