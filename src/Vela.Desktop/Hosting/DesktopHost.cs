@@ -17,6 +17,8 @@ public static class DesktopHost
     public static int Run(HostOptions options, Action setUp)
     {
         int earlierErrors = Log.ErrorCount;
+        Log.IsVerbose = options.Verbose;
+        SdlLogBridge.Attach();
         try
         {
             RunInWindow(options, setUp);
