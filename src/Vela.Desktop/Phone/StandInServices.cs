@@ -14,6 +14,13 @@ internal static class StandInServices
     private const int ChargeCounter = 1;
     private const int CurrentNow = 2;
     private const int Capacity = 4;
+    private const int Status = 6;
+
+    // The battery service's states.
+    private const int Charging = 2;
+    private const int Discharging = 3;
+    private const int NotCharging = 4;
+    private const int Full = 5;
 
     private const int BytesPerKilobyte = 1024;
 
@@ -113,6 +120,12 @@ internal static class StandInServices
             ("getIntProperty", [ChargeCounter]) => battery.ChargeMicroampHours,
             ("getIntProperty", [CurrentNow]) => battery.CurrentMicroamps,
             ("getIntProperty", [Capacity]) => battery.Percent,
+            ("getIntProperty", [Status]) => battery.CurrentMicroamps switch
+            {
+                > 0 => Charging,
+                < 0 => Discharging,
+                _ => battery.Percent >= 100 ? Full : NotCharging,
+            },
 
             // The service's answer for a property that it does not know.
             ("getIntProperty", [int]) => int.MinValue,

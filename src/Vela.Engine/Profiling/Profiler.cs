@@ -75,6 +75,7 @@ public static class Profiler
     /// <summary>What the engine keeps for reuse without using it: idle render targets.</summary>
     public static long TotalUnusedReservedMemory => TargetPool.IdleBytes;
 
+    /// <summary>What the engine objects in use hold.</summary>
     public static long TotalAllocatedMemory => TotalReservedMemory - TotalUnusedReservedMemory;
 
     /// <summary>The render targets on loan for a pass or a frame.</summary>

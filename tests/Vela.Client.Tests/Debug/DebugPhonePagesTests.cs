@@ -126,6 +126,7 @@ public sealed class DebugPhonePagesTests : DebugGuiTest
     public void TheBatteryIsReadThroughTheHostsBatteryService()
     {
         Assert.Equal((4000, 3.85f, -450f), (Power.capacity, Power.voltage, Power.electricity));
+        Assert.Equal((0.8f, "Discharging"), (Power.level, Power.status));
         Host.Battery!.CurrentMicroamps = -900_000;
         Assert.Equal(-900, Power.electricity);
         Assert.Equal("-4.44", DebugPowerInfomationPanel.Hours(4000, -900));
@@ -135,7 +136,9 @@ public sealed class DebugPhonePagesTests : DebugGuiTest
     [Fact]
     public void AnEmptyBatteryOrNoneReadsZeroAndNeverFails()
     {
+        // The battery is read once a session, and the system page has read it already.
         Host.Battery = new StandInBattery { Percent = 0, CurrentMicroamps = 0 };
+        RestartEngine();
         Assert.Equal((0, 3.85f, 0f), (Power.capacity, Power.voltage, Power.electricity));
 
         Assert.True(Power.hasBattery);
@@ -143,6 +146,7 @@ public sealed class DebugPhonePagesTests : DebugGuiTest
         Host.Battery = null;
         RestartEngine();
         Assert.Equal((0, 0f, 0f, false), (Power.capacity, Power.voltage, Power.electricity, Power.hasBattery));
+        Assert.Equal((-1f, "Unknown"), (Power.level, Power.status));
 
         RestartEngine(options => options with { PhoneHost = new FailingHost() });
         Assert.Equal((0, 0f, 0f), (Power.capacity, Power.voltage, Power.electricity));

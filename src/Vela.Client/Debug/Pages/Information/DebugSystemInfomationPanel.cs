@@ -20,8 +20,8 @@ public sealed class DebugSystemInfomationPanel : DebugScrollPanel
         DrawItem("Memory Size:", Format("{0} MB", Application.SystemMemoryInMegabytes));
         DrawItem("Operating System Family:", OperatingSystemFamily());
         DrawItem("Operating System:", RuntimeInformation.OSDescription);
-        DrawItem("Battery Status:", "Unknown");
-        DrawItem("Battery Level:", GetBatteryLevelString(-1));
+        DrawItem("Battery Status:", Power.status);
+        DrawItem("Battery Level:", GetBatteryLevelString(Power.level));
         DrawItem("Supports Audio:", Of(true));
         PhoneSensors sensors = PhoneHost.Sensors;
         DrawItem("Supports Location Service:", Of(sensors.Location is not null));

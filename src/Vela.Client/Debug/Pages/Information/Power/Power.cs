@@ -11,6 +11,7 @@ public static class Power
     // The battery service's property ids, and its broadcast of the battery's state.
     private const int CHARGE_COUNTER = 1;
     private const int CAPACITY_PERCENT = 4;
+    private const int STATUS = 6;
     private const string BATTERY_SERVICE = "batterymanager";
     private const string BATTERY_CHANGED = "android.intent.action.BATTERY_CHANGED";
     private const string VOLTAGE_EXTRA = "voltage";
@@ -53,22 +54,7 @@ public static class Power
     }
 
     /// <summary>The current now, in milliamperes; negative while the battery discharges, 0 without a battery.</summary>
-    public static float electricity
-    {
-        get
-        {
-            ReadOnce();
-            try
-            {
-                return manager is null ? 0 : ToMA(ReadProperty(PARAM_BATTERY));
-            }
-            catch (Exception)
-            {
-                // A host that stops answering reads as one without a current.
-                return 0;
-            }
-        }
-    }
+    public static float electricity => Read(() => ToMA(ReadProperty(PARAM_BATTERY)), 0f);
 
     /// <summary>Whether the host has a battery service to read.</summary>
     internal static bool hasBattery
@@ -80,8 +66,35 @@ public static class Power
         }
     }
 
+    /// <summary>The share of a full charge that is left, 0 to 1, or −1 without a battery.</summary>
+    internal static float level => Read(() => ReadProperty([CAPACITY_PERCENT]) / 100, -1);
+
+    /// <summary>Whether the battery charges, discharges, holds or is full, as the battery service tells.</summary>
+    internal static string status => Read(() => ReadProperty([STATUS]) switch
+    {
+        2 => "Charging",
+        3 => "Discharging",
+        4 => "NotCharging",
+        5 => "Full",
+        _ => "Unknown",
+    }, "Unknown");
+
     /// <summary>A reading in milliamperes, from microamperes when its magnitude shows that it is in them.</summary>
     public static float ToMA(float value) => MathF.Abs(value) >= MICRO_READINGS ? value / MILLI_PER_UNIT : value;
+
+    /// <summary>A reading of the battery service, or the fallback without one or when it fails.</summary>
+    private static T Read<T>(Func<T> read, T fallback)
+    {
+        ReadOnce();
+        try
+        {
+            return manager is null ? fallback : read();
+        }
+        catch (Exception)
+        {
+            return fallback;
+        }
+    }
 
     private static void ReadOnce()
     {
