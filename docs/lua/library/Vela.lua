@@ -14508,7 +14508,7 @@ function Vela.Punch:Deconstruct() end
 ---@class Vela.QualityLevel
 ---@field Name string
 ---@field PixelLightCount integer The most lights that a camera lights its scene with.
----@field LodBias number Distances of detail levels are stretched by this: above 1 keeps detail further away.
+---@field LodBias number Stretches the reach of the detail levels: above 1 keeps detail further away.
 ---@field MaximumLodLevel integer The most detailed level that is ever used; 0 for the most detailed of all.
 ---@overload fun(Name: string, PixelLightCount: integer, LodBias: number, MaximumLodLevel: integer): Vela.QualityLevel
 Vela.QualityLevel = {}

@@ -2,7 +2,7 @@ namespace Vela.Engine.Graphics;
 
 /// <summary>One level of drawing quality.</summary>
 /// <param name="PixelLightCount">The most lights that a camera lights its scene with.</param>
-/// <param name="LodBias">Distances of detail levels are stretched by this: above 1 keeps detail further away.</param>
+/// <param name="LodBias">Stretches the reach of the detail levels: above 1 keeps detail further away.</param>
 /// <param name="MaximumLodLevel">The most detailed level that is ever used; 0 for the most detailed of all.</param>
 public sealed record QualityLevel(string Name, int PixelLightCount, float LodBias, int MaximumLodLevel);
 
