@@ -16962,13 +16962,13 @@ function Vela.Shapes.Sphere(rings) end
 ---A cell that aiManager has reached.
 ---@class Vela.SignData
 ---@field pathPoint Vela.PathPoint
----@field fibNode any
+---@field fibNode integer The node's entry in its finder's heap, where it has the same number as in the finder's pool.
 ---@field f integer The sum of SignData.g and SignData.h.
 ---@field g integer The penalties paid since the start.
 ---@field h integer The estimate of what is left.
 ---@field dir integer The direction in which the next step is free of the turn penalty.
 ---@field parent Vela.SignData?
----@overload fun(): Vela.SignData
+---@overload fun(fibNode: integer): Vela.SignData
 Vela.SignData = {}
 
 ---A signal that carries nothing.
