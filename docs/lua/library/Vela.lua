@@ -5248,8 +5248,9 @@ function Vela.CreateVoxelCollider:CreateVoxelColliderSpace(config) end
 ---@param widthZ integer
 ---@param bmin Vela.Vector3
 ---@param bmax Vela.Vector3
+---@param cancellation? any
 ---@return Vela.VoxelColliderSpace
-function Vela.CreateVoxelCollider.CreateItemSpace(voxConfig, widthX, widthZ, bmin, bmax) end
+function Vela.CreateVoxelCollider.CreateItemSpace(voxConfig, widthX, widthZ, bmin, bmax, cancellation) end
 
 ---Takes the block's pieces top down as layers: the highest piece left and every neighbour within a step below it. Each layer becomes a coarse voxel of column (x / 8, z / 8) unless it is empty, inverted or inside the layer above. Empties allRead.
 ---@param x integer
@@ -5452,49 +5453,59 @@ function Vela.CreateVoxelCollider:CreateVoxelCollidesGameObjectMini(space) end
 ---@overload fun(): Vela.CreateVoxelCollider.Data
 Vela.CreateVoxelCollider.Data = {}
 
----Builds the voxel collider of its geometry roots in square tiles, one worker thread each, watches them once a second and shows every finished tile, and when all are done merges their inner columns into one space. Neighbouring tiles share one coarse column; each tile's outer ring, which holds its window's cut edges, is left out.
+---Builds the voxel collider of its geometry roots in square tiles, one worker thread each, watches them once a second and shows every tile once it is done, and when all are done merges their inner columns into one space, which it keeps. Neighbouring tiles share one coarse column; each tile's outer ring, which holds its window's cut edges, is left out. A tile that fails ends the build: nothing is merged and the other workers stop, as they do when the component is destroyed.
 ---@class Vela.CreateVoxelColliderTest : Vela.Behaviour
----@field TileWidth integer Fine columns along each side of a whole tile.
----@field TileStep integer Fine columns from one tile's origin to the next: a tile less the coarse column it shares.
+---@field TileBuilding integer Tile statuses in CreateVoxelColliderTest.chakeThread.
+---@field TileDone integer
+---@field TileFailed integer
 ---@field mMeshFilter Vela.Transform[] The roots of the geometry to build.
 ---@field bigWidthZ integer Coarse columns of the merged result along z and x.
 ---@field bigWidthX integer
----@field widthZSize integer Whole tiles along z and x.
+---@field widthZSize integer Whole tiles along z and x; the rest of each axis makes one narrower tile.
 ---@field widthXSize integer
 ---@field sizeXZ integer
 ---@field createVoxelCollider Vela.CreateVoxelCollider?
 ---@field voxConfig Vela.MeshToVoxel.VoxelColliderSpaceConfig?
 ---@field allVoxelColliderSpace Vela.VoxelColliderSpace[] Each tile's coarse space by tile position [x, z]; empty where no tile was made.
 ---@field chakeVoxelColliderSpace Vela.VoxelColliderSpace[] Each tile's coarse space by tile number, written under the two locks.
----@field chakeThread integer[] Each tile's status by tile number: 0 while it builds, 1 once it is stored.
+---@field chakeThread integer[] Each tile's status by tile number: CreateVoxelColliderTest.TileBuilding, CreateVoxelColliderTest.TileDone or CreateVoxelColliderTest.TileFailed.
 ---@field allThread any[]
 ---@field isChakeOk boolean
 ---@field chakeTime number Seconds since the last poll.
+---@field TileWidth integer Fine columns along each side of a whole tile.
+---@field TileStep integer Fine columns from one tile's origin to the next: a tile less the coarse column it shares.
+---@field MergedSpace Vela.VoxelColliderSpace? The merged space, once every tile is done.
+---@field HasFailed boolean Whether a tile failed, which ended the build without a merge.
 ---@overload fun(): Vela.CreateVoxelColliderTest
 Vela.CreateVoxelColliderTest = {}
-
----The tiles, each with its window and its number; also sums the merged column counts.
----@param voxConfig Vela.MeshToVoxel.VoxelColliderSpaceConfig
----@return Vela.CreateVoxelColliderTest.CreateItemSpaceArg[]
-function Vela.CreateVoxelColliderTest:CreateVoxelColliderData(voxConfig) end
 
 ---Starts one worker a tile; every status and result slot exists before the first one runs.
 ---@param voxConfig Vela.MeshToVoxel.VoxelColliderSpaceConfig
 function Vela.CreateVoxelColliderTest:CreateVoxelColliderThread(voxConfig) end
 
----A worker's body: builds the tile and stores it. A failed tile keeps its status 0, so nothing is merged.
+---A worker's body: builds the tile and stores it, or marks it failed.
 ---@param arg Vela.CreateVoxelColliderTest.CreateItemSpaceArg
 function Vela.CreateVoxelColliderTest:ThreadCreateItemSpace(arg) end
 
----Builds the tiles on the main thread instead, one a frame, showing each as it is made, and merges them at the end. The merged space is not kept.
+---Builds the tiles on the main thread instead, one a frame, showing each as it is made, and merges them at the end into CreateVoxelColliderTest.MergedSpace.
 ---@param voxConfig Vela.MeshToVoxel.VoxelColliderSpaceConfig
 ---@return any
 function Vela.CreateVoxelColliderTest:CreateVoxelColliderSpaceCoroutine(voxConfig) end
 
----One space of the tiles' inner columns, tile rows along z and tiles along x in order. The columns are taken over as they are, with their tile's numbering and links, and the result has no boundary marking.
+---One space of the tiles' inner columns, tile rows along z and tiles along x in order. The tiles hand their columns over, renumbered for the merged grid with their voxels; links stay unmade and the result has no boundary marking.
 ---@param voxConfig Vela.MeshToVoxel.VoxelColliderSpaceConfig
 ---@return Vela.VoxelColliderSpace
 function Vela.CreateVoxelColliderTest:Merge(voxConfig) end
+
+---The whole tiles along an axis of allWidth fine columns. Tiles step by CreateVoxelColliderTest.TileStep, so n of them reach 152 · n + 8 columns; the rest, from 152 · n on, is one narrower tile.
+---@param allWidth integer
+---@return integer
+function Vela.CreateVoxelColliderTest.WholeTiles(allWidth) end
+
+---The tiles, each with its window and its number; also sums the merged column counts.
+---@param voxConfig Vela.MeshToVoxel.VoxelColliderSpaceConfig
+---@return Vela.CreateVoxelColliderTest.CreateItemSpaceArg[]
+function Vela.CreateVoxelColliderTest:CreateVoxelColliderData(voxConfig) end
 
 ---What one worker builds: the shared settings, the tile's place and size in fine columns, its window and number.
 ---@class Vela.CreateVoxelColliderTest.CreateItemSpaceArg
@@ -13117,6 +13128,8 @@ function Vela.MeshSimplifier.Simplify(mesh, quality) end
 
 ---Prepares triangles for rasterising into fine voxel columns.
 ---@class Vela.MeshToVoxel
+---@field currentTriangle integer The triangle being rasterised, by whichever thread wrote last; for a debugger's eyes only.
+---@field currentRow integer The row being clipped, by whichever thread wrote last; for a debugger's eyes only.
 ---@field SPAN_BATCH_SIZE integer Spans made at a time.
 ---@field HEIGHT_UNIT_BITS integer Bits of a span's heights.
 ---@field HEIGHT_UNIT_LIMIT integer The highest height a span's bottom can have, in height units.
@@ -13146,9 +13159,10 @@ function Vela.MeshToVoxel.GetVoxelColliderSpaceConfig(config, mesh) end
 ---@param widthZ integer
 ---@param bmin Vela.Vector3
 ---@param bmax Vela.Vector3
+---@param cancellation? any
 ---@return Vela.VoxelColliderSpace
 ---@overload fun(config: Vela.VoxelCollidesConfig, mesh: Vela.VoxelColliderMesh): Vela.VoxelColliderSpace
-function Vela.MeshToVoxel.MeshToVoxelColliderSpace(config, widthX, widthZ, bmin, bmax) end
+function Vela.MeshToVoxel.MeshToVoxelColliderSpace(config, widthX, widthZ, bmin, bmax, cancellation) end
 
 ---The whole mesh in tiles of 320 × 320 columns, each built by itself, by tile index. A mesh narrower than one tile gives none; the columns past the last whole tile form narrower tiles of their own.
 ---@param config Vela.VoxelCollidesConfig
@@ -13170,8 +13184,9 @@ function Vela.MeshToVoxel.RemovalOfVoids(space) end
 ---@param indices integer[]
 ---@param triangleCount integer
 ---@param grid Vela.MeshToVoxel.SpanGrid
+---@param cancellation? any
 ---@return boolean
-function Vela.MeshToVoxel.FillFromTriangles(positions, indices, triangleCount, grid) end
+function Vela.MeshToVoxel.FillFromTriangles(positions, indices, triangleCount, grid, cancellation) end
 
 ---Cuts one triangle along the rows and then the columns of the grid and adds a span from the lowest to the highest point of each piece to its column. What lies before the first row or column counts in it; what lies past the last is dropped.
 ---@param A Vela.Vector3
@@ -19373,7 +19388,7 @@ Vela.UIInitializePotentialDragEvent = {}
 ---@param eventData Vela.PointerEvent
 function Vela.UIInitializePotentialDragEvent:OnInitializePotentialDrag(eventData) end
 
----An on-screen stick: the knob follows the dragging finger within UIJoystick.radius of the centre.
+---An on-screen stick: the knob follows the dragging finger within UIJoystick.radius of the centre of the stick's rectangle, wherever its pivot lies, and goes back there when let go.
 ---@class Vela.UIJoystick : Vela.UiBehaviour
 ---@field target Vela.Transform? The knob.
 ---@field radius number The knob's largest distance from the centre, in its parent's local units.
@@ -20403,6 +20418,7 @@ Vela.VoxelColliderScriptableObject = {}
 
 ---Reads a stored collider back into objects: the whole space, its header, or one voxel.
 ---@class Vela.VoxelColliderScriptableObjectSerialize
+---@field MaxDepth integer The deepest a mini cell of a free-form voxel may lie below the voxel's top: one unsigned byte.
 ---@overload fun(): Vela.VoxelColliderScriptableObjectSerialize
 Vela.VoxelColliderScriptableObjectSerialize = {}
 
@@ -20431,6 +20447,11 @@ function Vela.VoxelColliderScriptableObjectSerialize.NewMethod(scriptableObject,
 ---@param voxelIndex integer
 ---@return Vela.VoxelColliderSpace.Voxel
 function Vela.VoxelColliderScriptableObjectSerialize:GetItemVoxel(obj, spanIndex, voxelIndex) end
+
+---Stores a complete space as a collider asset. Columns with the same tops share one run of them, voxels with equal records one record, and records one mask. Every column must be an unbroken stack from height 0, each voxel starting where the one below ends, and every occupied mini cell of a free-form voxel must lie at most VoxelColliderScriptableObjectSerialize.MaxDepth below the voxel's top; anything else cannot be stored and is refused.
+---@param space Vela.VoxelColliderSpace
+---@return Vela.VoxelColliderScriptableObject
+function Vela.VoxelColliderScriptableObjectSerialize:Write(space) end
 
 ---A column's sequence of tops: columns with equal keys may share one run of the stored tops.
 ---@class Vela.VoxelColliderScriptableObjectSerialize.SpanItem
@@ -20561,11 +20582,9 @@ function Vela.VoxelColliderSpace.Span:RemoveVoexl(voxel) end
 ---@class Vela.VoxelColliderSpace.Voxel
 ---@field collider integer The mini cells this voxel occupies: cell (mx, mz) is bit (128 >> mx) << (8 · mz).
 ---@field id integer An occupant's identifier.
----@field miniHight integer[] For PalneType.all: the exclusive top of each mini cell, indexed [mx, mz].
 ---@field isWall boolean Solid matter rather than air.
 ---@field max integer Exclusive top height.
 ---@field min integer Bottom height.
----@field links integer[] By Direction: the position in the neighbour column of the first voxel that touches this one, or −1.
 ---@field index integer Position in its column's list.
 ---@field spanIndex integer
 ---@field point Vela.Int2
@@ -20582,6 +20601,8 @@ function Vela.VoxelColliderSpace.Span:RemoveVoexl(voxel) end
 ---@field slopeZ integer
 ---@field slopeXf number
 ---@field slopeZf number
+---@field miniHight integer[] For PalneType.all: the exclusive top of each mini cell, indexed [mx, mz]; zeros at first.
+---@field links integer[] By Direction: the position in the neighbour column of the first voxel that touches this one, or −1.
 ---@overload fun(): Vela.VoxelColliderSpace.Voxel
 Vela.VoxelColliderSpace.Voxel = {}
 
