@@ -89,6 +89,29 @@ Vela.AStarNodeState = {
     Close = 2,
 }
 
+---One reading of the accelerometer, in units of gravity, and the seconds since the one before.
+---@class Vela.AccelerationEvent
+---@field Acceleration Vela.Vector3
+---@field DeltaTime number
+---@overload fun(): Vela.AccelerationEvent
+---@overload fun(Acceleration: Vela.Vector3, DeltaTime: number): Vela.AccelerationEvent
+Vela.AccelerationEvent = {}
+
+---@param other Vela.AccelerationEvent
+---@return boolean
+function Vela.AccelerationEvent:Equals(other) end
+
+---@return Vela.Vector3
+---@return number
+function Vela.AccelerationEvent:Deconstruct() end
+
+---The device's acceleration, which the host writes as readings arrive.
+---@class Vela.Accelerometer
+---@field Acceleration Vela.Vector3 The latest reading, in units of gravity.
+---@field Events Vela.AccelerationEvent[] The readings that arrived since the last frame, oldest first.
+---@overload fun(): Vela.Accelerometer
+Vela.Accelerometer = {}
+
 ---@class Vela.ActionAnimatorParameter : Vela.ActionBase
 ---@field dampEnabled boolean A float with a damping time moves towards its value through the window, while the game runs.
 ---@field data Vela.ActionAnimatorParameterData
@@ -651,6 +674,8 @@ function Vela.AppSettings.GetName() end
 ---@field PlatformName string
 ---@field Reachability Vela.Reachability
 ---@field TargetFrameRate integer The frames a second that the host aims for; 0 or less runs as fast as it can.
+---@field RenderFrameInterval integer Every how many frames one is drawn; the frames between run the game but draw nothing, which saves power.
+---@field EffectiveRenderFrameRate number The frames a second that are drawn when the target rate is held; 0 without a target.
 ---@field SystemMemoryInMegabytes integer The device's memory. It can be set, to try how a game behaves on a smaller device.
 ---@field HasFocus boolean
 ---@field IsPaused boolean
@@ -4657,6 +4682,35 @@ function Vela.CommandBufferPool.Get(name) end
 ---@param buffer Vela.CommandBuffer
 function Vela.CommandBufferPool.Release(buffer) end
 
+---The device's compass. It reads nothing until the game switches it on.
+---@class Vela.Compass
+---@field Enabled boolean
+---@field Reading Vela.CompassReading The latest reading while it is on, which the host writes; zero while it is off.
+---@overload fun(): Vela.Compass
+Vela.Compass = {}
+
+---What the compass tells: headings in degrees from north, magnetic or true, their accuracy in degrees, the raw field in microtesla, and the time of the reading in seconds since 1970.
+---@class Vela.CompassReading
+---@field HeadingAccuracy number
+---@field MagneticHeading number
+---@field RawVector Vela.Vector3
+---@field Timestamp number
+---@field TrueHeading number
+---@overload fun(): Vela.CompassReading
+---@overload fun(HeadingAccuracy: number, MagneticHeading: number, RawVector: Vela.Vector3, Timestamp: number, TrueHeading: number): Vela.CompassReading
+Vela.CompassReading = {}
+
+---@param other Vela.CompassReading
+---@return boolean
+function Vela.CompassReading:Equals(other) end
+
+---@return number
+---@return number
+---@return Vela.Vector3
+---@return number
+---@return number
+function Vela.CompassReading:Deconstruct() end
+
 ---A piece of a scene object. Only SceneObject.AddComponent makes one.
 ---@class Vela.Component : Vela.EngineObject
 ---@field SceneObject Vela.SceneObject
@@ -5933,6 +5987,11 @@ function Vela.DamageSpriteAtlasChar:UpdateDic() end
 ---@overload fun(): Vela.DamageStyle
 Vela.DamageStyle = {}
 
+---The accelerometer's latest reading and the readings of this frame.
+---@class Vela.DebugAccelerationInputInfomationPanel : Vela.DebugScrollPanel
+---@overload fun(): Vela.DebugAccelerationInputInfomationPanel
+Vela.DebugAccelerationInputInfomationPanel = {}
+
 ---The asset load tasks of every group.
 ---@class Vela.DebugAssetPanel : Vela.DebugPanel
 ---@overload fun(): Vela.DebugAssetPanel
@@ -6015,6 +6074,11 @@ Vela.DebugCollectionProfilerPanel.CollectionInfo["<Clone>$"] = function(self) en
 ---@return any
 ---@return integer
 function Vela.DebugCollectionProfilerPanel.CollectionInfo:Deconstruct() end
+
+---The compass: switched on and off here, with what it reads.
+---@class Vela.DebugCompassInputInfomationPanel : Vela.DebugScrollPanel
+---@overload fun(): Vela.DebugCompassInputInfomationPanel
+Vela.DebugCompassInputInfomationPanel = {}
 
 ---The log, caught from every thread while the window is switched on: a paged list with filters by class, a collapse of repeats, the selected message's stack trace, a save to a file, the log switches and a line of Lua to run.
 ---@class Vela.DebugConsolePanel : Vela.DebugPanel
@@ -6177,6 +6241,11 @@ function Vela.DebugFunctionProfilerPanel.SaveFile(text) end
 ---@overload fun(): Vela.DebugGraphicsInfomationPanel
 Vela.DebugGraphicsInfomationPanel = {}
 
+---The gyroscope: switched on and off here, with what it reads.
+---@class Vela.DebugGyroscopeInputInfomationPanel : Vela.DebugScrollPanel
+---@overload fun(): Vela.DebugGyroscopeInputInfomationPanel
+Vela.DebugGyroscopeInputInfomationPanel = {}
+
 ---A live tree of every scene object of the loaded scenes and of the persistent scene. A row expands to its children, switches its object on and off, and opens the object's details, whose components are read by reflection.
 ---@class Vela.DebugHierarchyPanel : Vela.DebugScrollPanel
 ---@field IGNORE_PROPERTICES string[] Members that the details never list: "Enabled" is the switch, the object's own are shown above, and the last four are the engine's bookkeeping.
@@ -6196,6 +6265,11 @@ function Vela.DebugLines.Draw(from, to, color) end
 ---@class Vela.DebugLoadBundlePanel : Vela.DebugPanel
 ---@overload fun(): Vela.DebugLoadBundlePanel
 Vela.DebugLoadBundlePanel = {}
+
+---The location service: switched on and off here, with its state and its last fix.
+---@class Vela.DebugLocationInputInfomationPanel : Vela.DebugScrollPanel
+---@overload fun(): Vela.DebugLocationInputInfomationPanel
+Vela.DebugLocationInputInfomationPanel = {}
 
 ---Samples of the engine's assets and scene objects, grouped by type and then by name and description, kept for the window's life; each can be shown as it is or as its change since the sample before, and dumped as Markdown.
 ---@class Vela.DebugObjectProfilerPanel : Vela.DebugPanel
@@ -6378,6 +6452,16 @@ Vela.DebugPanelRoot = {}
 ---@overload fun(): Vela.DebugPathInfomationPanel
 Vela.DebugPathInfomationPanel = {}
 
+---The battery's figures, with the power drawn and the hours that a full charge lasts, and the frame rate, the render interval and the resolution, which can be set here to see what they do to the draw.
+---@class Vela.DebugPowerInfomationPanel : Vela.DebugScrollPanel
+---@overload fun(): Vela.DebugPowerInfomationPanel
+Vela.DebugPowerInfomationPanel = {}
+
+---The quality level, which can be chosen here, and the drawing settings in force: the level's and the pipeline's.
+---@class Vela.DebugQualityInfomationPanel : Vela.DebugScrollPanel
+---@overload fun(): Vela.DebugQualityInfomationPanel
+Vela.DebugQualityInfomationPanel = {}
+
 ---Asks the scripts for one of four performance qualities. It does not read the game's current one.
 ---@class Vela.DebugQualityPanel : Vela.DebugScrollPanel
 ---@overload fun(): Vela.DebugQualityPanel
@@ -6442,6 +6526,18 @@ function Vela.DebugShaderVariantsProfilerPanel.Sample:Equals(other) end
 ---@overload fun(): Vela.DebugSummaryInputInfomationPanel
 Vela.DebugSummaryInputInfomationPanel = {}
 
+---The profiler's state and memory figures, with its binary log switched on and off here; the Lua machine's objects, memory and collector; the string pool; the phone's process memory statistics; and buttons that free memory.
+---@class Vela.DebugSummaryProfilerPanel : Vela.DebugScrollPanel
+---@overload fun(): Vela.DebugSummaryProfilerPanel
+Vela.DebugSummaryProfilerPanel = {}
+
+---Starts a binary log in a new file, or stops it; the profiler stays on after a log is stopped.
+---@param enable boolean
+function Vela.DebugSummaryProfilerPanel:EnableBinaryLog(enable) end
+
+---Names a new log file, stamped with the local time, in the dump folder.
+function Vela.DebugSummaryProfilerPanel:SetLogFile() end
+
 ---The device: its name, processor, memory, system and battery, and what it can sense.
 ---@class Vela.DebugSystemInfomationPanel : Vela.DebugScrollPanel
 ---@overload fun(): Vela.DebugSystemInfomationPanel
@@ -6480,7 +6576,12 @@ Vela.DebugTool = {}
 ---@param panel Vela.DebugPanel
 function Vela.DebugTool:AddPanel(path, panel) end
 
----Lets the game's UI take touches only while the window is minimised, whether or not it is shown.
+---Selects the page at a path, and the groups on the way, as their toolbars do.
+---@param path string
+---@return boolean
+function Vela.DebugTool:SelectPanel(path) end
+
+---Keeps touches from the game's UI only while the window is shown restored.
 function Vela.DebugTool:RefreshInteractable() end
 
 function Vela.DebugTool.CheckInstance() end
@@ -6502,6 +6603,7 @@ Vela.DebugTool.ShowType = {
 ---@field GET_MEMORY_STATES_INTERVAL number Seconds of unscaled time between two fetches of the process memory statistics.
 ---@field memoryStats any The process memory statistics by name, in KiB. Empty where the host has none.
 ---@field processID integer[] The process id, fetched from the host once; 0 without one.
+---@field systemService Vela.IPhoneObject? The host's activity manager, fetched once; null where the host has none.
 ---@field luaGCPause integer
 ---@field luaGCStepmul integer
 Vela.DebugToolUtil = {}
@@ -6536,12 +6638,16 @@ function Vela.DebugToolUtil.lua_sethook(L, hook, mask, count) end
 ---@return string
 function Vela.DebugToolUtil.GetMemoryStat(key) end
 
+---The process memory information of this process, as the host's activity manager gives it.
+---@return Vela.IPhoneObject
+function Vela.DebugToolUtil.GetProcessMemoryInfo() end
+
 ---A whole-number field of the process memory information, in MiB; 0 when it cannot be read.
 ---@param field string
 ---@return number
 function Vela.DebugToolUtil.GetMemory(field) end
 
----A whole number that a method of the host gives, in MiB; 0 when it cannot be read.
+---What a method of the process memory information gives, in MiB; 0 when it cannot be read.
 ---@param method string
 ---@return number
 function Vela.DebugToolUtil.CallMemory(method) end
@@ -8026,6 +8132,7 @@ function Vela.FrameData.getDirection(old, target, mDirection) end
 
 ---The order of things in a frame.
 ---@class Vela.FrameLoop
+---@field IsRenderFrame boolean Whether the frame that runs, or ran last, is drawn; see Application.RenderFrameInterval.
 Vela.FrameLoop = {}
 
 ---Adds work to every frame from now on, also in later sessions. Services do so when they are first used.
@@ -9058,6 +9165,37 @@ function Vela.GuideController:SetTarget(target) end
 ---@param eventCamera Vela.Camera?
 ---@return boolean
 function Vela.GuideController:IsRaycastLocationValid(sp, eventCamera) end
+
+---The device's gyroscope. It reads nothing until the game switches it on.
+---@class Vela.Gyroscope
+---@field Enabled boolean
+---@field UpdateInterval number Seconds between two readings.
+---@field Reading Vela.GyroscopeReading The latest reading while it is on, which the host writes; GyroscopeReading.Off while it is off.
+---@overload fun(): Vela.Gyroscope
+Vela.Gyroscope = {}
+
+---What the gyroscope tells: the device's attitude, gravity and the user's own acceleration in units of gravity, and rates of turn in radians a second.
+---@class Vela.GyroscopeReading
+---@field Attitude Vela.Quaternion
+---@field Gravity Vela.Vector3
+---@field RotationRate Vela.Vector3
+---@field RotationRateUnbiased Vela.Vector3
+---@field UserAcceleration Vela.Vector3
+---@field Off Vela.GyroscopeReading What a gyroscope that is switched off reports.
+---@overload fun(): Vela.GyroscopeReading
+---@overload fun(Attitude: Vela.Quaternion, Gravity: Vela.Vector3, RotationRate: Vela.Vector3, RotationRateUnbiased: Vela.Vector3, UserAcceleration: Vela.Vector3): Vela.GyroscopeReading
+Vela.GyroscopeReading = {}
+
+---@param other Vela.GyroscopeReading
+---@return boolean
+function Vela.GyroscopeReading:Equals(other) end
+
+---@return Vela.Quaternion
+---@return Vela.Vector3
+---@return Vela.Vector3
+---@return Vela.Vector3
+---@return Vela.Vector3
+function Vela.GyroscopeReading:Deconstruct() end
 
 ---Where a part stands: in a title's row relative to the centred part, for a number relative to its anchor.
 ---@enum Vela.HUDAlignType
@@ -10142,8 +10280,18 @@ Vela.IOnUpdateSelected = {}
 ---@param eventData Vela.UiEvent
 function Vela.IOnUpdateSelected:OnUpdateSelected(eventData) end
 
+---What the host calls back with each key and value of a map that it walks.
+---@class Vela.IPhoneBiConsumer
+Vela.IPhoneBiConsumer = {}
+
+---@param key any?
+---@param value any?
+function Vela.IPhoneBiConsumer:Accept(key, value) end
+
 ---The phone's activity that hosts the game: it owns the login, the social features and the device queries.
 ---@class Vela.IPhoneHost
+---@field Activity Vela.IPhoneObject? The activity as an object of the host's platform, through which its system services are reached.
+---@field Sensors Vela.PhoneSensors
 Vela.IPhoneHost = {}
 
 ---Calls one of its methods by name. Later answers come through PhoneHost.Send.
@@ -10155,6 +10303,19 @@ function Vela.IPhoneHost:Call(method, argument) end
 ---Ends the process as if the main thread had failed with this error. Any thread may call this.
 ---@param error any
 function Vela.IPhoneHost:FailMainThread(error) end
+
+---An object of the phone's host platform, whose methods and fields are reached by name.
+---@class Vela.IPhoneObject
+Vela.IPhoneObject = {}
+
+---@param method string
+---@param ... any
+---@return any?
+function Vela.IPhoneObject:Call(method, ...) end
+
+---@param field string
+---@return any?
+function Vela.IPhoneObject:Get(field) end
 
 ---Holds the four horizontal directions that voxel links and mover steps are named by.
 ---@class Vela.IPlayerCollider
@@ -10259,6 +10420,12 @@ function Vela.IWindow:SetCursorLocked(locked) end
 
 ---@param maySleep boolean
 function Vela.IWindow:SetScreenMaySleep(maySleep) end
+
+---Asks for a drawing area of this many pixels; the window reports the size it takes.
+---@param width integer
+---@param height integer
+---@param fullScreen boolean
+function Vela.IWindow:SetSize(width, height, fullScreen) end
 
 ---@enum Vela.ImageMode
 Vela.ImageMode = {
@@ -11473,6 +11640,51 @@ Vela.LocalLink["<Clone>$"] = function(self) end
 ---@return integer
 ---@return integer?
 function Vela.LocalLink:Deconstruct() end
+
+---A position fix. Angles are degrees, heights and accuracies metres, the time seconds since 1970.
+---@class Vela.LocationInfo
+---@field Latitude number
+---@field Longitude number
+---@field Altitude number
+---@field HorizontalAccuracy number
+---@field VerticalAccuracy number
+---@field Timestamp number
+---@overload fun(): Vela.LocationInfo
+---@overload fun(Latitude: number, Longitude: number, Altitude: number, HorizontalAccuracy: number, VerticalAccuracy: number, Timestamp: number): Vela.LocationInfo
+Vela.LocationInfo = {}
+
+---@param other Vela.LocationInfo
+---@return boolean
+function Vela.LocationInfo:Equals(other) end
+
+---@return number
+---@return number
+---@return number
+---@return number
+---@return number
+---@return number
+function Vela.LocationInfo:Deconstruct() end
+
+---The device's position, while the game has it started. The host delivers the fixes.
+---@class Vela.LocationService
+---@field IsEnabledByUser boolean Whether the player allows the game to know where the device is. The host sets it.
+---@field Status Vela.LocationServiceStatus
+---@field LastData Vela.LocationInfo The latest fix; the host writes each one while the service runs.
+---@overload fun(): Vela.LocationService
+Vela.LocationService = {}
+
+---Starts the service, which fails when the player does not allow it.
+function Vela.LocationService:Start() end
+
+function Vela.LocationService:Stop() end
+
+---@enum Vela.LocationServiceStatus
+Vela.LocationServiceStatus = {
+    Stopped = 0,
+    Initializing = 1,
+    Running = 2,
+    Failed = 3,
+}
 
 ---Shows one of its levels to each camera: the first whose threshold the group's height on the screen reaches. A group smaller than the last threshold shows nothing. The height is that of the box round all its renderers. Within a level's fade width the next level shows too, each with a dithered share of the pixels.
 ---@class Vela.LodGroup : Vela.Behaviour
@@ -13794,6 +14006,8 @@ function Vela.PersistantDataFile.WriteAllText(path, text) end
 ---The way to the host activity, and its way back.
 ---@class Vela.PhoneHost
 ---@field Current Vela.IPhoneHost
+---@field Activity Vela.IPhoneObject? The activity's object, through which the phone's services are reached; null without a host or without one.
+---@field Sensors Vela.PhoneSensors The sensors that the device has; none without a host.
 Vela.PhoneHost = {}
 
 ---For the host, from any thread: delivers a text at the start of a later frame.
@@ -13807,6 +14021,16 @@ function Vela.PhoneHost.add_MessageReceived(handler) end
 ---Gets each text that the host sends, on the main thread.
 ---@param handler fun(obj: string)
 function Vela.PhoneHost.remove_MessageReceived(handler) end
+
+---The sensors of the device that hosts the game. One that the device lacks is null.
+---@class Vela.PhoneSensors
+---@field None Vela.PhoneSensors A device without sensors.
+---@field Location Vela.LocationService?
+---@field Accelerometer Vela.Accelerometer?
+---@field Gyroscope Vela.Gyroscope?
+---@field Compass Vela.Compass?
+---@overload fun(): Vela.PhoneSensors
+Vela.PhoneSensors = {}
 
 ---Ray casts against the enabled colliders, where they are at this moment. A ray meets a collider only from outside: not the one it starts in, and not the back of a mesh. A ray without a direction hits nothing.
 ---@class Vela.PhysicsWorld
@@ -14068,6 +14292,18 @@ function Vela.PostProcessManager:GetCameraPostProcess(camera) end
 ---@overload fun(): Vela.PostProcessingAsset
 Vela.PostProcessingAsset = {}
 
+---The battery, as the host's battery service reports it: the capacity of a full charge, the voltage and the current now. A host without a battery, or one that fails to answer, reads 0 throughout.
+---@class Vela.Power
+---@field voltage number Volts, read once.
+---@field capacity integer The milliampere-hours of a full charge, read once: the charge left scaled up by the share left.
+---@field electricity number The current now, in milliamperes; negative while the battery discharges, 0 without a battery.
+Vela.Power = {}
+
+---A reading in milliamperes, from microamperes when its magnitude shows that it is in them.
+---@param value number
+---@return number
+function Vela.Power.ToMA(value) end
+
 ---The player's small stored values, in the persistent-data folder. A key holds one value of one kind. Changes reach the disk on Preferences.Save and when the session ends. Main thread only.
 ---@class Vela.Preferences
 ---@field FilePath string
@@ -14131,6 +14367,75 @@ function Vela.PriorityQueue:Pop() end
 ---Moves a node up after it has become greater.
 ---@param node Vela.AStarNode
 function Vela.PriorityQueue:Update(node) end
+
+---Times named, nested samples of the main thread's work, frame by frame, and can write each frame's samples to a binary log. Off by default, and cheap enough to leave in place: see ProfilerMarker. It also reports the engine's memory figures.
+---@class Vela.Profiler
+---@field IsSupported boolean This build can take samples.
+---@field Enabled boolean Whether samples are taken. A sample that is open when this changes is closed as it was opened.
+---@field BinaryLogEnabled boolean Whether the samples of each frame that ends go to Profiler.LogFile.
+---@field LogFile string The binary log's file. Empty for none; a new name starts a new file.
+---@field LastFrame Vela.ProfilerSample[] The samples of the last whole frame, parents before their children.
+---@field UsedHeapSize integer The memory that the process holds.
+---@field TotalReservedMemory integer What every engine object holds, as each counts its own, idle ones kept for reuse included.
+---@field TotalUnusedReservedMemory integer What the engine keeps for reuse without using it: idle render targets.
+---@field TotalAllocatedMemory integer What the engine objects in use hold.
+---@field TempAllocatorSize integer The render targets on loan for a pass or a frame.
+Vela.Profiler = {}
+
+---The profiler's binary log: "VPRF", a version and the ticks in a second, then records, little-endian. A marker record ('M', id, name) comes before the first frame that uses it; a frame record ('F', frame number, count, then per sample marker id, depth, start and duration in ticks) holds one frame's samples, parents before their children.
+---@class Vela.ProfilerLog
+Vela.ProfilerLog = {}
+
+---Reads a whole log.
+---@param path string
+---@return Vela.ProfilerLogFrame[]
+function Vela.ProfilerLog.Read(path) end
+
+---One frame of a profiler log.
+---@class Vela.ProfilerLogFrame
+---@field Frame integer
+---@field Samples Vela.ProfilerSample[]
+---@overload fun(Frame: integer, Samples: Vela.ProfilerSample[]): Vela.ProfilerLogFrame
+Vela.ProfilerLogFrame = {}
+
+---@param other Vela.ProfilerLogFrame?
+---@return boolean
+function Vela.ProfilerLogFrame:Equals(other) end
+
+---@return Vela.ProfilerLogFrame
+Vela.ProfilerLogFrame["<Clone>$"] = function(self) end
+
+---@return integer
+---@return Vela.ProfilerSample[]
+function Vela.ProfilerLogFrame:Deconstruct() end
+
+---Names one kind of sample. Make it once, in a static field, and bracket the work with ProfilerMarker.Auto: while the profiler is off, a sample costs a test of one flag and allocates nothing.
+---@class Vela.ProfilerMarker
+---@field Name string
+---@overload fun(): Vela.ProfilerMarker
+---@overload fun(name: string): Vela.ProfilerMarker
+Vela.ProfilerMarker = {}
+
+---One finished sample of a frame.
+---@class Vela.ProfilerSample
+---@field Name string
+---@field Depth integer 0 for a sample that no other holds.
+---@field Start integer In ticks of Stopwatch.
+---@field Duration integer In the same ticks.
+---@field Milliseconds number
+---@overload fun(): Vela.ProfilerSample
+---@overload fun(Name: string, Depth: integer, Start: integer, Duration: integer): Vela.ProfilerSample
+Vela.ProfilerSample = {}
+
+---@param other Vela.ProfilerSample
+---@return boolean
+function Vela.ProfilerSample:Equals(other) end
+
+---@return string
+---@return integer
+---@return integer
+---@return integer
+function Vela.ProfilerSample:Deconstruct() end
 
 ---Shader values for one renderer or one draw. They take precedence over the material's.
 ---@class Vela.PropertyBlock
@@ -14213,6 +14518,40 @@ function Vela.Punch:Equals(other) end
 ---@return integer
 ---@return number
 function Vela.Punch:Deconstruct() end
+
+---One level of drawing quality.
+---@class Vela.QualityLevel
+---@field Name string
+---@field PixelLightCount integer The most lights that a camera lights its scene with.
+---@field LodBias number Stretches the reach of the detail levels: above 1 keeps detail further away.
+---@field MaximumLodLevel integer The most detailed level that is ever used; 0 for the most detailed of all.
+---@overload fun(Name: string, PixelLightCount: integer, LodBias: number, MaximumLodLevel: integer): Vela.QualityLevel
+Vela.QualityLevel = {}
+
+---@param other Vela.QualityLevel?
+---@return boolean
+function Vela.QualityLevel:Equals(other) end
+
+---@return Vela.QualityLevel
+Vela.QualityLevel["<Clone>$"] = function(self) end
+
+---@return string
+---@return integer
+---@return number
+---@return integer
+function Vela.QualityLevel:Deconstruct() end
+
+---The levels of drawing quality that a player can choose from, and the one in force.
+---@class Vela.QualitySettings
+---@field Names string[]
+---@field Level integer The index of the level in force.
+---@field Current Vela.QualityLevel
+Vela.QualitySettings = {}
+
+---Puts a level in force from the next frame on.
+---@param level integer
+---@param applyExpensiveChanges? boolean
+function Vela.QualitySettings.SetQualityLevel(level, applyExpensiveChanges) end
 
 ---A range of render queues, both ends included.
 ---@class Vela.QueueRange
@@ -16095,6 +16434,12 @@ function Vela.Schedule:SetTimer(callback, interval, loop) end
 ---@field Height integer
 ---@field MaySleep boolean Whether the display may dim and sleep while the player is idle.
 Vela.Screen = {}
+
+---Asks the window for a size in pixels. The screen takes it at once; the window may then report another, such as what a full screen has.
+---@param width integer
+---@param height integer
+---@param fullScreen boolean
+function Vela.Screen.SetResolution(width, height, fullScreen) end
 
 ---For the host: the window has a new size. No side becomes less than 1.
 ---@param width integer

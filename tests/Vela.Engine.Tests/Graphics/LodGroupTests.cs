@@ -21,6 +21,23 @@ public sealed class LodGroupTests : DrawingTest
         Assert.Equal(shown, middle.R > 200 ? "red" : middle.G > 200 ? "green" : "none");
     }
 
+    [Theory]
+    [InlineData("Medium", -14f, "green")]
+    [InlineData("Very Low", -6f, "green")]
+    [InlineData("Very Low", -50f, "none")]
+    public void TheQualityScalesTheShareAndMayForbidTheFinestLevel(string quality, float cameraZ, string shown)
+    {
+        // At 14 the share is 0.12, which a bias of 0.7 brings under the near level's 0.1; Very Low never shows it.
+        QualitySettings.SetQualityLevel(QualitySettings.Names.ToList().IndexOf(quality));
+        (MeshRenderer near, MeshRenderer far) = (Quad(Solid(Color.Red)), Quad(Solid(Color.Green)));
+        new SceneObject("Group").AddComponent<LodGroup>().SetLods([Level(0.1f, near), Level(0.02f, far)]);
+        Eye.Transform.Position = new Vector3(0, 0, cameraZ);
+        Step();
+
+        Color32 middle = Frame[160, 90];
+        Assert.Equal(shown, middle.R > 200 ? "red" : middle.G > 200 ? "green" : "none");
+    }
+
     [Fact]
     public void ADisabledGroupShowsAllItsLevelsAndChangedThresholdsTakeHold()
     {

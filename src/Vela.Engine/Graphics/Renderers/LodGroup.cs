@@ -45,11 +45,15 @@ public sealed class LodGroup : Behaviour
         }
     }
 
-    /// <summary>How much of the renderer the camera sees: none when its level does not show.</summary>
+    /// <summary>
+    /// How much of the renderer the camera sees: none when its level does not show. The quality stretches the share of
+    /// the screen by its bias and may forbid the most detailed levels.
+    /// </summary>
     internal LodShare ShareOf(Renderer renderer, Camera camera)
     {
-        float height = ScreenShareOfHeight(camera);
-        for (int index = 0; index < _levels.Length; index++)
+        QualityLevel quality = QualitySettings.Current;
+        float height = ScreenShareOfHeight(camera) * quality.LodBias;
+        for (int index = Math.Clamp(quality.MaximumLodLevel, 0, Math.Max(_levels.Length - 1, 0)); index < _levels.Length; index++)
         {
             LodLevel level = _levels[index];
             if (height < level.ScreenRelativeTransitionHeight)
