@@ -20,6 +20,9 @@ public sealed class Picture
         Bytes = new byte[checked(width * height * 4)];
     }
 
+    /// <summary>The most pixels that one decoded picture may have, whatever the size of its file.</summary>
+    public static long PixelBudget { get; set; } = DefaultPixelBudget;
+
     public int Width { get; }
 
     public int Height { get; }
@@ -31,24 +34,44 @@ public sealed class Picture
     /// <summary>The pixel at a column and a row, counted from the bottom left.</summary>
     public ref Color32 this[int x, int y] => ref Pixels.Slice(y * Width, Width)[x];
 
+    /// <summary>8192 × 4096 pixels, 128 MiB decoded.</summary>
+    public const long DefaultPixelBudget = 1 << 25;
+
     /// <summary>Decodes a PNG or a JPEG; null when the bytes are neither, are damaged or cut short, or hold one too large.</summary>
-    public static unsafe Picture? Decode(ReadOnlySpan<byte> file, int largestSide = MaxSide)
+    public static Picture? Decode(ReadOnlySpan<byte> file, int largestSide = MaxSide)
     {
-        using SKData data = SKData.CreateCopy(file);
-        using SKCodec? codec = SKCodec.Create(data);
-        if (codec is not { EncodedFormat: SKEncodedImageFormat.Png or SKEncodedImageFormat.Jpeg }
-            || codec.Info is not { Width: > 0, Height: > 0 }
-            || Math.Max(codec.Info.Width, codec.Info.Height) > Math.Min(largestSide, MaxSide))
+        try
+        {
+            return Read(file, largestSide);
+        }
+        catch (InvalidDataException)
         {
             return null;
         }
+    }
 
-        var picture = new Picture(codec.Info.Width, codec.Info.Height);
+    /// <summary>Decodes a PNG or a JPEG. Nothing is allocated for the pixels until the header has been checked.</summary>
+    /// <exception cref="InvalidDataException">
+    /// The bytes are neither, are damaged or cut short, or claim more pixels than their size can hold, than the budget
+    /// allows or than <paramref name="largestSide"/> allows in either direction.
+    /// </exception>
+    public static unsafe Picture Read(ReadOnlySpan<byte> file, int largestSide = MaxSide)
+    {
+        using SKData data = SKData.CreateCopy(file);
+        using SKCodec? codec = SKCodec.Create(data);
+        if (codec is not { EncodedFormat: SKEncodedImageFormat.Png or SKEncodedImageFormat.Jpeg })
+        {
+            throw new InvalidDataException("The file is not a PNG or a JPEG.");
+        }
+
+        (int width, int height) = (codec.Info.Width, codec.Info.Height);
+        CheckClaim(file, codec.EncodedFormat, width, height, Math.Min(largestSide, MaxSide));
+        var picture = new Picture(width, height);
         fixed (byte* pixels = picture.Bytes)
         {
             if (codec.GetPixels(picture.Info, (nint)pixels) != SKCodecResult.Success)
             {
-                return null;
+                throw new InvalidDataException("The picture is damaged or cut short.");
             }
         }
 
@@ -59,6 +82,26 @@ public sealed class Picture
     public byte[] EncodePng() => Encode(SKEncodedImageFormat.Png, quality: 100);
 
     public byte[] EncodeJpeg(int quality = 90) => Encode(SKEncodedImageFormat.Jpeg, quality);
+
+    private static void CheckClaim(ReadOnlySpan<byte> file, SKEncodedImageFormat format, int width, int height, int largestSide)
+    {
+        string size = FormattableString.Invariant($"{width} × {height} pixels");
+        if (width <= 0 || height <= 0 || Math.Max(width, height) > largestSide)
+        {
+            throw new InvalidDataException($"The picture claims {size}; a side may be 1 to {largestSide}.");
+        }
+
+        if (file.Length < PictureClaims.LeastFileSize(file, format, width, height))
+        {
+            throw new InvalidDataException(
+                FormattableString.Invariant($"The picture claims {size}, more than a file of {file.Length} bytes can hold."));
+        }
+
+        if ((long)width * height > PixelBudget)
+        {
+            throw new InvalidDataException(FormattableString.Invariant($"The picture claims {size}, more than the budget of {PixelBudget}."));
+        }
+    }
 
     private SKImageInfo Info => new(Width, Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
 

@@ -1,0 +1,95 @@
+using System.Buffers.Binary;
+using SkiaSharp;
+
+namespace Vela.Engine.Graphics;
+
+/// <summary>
+/// How small a PNG or a JPEG can be for the size its header claims. A header of a few bytes can claim any size, and the
+/// decoder allocates the pixels before it finds that the data is missing; this says so first.
+/// </summary>
+internal static class PictureClaims
+{
+    /// <summary>Deflate's best case: a copy of 258 bytes coded in two bits.</summary>
+    private const int MostDeflateRatio = 1032;
+
+    /// <summary>
+    /// A Huffman-coded JPEG spends at least one bit on every 8 × 8 block of each component that it codes, and a component
+    /// may be subsampled by 4 in each direction.
+    /// </summary>
+    private const int MostJpegPixelsPerByte = 8 * 64 * 16;
+
+    private const int PngSignatureSize = 8;
+    private const int PngChunkHeaderSize = 8;
+    private const int PngBitDepthOffset = PngSignatureSize + PngChunkHeaderSize + 8;
+
+    private const byte MarkerStart = 0xFF;
+    private const byte FirstFrameMarker = 0xC0;
+    private const byte LastFrameMarker = 0xCF;
+    private const byte HuffmanTableMarker = 0xC4;
+    private const byte ExtensionMarker = 0xC8;
+    private const byte ArithmeticTableMarker = 0xCC;
+    private const byte FirstArithmeticFrameMarker = 0xC9;
+    private const byte FirstRestartMarker = 0xD0;
+    private const byte ImageEndMarker = 0xD9;
+    private const byte ScanStartMarker = 0xDA;
+
+    /// <summary>The fewest bytes that can hold a picture of this format and size.</summary>
+    public static long LeastFileSize(ReadOnlySpan<byte> file, SKEncodedImageFormat format, int width, int height) => format switch
+    {
+        SKEncodedImageFormat.Png => (long)height * (1 + (((long)width * PngBitsPerPixel(file)) + 7) / 8) / MostDeflateRatio,
+        SKEncodedImageFormat.Jpeg when !IsArithmeticJpeg(file) => (long)width * height / MostJpegPixelsPerByte,
+
+        // Arithmetic coding has no useful least cost per block: only the pixel budget holds such a file.
+        _ => 0,
+    };
+
+    /// <summary>The bits of one pixel as the image header states them; 1, the fewest, when it cannot be read.</summary>
+    private static int PngBitsPerPixel(ReadOnlySpan<byte> file)
+    {
+        if (file.Length < PngBitDepthOffset + 2 || !file[(PngSignatureSize + 4)..].StartsWith("IHDR"u8))
+        {
+            return 1;
+        }
+
+        int channels = file[PngBitDepthOffset + 1] switch
+        {
+            2 => 3,
+            4 => 2,
+            6 => 4,
+            _ => 1,
+        };
+        return Math.Max(1, file[PngBitDepthOffset] * channels);
+    }
+
+    /// <summary>Whether the frame header names arithmetic coding; false when there is none to be found.</summary>
+    private static bool IsArithmeticJpeg(ReadOnlySpan<byte> file)
+    {
+        int at = 2;
+        while (at + 1 < file.Length && file[at] == MarkerStart)
+        {
+            byte marker = file[at + 1];
+            if (marker == MarkerStart)
+            {
+                at++;
+            }
+            else if (IsFrameMarker(marker))
+            {
+                return marker >= FirstArithmeticFrameMarker;
+            }
+            else if (marker is ImageEndMarker or ScanStartMarker || at + 4 > file.Length)
+            {
+                return false;
+            }
+            else
+            {
+                bool standsAlone = marker is 0x01 or (>= FirstRestartMarker and < ImageEndMarker);
+                at += 2 + (standsAlone ? 0 : BinaryPrimitives.ReadUInt16BigEndian(file[(at + 2)..]));
+            }
+        }
+
+        return false;
+    }
+
+    private static bool IsFrameMarker(byte marker) =>
+        marker is >= FirstFrameMarker and <= LastFrameMarker and not (HuffmanTableMarker or ExtensionMarker or ArithmeticTableMarker);
+}
