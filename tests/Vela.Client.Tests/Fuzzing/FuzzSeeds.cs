@@ -1,0 +1,99 @@
+using Vela.Sample.Art;
+using Vela.Sample.Game;
+using Vela.Sample.Servers;
+using VelaFramework;
+
+namespace Vela.Client.Tests.Fuzzing;
+
+/// <summary>
+/// Real files to damage: the sample game as it is painted and packed, its scripts, and what its servers send. Made once
+/// for all the fuzz tests; the sample keeps what it made among the build's outputs, so later runs only read it.
+/// </summary>
+public sealed class FuzzSeeds
+{
+    private const string LatestVersion = "2";
+    private const int TileMapSide = 24;
+
+    public FuzzSeeds()
+    {
+        string folder;
+        using (var game = new SampleGame(new GameServerOptions()))
+        {
+            folder = Path.GetDirectoryName(game.InstallPath)!;
+            Painted = ReadAll(Path.Combine(folder, "painted", LatestVersion));
+            Sources = ReadAll(Path.Combine(folder, "content", LatestVersion));
+            Installed = ReadAll(game.InstallPath);
+            Published = ReadAll(Path.Combine(folder, "packed", "server"));
+        }
+
+        Archives = [.. Installed.Keys.Where(IsFileList).SelectMany(ArchivesListedIn)];
+        TileMaps = WriteTileMaps();
+    }
+
+    /// <summary>The files that the sample's code paints, by their path in the content folder.</summary>
+    public IReadOnlyDictionary<string, byte[]> Painted { get; }
+
+    /// <summary>Everything that the packer was given, scripts included.</summary>
+    public IReadOnlyDictionary<string, byte[]> Sources { get; }
+
+    /// <summary>The installed data, by its path below the install folder.</summary>
+    public IReadOnlyDictionary<string, byte[]> Installed { get; }
+
+    /// <summary>The update server's tree.</summary>
+    public IReadOnlyDictionary<string, byte[]> Published { get; }
+
+    /// <summary>Each asset archive of the installed packages, cut out of its package file.</summary>
+    public IReadOnlyList<byte[]> Archives { get; }
+
+    /// <summary>A small meadow in each version of the tile map format, which the game itself does not use.</summary>
+    public IReadOnlyList<byte[]> TileMaps { get; }
+
+    /// <summary>The files whose path ends so, from wherever they lie.</summary>
+    public byte[][] Ending(string end) =>
+        [.. new[] { Painted, Sources, Installed, Published }
+            .SelectMany(files => files)
+            .Where(file => file.Key.EndsWith(end, StringComparison.Ordinal))
+            .Select(file => file.Value)];
+
+    /// <summary>The painted files below a folder of the content whose path ends so.</summary>
+    public byte[][] PaintedBelow(string folder, string end) =>
+        [.. Painted
+            .Where(file => file.Key.StartsWith(folder, StringComparison.Ordinal) && file.Key.EndsWith(end, StringComparison.Ordinal))
+            .Select(file => file.Value)];
+
+    private static byte[][] WriteTileMaps()
+    {
+        using var folder = new TempFolder();
+        var content = new ContentFolder(folder.Root);
+        byte[] versions = [0, 2, 6];
+        return
+        [
+            .. versions.Select(version =>
+            {
+                TileFiles.WriteMap(content, $"{version}", version, new Int2(TileMapSide, TileMapSide), MeadowArt.CellAt);
+                return File.ReadAllBytes(Path.Combine(folder.Root, "mapRes", "scene", "map", $"{version}.bytes"));
+            }),
+        ];
+    }
+
+    private static bool IsFileList(string path) => path.EndsWith(FileList.FileName, StringComparison.Ordinal);
+
+    private static Dictionary<string, byte[]> ReadAll(string folder) => Directory
+        .EnumerateFiles(folder, "*", SearchOption.AllDirectories)
+        .ToDictionary(file => Path.GetRelativePath(folder, file).Replace('\\', '/'), File.ReadAllBytes);
+
+    private IEnumerable<byte[]> ArchivesListedIn(string fileListPath)
+    {
+        var list = new FileList();
+        list.Load(Installed[fileListPath]);
+        string group = fileListPath[..^FileList.FileName.Length];
+        foreach (FileList.Info row in list.Rows)
+        {
+            string package = FileSystemUtility.GetPackagePath(group, row.package, row.subPackage);
+            if (Installed.TryGetValue(package, out byte[]? bytes) && bytes.AsSpan(row.offset).StartsWith("VARC"u8))
+            {
+                yield return bytes.AsSpan(row.offset, row.length).ToArray();
+            }
+        }
+    }
+}

@@ -1,0 +1,74 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Vela.Client.Tests.Fuzzing;
+
+/// <summary>
+/// Damaged input of every kind that comes from outside reaches its parser, which must report it only in its documented
+/// way, soon, and without claiming memory that the input cannot back. Set VELA_FUZZ_ITERATIONS for a longer run.
+/// </summary>
+public sealed class ParserFuzzTests(FuzzSeeds seeds) : EngineTest, IClassFixture<FuzzSeeds>
+{
+    private const int Seed = 19;
+    private const int UsualIterations = 1500;
+    private static readonly TimeSpan UsualShare = TimeSpan.FromSeconds(3);
+    private static readonly TimeSpan LongestInput = TimeSpan.FromSeconds(2);
+    private const long MostBytesAllocated = 200L << 20;
+
+    public static TheoryData<string> Parsers => [.. ParserTargets.Names];
+
+    [Theory]
+    [MemberData(nameof(Parsers))]
+    public void DamagedInputGetsOnlyTheDocumentedErrorSoonAndWithinMemory(string parser)
+    {
+        ParserTarget target = ParserTargets.For(parser, seeds);
+        Assert.NotEmpty(target.Seeds);
+        target.Seeds.ToList().ForEach(seed => Assert.Null(Run(target, seed)));
+
+        var mutator = new Mutator(Seed);
+        (int iterations, TimeSpan share) = Requested();
+        var spent = Stopwatch.StartNew();
+        for (int i = 0; i < iterations && spent.Elapsed < share; i++)
+        {
+            byte[] input = target.Seal(mutator.Mutate(target.Seeds));
+            if (Run(target, input) is { } problem)
+            {
+                Assert.Fail($"Input {i} of {parser} ({Convert.ToHexString(input.AsSpan(0, Math.Min(input.Length, 256)))}…, {input.Length} bytes): {problem}");
+            }
+        }
+    }
+
+    /// <summary>The environment asks for a number of inputs; without it the test stops after a few seconds.</summary>
+    private static (int Iterations, TimeSpan Share) Requested() =>
+        int.TryParse(System.Environment.GetEnvironmentVariable("VELA_FUZZ_ITERATIONS"), NumberStyles.None, CultureInfo.InvariantCulture, out int asked)
+            ? (asked, TimeSpan.MaxValue)
+            : (UsualIterations, UsualShare);
+
+    /// <summary>What is wrong with how the parser took the input, if anything.</summary>
+    private string? Run(ParserTarget target, byte[] input)
+    {
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        var time = Stopwatch.StartNew();
+        string? problem = null;
+        try
+        {
+            target.Parse(input);
+        }
+        catch (Exception error) when (!target.Documents(error))
+        {
+            problem = error.ToString();
+        }
+        catch (Exception)
+        {
+            // The documented report of bad input.
+        }
+
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Logs.TakeErrors();
+        Logs.TakeWarnings();
+        Logs.TakeInformation();
+        return problem
+            ?? (time.Elapsed > LongestInput ? $"it took {time.Elapsed.TotalSeconds:0.0} s" : null)
+            ?? (allocated > MostBytesAllocated ? $"it allocated {allocated >> 20} MiB" : null);
+    }
+}
