@@ -26,7 +26,8 @@ internal static class ParserTargets
         ["file list rows"] = seeds => new(
             [.. seeds.Ending(FileList.FileName).Select(GZip.DecompressWithSize)],
             bytes => new FileList().Load(bytes),
-            typeof(InvalidDataException)) { Seal = GZip.CompressWithSize },
+            typeof(InvalidDataException))
+        { Seal = GZip.CompressWithSize },
         ["version list"] = seeds => new(
             seeds.Ending("versions.json"),
             bytes => SettingsJson.Read<ResourceGroupVersions>(Encoding.UTF8.GetString(bytes)).GetGroup("Default"),
