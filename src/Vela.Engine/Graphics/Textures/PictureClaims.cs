@@ -1,5 +1,6 @@
 using System.Buffers.Binary;
 using SkiaSharp;
+using Vela.Engine.Files;
 
 namespace Vela.Engine.Graphics;
 
@@ -9,9 +10,6 @@ namespace Vela.Engine.Graphics;
 /// </summary>
 internal static class PictureClaims
 {
-    /// <summary>Deflate's best case: a copy of 258 bytes coded in two bits.</summary>
-    private const int MostDeflateRatio = 1032;
-
     /// <summary>
     /// A Huffman-coded JPEG spends at least one bit on every 8 × 8 block of each component that it codes, and a component
     /// may be subsampled by 4 in each direction.
@@ -36,7 +34,7 @@ internal static class PictureClaims
     /// <summary>The fewest bytes that can hold a picture of this format and size.</summary>
     public static long LeastFileSize(ReadOnlySpan<byte> file, SKEncodedImageFormat format, int width, int height) => format switch
     {
-        SKEncodedImageFormat.Png => (long)height * (1 + (((long)width * PngBitsPerPixel(file)) + 7) / 8) / MostDeflateRatio,
+        SKEncodedImageFormat.Png => (long)height * (1 + (((long)width * PngBitsPerPixel(file)) + 7) / 8) / Deflate.MostRatio,
         SKEncodedImageFormat.Jpeg when !IsArithmeticJpeg(file) => (long)width * height / MostJpegPixelsPerByte,
 
         // Arithmetic coding has no useful least cost per block: only the pixel budget holds such a file.
