@@ -23,7 +23,7 @@ public sealed class ParserFuzzTests(FuzzSeeds seeds) : EngineTest, IClassFixture
     {
         ParserTarget target = ParserTargets.For(parser, seeds);
         Assert.NotEmpty(target.Seeds);
-        target.Seeds.ToList().ForEach(seed => Assert.Null(Run(target, seed)));
+        target.Seeds.ToList().ForEach(seed => Assert.Null(Run(target, target.Seal([.. seed]))));
 
         var mutator = new Mutator(Seed);
         (int iterations, TimeSpan share) = Requested();

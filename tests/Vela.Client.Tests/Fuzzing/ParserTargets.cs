@@ -19,6 +19,9 @@ internal static class ParserTargets
     private const int ArchiveHeaderSize = 20;
     private const int ArchiveChecksumOffset = 16;
 
+    /// <summary>Of a map: 64 × 64 spread evenly over it.</summary>
+    private const int CellsToRead = 4096;
+
     /// <summary>Each parser by name, made ready to run in the current engine session and Lua machine.</summary>
     private static readonly Dictionary<string, Func<FuzzSeeds, ParserTarget>> Table = new()
     {
@@ -47,9 +50,10 @@ internal static class ParserTargets
             bytes => new UISpriteGifConfig().Serialize(new CSerialize(SerializeType.read, bytes, bytes.Length))),
         ["HUD markup"] = _ => new(Texts(HudMarkup), bytes => HUDTextParse.Instance.ParseText(Encoding.UTF8.GetString(bytes))),
         ["rich text"] = _ => new(Texts(RichMarkup), ParseRichText()),
-        ["picture"] = seeds => new(
-            [.. seeds.Ending(".png").Take(8), .. seeds.Ending(".jpg").Take(4)], bytes => Picture.Read(bytes), typeof(InvalidDataException)),
-        ["sound"] = seeds => new([.. seeds.Ending(".wav"), .. Fixtures("tone.ogg", "tone.mp3")], bytes => SoundClip.Decode(bytes)?.DestroyNow()),
+        ["PNG"] = seeds => new([.. seeds.Ending(".png").Take(8)], ReadPicture, typeof(InvalidDataException)) { Seal = Checksums.SealPng },
+        ["JPEG"] = seeds => new([.. seeds.Ending(".jpg").Take(4)], ReadPicture, typeof(InvalidDataException)),
+        ["WAV and MP3"] = seeds => new([.. seeds.Ending(".wav"), .. Fixtures("tone.mp3")], DecodeSound),
+        ["Ogg"] = _ => new(Fixtures("tone.ogg"), DecodeSound) { Seal = Checksums.SealOgg },
     };
 
     /// <summary>What the fuzz test's cases are called.</summary>
@@ -75,6 +79,10 @@ internal static class ParserTargets
 
     private static byte[][] Fixtures(params string[] names) =>
         [.. names.Select(name => File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "Fuzzing", "Fixtures", name)))];
+
+    private static void ReadPicture(byte[] file) => Picture.Read(file);
+
+    private static void DecodeSound(byte[] file) => SoundClip.Decode(file)?.DestroyNow();
 
     private static Action<byte[]> ParseRichText()
     {
@@ -160,7 +168,7 @@ internal static class ParserTargets
         if (map.Open(file))
         {
             // Enough cells to pass the end of any file, however large the map claims to be.
-            for (int cell = 0; cell < 4096; cell++)
+            for (int cell = 0; cell < CellsToRead; cell++)
             {
                 int x = cell % 64 * Math.Max(1, map.GetMapDataCols() / 64);
                 int y = cell / 64 * Math.Max(1, map.GetMapDataRows() / 64);
@@ -173,7 +181,8 @@ internal static class ParserTargets
     {
         if (mapData2DRectGrid.Read(file) is { } grid)
         {
-            for (int cell = 0; cell < 4096; cell++)
+            // Only cells on the grid: a query off it is the caller's mistake, and is logged.
+            for (int cell = 0; cell < CellsToRead && grid.mCols > 0 && grid.mRows > 0; cell++)
             {
                 _ = grid.isObstacle(cell % 64 * grid.mCols / 64, cell / 64 * grid.mRows / 64);
             }

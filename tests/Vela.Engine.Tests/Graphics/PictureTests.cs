@@ -5,8 +5,6 @@ namespace Vela.Engine.Tests.Graphics;
 public sealed class PictureTests
 {
     private const int PngSizeOffset = 16;
-    private const int PngHeaderChunk = 12;
-    private const int PngHeaderChunkLength = 17;
 
     public static TheoryData<string, string> Overclaims => new()
     {
@@ -74,9 +72,7 @@ public sealed class PictureTests
     {
         BinaryPrimitives.WriteInt32BigEndian(png.AsSpan(PngSizeOffset), width);
         BinaryPrimitives.WriteInt32BigEndian(png.AsSpan(PngSizeOffset + 4), height);
-        Span<byte> chunk = png.AsSpan(PngHeaderChunk, PngHeaderChunkLength);
-        BinaryPrimitives.WriteUInt32BigEndian(png.AsSpan(PngHeaderChunk + PngHeaderChunkLength), PngChecksum(chunk));
-        return png;
+        return Checksums.SealPng(png);
     }
 
     private static byte[] WithJpegSize(byte[] jpeg, int width, int height)
@@ -85,20 +81,5 @@ public sealed class PictureTests
         BinaryPrimitives.WriteUInt16BigEndian(jpeg.AsSpan(frame + 5), (ushort)height);
         BinaryPrimitives.WriteUInt16BigEndian(jpeg.AsSpan(frame + 7), (ushort)width);
         return jpeg;
-    }
-
-    private static uint PngChecksum(ReadOnlySpan<byte> bytes)
-    {
-        uint crc = uint.MaxValue;
-        foreach (byte value in bytes)
-        {
-            crc ^= value;
-            for (int bit = 0; bit < 8; bit++)
-            {
-                crc = (crc >> 1) ^ (0xEDB88320u & (0u - (crc & 1)));
-            }
-        }
-
-        return ~crc;
     }
 }
