@@ -26,7 +26,7 @@ public sealed class FuzzSeeds
             Published = ReadAll(Path.Combine(folder, "packed", "server"));
         }
 
-        Archives = [.. Installed.Keys.Where(IsFileList).SelectMany(ArchivesListedIn)];
+        Packed = [.. Installed.Keys.Where(IsFileList).SelectMany(FilesListedIn)];
         TileMaps = WriteTileMaps();
     }
 
@@ -42,8 +42,11 @@ public sealed class FuzzSeeds
     /// <summary>The update server's tree.</summary>
     public IReadOnlyDictionary<string, byte[]> Published { get; }
 
-    /// <summary>Each asset archive of the installed packages, cut out of its package file.</summary>
-    public IReadOnlyList<byte[]> Archives { get; }
+    /// <summary>Each file of the installed packages by its path in the group, cut out of its package file.</summary>
+    public IReadOnlyList<(string Path, byte[] Bytes)> Packed { get; }
+
+    /// <summary>The asset archives among the packed files.</summary>
+    public byte[][] Archives => [.. Packed.Select(file => file.Bytes).Where(bytes => bytes.AsSpan().StartsWith("VARC"u8))];
 
     /// <summary>A small meadow in each version of the tile map format, which the game itself does not use.</summary>
     public IReadOnlyList<byte[]> TileMaps { get; }
@@ -82,7 +85,7 @@ public sealed class FuzzSeeds
         .EnumerateFiles(folder, "*", SearchOption.AllDirectories)
         .ToDictionary(file => Path.GetRelativePath(folder, file).Replace('\\', '/'), File.ReadAllBytes);
 
-    private IEnumerable<byte[]> ArchivesListedIn(string fileListPath)
+    private IEnumerable<(string Path, byte[] Bytes)> FilesListedIn(string fileListPath)
     {
         var list = new FileList();
         list.Load(Installed[fileListPath]);
@@ -90,9 +93,9 @@ public sealed class FuzzSeeds
         foreach (FileList.Info row in list.Rows)
         {
             string package = FileSystemUtility.GetPackagePath(group, row.package, row.subPackage);
-            if (Installed.TryGetValue(package, out byte[]? bytes) && bytes.AsSpan(row.offset).StartsWith("VARC"u8))
+            if (Installed.TryGetValue(package, out byte[]? bytes))
             {
-                yield return bytes.AsSpan(row.offset, row.length).ToArray();
+                yield return (row.path.ToString(), bytes.AsSpan(row.offset, row.length).ToArray());
             }
         }
     }

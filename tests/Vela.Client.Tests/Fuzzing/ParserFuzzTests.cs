@@ -10,10 +10,12 @@ namespace Vela.Client.Tests.Fuzzing;
 public sealed class ParserFuzzTests(FuzzSeeds seeds) : EngineTest, IClassFixture<FuzzSeeds>
 {
     private const int Seed = 19;
-    private const int UsualIterations = 1500;
-    private static readonly TimeSpan UsualShare = TimeSpan.FromSeconds(3);
-    private static readonly TimeSpan LongestInput = TimeSpan.FromSeconds(2);
+    private const int UsualIterations = 4000;
     private const long MostBytesAllocated = 200L << 20;
+    private const int BytesShown = 64;
+
+    private static readonly TimeSpan UsualShare = TimeSpan.FromSeconds(2.5);
+    private static readonly TimeSpan LongestInput = TimeSpan.FromSeconds(2);
 
     public static TheoryData<string> Parsers => [.. ParserTargets.Names];
 
@@ -23,7 +25,10 @@ public sealed class ParserFuzzTests(FuzzSeeds seeds) : EngineTest, IClassFixture
     {
         ParserTarget target = ParserTargets.For(parser, seeds);
         Assert.NotEmpty(target.Seeds);
-        target.Seeds.ToList().ForEach(seed => Assert.Null(Run(target, target.Seal([.. seed]))));
+        foreach (byte[] seed in target.Seeds)
+        {
+            target.Parse(target.Seal([.. seed]));
+        }
 
         var mutator = new Mutator(Seed);
         (int iterations, TimeSpan share) = Requested();
@@ -33,7 +38,7 @@ public sealed class ParserFuzzTests(FuzzSeeds seeds) : EngineTest, IClassFixture
             byte[] input = target.Seal(mutator.Mutate(target.Seeds));
             if (Run(target, input) is { } problem)
             {
-                Assert.Fail($"Input {i} of {parser} ({Convert.ToHexString(input.AsSpan(0, Math.Min(input.Length, 256)))}…, {input.Length} bytes): {problem}");
+                Assert.Fail($"Input {i} of the {parser}, {Keep(parser, i, input)}: {problem}");
             }
         }
     }
@@ -43,6 +48,15 @@ public sealed class ParserFuzzTests(FuzzSeeds seeds) : EngineTest, IClassFixture
         int.TryParse(System.Environment.GetEnvironmentVariable("VELA_FUZZ_ITERATIONS"), NumberStyles.None, CultureInfo.InvariantCulture, out int asked)
             ? (asked, TimeSpan.MaxValue)
             : (UsualIterations, UsualShare);
+
+    /// <summary>Saves a failing input to be read again, and describes it.</summary>
+    private static string Keep(string parser, int index, byte[] input)
+    {
+        string folder = Directory.CreateDirectory(Path.Combine(AppContext.BaseDirectory, "fuzz-failures")).FullName;
+        string file = Path.Combine(folder, $"{parser.Replace(' ', '-')}-{index}.bin");
+        File.WriteAllBytes(file, input);
+        return $"{input.Length} bytes from {Convert.ToHexString(input.AsSpan(0, Math.Min(input.Length, BytesShown)))} on, in {file}";
+    }
 
     /// <summary>What is wrong with how the parser took the input, if anything.</summary>
     private string? Run(ParserTarget target, byte[] input)

@@ -37,6 +37,10 @@ internal static class ParserTargets
             typeof(JsonException)),
         ["version file"] = seeds => new(seeds.Ending(VersionFile.FileName), bytes => VersionFile.ParseOrZero(Encoding.UTF8.GetString(bytes))),
         ["asset archive"] = seeds => new(seeds.Archives, OpenAndLoadAll) { Seal = SealArchive },
+        ["archive manifest"] = seeds => new(
+            [.. seeds.Packed.Where(file => file.Path == CustomAssetBundleManifest.FileName).Select(file => file.Bytes)],
+            bytes => new CustomAssetBundleManifest().Load(new MemoryStream(bytes)),
+            typeof(InvalidDataException)),
         ["packets"] = _ => new(Packets(), ReadPackets, typeof(InvalidDataException)),
         ["protobuf"] = seeds => new(ProtobufMessages(seeds), LuaParser("pb.decode('game.Welcome', ...)"), typeof(LuaException)),
         ["JSON"] = seeds => new(seeds.Ending(".json"), LuaParser("cjson.decode(...)"), typeof(LuaException)),
