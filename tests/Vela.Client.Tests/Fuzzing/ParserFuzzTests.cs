@@ -17,6 +17,9 @@ public sealed class ParserFuzzTests(FuzzSeeds seeds) : EngineTest, IClassFixture
     private static readonly TimeSpan UsualShare = TimeSpan.FromSeconds(2.5);
     private static readonly TimeSpan LongestInput = TimeSpan.FromSeconds(2);
 
+    /// <summary>A parser that has not returned by then never will: the run ends, keeping the input.</summary>
+    private static readonly TimeSpan Hang = TimeSpan.FromSeconds(30);
+
     public static TheoryData<string> Parsers => [.. ParserTargets.Names];
 
     [Theory]
@@ -36,6 +39,12 @@ public sealed class ParserFuzzTests(FuzzSeeds seeds) : EngineTest, IClassFixture
         for (int i = 0; i < iterations && spent.Elapsed < share; i++)
         {
             byte[] input = target.Seal(mutator.Mutate(target.Seeds));
+            int index = i;
+            using var watchdog = new Timer(
+                _ => System.Environment.FailFast($"Input {index} of the {parser} hangs: {Keep(parser, index, input)}"),
+                null,
+                Hang,
+                Timeout.InfiniteTimeSpan);
             if (Run(target, input) is { } problem)
             {
                 Assert.Fail($"Input {i} of the {parser}, {Keep(parser, i, input)}: {problem}");
