@@ -38,11 +38,11 @@ public sealed class Picture
     public const long DefaultPixelBudget = 1 << 25;
 
     /// <summary>Decodes a PNG or a JPEG; null when the bytes are neither, are damaged or cut short, or hold one too large.</summary>
-    public static Picture? Decode(ReadOnlySpan<byte> file, int largestSide = MaxSide)
+    public static Picture? Decode(ReadOnlySpan<byte> file, int largestSide = MaxSide, long? pixelBudget = null)
     {
         try
         {
-            return Read(file, largestSide);
+            return Read(file, largestSide, pixelBudget);
         }
         catch (InvalidDataException)
         {
@@ -51,11 +51,12 @@ public sealed class Picture
     }
 
     /// <summary>Decodes a PNG or a JPEG. Nothing is allocated for the pixels until the header has been checked.</summary>
+    /// <param name="pixelBudget">In place of <see cref="PixelBudget"/>.</param>
     /// <exception cref="InvalidDataException">
     /// The bytes are neither, are damaged or cut short, or claim more pixels than their size can hold, than the budget
     /// allows or than <paramref name="largestSide"/> allows in either direction.
     /// </exception>
-    public static unsafe Picture Read(ReadOnlySpan<byte> file, int largestSide = MaxSide)
+    public static unsafe Picture Read(ReadOnlySpan<byte> file, int largestSide = MaxSide, long? pixelBudget = null)
     {
         using SKData data = SKData.CreateCopy(file);
         using SKCodec? codec = SKCodec.Create(data);
@@ -65,7 +66,7 @@ public sealed class Picture
         }
 
         (int width, int height) = (codec.Info.Width, codec.Info.Height);
-        CheckClaim(file, codec.EncodedFormat, width, height, Math.Min(largestSide, MaxSide));
+        CheckClaim(file, codec.EncodedFormat, (width, height), Math.Min(largestSide, MaxSide), pixelBudget ?? PixelBudget);
         var picture = new Picture(width, height);
         fixed (byte* pixels = picture.Bytes)
         {
@@ -83,23 +84,25 @@ public sealed class Picture
 
     public byte[] EncodeJpeg(int quality = 90) => Encode(SKEncodedImageFormat.Jpeg, quality);
 
-    private static void CheckClaim(ReadOnlySpan<byte> file, SKEncodedImageFormat format, int width, int height, int largestSide)
+    private static void CheckClaim(
+        ReadOnlySpan<byte> file, SKEncodedImageFormat format, (int Width, int Height) size, int largestSide, long pixelBudget)
     {
-        string size = FormattableString.Invariant($"{width} × {height} pixels");
+        (int width, int height) = size;
+        string claim = FormattableString.Invariant($"{width} × {height} pixels");
         if (width <= 0 || height <= 0 || Math.Max(width, height) > largestSide)
         {
-            throw new InvalidDataException($"The picture claims {size}; a side may be 1 to {largestSide}.");
+            throw new InvalidDataException($"The picture claims {claim}; a side may be 1 to {largestSide}.");
         }
 
         if (file.Length < PictureClaims.LeastFileSize(file, format, width, height))
         {
             throw new InvalidDataException(
-                FormattableString.Invariant($"The picture claims {size}, more than a file of {file.Length} bytes can hold."));
+                FormattableString.Invariant($"The picture claims {claim}, more than a file of {file.Length} bytes can hold."));
         }
 
-        if ((long)width * height > PixelBudget)
+        if ((long)width * height > pixelBudget)
         {
-            throw new InvalidDataException(FormattableString.Invariant($"The picture claims {size}, more than the budget of {PixelBudget}."));
+            throw new InvalidDataException(FormattableString.Invariant($"The picture claims {claim}, more than the budget of {pixelBudget}."));
         }
     }
 

@@ -27,7 +27,7 @@ internal static class PictureImporter
     {
         try
         {
-            return Picture.Read(file);
+            return Picture.Read(file, pixelBudget: context.PixelBudget);
         }
         catch (InvalidDataException error)
         {
