@@ -20,6 +20,22 @@ public sealed class ParserFuzzTests(FuzzSeeds seeds) : EngineTest, IClassFixture
     /// <summary>A parser that has not returned by then never will: the run ends, keeping the input.</summary>
     private static readonly TimeSpan Hang = TimeSpan.FromSeconds(30);
 
+    /// <summary>
+    /// What the runtime says of a fault in the code rather than in the data. Where a caller logs every failure of a
+    /// parser, as asset loading does, these must not be among them.
+    /// </summary>
+    private static readonly string[] FaultMessages =
+    [
+        .. new Action[]
+        {
+            static () => _ = ((object?)null)!.ToString(),
+            static () => _ = Array.Empty<int>()[0],
+            static () => _ = new List<int>()[0],
+            static () => _ = checked(int.MaxValue + int.Parse("1", CultureInfo.InvariantCulture)),
+            static () => _ = (string)(object)1,
+        }.Select(FirstSentenceOfFault),
+    ];
+
     public static TheoryData<string> Parsers => [.. ParserTargets.Names];
 
     [Theory]
@@ -58,6 +74,19 @@ public sealed class ParserFuzzTests(FuzzSeeds seeds) : EngineTest, IClassFixture
             ? (asked, TimeSpan.MaxValue)
             : (UsualIterations, UsualShare);
 
+    private static string FirstSentenceOfFault(Action fault)
+    {
+        try
+        {
+            fault();
+            throw new InvalidOperationException("That was no fault.");
+        }
+        catch (SystemException error) when (error is not InvalidOperationException)
+        {
+            return error.Message[..(error.Message.IndexOf('.', StringComparison.Ordinal) + 1)];
+        }
+    }
+
     /// <summary>Saves a failing input to be read again, and describes it.</summary>
     private static string Keep(string parser, int index, byte[] input)
     {
@@ -87,10 +116,11 @@ public sealed class ParserFuzzTests(FuzzSeeds seeds) : EngineTest, IClassFixture
         }
 
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-        Logs.TakeErrors();
+        string? fault = Logs.TakeErrors().FirstOrDefault(error => FaultMessages.Any(fault => error.Contains(fault, StringComparison.Ordinal)));
         Logs.TakeWarnings();
         Logs.TakeInformation();
         return problem
+            ?? (fault is not null ? $"it logged a fault of the code: {fault}" : null)
             ?? (time.Elapsed > LongestInput ? $"it took {time.Elapsed.TotalSeconds:0.0} s" : null)
             ?? (allocated > MostBytesAllocated ? $"it allocated {allocated >> 20} MiB" : null);
     }
