@@ -82,6 +82,29 @@ public sealed class SoundTests : EngineTest
     }
 
     [Fact]
+    public void AnOggWhosePacketsClaimMoreSamplesThanASoundMayHaveIsRefusedBeforeDecoding()
+    {
+        const int PageHeaderSize = 27, FlagsOffset = 5, LastPageFlag = 4, ChannelsOffset = 11, BlockSizesOffset = 28;
+        const int PacketsPerPage = 255;
+        byte[] tone = ToneIn("tone.ogg");
+        int lastPage = tone.AsSpan().LastIndexOf("OggS"u8);
+        int identification = tone.AsSpan().IndexOf("\u0001vorbis"u8);
+        (tone[identification + ChannelsOffset], tone[identification + BlockSizesOffset]) = (255, 0xDD);
+        tone[lastPage + FlagsOffset] = 0;
+        byte packetSize = tone[lastPage + PageHeaderSize + tone[lastPage + PageHeaderSize - 1] - 1];
+
+        // Long blocks in 255 channels: each packet claims a million samples.
+        byte[] page = [.. tone.AsSpan(lastPage, PageHeaderSize - 1), PacketsPerPage, .. Enumerable.Repeat(packetSize, PacketsPerPage)];
+        page[FlagsOffset] = LastPageFlag;
+        BitConverter.TryWriteBytes(page.AsSpan(6), long.MaxValue);
+        byte[] file = Checksums.SealOgg([.. tone, .. page, .. Enumerable.Repeat(tone[^packetSize..], PacketsPerPage).SelectMany(bytes => bytes)]);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+
+        Assert.Equal("it is too long", Assert.Throws<InvalidDataException>(() => OggDecoder.Decode(file)).Message);
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 1 << 20);
+    }
+
+    [Fact]
     public void AnOggThatEndsInsideItsLastPacketIsCutThere()
     {
         byte[] file = ToneIn("tone.ogg");

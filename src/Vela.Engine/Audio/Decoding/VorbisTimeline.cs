@@ -46,12 +46,20 @@ internal sealed class VorbisTimeline
     }
 
     /// <param name="lastPosition">The sample position of the page that ends the stream; negative for none.</param>
-    /// <exception cref="InvalidDataException">There is no position, or it lies before the last packet.</exception>
+    /// <exception cref="InvalidDataException">
+    /// There is no position, or it lies before the last packet; or the packets decode to more samples than a sound may have.
+    /// </exception>
     public void CheckEnd(long lastPosition)
     {
         if (lastPosition < _samplesBeforeLast)
         {
             throw new InvalidDataException($"it ends at sample {lastPosition}, before its last packet at {_samplesBeforeLast}");
+        }
+
+        // Known before a sample is decoded: a few bytes a packet can claim long blocks in many channels.
+        if (_samples * _channels > SoundDecoder.MaxSamples)
+        {
+            throw new InvalidDataException("it is too long");
         }
     }
 
