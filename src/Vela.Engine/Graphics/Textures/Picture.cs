@@ -11,6 +11,9 @@ public sealed class Picture
     /// <summary>A few bytes of header can claim any size; nothing larger than this is decoded.</summary>
     internal const int MaxSide = 16384;
 
+    /// <summary>8192 × 4096 pixels, 128 MiB decoded.</summary>
+    public const long DefaultPixelBudget = 1 << 25;
+
     public Picture(int width, int height)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
@@ -33,9 +36,6 @@ public sealed class Picture
 
     /// <summary>The pixel at a column and a row, counted from the bottom left.</summary>
     public ref Color32 this[int x, int y] => ref Pixels.Slice(y * Width, Width)[x];
-
-    /// <summary>8192 × 4096 pixels, 128 MiB decoded.</summary>
-    public const long DefaultPixelBudget = 1 << 25;
 
     /// <summary>Decodes a PNG or a JPEG; null when the bytes are neither, are damaged or cut short, or hold one too large.</summary>
     public static Picture? Decode(ReadOnlySpan<byte> file, int largestSide = MaxSide, long? pixelBudget = null)
@@ -66,7 +66,7 @@ public sealed class Picture
         }
 
         (int width, int height) = (codec.Info.Width, codec.Info.Height);
-        CheckClaim(file, codec.EncodedFormat, (width, height), Math.Min(largestSide, MaxSide), pixelBudget ?? PixelBudget);
+        PictureClaims.Check(file, codec.EncodedFormat, (width, height), Math.Min(largestSide, MaxSide), pixelBudget ?? PixelBudget);
         var picture = new Picture(width, height);
         fixed (byte* pixels = picture.Bytes)
         {
@@ -83,28 +83,6 @@ public sealed class Picture
     public byte[] EncodePng() => Encode(SKEncodedImageFormat.Png, quality: 100);
 
     public byte[] EncodeJpeg(int quality = 90) => Encode(SKEncodedImageFormat.Jpeg, quality);
-
-    private static void CheckClaim(
-        ReadOnlySpan<byte> file, SKEncodedImageFormat format, (int Width, int Height) size, int largestSide, long pixelBudget)
-    {
-        (int width, int height) = size;
-        string claim = FormattableString.Invariant($"{width} × {height} pixels");
-        if (width <= 0 || height <= 0 || Math.Max(width, height) > largestSide)
-        {
-            throw new InvalidDataException($"The picture claims {claim}; a side may be 1 to {largestSide}.");
-        }
-
-        if (file.Length < PictureClaims.LeastFileSize(file, format, width, height))
-        {
-            throw new InvalidDataException(
-                FormattableString.Invariant($"The picture claims {claim}, more than a file of {file.Length} bytes can hold."));
-        }
-
-        if ((long)width * height > pixelBudget)
-        {
-            throw new InvalidDataException(FormattableString.Invariant($"The picture claims {claim}, more than the budget of {pixelBudget}."));
-        }
-    }
 
     private SKImageInfo Info => new(Width, Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
 

@@ -5,8 +5,8 @@ using Vela.Engine.Files;
 namespace Vela.Engine.Graphics;
 
 /// <summary>
-/// How small a PNG or a JPEG can be for the size its header claims. A header of a few bytes can claim any size, and the
-/// decoder allocates the pixels before it finds that the data is missing; this says so first.
+/// Whether the size that a PNG or a JPEG header claims can be true, and is allowed. A header of a few bytes can claim any
+/// size, and the decoder allocates the pixels before it finds that the data is missing; this says so first.
 /// </summary>
 internal static class PictureClaims
 {
@@ -31,8 +31,33 @@ internal static class PictureClaims
     private const byte ImageEndMarker = 0xD9;
     private const byte ScanStartMarker = 0xDA;
 
+    /// <exception cref="InvalidDataException">
+    /// A side is not 1 to <paramref name="largestSide"/>, the file is too small for the size, or it is above the budget.
+    /// </exception>
+    public static void Check(
+        ReadOnlySpan<byte> file, SKEncodedImageFormat format, (int Width, int Height) size, int largestSide, long pixelBudget)
+    {
+        (int width, int height) = size;
+        string claim = FormattableString.Invariant($"{width} × {height} pixels");
+        if (width <= 0 || height <= 0 || Math.Max(width, height) > largestSide)
+        {
+            throw new InvalidDataException($"The picture claims {claim}; a side may be 1 to {largestSide}.");
+        }
+
+        if (file.Length < LeastFileSize(file, format, width, height))
+        {
+            throw new InvalidDataException(
+                FormattableString.Invariant($"The picture claims {claim}, more than a file of {file.Length} bytes can hold."));
+        }
+
+        if ((long)width * height > pixelBudget)
+        {
+            throw new InvalidDataException(FormattableString.Invariant($"The picture claims {claim}, more than the budget of {pixelBudget}."));
+        }
+    }
+
     /// <summary>The fewest bytes that can hold a picture of this format and size.</summary>
-    public static long LeastFileSize(ReadOnlySpan<byte> file, SKEncodedImageFormat format, int width, int height) => format switch
+    private static long LeastFileSize(ReadOnlySpan<byte> file, SKEncodedImageFormat format, int width, int height) => format switch
     {
         SKEncodedImageFormat.Png => (long)height * (1 + (((long)width * PngBitsPerPixel(file)) + 7) / 8) / Deflate.MostRatio,
         SKEncodedImageFormat.Jpeg when !IsArithmeticJpeg(file) => (long)width * height / MostJpegPixelsPerByte,
