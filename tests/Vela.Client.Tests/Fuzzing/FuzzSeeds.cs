@@ -1,5 +1,6 @@
 using Vela.Sample.Art;
 using Vela.Sample.Game;
+using Vela.Sample.Scenes;
 using Vela.Sample.Servers;
 using VelaFramework;
 
@@ -27,7 +28,7 @@ public sealed class FuzzSeeds
         }
 
         Packed = [.. Installed.Keys.Where(IsFileList).SelectMany(FilesListedIn)];
-        TileMaps = WriteTileMaps();
+        Extras = WriteExtras();
     }
 
     /// <summary>The files that the sample's code paints, by their path in the content folder.</summary>
@@ -48,35 +49,31 @@ public sealed class FuzzSeeds
     /// <summary>The asset archives among the packed files.</summary>
     public byte[][] Archives => [.. Packed.Select(file => file.Bytes).Where(bytes => bytes.AsSpan().StartsWith("VARC"u8))];
 
-    /// <summary>A small meadow in each version of the tile map format, which the game itself does not use.</summary>
-    public IReadOnlyList<byte[]> TileMaps { get; }
+    /// <summary>Files of what the game does not use, as the sample's scenes write them.</summary>
+    public IReadOnlyDictionary<string, byte[]> Extras { get; }
 
     /// <summary>The files whose path ends so, from wherever they lie.</summary>
-    public byte[][] Ending(string end) =>
-        [.. new[] { Painted, Sources, Installed, Published }
-            .SelectMany(files => files)
-            .Where(file => file.Key.EndsWith(end, StringComparison.Ordinal))
-            .Select(file => file.Value)];
+    public byte[][] Ending(string end) => Below("", end);
 
-    /// <summary>The painted files below a folder of the content whose path ends so.</summary>
-    public byte[][] PaintedBelow(string folder, string end) =>
-        [.. Painted
+    /// <summary>The files below a folder whose path ends so, from wherever they lie.</summary>
+    public byte[][] Below(string folder, string end = "") =>
+        [.. new[] { Painted, Sources, Installed, Published, Extras }
+            .SelectMany(files => files)
             .Where(file => file.Key.StartsWith(folder, StringComparison.Ordinal) && file.Key.EndsWith(end, StringComparison.Ordinal))
             .Select(file => file.Value)];
 
-    private static byte[][] WriteTileMaps()
+    /// <summary>What the game itself does not use: a small meadow in each version of the tile map format, and bone frames.</summary>
+    private static Dictionary<string, byte[]> WriteExtras()
     {
         using var folder = new TempFolder();
         var content = new ContentFolder(folder.Root);
-        byte[] versions = [0, 2, 6];
-        return
-        [
-            .. versions.Select(version =>
-            {
-                TileFiles.WriteMap(content, $"{version}", version, new Int2(TileMapSide, TileMapSide), MeadowArt.CellAt);
-                return File.ReadAllBytes(Path.Combine(folder.Root, "mapRes", "scene", "map", $"{version}.bytes"));
-            }),
-        ];
+        foreach (byte version in (byte[])[0, 2, 6])
+        {
+            TileFiles.WriteMap(content, $"{version}", version, new Int2(TileMapSide, TileMapSide), MeadowArt.CellAt);
+        }
+
+        new FaceShapeScene().WriteContent(content);
+        return ReadAll(folder.Root);
     }
 
     private static bool IsFileList(string path) => path.EndsWith(FileList.FileName, StringComparison.Ordinal);

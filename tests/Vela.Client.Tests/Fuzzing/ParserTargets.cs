@@ -4,6 +4,7 @@ using System.Text.Json;
 using Vela.Client.App;
 using Vela.Client.Hud;
 using Vela.Client.Map;
+using Vela.Client.Models;
 using Vela.Client.Net;
 using Vela.Client.Ui;
 using Vela.Lua;
@@ -46,12 +47,13 @@ internal static class ParserTargets
         ["JSON"] = seeds => new(seeds.Ending(".json"), LuaParser("cjson.decode(...)"), typeof(LuaException)),
         ["Lua chunk"] = seeds => new(
             seeds.Ending(".lua"), bytes => LuaManager.lua!.Compile(Encoding.UTF8.GetString(bytes), "fuzzed"), typeof(LuaException)),
-        ["tile map"] = seeds => new(seeds.TileMaps, ReadTileMap),
-        ["walk grid"] = seeds => new(seeds.PaintedBelow("groups/Default/mapRes/map/", ".bytes"), ReadWalkGrid),
+        ["tile map"] = seeds => new(seeds.Below("mapRes/scene/map/"), ReadTileMap),
+        ["walk grid"] = seeds => new(seeds.Below("groups/Default/mapRes/map/", ".bytes"), ReadWalkGrid),
         ["atlas config"] = seeds => new(seeds.Ending("assets_all.bytes"), bytes => new CAtlasMng().InitCfg(bytes)),
         ["animated icon table"] = seeds => new(
             seeds.Ending(HudArt.GifTablePath),
             bytes => new UISpriteGifConfig().Serialize(new CSerialize(SerializeType.read, bytes, bytes.Length))),
+        ["bone frames"] = seeds => new(seeds.Ending("HeadFrames.bytes"), bytes => BoneFramesFile.Read(bytes, "fuzzed")),
         ["HUD markup"] = _ => new(Texts(HudMarkup), bytes => HUDTextParse.Instance.ParseText(Encoding.UTF8.GetString(bytes))),
         ["rich text"] = _ => new(Texts(RichMarkup), ParseRichText()),
         ["PNG"] = seeds => new([.. seeds.Ending(".png").Take(8)], ReadPicture, typeof(InvalidDataException)) { Seal = Checksums.SealPng },
