@@ -43,6 +43,7 @@ internal static class ParserTargets
             bytes => new CustomAssetBundleManifest().Load(new MemoryStream(bytes)),
             typeof(InvalidDataException)),
         ["packets"] = _ => new(Packets(), ReadPackets, typeof(InvalidDataException)),
+        ["protobuf schema"] = seeds => new(seeds.Ending("game.pb"), LuaParser("pb.clear() or pb.load(...)"), typeof(LuaException)),
         ["protobuf"] = seeds => new(ProtobufMessages(seeds), LuaParser("pb.decode('game.Welcome', ...)"), typeof(LuaException)),
         ["JSON"] = seeds => new(seeds.Ending(".json"), LuaParser("cjson.decode(...)"), typeof(LuaException)),
         ["Lua chunk"] = seeds => new(
