@@ -91,12 +91,25 @@ public sealed class StoredColliderTests : ResourceTest
         Assert.Equal((true, 0, 20, 0x55L), (solid.isWall, solid.min, solid.max, solid.collider));
     }
 
-    [Fact]
-    public void AnOffsetOutsideItsListFailsTheWholeRead()
+    [Theory]
+    [InlineData("offset", false)]
+    [InlineData("size", false)]
+    [InlineData("size", true)]
+    public void AnOffsetOrASizeOutsideTheListsFailsTheWholeReadBeforeAllocating(string damage, bool inPlace)
     {
         VoxelColliderScriptableObject asset = new StoredColliders(2, 1, maxHeight: 60).Build();
-        asset.spanIndexArray[3] = 99;
-        Assert.Throws<ArgumentOutOfRangeException>(() => Reader.Read(asset));
+        if (damage == "offset")
+        {
+            asset.spanIndexArray[3] = 99;
+        }
+        else
+        {
+            (asset.widthX, asset.widthZ) = (40_000, 40_000);
+        }
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Assert.Throws<ArgumentOutOfRangeException>(() => inPlace ? VoxelColliderData.ReadScriptableObject(asset) : Reader.Read(asset));
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 1 << 20);
     }
 
     [Fact]
