@@ -6730,6 +6730,11 @@ Vela.DefaultPipeline = {}
 ---@return Vela.KesRenderPipelineAsset
 function Vela.DefaultPipeline.Activate() end
 
+---What deflate data, bare or in a zlib or gzip wrapper, can and cannot hold.
+---@class Vela.Deflate
+---@field MostRatio integer The most that it expands: a copy of 258 bytes coded in two bits. A claim of more is a lie.
+Vela.Deflate = {}
+
 ---@enum Vela.DepthBufferBits
 Vela.DepthBufferBits = {
     _0 = 0,
@@ -14053,6 +14058,8 @@ function Vela.PhysicsWorld.CastRayAll(ray, maxDistance, layerMask) end
 
 ---Pixels in plain memory, not premultiplied, bottom row first. It is no engine object, so any thread may use it.
 ---@class Vela.Picture
+---@field DefaultPixelBudget integer 8192 × 4096 pixels, 128 MiB decoded.
+---@field PixelBudget integer The most pixels that one decoded picture may have, whatever the size of its file.
 ---@field Width integer
 ---@field Height integer
 ---@field Pixels Vela.Color32[]
@@ -14062,8 +14069,16 @@ Vela.Picture = {}
 ---Decodes a PNG or a JPEG; null when the bytes are neither, are damaged or cut short, or hold one too large.
 ---@param file string
 ---@param largestSide? integer
+---@param pixelBudget? integer?
 ---@return Vela.Picture?
-function Vela.Picture.Decode(file, largestSide) end
+function Vela.Picture.Decode(file, largestSide, pixelBudget) end
+
+---Decodes a PNG or a JPEG. Nothing is allocated for the pixels until the header has been checked.
+---@param file string
+---@param largestSide? integer
+---@param pixelBudget? integer?
+---@return Vela.Picture
+function Vela.Picture.Read(file, largestSide, pixelBudget) end
 
 ---@return string
 function Vela.Picture:EncodePng() end
@@ -15461,6 +15476,7 @@ Vela.ResourceMode = {
 ---@field rootDirectory string
 ---@field maxPackageSize integer MiB at which the packer begins a further package file.
 ---@field checkHashAfterDownload boolean
+---@field maxPicturePixels integer The most pixels that a decoded picture may have; a larger one fails to load, whatever its file's size.
 ---@field instance Vela.ResourceSettings
 ---@field typeName string
 ---@overload fun(): Vela.ResourceSettings
