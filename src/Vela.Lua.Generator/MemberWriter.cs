@@ -186,7 +186,7 @@ internal sealed class MemberWriter
         var writesBack = changesSelf && _type is { IsValueType: true, IsReadOnly: false };
         var body = member.IsStatic || member is IMethodSymbol { MethodKind: MethodKind.Constructor } ? statements(Self)
             : writesBack ? $"var self = s.Read<{Self}>(1); {statements("self")} s.StoreSelf(self);"
-            : statements($"s.Read<{Self}>(1)");
+            : statements(_type.IsReferenceType ? $"s.Self<{Self}>()" : $"s.Read<{Self}>(1)");
         Bindings.Add((signature, body));
     }
 }

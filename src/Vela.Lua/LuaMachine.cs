@@ -101,6 +101,12 @@ public sealed class LuaMachine : IDisposable
     /// <summary>The state that called the running managed function, which may be a coroutine; else the main state.</summary>
     internal nint CurrentState { get; set; }
 
+    /// <summary>
+    /// The slot of the object that the member being called is called on, once its check has found it. A number, so that
+    /// handing it over costs no write barrier.
+    /// </summary>
+    internal int CheckedInstance { get; set; }
+
     internal LuaCatalog Catalog { get; }
 
     internal Prelude Prelude { get; }

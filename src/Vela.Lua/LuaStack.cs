@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Runtime.CompilerServices;
 using System.Text;
 
 namespace Vela.Lua;
@@ -30,6 +31,16 @@ public readonly unsafe struct LuaStack
     }
 
     public T Read<T>(int index) => Converter<T>.Instance.Read(this, index);
+
+    /// <summary>The object that an instance member of a class is called on: the first argument.</summary>
+    public T Self<T>()
+        where T : class
+    {
+        // Taken, so that it cannot outlive the call that checked it.
+        var slot = Machine.CheckedInstance;
+        Machine.CheckedInstance = ObjectHeader.NoSlot;
+        return slot == ObjectHeader.NoSlot ? Read<T>(1) : Unsafe.As<T>(Machine.Objects.InSlot(slot)!);
+    }
 
     /// <summary>The arguments from <paramref name="index"/> on, for a variable argument list.</summary>
     public T[] ReadRest<T>(int index)

@@ -94,5 +94,22 @@ public sealed class CommandLineTests : IDisposable
         Assert.DoesNotContain(Path.GetFullPath(Path.Combine(AppContext.BaseDirectory, "../../../..")), printed, StringComparison.Ordinal);
     }
 
+    [Fact]
+    public async Task ServeAnswersRangesFromItsFolder()
+    {
+        _folder.Write("server/game/1/FileList.md", "abcdefgh");
+        using var server = new RunningProgram([.. RunningProgram.Cli, "serve", _folder.PathOf("server"), "--port", "0"]);
+        server.WaitFor("Serving");
+        string address = server.Output.Single(line => line.StartsWith("Serving", StringComparison.Ordinal)).Split(' ')[3];
+
+        using var client = new HttpClient();
+        using var request = new HttpRequestMessage(HttpMethod.Get, address + "game/1/FileList.md");
+        request.Headers.Range = new System.Net.Http.Headers.RangeHeaderValue(2, 4);
+        using HttpResponseMessage answer = await client.SendAsync(request);
+
+        Assert.Equal(System.Net.HttpStatusCode.PartialContent, answer.StatusCode);
+        Assert.Equal("cde", await answer.Content.ReadAsStringAsync());
+    }
+
     private string[] Headless => ["--headless", "--frames", "2", "--data", _folder.PathOf("data")];
 }

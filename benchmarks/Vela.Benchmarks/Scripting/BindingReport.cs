@@ -28,6 +28,14 @@ public sealed class BindingReport : IReport
             double theirTime = Median(turns[WarmUpTurns..].Select(turn => turn.Theirs));
             output.WriteLine($"{statement}: {ourTime:0} ns, in NLua {theirTime:0} ns, {theirTime / ourTime:0.0} times as fast");
         }
+
+        // What any call pays, whatever its arguments: finding the member through the metatable, and a call of one with none.
+        foreach (string statement in new[] { Walker.LookUp, Walker.BareCall })
+        {
+            Action ours = machine.Compile(Walker.BareCallSetUp + Walker.Loop(statement)).ToDelegate<Action>();
+            double[] turns = [.. Enumerable.Range(0, WarmUpTurns + MeasuredTurns).Select(_ => NanosecondsPerCall(ours))];
+            output.WriteLine($"{statement}: {Median(turns[WarmUpTurns..]):0} ns");
+        }
     }
 
     private static double NanosecondsPerCall(Action loop)

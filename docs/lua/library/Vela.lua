@@ -89,6 +89,29 @@ Vela.AStarNodeState = {
     Close = 2,
 }
 
+---One reading of the accelerometer, in units of gravity, and the seconds since the one before.
+---@class Vela.AccelerationEvent
+---@field Acceleration Vela.Vector3
+---@field DeltaTime number
+---@overload fun(): Vela.AccelerationEvent
+---@overload fun(Acceleration: Vela.Vector3, DeltaTime: number): Vela.AccelerationEvent
+Vela.AccelerationEvent = {}
+
+---@param other Vela.AccelerationEvent
+---@return boolean
+function Vela.AccelerationEvent:Equals(other) end
+
+---@return Vela.Vector3
+---@return number
+function Vela.AccelerationEvent:Deconstruct() end
+
+---The device's acceleration, which the host writes as readings arrive.
+---@class Vela.Accelerometer
+---@field Acceleration Vela.Vector3 The latest reading, in units of gravity.
+---@field Events Vela.AccelerationEvent[] The readings that arrived since the last frame, oldest first.
+---@overload fun(): Vela.Accelerometer
+Vela.Accelerometer = {}
+
 ---@class Vela.ActionAnimatorParameter : Vela.ActionBase
 ---@field dampEnabled boolean A float with a damping time moves towards its value through the window, while the game runs.
 ---@field data Vela.ActionAnimatorParameterData
@@ -651,6 +674,8 @@ function Vela.AppSettings.GetName() end
 ---@field PlatformName string
 ---@field Reachability Vela.Reachability
 ---@field TargetFrameRate integer The frames a second that the host aims for; 0 or less runs as fast as it can.
+---@field RenderFrameInterval integer Every how many frames one is drawn; the frames between run the game but draw nothing, which saves power.
+---@field EffectiveRenderFrameRate number The frames a second that are drawn when the target rate is held; 0 without a target.
 ---@field SystemMemoryInMegabytes integer The device's memory. It can be set, to try how a game behaves on a smaller device.
 ---@field HasFocus boolean
 ---@field IsPaused boolean
@@ -4657,6 +4682,35 @@ function Vela.CommandBufferPool.Get(name) end
 ---@param buffer Vela.CommandBuffer
 function Vela.CommandBufferPool.Release(buffer) end
 
+---The device's compass. It reads nothing until the game switches it on.
+---@class Vela.Compass
+---@field Enabled boolean
+---@field Reading Vela.CompassReading The latest reading while it is on, which the host writes; zero while it is off.
+---@overload fun(): Vela.Compass
+Vela.Compass = {}
+
+---What the compass tells: headings in degrees from north, magnetic or true, their accuracy in degrees, the raw field in microtesla, and the time of the reading in seconds since 1970.
+---@class Vela.CompassReading
+---@field HeadingAccuracy number
+---@field MagneticHeading number
+---@field RawVector Vela.Vector3
+---@field Timestamp number
+---@field TrueHeading number
+---@overload fun(): Vela.CompassReading
+---@overload fun(HeadingAccuracy: number, MagneticHeading: number, RawVector: Vela.Vector3, Timestamp: number, TrueHeading: number): Vela.CompassReading
+Vela.CompassReading = {}
+
+---@param other Vela.CompassReading
+---@return boolean
+function Vela.CompassReading:Equals(other) end
+
+---@return number
+---@return number
+---@return Vela.Vector3
+---@return number
+---@return number
+function Vela.CompassReading:Deconstruct() end
+
 ---A piece of a scene object. Only SceneObject.AddComponent makes one.
 ---@class Vela.Component : Vela.EngineObject
 ---@field SceneObject Vela.SceneObject
@@ -5194,8 +5248,9 @@ function Vela.CreateVoxelCollider:CreateVoxelColliderSpace(config) end
 ---@param widthZ integer
 ---@param bmin Vela.Vector3
 ---@param bmax Vela.Vector3
+---@param cancellation? any
 ---@return Vela.VoxelColliderSpace
-function Vela.CreateVoxelCollider.CreateItemSpace(voxConfig, widthX, widthZ, bmin, bmax) end
+function Vela.CreateVoxelCollider.CreateItemSpace(voxConfig, widthX, widthZ, bmin, bmax, cancellation) end
 
 ---Takes the block's pieces top down as layers: the highest piece left and every neighbour within a step below it. Each layer becomes a coarse voxel of column (x / 8, z / 8) unless it is empty, inverted or inside the layer above. Empties allRead.
 ---@param x integer
@@ -5398,49 +5453,59 @@ function Vela.CreateVoxelCollider:CreateVoxelCollidesGameObjectMini(space) end
 ---@overload fun(): Vela.CreateVoxelCollider.Data
 Vela.CreateVoxelCollider.Data = {}
 
----Builds the voxel collider of its geometry roots in square tiles, one worker thread each, watches them once a second and shows every finished tile, and when all are done merges their inner columns into one space. Neighbouring tiles share one coarse column; each tile's outer ring, which holds its window's cut edges, is left out.
+---Builds the voxel collider of its geometry roots in square tiles, one worker thread each, watches them once a second and shows every tile once it is done, and when all are done merges their inner columns into one space, which it keeps. Neighbouring tiles share one coarse column; each tile's outer ring, which holds its window's cut edges, is left out. A tile that fails ends the build: nothing is merged and the other workers stop, as they do when the component is destroyed.
 ---@class Vela.CreateVoxelColliderTest : Vela.Behaviour
----@field TileWidth integer Fine columns along each side of a whole tile.
----@field TileStep integer Fine columns from one tile's origin to the next: a tile less the coarse column it shares.
+---@field TileBuilding integer Tile statuses in CreateVoxelColliderTest.chakeThread.
+---@field TileDone integer
+---@field TileFailed integer
 ---@field mMeshFilter Vela.Transform[] The roots of the geometry to build.
 ---@field bigWidthZ integer Coarse columns of the merged result along z and x.
 ---@field bigWidthX integer
----@field widthZSize integer Whole tiles along z and x.
+---@field widthZSize integer Whole tiles along z and x; the rest of each axis makes one narrower tile.
 ---@field widthXSize integer
 ---@field sizeXZ integer
 ---@field createVoxelCollider Vela.CreateVoxelCollider?
 ---@field voxConfig Vela.MeshToVoxel.VoxelColliderSpaceConfig?
 ---@field allVoxelColliderSpace Vela.VoxelColliderSpace[] Each tile's coarse space by tile position [x, z]; empty where no tile was made.
 ---@field chakeVoxelColliderSpace Vela.VoxelColliderSpace[] Each tile's coarse space by tile number, written under the two locks.
----@field chakeThread integer[] Each tile's status by tile number: 0 while it builds, 1 once it is stored.
+---@field chakeThread integer[] Each tile's status by tile number: CreateVoxelColliderTest.TileBuilding, CreateVoxelColliderTest.TileDone or CreateVoxelColliderTest.TileFailed.
 ---@field allThread any[]
 ---@field isChakeOk boolean
 ---@field chakeTime number Seconds since the last poll.
+---@field TileWidth integer Fine columns along each side of a whole tile.
+---@field TileStep integer Fine columns from one tile's origin to the next: a tile less the coarse column it shares.
+---@field MergedSpace Vela.VoxelColliderSpace? The merged space, once every tile is done.
+---@field HasFailed boolean Whether a tile failed, which ended the build without a merge.
 ---@overload fun(): Vela.CreateVoxelColliderTest
 Vela.CreateVoxelColliderTest = {}
-
----The tiles, each with its window and its number; also sums the merged column counts.
----@param voxConfig Vela.MeshToVoxel.VoxelColliderSpaceConfig
----@return Vela.CreateVoxelColliderTest.CreateItemSpaceArg[]
-function Vela.CreateVoxelColliderTest:CreateVoxelColliderData(voxConfig) end
 
 ---Starts one worker a tile; every status and result slot exists before the first one runs.
 ---@param voxConfig Vela.MeshToVoxel.VoxelColliderSpaceConfig
 function Vela.CreateVoxelColliderTest:CreateVoxelColliderThread(voxConfig) end
 
----A worker's body: builds the tile and stores it. A failed tile keeps its status 0, so nothing is merged.
+---A worker's body: builds the tile and stores it, or marks it failed.
 ---@param arg Vela.CreateVoxelColliderTest.CreateItemSpaceArg
 function Vela.CreateVoxelColliderTest:ThreadCreateItemSpace(arg) end
 
----Builds the tiles on the main thread instead, one a frame, showing each as it is made, and merges them at the end. The merged space is not kept.
+---Builds the tiles on the main thread instead, one a frame, showing each as it is made, and merges them at the end into CreateVoxelColliderTest.MergedSpace.
 ---@param voxConfig Vela.MeshToVoxel.VoxelColliderSpaceConfig
 ---@return any
 function Vela.CreateVoxelColliderTest:CreateVoxelColliderSpaceCoroutine(voxConfig) end
 
----One space of the tiles' inner columns, tile rows along z and tiles along x in order. The columns are taken over as they are, with their tile's numbering and links, and the result has no boundary marking.
+---One space of the tiles' inner columns, tile rows along z and tiles along x in order. The tiles hand their columns over, renumbered for the merged grid with their voxels; links stay unmade and the result has no boundary marking.
 ---@param voxConfig Vela.MeshToVoxel.VoxelColliderSpaceConfig
 ---@return Vela.VoxelColliderSpace
 function Vela.CreateVoxelColliderTest:Merge(voxConfig) end
+
+---The whole tiles along an axis of allWidth fine columns. Tiles step by CreateVoxelColliderTest.TileStep, so n of them reach 152 · n + 8 columns; the rest, from 152 · n on, is one narrower tile.
+---@param allWidth integer
+---@return integer
+function Vela.CreateVoxelColliderTest.WholeTiles(allWidth) end
+
+---The tiles, each with its window and its number; also sums the merged column counts.
+---@param voxConfig Vela.MeshToVoxel.VoxelColliderSpaceConfig
+---@return Vela.CreateVoxelColliderTest.CreateItemSpaceArg[]
+function Vela.CreateVoxelColliderTest:CreateVoxelColliderData(voxConfig) end
 
 ---What one worker builds: the shared settings, the tile's place and size in fine columns, its window and number.
 ---@class Vela.CreateVoxelColliderTest.CreateItemSpaceArg
@@ -5922,6 +5987,11 @@ function Vela.DamageSpriteAtlasChar:UpdateDic() end
 ---@overload fun(): Vela.DamageStyle
 Vela.DamageStyle = {}
 
+---The accelerometer's latest reading and the readings of this frame.
+---@class Vela.DebugAccelerationInputInfomationPanel : Vela.DebugScrollPanel
+---@overload fun(): Vela.DebugAccelerationInputInfomationPanel
+Vela.DebugAccelerationInputInfomationPanel = {}
+
 ---The asset load tasks of every group.
 ---@class Vela.DebugAssetPanel : Vela.DebugPanel
 ---@overload fun(): Vela.DebugAssetPanel
@@ -6004,6 +6074,11 @@ Vela.DebugCollectionProfilerPanel.CollectionInfo["<Clone>$"] = function(self) en
 ---@return any
 ---@return integer
 function Vela.DebugCollectionProfilerPanel.CollectionInfo:Deconstruct() end
+
+---The compass: switched on and off here, with what it reads.
+---@class Vela.DebugCompassInputInfomationPanel : Vela.DebugScrollPanel
+---@overload fun(): Vela.DebugCompassInputInfomationPanel
+Vela.DebugCompassInputInfomationPanel = {}
 
 ---The log, caught from every thread while the window is switched on: a paged list with filters by class, a collapse of repeats, the selected message's stack trace, a save to a file, the log switches and a line of Lua to run.
 ---@class Vela.DebugConsolePanel : Vela.DebugPanel
@@ -6166,6 +6241,11 @@ function Vela.DebugFunctionProfilerPanel.SaveFile(text) end
 ---@overload fun(): Vela.DebugGraphicsInfomationPanel
 Vela.DebugGraphicsInfomationPanel = {}
 
+---The gyroscope: switched on and off here, with what it reads.
+---@class Vela.DebugGyroscopeInputInfomationPanel : Vela.DebugScrollPanel
+---@overload fun(): Vela.DebugGyroscopeInputInfomationPanel
+Vela.DebugGyroscopeInputInfomationPanel = {}
+
 ---A live tree of every scene object of the loaded scenes and of the persistent scene. A row expands to its children, switches its object on and off, and opens the object's details, whose components are read by reflection.
 ---@class Vela.DebugHierarchyPanel : Vela.DebugScrollPanel
 ---@field IGNORE_PROPERTICES string[] Members that the details never list: "Enabled" is the switch, the object's own are shown above, and the last four are the engine's bookkeeping.
@@ -6185,6 +6265,11 @@ function Vela.DebugLines.Draw(from, to, color) end
 ---@class Vela.DebugLoadBundlePanel : Vela.DebugPanel
 ---@overload fun(): Vela.DebugLoadBundlePanel
 Vela.DebugLoadBundlePanel = {}
+
+---The location service: switched on and off here, with its state and its last fix.
+---@class Vela.DebugLocationInputInfomationPanel : Vela.DebugScrollPanel
+---@overload fun(): Vela.DebugLocationInputInfomationPanel
+Vela.DebugLocationInputInfomationPanel = {}
 
 ---Samples of the engine's assets and scene objects, grouped by type and then by name and description, kept for the window's life; each can be shown as it is or as its change since the sample before, and dumped as Markdown.
 ---@class Vela.DebugObjectProfilerPanel : Vela.DebugPanel
@@ -6367,6 +6452,16 @@ Vela.DebugPanelRoot = {}
 ---@overload fun(): Vela.DebugPathInfomationPanel
 Vela.DebugPathInfomationPanel = {}
 
+---The battery's figures, with the power drawn and the hours that a full charge lasts, and the frame rate, the render interval and the resolution, which can be set here to see what they do to the draw.
+---@class Vela.DebugPowerInfomationPanel : Vela.DebugScrollPanel
+---@overload fun(): Vela.DebugPowerInfomationPanel
+Vela.DebugPowerInfomationPanel = {}
+
+---The quality level, which can be chosen here, and the drawing settings in force: the level's and the pipeline's.
+---@class Vela.DebugQualityInfomationPanel : Vela.DebugScrollPanel
+---@overload fun(): Vela.DebugQualityInfomationPanel
+Vela.DebugQualityInfomationPanel = {}
+
 ---Asks the scripts for one of four performance qualities. It does not read the game's current one.
 ---@class Vela.DebugQualityPanel : Vela.DebugScrollPanel
 ---@overload fun(): Vela.DebugQualityPanel
@@ -6431,6 +6526,18 @@ function Vela.DebugShaderVariantsProfilerPanel.Sample:Equals(other) end
 ---@overload fun(): Vela.DebugSummaryInputInfomationPanel
 Vela.DebugSummaryInputInfomationPanel = {}
 
+---The profiler's state and memory figures, with its binary log switched on and off here; the Lua machine's objects, memory and collector; the string pool; the phone's process memory statistics; and buttons that free memory.
+---@class Vela.DebugSummaryProfilerPanel : Vela.DebugScrollPanel
+---@overload fun(): Vela.DebugSummaryProfilerPanel
+Vela.DebugSummaryProfilerPanel = {}
+
+---Starts a binary log in a new file, or stops it; the profiler stays on after a log is stopped.
+---@param enable boolean
+function Vela.DebugSummaryProfilerPanel:EnableBinaryLog(enable) end
+
+---Names a new log file, stamped with the local time, in the dump folder.
+function Vela.DebugSummaryProfilerPanel:SetLogFile() end
+
 ---The device: its name, processor, memory, system and battery, and what it can sense.
 ---@class Vela.DebugSystemInfomationPanel : Vela.DebugScrollPanel
 ---@overload fun(): Vela.DebugSystemInfomationPanel
@@ -6469,7 +6576,12 @@ Vela.DebugTool = {}
 ---@param panel Vela.DebugPanel
 function Vela.DebugTool:AddPanel(path, panel) end
 
----Lets the game's UI take touches only while the window is minimised, whether or not it is shown.
+---Selects the page at a path, and the groups on the way, as their toolbars do.
+---@param path string
+---@return boolean
+function Vela.DebugTool:SelectPanel(path) end
+
+---Keeps touches from the game's UI only while the window is shown restored.
 function Vela.DebugTool:RefreshInteractable() end
 
 function Vela.DebugTool.CheckInstance() end
@@ -6491,6 +6603,7 @@ Vela.DebugTool.ShowType = {
 ---@field GET_MEMORY_STATES_INTERVAL number Seconds of unscaled time between two fetches of the process memory statistics.
 ---@field memoryStats any The process memory statistics by name, in KiB. Empty where the host has none.
 ---@field processID integer[] The process id, fetched from the host once; 0 without one.
+---@field systemService Vela.IPhoneObject? The host's activity manager, fetched once; null where the host has none.
 ---@field luaGCPause integer
 ---@field luaGCStepmul integer
 Vela.DebugToolUtil = {}
@@ -6525,12 +6638,16 @@ function Vela.DebugToolUtil.lua_sethook(L, hook, mask, count) end
 ---@return string
 function Vela.DebugToolUtil.GetMemoryStat(key) end
 
+---The process memory information of this process, as the host's activity manager gives it.
+---@return Vela.IPhoneObject
+function Vela.DebugToolUtil.GetProcessMemoryInfo() end
+
 ---A whole-number field of the process memory information, in MiB; 0 when it cannot be read.
 ---@param field string
 ---@return number
 function Vela.DebugToolUtil.GetMemory(field) end
 
----A whole number that a method of the host gives, in MiB; 0 when it cannot be read.
+---What a method of the process memory information gives, in MiB; 0 when it cannot be read.
 ---@param method string
 ---@return number
 function Vela.DebugToolUtil.CallMemory(method) end
@@ -6612,6 +6729,11 @@ Vela.DefaultPipeline = {}
 ---Has the next frame drawn with the content's settings, or else with new ones, which name no effect profile and last until the session ends.
 ---@return Vela.KesRenderPipelineAsset
 function Vela.DefaultPipeline.Activate() end
+
+---What deflate data, bare or in a zlib or gzip wrapper, can and cannot hold.
+---@class Vela.Deflate
+---@field MostRatio integer The most that it expands: a copy of 258 bytes coded in two bits. A claim of more is a lie.
+Vela.Deflate = {}
 
 ---@enum Vela.DepthBufferBits
 Vela.DepthBufferBits = {
@@ -8015,6 +8137,7 @@ function Vela.FrameData.getDirection(old, target, mDirection) end
 
 ---The order of things in a frame.
 ---@class Vela.FrameLoop
+---@field IsRenderFrame boolean Whether the frame that runs, or ran last, is drawn; see Application.RenderFrameInterval.
 Vela.FrameLoop = {}
 
 ---Adds work to every frame from now on, also in later sessions. Services do so when they are first used.
@@ -9047,6 +9170,37 @@ function Vela.GuideController:SetTarget(target) end
 ---@param eventCamera Vela.Camera?
 ---@return boolean
 function Vela.GuideController:IsRaycastLocationValid(sp, eventCamera) end
+
+---The device's gyroscope. It reads nothing until the game switches it on.
+---@class Vela.Gyroscope
+---@field Enabled boolean
+---@field UpdateInterval number Seconds between two readings.
+---@field Reading Vela.GyroscopeReading The latest reading while it is on, which the host writes; GyroscopeReading.Off while it is off.
+---@overload fun(): Vela.Gyroscope
+Vela.Gyroscope = {}
+
+---What the gyroscope tells: the device's attitude, gravity and the user's own acceleration in units of gravity, and rates of turn in radians a second.
+---@class Vela.GyroscopeReading
+---@field Attitude Vela.Quaternion
+---@field Gravity Vela.Vector3
+---@field RotationRate Vela.Vector3
+---@field RotationRateUnbiased Vela.Vector3
+---@field UserAcceleration Vela.Vector3
+---@field Off Vela.GyroscopeReading What a gyroscope that is switched off reports.
+---@overload fun(): Vela.GyroscopeReading
+---@overload fun(Attitude: Vela.Quaternion, Gravity: Vela.Vector3, RotationRate: Vela.Vector3, RotationRateUnbiased: Vela.Vector3, UserAcceleration: Vela.Vector3): Vela.GyroscopeReading
+Vela.GyroscopeReading = {}
+
+---@param other Vela.GyroscopeReading
+---@return boolean
+function Vela.GyroscopeReading:Equals(other) end
+
+---@return Vela.Quaternion
+---@return Vela.Vector3
+---@return Vela.Vector3
+---@return Vela.Vector3
+---@return Vela.Vector3
+function Vela.GyroscopeReading:Deconstruct() end
 
 ---Where a part stands: in a title's row relative to the centred part, for a number relative to its anchor.
 ---@enum Vela.HUDAlignType
@@ -10131,8 +10285,18 @@ Vela.IOnUpdateSelected = {}
 ---@param eventData Vela.UiEvent
 function Vela.IOnUpdateSelected:OnUpdateSelected(eventData) end
 
+---What the host calls back with each key and value of a map that it walks.
+---@class Vela.IPhoneBiConsumer
+Vela.IPhoneBiConsumer = {}
+
+---@param key any?
+---@param value any?
+function Vela.IPhoneBiConsumer:Accept(key, value) end
+
 ---The phone's activity that hosts the game: it owns the login, the social features and the device queries.
 ---@class Vela.IPhoneHost
+---@field Activity Vela.IPhoneObject? The activity as an object of the host's platform, through which its system services are reached.
+---@field Sensors Vela.PhoneSensors
 Vela.IPhoneHost = {}
 
 ---Calls one of its methods by name. Later answers come through PhoneHost.Send.
@@ -10144,6 +10308,19 @@ function Vela.IPhoneHost:Call(method, argument) end
 ---Ends the process as if the main thread had failed with this error. Any thread may call this.
 ---@param error any
 function Vela.IPhoneHost:FailMainThread(error) end
+
+---An object of the phone's host platform, whose methods and fields are reached by name.
+---@class Vela.IPhoneObject
+Vela.IPhoneObject = {}
+
+---@param method string
+---@param ... any
+---@return any?
+function Vela.IPhoneObject:Call(method, ...) end
+
+---@param field string
+---@return any?
+function Vela.IPhoneObject:Get(field) end
 
 ---Holds the four horizontal directions that voxel links and mover steps are named by.
 ---@class Vela.IPlayerCollider
@@ -10248,6 +10425,12 @@ function Vela.IWindow:SetCursorLocked(locked) end
 
 ---@param maySleep boolean
 function Vela.IWindow:SetScreenMaySleep(maySleep) end
+
+---Asks for a drawing area of this many pixels; the window reports the size it takes.
+---@param width integer
+---@param height integer
+---@param fullScreen boolean
+function Vela.IWindow:SetSize(width, height, fullScreen) end
 
 ---@enum Vela.ImageMode
 Vela.ImageMode = {
@@ -11299,7 +11482,7 @@ function Vela.LightView:ProcessHeightFogParam(max, min) end
 
 function Vela.LightView:ProcessShadowAmbientScale() end
 
----Gives the levels of every group of detail here and below, in order, the thresholds of lodLevel; levels beyond it keep theirs.
+---Gives the levels of every group of detail here and below, in order, the thresholds of lodLevel, each as both the transition height and the fade width; levels beyond it keep theirs.
 ---@param lodLevel number[]?
 function Vela.LightView:InitLOD(lodLevel) end
 
@@ -11463,7 +11646,52 @@ Vela.LocalLink["<Clone>$"] = function(self) end
 ---@return integer?
 function Vela.LocalLink:Deconstruct() end
 
----Shows one of its levels to each camera: the first whose threshold the group's height on the screen reaches. A group smaller than the last threshold shows nothing. The height is that of the box round all its renderers.
+---A position fix. Angles are degrees, heights and accuracies metres, the time seconds since 1970.
+---@class Vela.LocationInfo
+---@field Latitude number
+---@field Longitude number
+---@field Altitude number
+---@field HorizontalAccuracy number
+---@field VerticalAccuracy number
+---@field Timestamp number
+---@overload fun(): Vela.LocationInfo
+---@overload fun(Latitude: number, Longitude: number, Altitude: number, HorizontalAccuracy: number, VerticalAccuracy: number, Timestamp: number): Vela.LocationInfo
+Vela.LocationInfo = {}
+
+---@param other Vela.LocationInfo
+---@return boolean
+function Vela.LocationInfo:Equals(other) end
+
+---@return number
+---@return number
+---@return number
+---@return number
+---@return number
+---@return number
+function Vela.LocationInfo:Deconstruct() end
+
+---The device's position, while the game has it started. The host delivers the fixes.
+---@class Vela.LocationService
+---@field IsEnabledByUser boolean Whether the player allows the game to know where the device is. The host sets it.
+---@field Status Vela.LocationServiceStatus
+---@field LastData Vela.LocationInfo The latest fix; the host writes each one while the service runs.
+---@overload fun(): Vela.LocationService
+Vela.LocationService = {}
+
+---Starts the service, which fails when the player does not allow it.
+function Vela.LocationService:Start() end
+
+function Vela.LocationService:Stop() end
+
+---@enum Vela.LocationServiceStatus
+Vela.LocationServiceStatus = {
+    Stopped = 0,
+    Initializing = 1,
+    Running = 2,
+    Failed = 3,
+}
+
+---Shows one of its levels to each camera: the first whose threshold the group's height on the screen reaches. A group smaller than the last threshold shows nothing. The height is that of the box round all its renderers. Within a level's fade width the next level shows too, each with a dithered share of the pixels.
 ---@class Vela.LodGroup : Vela.Behaviour
 ---@overload fun(): Vela.LodGroup
 Vela.LodGroup = {}
@@ -11478,6 +11706,7 @@ function Vela.LodGroup:SetLods(levels) end
 ---One level of detail: its renderers, and the least share of the screen's height that the group fills for it to show.
 ---@class Vela.LodLevel
 ---@field ScreenRelativeTransitionHeight number From 0 to 1. The levels run from the most detailed, with the highest threshold, down.
+---@field FadeTransitionWidth number From 0 to 1: the share of this level's span of heights, at its lower end, over which it hands over to the next level (or, for the last, fades away) in a dithered cross-fade. 0 switches at once.
 ---@field Renderers Vela.Renderer[]
 ---@overload fun(): Vela.LodLevel
 Vela.LodLevel = {}
@@ -12904,6 +13133,8 @@ function Vela.MeshSimplifier.Simplify(mesh, quality) end
 
 ---Prepares triangles for rasterising into fine voxel columns.
 ---@class Vela.MeshToVoxel
+---@field currentTriangle integer The triangle being rasterised, by whichever thread wrote last; for a debugger's eyes only.
+---@field currentRow integer The row being clipped, by whichever thread wrote last; for a debugger's eyes only.
 ---@field SPAN_BATCH_SIZE integer Spans made at a time.
 ---@field HEIGHT_UNIT_BITS integer Bits of a span's heights.
 ---@field HEIGHT_UNIT_LIMIT integer The highest height a span's bottom can have, in height units.
@@ -12933,9 +13164,10 @@ function Vela.MeshToVoxel.GetVoxelColliderSpaceConfig(config, mesh) end
 ---@param widthZ integer
 ---@param bmin Vela.Vector3
 ---@param bmax Vela.Vector3
+---@param cancellation? any
 ---@return Vela.VoxelColliderSpace
 ---@overload fun(config: Vela.VoxelCollidesConfig, mesh: Vela.VoxelColliderMesh): Vela.VoxelColliderSpace
-function Vela.MeshToVoxel.MeshToVoxelColliderSpace(config, widthX, widthZ, bmin, bmax) end
+function Vela.MeshToVoxel.MeshToVoxelColliderSpace(config, widthX, widthZ, bmin, bmax, cancellation) end
 
 ---The whole mesh in tiles of 320 × 320 columns, each built by itself, by tile index. A mesh narrower than one tile gives none; the columns past the last whole tile form narrower tiles of their own.
 ---@param config Vela.VoxelCollidesConfig
@@ -12957,8 +13189,9 @@ function Vela.MeshToVoxel.RemovalOfVoids(space) end
 ---@param indices integer[]
 ---@param triangleCount integer
 ---@param grid Vela.MeshToVoxel.SpanGrid
+---@param cancellation? any
 ---@return boolean
-function Vela.MeshToVoxel.FillFromTriangles(positions, indices, triangleCount, grid) end
+function Vela.MeshToVoxel.FillFromTriangles(positions, indices, triangleCount, grid, cancellation) end
 
 ---Cuts one triangle along the rows and then the columns of the grid and adds a span from the lowest to the highest point of each piece to its column. What lies before the first row or column counts in it; what lies past the last is dropped.
 ---@param A Vela.Vector3
@@ -13720,7 +13953,7 @@ Vela.PelSpriteFrame = {}
 ---@overload fun(): Vela.PelTerrainCell
 Vela.PelTerrainCell = {}
 
----The lighting data that a pass asks for with each draw. The two light flags give it the object's light list. The others, which the pipeline's lit passes set too, have no effect: nothing is baked, and shaders use the ambient light instead.
+---The lighting data that a pass asks for with each draw. The two light flags give it the object's light list, and PerObjectData.Lightmaps the renderer's baked lightmap: "_Lightmap", its area "_Lightmap_ST" and the keyword LIGHTMAP_ON. The others, which the pipeline's lit passes set too, have no effect: there are no probes.
 ---@enum Vela.PerObjectData
 Vela.PerObjectData = {
     None = 0,
@@ -13778,6 +14011,8 @@ function Vela.PersistantDataFile.WriteAllText(path, text) end
 ---The way to the host activity, and its way back.
 ---@class Vela.PhoneHost
 ---@field Current Vela.IPhoneHost
+---@field Activity Vela.IPhoneObject? The activity's object, through which the phone's services are reached; null without a host or without one.
+---@field Sensors Vela.PhoneSensors The sensors that the device has; none without a host.
 Vela.PhoneHost = {}
 
 ---For the host, from any thread: delivers a text at the start of a later frame.
@@ -13791,6 +14026,16 @@ function Vela.PhoneHost.add_MessageReceived(handler) end
 ---Gets each text that the host sends, on the main thread.
 ---@param handler fun(obj: string)
 function Vela.PhoneHost.remove_MessageReceived(handler) end
+
+---The sensors of the device that hosts the game. One that the device lacks is null.
+---@class Vela.PhoneSensors
+---@field None Vela.PhoneSensors A device without sensors.
+---@field Location Vela.LocationService?
+---@field Accelerometer Vela.Accelerometer?
+---@field Gyroscope Vela.Gyroscope?
+---@field Compass Vela.Compass?
+---@overload fun(): Vela.PhoneSensors
+Vela.PhoneSensors = {}
 
 ---Ray casts against the enabled colliders, where they are at this moment. A ray meets a collider only from outside: not the one it starts in, and not the back of a mesh. A ray without a direction hits nothing.
 ---@class Vela.PhysicsWorld
@@ -13813,6 +14058,8 @@ function Vela.PhysicsWorld.CastRayAll(ray, maxDistance, layerMask) end
 
 ---Pixels in plain memory, not premultiplied, bottom row first. It is no engine object, so any thread may use it.
 ---@class Vela.Picture
+---@field DefaultPixelBudget integer 8192 × 4096 pixels, 128 MiB decoded.
+---@field PixelBudget integer The most pixels that one decoded picture may have, whatever the size of its file.
 ---@field Width integer
 ---@field Height integer
 ---@field Pixels Vela.Color32[]
@@ -13822,8 +14069,16 @@ Vela.Picture = {}
 ---Decodes a PNG or a JPEG; null when the bytes are neither, are damaged or cut short, or hold one too large.
 ---@param file string
 ---@param largestSide? integer
+---@param pixelBudget? integer?
 ---@return Vela.Picture?
-function Vela.Picture.Decode(file, largestSide) end
+function Vela.Picture.Decode(file, largestSide, pixelBudget) end
+
+---Decodes a PNG or a JPEG. Nothing is allocated for the pixels until the header has been checked.
+---@param file string
+---@param largestSide? integer
+---@param pixelBudget? integer?
+---@return Vela.Picture
+function Vela.Picture.Read(file, largestSide, pixelBudget) end
 
 ---@return string
 function Vela.Picture:EncodePng() end
@@ -14052,6 +14307,18 @@ function Vela.PostProcessManager:GetCameraPostProcess(camera) end
 ---@overload fun(): Vela.PostProcessingAsset
 Vela.PostProcessingAsset = {}
 
+---The battery, as the host's battery service reports it: the capacity of a full charge, the voltage and the current now. A host without a battery, or one that fails to answer, reads 0 throughout.
+---@class Vela.Power
+---@field voltage number Volts, read once.
+---@field capacity integer The milliampere-hours of a full charge, read once: the charge left scaled up by the share left.
+---@field electricity number The current now, in milliamperes; negative while the battery discharges, 0 without a battery.
+Vela.Power = {}
+
+---A reading in milliamperes, from microamperes when its magnitude shows that it is in them.
+---@param value number
+---@return number
+function Vela.Power.ToMA(value) end
+
 ---The player's small stored values, in the persistent-data folder. A key holds one value of one kind. Changes reach the disk on Preferences.Save and when the session ends. Main thread only.
 ---@class Vela.Preferences
 ---@field FilePath string
@@ -14115,6 +14382,75 @@ function Vela.PriorityQueue:Pop() end
 ---Moves a node up after it has become greater.
 ---@param node Vela.AStarNode
 function Vela.PriorityQueue:Update(node) end
+
+---Times named, nested samples of the main thread's work, frame by frame, and can write each frame's samples to a binary log. Off by default, and cheap enough to leave in place: see ProfilerMarker. It also reports the engine's memory figures.
+---@class Vela.Profiler
+---@field IsSupported boolean This build can take samples.
+---@field Enabled boolean Whether samples are taken. A sample that is open when this changes is closed as it was opened.
+---@field BinaryLogEnabled boolean Whether the samples of each frame that ends go to Profiler.LogFile.
+---@field LogFile string The binary log's file. Empty for none; a new name starts a new file.
+---@field LastFrame Vela.ProfilerSample[] The samples of the last whole frame, parents before their children.
+---@field UsedHeapSize integer The memory that the process holds.
+---@field TotalReservedMemory integer What every engine object holds, as each counts its own, idle ones kept for reuse included.
+---@field TotalUnusedReservedMemory integer What the engine keeps for reuse without using it: idle render targets.
+---@field TotalAllocatedMemory integer What the engine objects in use hold.
+---@field TempAllocatorSize integer The render targets on loan for a pass or a frame.
+Vela.Profiler = {}
+
+---The profiler's binary log: "VPRF", a version and the ticks in a second, then records, little-endian. A marker record ('M', id, name) comes before the first frame that uses it; a frame record ('F', frame number, count, then per sample marker id, depth, start and duration in ticks) holds one frame's samples, parents before their children.
+---@class Vela.ProfilerLog
+Vela.ProfilerLog = {}
+
+---Reads a whole log.
+---@param path string
+---@return Vela.ProfilerLogFrame[]
+function Vela.ProfilerLog.Read(path) end
+
+---One frame of a profiler log.
+---@class Vela.ProfilerLogFrame
+---@field Frame integer
+---@field Samples Vela.ProfilerSample[]
+---@overload fun(Frame: integer, Samples: Vela.ProfilerSample[]): Vela.ProfilerLogFrame
+Vela.ProfilerLogFrame = {}
+
+---@param other Vela.ProfilerLogFrame?
+---@return boolean
+function Vela.ProfilerLogFrame:Equals(other) end
+
+---@return Vela.ProfilerLogFrame
+Vela.ProfilerLogFrame["<Clone>$"] = function(self) end
+
+---@return integer
+---@return Vela.ProfilerSample[]
+function Vela.ProfilerLogFrame:Deconstruct() end
+
+---Names one kind of sample. Make it once, in a static field, and bracket the work with ProfilerMarker.Auto: while the profiler is off, a sample costs a test of one flag and allocates nothing.
+---@class Vela.ProfilerMarker
+---@field Name string
+---@overload fun(): Vela.ProfilerMarker
+---@overload fun(name: string): Vela.ProfilerMarker
+Vela.ProfilerMarker = {}
+
+---One finished sample of a frame.
+---@class Vela.ProfilerSample
+---@field Name string
+---@field Depth integer 0 for a sample that no other holds.
+---@field Start integer In ticks of Stopwatch.
+---@field Duration integer In the same ticks.
+---@field Milliseconds number
+---@overload fun(): Vela.ProfilerSample
+---@overload fun(Name: string, Depth: integer, Start: integer, Duration: integer): Vela.ProfilerSample
+Vela.ProfilerSample = {}
+
+---@param other Vela.ProfilerSample
+---@return boolean
+function Vela.ProfilerSample:Equals(other) end
+
+---@return string
+---@return integer
+---@return integer
+---@return integer
+function Vela.ProfilerSample:Deconstruct() end
 
 ---Shader values for one renderer or one draw. They take precedence over the material's.
 ---@class Vela.PropertyBlock
@@ -14197,6 +14533,40 @@ function Vela.Punch:Equals(other) end
 ---@return integer
 ---@return number
 function Vela.Punch:Deconstruct() end
+
+---One level of drawing quality.
+---@class Vela.QualityLevel
+---@field Name string
+---@field PixelLightCount integer The most lights that a camera lights its scene with.
+---@field LodBias number Stretches the reach of the detail levels: above 1 keeps detail further away.
+---@field MaximumLodLevel integer The most detailed level that is ever used; 0 for the most detailed of all.
+---@overload fun(Name: string, PixelLightCount: integer, LodBias: number, MaximumLodLevel: integer): Vela.QualityLevel
+Vela.QualityLevel = {}
+
+---@param other Vela.QualityLevel?
+---@return boolean
+function Vela.QualityLevel:Equals(other) end
+
+---@return Vela.QualityLevel
+Vela.QualityLevel["<Clone>$"] = function(self) end
+
+---@return string
+---@return integer
+---@return number
+---@return integer
+function Vela.QualityLevel:Deconstruct() end
+
+---The levels of drawing quality that a player can choose from, and the one in force.
+---@class Vela.QualitySettings
+---@field Names string[]
+---@field Level integer The index of the level in force.
+---@field Current Vela.QualityLevel
+Vela.QualitySettings = {}
+
+---Puts a level in force from the next frame on.
+---@param level integer
+---@param applyExpensiveChanges? boolean
+function Vela.QualitySettings.SetQualityLevel(level, applyExpensiveChanges) end
 
 ---A range of render queues, both ends included.
 ---@class Vela.QueueRange
@@ -15106,6 +15476,7 @@ Vela.ResourceMode = {
 ---@field rootDirectory string
 ---@field maxPackageSize integer MiB at which the packer begins a further package file.
 ---@field checkHashAfterDownload boolean
+---@field maxPicturePixels integer The most pixels that a decoded picture may have; a larger one fails to load, whatever its file's size.
 ---@field instance Vela.ResourceSettings
 ---@field typeName string
 ---@overload fun(): Vela.ResourceSettings
@@ -15528,7 +15899,7 @@ function Vela.SceneCodec.Encode(objects) end
 ---@field _CurrentSceneLight Vela.SceneLightSetting?
 ---@field _TargetSceneLight Vela.SceneLightSetting? The preset that a switch without one goes to.
 ---@field testPlaySceneLightAni boolean Cleared whenever a blend ends or stops.
----@field sceneLightAniTime number Seconds that a switch without a time of its own takes.
+---@field sceneLightAniTime number Seconds that a switch without a time of its own takes; 0 or less switches at once.
 ---@field _FogColor Vela.Color
 ---@field _FogStartDistance number
 ---@field _FogEndDistance number
@@ -16080,6 +16451,12 @@ function Vela.Schedule:SetTimer(callback, interval, loop) end
 ---@field MaySleep boolean Whether the display may dim and sleep while the player is idle.
 Vela.Screen = {}
 
+---Asks the window for a size in pixels. The screen takes it at once; the window may then report another, such as what a full screen has.
+---@param width integer
+---@param height integer
+---@param fullScreen boolean
+function Vela.Screen.SetResolution(width, height, fullScreen) end
+
 ---For the host: the window has a new size. No side becomes less than 1.
 ---@param width integer
 ---@param height integer
@@ -16616,13 +16993,13 @@ function Vela.Shapes.Sphere(rings) end
 ---A cell that aiManager has reached.
 ---@class Vela.SignData
 ---@field pathPoint Vela.PathPoint
----@field fibNode any
+---@field fibNode integer The node's entry in its finder's heap, where it has the same number as in the finder's pool.
 ---@field f integer The sum of SignData.g and SignData.h.
 ---@field g integer The penalties paid since the start.
 ---@field h integer The estimate of what is left.
 ---@field dir integer The direction in which the next step is free of the turn penalty.
 ---@field parent Vela.SignData?
----@overload fun(): Vela.SignData
+---@overload fun(fibNode: integer): Vela.SignData
 Vela.SignData = {}
 
 ---A signal that carries nothing.
@@ -19027,7 +19404,7 @@ Vela.UIInitializePotentialDragEvent = {}
 ---@param eventData Vela.PointerEvent
 function Vela.UIInitializePotentialDragEvent:OnInitializePotentialDrag(eventData) end
 
----An on-screen stick: the knob follows the dragging finger within UIJoystick.radius of the centre.
+---An on-screen stick: the knob follows the dragging finger within UIJoystick.radius of the centre of the stick's rectangle, wherever its pivot lies, and goes back there when let go.
 ---@class Vela.UIJoystick : Vela.UiBehaviour
 ---@field target Vela.Transform? The knob.
 ---@field radius number The knob's largest distance from the centre, in its parent's local units.
@@ -20057,6 +20434,7 @@ Vela.VoxelColliderScriptableObject = {}
 
 ---Reads a stored collider back into objects: the whole space, its header, or one voxel.
 ---@class Vela.VoxelColliderScriptableObjectSerialize
+---@field MaxDepth integer The deepest a mini cell of a free-form voxel may lie below the voxel's top: one unsigned byte.
 ---@overload fun(): Vela.VoxelColliderScriptableObjectSerialize
 Vela.VoxelColliderScriptableObjectSerialize = {}
 
@@ -20085,6 +20463,11 @@ function Vela.VoxelColliderScriptableObjectSerialize.NewMethod(scriptableObject,
 ---@param voxelIndex integer
 ---@return Vela.VoxelColliderSpace.Voxel
 function Vela.VoxelColliderScriptableObjectSerialize:GetItemVoxel(obj, spanIndex, voxelIndex) end
+
+---Stores a complete space as a collider asset. Columns with the same tops share one run of them, voxels with equal records one record, and records one mask. Every column must be an unbroken stack from height 0, each voxel starting where the one below ends, and every occupied mini cell of a free-form voxel must lie at most VoxelColliderScriptableObjectSerialize.MaxDepth below the voxel's top; anything else cannot be stored and is refused.
+---@param space Vela.VoxelColliderSpace
+---@return Vela.VoxelColliderScriptableObject
+function Vela.VoxelColliderScriptableObjectSerialize:Write(space) end
 
 ---A column's sequence of tops: columns with equal keys may share one run of the stored tops.
 ---@class Vela.VoxelColliderScriptableObjectSerialize.SpanItem
@@ -20215,11 +20598,9 @@ function Vela.VoxelColliderSpace.Span:RemoveVoexl(voxel) end
 ---@class Vela.VoxelColliderSpace.Voxel
 ---@field collider integer The mini cells this voxel occupies: cell (mx, mz) is bit (128 >> mx) << (8 · mz).
 ---@field id integer An occupant's identifier.
----@field miniHight integer[] For PalneType.all: the exclusive top of each mini cell, indexed [mx, mz].
 ---@field isWall boolean Solid matter rather than air.
 ---@field max integer Exclusive top height.
 ---@field min integer Bottom height.
----@field links integer[] By Direction: the position in the neighbour column of the first voxel that touches this one, or −1.
 ---@field index integer Position in its column's list.
 ---@field spanIndex integer
 ---@field point Vela.Int2
@@ -20236,6 +20617,8 @@ function Vela.VoxelColliderSpace.Span:RemoveVoexl(voxel) end
 ---@field slopeZ integer
 ---@field slopeXf number
 ---@field slopeZf number
+---@field miniHight integer[] For PalneType.all: the exclusive top of each mini cell, indexed [mx, mz]; zeros at first.
+---@field links integer[] By Direction: the position in the neighbour column of the first voxel that touches this one, or −1.
 ---@overload fun(): Vela.VoxelColliderSpace.Voxel
 Vela.VoxelColliderSpace.Voxel = {}
 

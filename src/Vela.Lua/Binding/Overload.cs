@@ -12,16 +12,19 @@ internal sealed class Overload
     private readonly int _fewest;
     private readonly bool _hasRest;
     private readonly int _outputs;
+    private readonly int _results;
     private readonly bool _needsPreparing;
     private LuaInvoker? _invoker;
 
-    public Overload(Parameter[] parameters, Func<LuaInvoker> bind, int outputs = 0)
+    /// <param name="returns">Whether the call pushes a result besides the <paramref name="outputs"/>.</param>
+    public Overload(Parameter[] parameters, Func<LuaInvoker> bind, bool returns, int outputs = 0)
     {
         Parameters = parameters;
         _bind = bind;
         _fewest = Array.FindLastIndex(parameters, parameter => !parameter.IsOptional && !parameter.IsRest) + 1;
         _hasRest = parameters is [.., { IsRest: true }];
         _outputs = outputs;
+        _results = (returns ? 1 : 0) + outputs;
         _needsPreparing = outputs > OutputsWithoutReserving || parameters.Any(parameter => parameter.IsOptional);
     }
 
@@ -40,17 +43,20 @@ internal sealed class Overload
                 .. inputs.Select(parameter => Parameter.Of(parameter, isAssigned, catalog.Lifetime)),
             ],
             () => catalog.FindGenerated(method.DeclaringType!, signature) ?? ReflectedInvokers.Call(method),
+            returns: method is not MethodInfo { ReturnType: var type } || type != typeof(void),
             declared.Count(Passing.IsReturned));
     }
 
     public static Overload Reading(FieldInfo field, LuaCatalog catalog) => new(
         SelfOf(field, field.IsStatic, field.Name, catalog),
-        () => catalog.FindGenerated(field.DeclaringType!, Signature.Of("get_" + field.Name, [])) ?? ReflectedInvokers.Read(field));
+        () => catalog.FindGenerated(field.DeclaringType!, Signature.Of("get_" + field.Name, [])) ?? ReflectedInvokers.Read(field),
+        returns: true);
 
     public static Overload Writing(FieldInfo field, LuaCatalog catalog) => new(
         [.. SelfOf(field, field.IsStatic, field.Name, catalog), Parameter.ValueOf(field, catalog.Lifetime)],
         () => catalog.FindGenerated(field.DeclaringType!, Signature.Of("set_" + field.Name, [field.FieldType]))
-            ?? ReflectedInvokers.Write(field));
+            ?? ReflectedInvokers.Write(field),
+        returns: false);
 
     public bool Takes(int count) => count >= _fewest && (count <= Parameters.Length || _hasRest);
 
@@ -72,13 +78,21 @@ internal sealed class Overload
         return cost;
     }
 
-    /// <summary>Whether arguments that fill the parameters one for one all fit.</summary>
-    public bool Accepts(LuaStack stack)
+    /// <summary>
+    /// Whether arguments that fill the parameters one for one all fit. The slot of the object that an instance member is
+    /// called on comes out as <paramref name="instance"/> when the check has found it.
+    /// </summary>
+    public bool Accepts(LuaStack stack, out int instance)
     {
+        instance = ObjectHeader.NoSlot;
         var parameters = Parameters;
         for (var i = 0; i < parameters.Length; i++)
         {
-            if (!parameters[i].SurelyFits(stack, i + 1) && !parameters[i].Accepts(stack, i + 1))
+            if (parameters[i].SurelyFits(stack, i + 1, out var slot))
+            {
+                instance = i == 0 && parameters[i].IsInstance ? slot : instance;
+            }
+            else if (!parameters[i].Accepts(stack, i + 1))
             {
                 return false;
             }
@@ -88,15 +102,17 @@ internal sealed class Overload
     }
 
     /// <summary>Calls the member with arguments that fit, and returns the number of results.</summary>
-    public int Invoke(LuaStack stack, int count)
+    /// <param name="instance">The slot of the object it is called on, if the check found it.</param>
+    public int Invoke(LuaStack stack, int instance)
     {
         if (_needsPreparing)
         {
-            count = Prepare(stack);
+            Prepare(stack);
         }
 
+        stack.Machine.CheckedInstance = instance;
         (_invoker ??= _bind())(stack);
-        return stack.Top - count;
+        return _results;
     }
 
     /// <summary>Lists the parameters from a stack index on.</summary>
@@ -126,8 +142,8 @@ internal sealed class Overload
         return 0;
     }
 
-    /// <summary>Makes room and fills in defaults; returns the number of arguments then.</summary>
-    private int Prepare(LuaStack stack)
+    /// <summary>Makes room and fills in defaults.</summary>
+    private void Prepare(LuaStack stack)
     {
         stack.Reserve(Parameters.Length + _outputs);
         for (var i = 0; i < Parameters.Length; i++)
@@ -137,8 +153,6 @@ internal sealed class Overload
                 Parameters[i].ApplyDefault(stack, i + 1);
             }
         }
-
-        return stack.Top;
     }
 
     private static Parameter[] SelfOf(MemberInfo member, bool isStatic, string name, LuaCatalog catalog)

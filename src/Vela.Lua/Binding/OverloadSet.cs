@@ -16,10 +16,12 @@ internal sealed class OverloadSet(string name, Overload[] overloads, bool hasSel
     public override int Invoke(LuaStack stack)
     {
         var count = stack.Top;
-        var overload = count < _unrivalled.Length && _unrivalled[count] is { } only && only.Accepts(stack)
-            ? only
-            : Choose(stack, count) ?? throw Complaint(stack, count);
-        return overload.Invoke(stack, count);
+        if (count < _unrivalled.Length && _unrivalled[count] is { } only && only.Accepts(stack, out var instance))
+        {
+            return only.Invoke(stack, instance);
+        }
+
+        return (Choose(stack, count) ?? throw Complaint(stack, count)).Invoke(stack, ObjectHeader.NoSlot);
     }
 
     private Overload? Choose(LuaStack stack, int count)

@@ -17,10 +17,12 @@ internal sealed class Parameter
     private readonly int _alwaysFittingTypes;
     private int _lastFittingClassId = -1;
 
-    private Parameter(string name, Type type, bool acceptsNil, LuaLifetime? lifetime, ParameterInfo? declared = null)
+    private Parameter(string name, Type type, bool acceptsNil, LuaLifetime? lifetime, ParameterInfo? declared = null, bool isInstance = false)
     {
         var carrier = Passing.CarrierOf(type);
         Name = name;
+        // A record can be passed where an object or a value is expected, and then it is read as a copy.
+        IsInstance = isInstance && carrier.IsClass && carrier != typeof(object) && carrier != typeof(ValueType);
         _converter = Converter.For(carrier);
         _acceptsNil = acceptsNil;
         _lifetime = !acceptsNil && lifetime is not null && carrier.IsAssignableTo(lifetime.Root) ? lifetime : null;
@@ -39,12 +41,15 @@ internal sealed class Parameter
 
     public bool IsOptional { get; }
 
+    /// <summary>Whether it is the object that an instance member of a class is called on, which is never a record.</summary>
+    public bool IsInstance { get; }
+
     /// <summary>Whether it takes all remaining arguments.</summary>
     public bool IsRest => _restItem is not null;
 
     public string Expected => _argumentConverter.Name;
 
-    public static Parameter Self(Type type, LuaLifetime? lifetime) => new("self", type, acceptsNil: false, lifetime);
+    public static Parameter Self(Type type, LuaLifetime? lifetime) => new("self", type, acceptsNil: false, lifetime, isInstance: true);
 
     public static Parameter Of(ParameterInfo declared, bool isAssigned, LuaLifetime? lifetime)
     {
@@ -74,19 +79,28 @@ internal sealed class Parameter
 
     /// <summary>
     /// Whether an argument is sure to fit, without a closer look: by its Lua type, or as a live object of the class that
-    /// fitted last time.
+    /// fitted last time. The slot of such an object comes out as <paramref name="slot"/>.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public unsafe bool SurelyFits(LuaStack stack, int index)
+    public unsafe bool SurelyFits(LuaStack stack, int index, out int slot)
     {
-        if ((_alwaysFittingTypes & (1 << (int)stack.TypeAt(index))) != 0)
+        slot = ObjectHeader.NoSlot;
+
+        // An object is never a plain Lua value, so its type need not be asked.
+        if (_alwaysFittingTypes != 0 && (_alwaysFittingTypes & (1 << (int)stack.TypeAt(index))) != 0)
         {
             return true;
         }
 
         var header = ObjectHeader.At(stack, index);
-        return header != null && header->ClassId == _lastFittingClassId && !header->IsReleased
-            && (_lifetime is null || !_lifetime.IsDestroyed(stack.Machine.Objects.ObjectOf(header)!));
+        if (header == null || header->ClassId != _lastFittingClassId || header->IsReleased
+            || (_lifetime is not null && _lifetime.IsDestroyed(stack.Machine.Objects.ObjectOf(header)!)))
+        {
+            return false;
+        }
+
+        slot = header->Slot;
+        return true;
     }
 
     /// <summary>Whether the argument fits at all, which is all that matters when there is no choice of overload.</summary>

@@ -79,10 +79,10 @@ internal static class ReflectedInvokers
     {
         if (self is not null)
         {
-            Expression store = self.Type.IsValueType
-                ? Expression.Call(Stack, nameof(LuaStack.StoreSelf), [self.Type], self)
-                : Expression.Empty();
-            body = Expression.Block([self], Expression.Assign(self, ReadArgument(self.Type, 1)), body, store);
+            (Expression Read, Expression Store) steps = self.Type.IsValueType
+                ? (ReadArgument(self.Type, 1), Expression.Call(Stack, nameof(LuaStack.StoreSelf), [self.Type], self))
+                : (Expression.Call(Stack, nameof(LuaStack.Self), [self.Type]), Expression.Empty());
+            body = Expression.Block([self], Expression.Assign(self, steps.Read), body, steps.Store);
         }
 
         return Expression.Lambda<LuaInvoker>(body, Stack).Compile();

@@ -56,7 +56,7 @@ internal sealed class ScriptClass
             : [];
         if (_type.IsValueType)
         {
-            overloads.Add(new Overload([], () => stack => Converter.For(_type).PushBoxed(stack, null)));
+            overloads.Add(new Overload([], () => stack => Converter.For(_type).PushBoxed(stack, null), returns: true));
         }
 
         return _type.IsEnum ? new HostAction(_name, ConvertToEnum)

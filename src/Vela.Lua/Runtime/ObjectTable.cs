@@ -45,6 +45,8 @@ internal sealed unsafe class ObjectTable
 
     public object? ObjectOf(ObjectHeader* header) => _slots[header->Slot];
 
+    public object? InSlot(int slot) => _slots[slot];
+
     public bool TryPushKnown(LuaStack stack, object value)
     {
         if (!_slotOf.TryGetValue(value, out var slot))

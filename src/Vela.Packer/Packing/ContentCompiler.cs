@@ -10,7 +10,7 @@ internal sealed class ContentCompiler(ContentFolder content, Action<PackProgress
     private readonly int _total = content.FileCount;
     private int _begun;
 
-    private AssetCompiler Assets => new(content.ArchiveExtension, Begin);
+    private AssetCompiler Assets => new(content.ArchiveExtension, content.Settings.maxPicturePixels, Begin);
 
     /// <summary>The files of the installed data that belong to no group, by their path below its root.</summary>
     public IReadOnlyList<PackedFile> CompileBuiltIn() => Assets.CompileBuiltIn(content.BuiltIn);

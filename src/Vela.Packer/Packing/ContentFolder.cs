@@ -54,7 +54,12 @@ internal sealed class ContentFolder
             throw new PackException(path, "rootDirectory must name a folder inside the installed data.");
         }
 
-        return settings.maxPackageSize > 0 ? settings : throw new PackException(path, "maxPackageSize must be at least 1.");
+        return settings switch
+        {
+            { maxPackageSize: < 1 } => throw new PackException(path, "maxPackageSize must be at least 1."),
+            { maxPicturePixels: < 1 } => throw new PackException(path, "maxPicturePixels must be at least 1."),
+            _ => settings,
+        };
     }
 
     private static SourceGroup ReadGroup(string directory)

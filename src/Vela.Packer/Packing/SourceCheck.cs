@@ -47,7 +47,8 @@ internal sealed partial class SourceCheck : IDisposable
         catch (LuaException error)
         {
             Match place = LuaError().Match(error.Message);
-            throw new PackException(file.FullPath, place.Success ? $"line {place.Groups[1].Value}: {place.Groups[2].Value}" : error.Message, error);
+            string reason = place.Success ? $"line {place.Groups[1].Value}: {place.Groups[2].Value}" : error.Message.Split('\n')[0];
+            throw new PackException(file.FullPath, reason, error);
         }
     }
 

@@ -51,10 +51,7 @@ public sealed class StartupTests : GameTest
     [Fact]
     public void A_broken_main_script_is_logged_and_the_frames_go_on()
     {
-        Launcher.Write("Lua/Main.lua", "local x =\n= 1");
-        Content.Pack(checksSources: false);
-        FirstScene.Open();
-        Step();
+        Start("local x =\n= 1", checksSources: false);
         Logs.ExpectError("Main:2: unexpected symbol");
         Assert.False(Logs.Contains("require main:"));
 
@@ -136,7 +133,7 @@ public sealed class StartupTests : GameTest
         }
 
         Launcher.Write("Lua/lib/shared.lua", "return 'from the group'");
-        Start("package.path = './?.lua;/usr/local/share/lua/5.4/?.lua'");
+        Start("package.path = './?.lua;/usr/local/share/lua/5.4/?.lua'", checksSources: false);
 
         string message = LuaScript.ErrorOf("require '..lib.shared'");
 

@@ -74,7 +74,8 @@ public sealed class SceneLightManagerTests : EngineTest
     [InlineData(2f, 0.001f)]
     [InlineData(0f, 0f)]
     [InlineData(-1f, 0f)]
-    public void ABlendShorterThanAFrameOrOfNoLengthEndsOnItsFirstFrame(float defaultTime, float time)
+    [InlineData(-1f, -3f)]
+    public void ABlendShorterThanAFrameOrWithoutAPositiveTimeEndsOnItsFirstFrame(float defaultTime, float time)
     {
         SceneLightManager manager = Create(m => m.sceneLightAniTime = defaultTime);
 

@@ -12,6 +12,12 @@ public sealed class ConventionTests : LuaTest
         { "return Vela.Kennel.Ins.Size, rawequal(Vela.Kennel.Ins, Vela.Kennel.Ins)", "3 true" },
         { "local seen; local made = T('Ann', function(b) seen = b end) return made.Owner, rawequal(seen, made)", "Ann true" },
         { "return Vela.type('Vela.Lua.Tests.Toolbox.Parts') == T.Parts, T", "true Toolbox" },
+        {
+            "local a, b, c = Vela.Dog(), Vela.Dog(), Vela.Creature() a.Name, b.Name, c.Name = 'A', 'B', 'C' "
+                + "box.Transform = function(n) b.Name = c.Name .. n return n end "
+                + "return box.Transform(1), a.Name, b.Name, c.Name .. a.Name .. c.Name",
+            "1 A C1 CAC"
+        },
 
         // Out, ref, optional and variable arguments
         { "return T.Pick(2, 3)", "two 5" },
