@@ -20,5 +20,8 @@ public sealed class FullGpuCrowdScene : GpuCrowdScene
     {
         Camera.FieldOfView = 50;
         PlaceCamera(new Vector3(0, 26, -19), new Vector3(0, 0, 19));
+
+        // From this far the shadows are specks, and drawing the whole crowd again into the shadow map doubles the cost.
+        Sun.CastsShadows = false;
     }
 }

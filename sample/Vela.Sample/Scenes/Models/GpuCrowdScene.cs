@@ -82,7 +82,8 @@ public class GpuCrowdScene : LitScene
         const float Margin = 9;
         Vector3 farCorner = PlaceOf(CrowdColumns - 1, CrowdRows - 1, CrowdColumns);
         var size = new Vector3((2 * farCorner.X) + (2 * Margin), 0.1f, farCorner.Z + (2 * Margin));
-        Props.Place(Shapes.Cube(), Lit(new Color(0.35f, 0.45f, 0.3f)), new Vector3(0, -0.05f, farCorner.Z / 2), size);
+        // A centimetre above the stage's floor, so that the two never fight over the far pixels.
+        Props.Place(Shapes.Cube(), Lit(new Color(0.35f, 0.45f, 0.3f)), new Vector3(0, -0.04f, farCorner.Z / 2), size);
     }
 
     /// <summary>Stands the crowd in rows facing the camera, each figure at its own time, and cross-fades it now and then.</summary>
