@@ -311,14 +311,38 @@ public abstract partial class BatchInstanceBase : Behaviour
         }
     }
 
-    /// <summary>Every point's matrix, in drawing order: buckets in map order, each oldest first.</summary>
-    protected IEnumerable<Matrix4> PointMatrices()
+    /// <summary>
+    /// Every point's matrix, in drawing order: buckets in map order, each oldest first. It walks the buckets in place,
+    /// so that laying out the draws every frame makes no garbage.
+    /// </summary>
+    protected PointMatrixList PointMatrices() => new(matrixDic);
+
+    /// <summary>The points' matrices as <see cref="PointMatrices"/> gives them, for <c>foreach</c>.</summary>
+    protected readonly struct PointMatrixList(Dictionary<long, List<PoolData>> buckets)
     {
-        foreach (List<PoolData> bucket in matrixDic.Values)
+        public Enumerator GetEnumerator() => new(buckets.Values.GetEnumerator());
+
+        public struct Enumerator(Dictionary<long, List<PoolData>>.ValueCollection.Enumerator buckets)
         {
-            foreach (PoolData point in bucket)
+            private Dictionary<long, List<PoolData>>.ValueCollection.Enumerator _buckets = buckets;
+            private List<PoolData>.Enumerator _points;
+            private bool _isInBucket;
+
+            public Matrix4 Current => _points.Current.matrix!.Value;
+
+            public bool MoveNext()
             {
-                yield return point.matrix!.Value;
+                while (!_isInBucket || !_points.MoveNext())
+                {
+                    if (!_buckets.MoveNext())
+                    {
+                        return false;
+                    }
+
+                    (_points, _isInBucket) = (_buckets.Current.GetEnumerator(), true);
+                }
+
+                return true;
             }
         }
     }
