@@ -88,6 +88,16 @@ public sealed class StartupTests : GameTest
 
         Entry.InitLua();
         Assert.Equal(20, LuaBridgeCtl.getSwitch(1));
+
+        // Once the old buttons are gone, nothing holds the old machines, and each is closed with all that it held.
+        for (int pass = 0; pass < 3; pass++)
+        {
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+            Step();
+        }
+
+        Assert.Equal(1, LuaManager.OpenMachineCount);
     }
 
     [Fact]

@@ -11,6 +11,9 @@ public static class LuaManager
     private const string ChunkName = "chunk";
     private const string ScriptExtension = ".lua";
 
+    // Weakly, to tell how many are still open: a dropped machine that stays open keeps all that its scripts held.
+    private static readonly List<WeakReference<LuaMachine>> Made = [];
+
     private static LuaMachine? _machine;
     private static bool _isDisposed;
 
@@ -30,6 +33,16 @@ public static class LuaManager
     /// It closes by itself once nothing refers to it.
     /// </summary>
     public static void Dispose() => (_machine, _isDisposed) = (null, true);
+
+    /// <summary>The machines made in this process that are not yet closed, the current one among them.</summary>
+    internal static int OpenMachineCount
+    {
+        get
+        {
+            Made.RemoveAll(made => !made.TryGetTarget(out LuaMachine? machine) || machine.IsClosed);
+            return Made.Count;
+        }
+    }
 
     public static void Tick() => lua?.Tick();
 
@@ -90,6 +103,7 @@ public static class LuaManager
         machine.AddModule("pb_unsafe", LuaModules.ProtobufRanges);
         machine.AddModule("cjson", LuaModules.Json);
         machine.AddModule("cjson_safe", LuaModules.SafeJson);
+        Made.Add(new WeakReference<LuaMachine>(machine));
         return machine;
     }
 }
