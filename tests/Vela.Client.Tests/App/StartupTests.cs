@@ -67,7 +67,10 @@ public sealed class StartupTests : GameTest
             assert(button == nil)
             local control, main = Vela.LuaBridgeCtl, Vela.Main.instance
             control.setSwitch(1, control.getSwitch(1) + 1)
-            if control.getSwitch(1) == 0 then main:SetModulesSwitch(2, 7) end
+            if control.getSwitch(1) == 0 then
+                main:SetModulesSwitch(2, 7)
+                main.onLowMemory = function() print("the first machine runs") end
+            end
             Vela.LuaHelper.removeAllChildren(main.uiRoot)
             button = Vela.Widgets.Button(main.uiRoot, "Restart", function()
                 control.Restart()
@@ -98,6 +101,11 @@ public sealed class StartupTests : GameTest
         }
 
         Assert.Equal(1, LuaManager.OpenMachineCount);
+
+        // A callback that the old scripts left behind runs no old code: it fails, and the frames go on.
+        Application.RaiseLowMemory();
+        Assert.DoesNotContain("the first machine runs", Logs.TakeInformation());
+        Logs.ExpectError("disposed");
     }
 
     [Fact]

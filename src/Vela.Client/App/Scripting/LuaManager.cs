@@ -18,7 +18,11 @@ public static class LuaManager
     private static bool _isDisposed;
 
     // The next session in this process starts as the first did.
-    static LuaManager() => EngineSession.Ended += () => (_machine, _isDisposed) = (null, false);
+    static LuaManager() => EngineSession.Ended += () =>
+    {
+        (_machine, _isDisposed) = (null, false);
+        Made.Clear();
+    };
 
     /// <summary>The current machine, created on first use; null after <see cref="Dispose"/>.</summary>
     public static LuaMachine? lua => _isDisposed ? null : _machine ??= CreateMachine();
@@ -29,12 +33,16 @@ public static class LuaManager
     public static void Init() => (_machine, _isDisposed) = (CreateMachine(), false);
 
     /// <summary>
-    /// Drops the machine without closing it: a script may be running in it right now, and stored callbacks point into it.
-    /// It closes by itself once nothing refers to it.
+    /// Drops the machine, which closes as soon as no script runs in it: a script may be running in it right now. Closing
+    /// lets go of all that its scripts held, which would otherwise stay for as long as any callback of theirs is stored.
     /// </summary>
-    public static void Dispose() => (_machine, _isDisposed) = (null, true);
+    public static void Dispose()
+    {
+        _machine?.Dispose();
+        (_machine, _isDisposed) = (null, true);
+    }
 
-    /// <summary>The machines made in this process that are not yet closed, the current one among them.</summary>
+    /// <summary>The machines made in this session that are not yet closed, the current one among them.</summary>
     internal static int OpenMachineCount
     {
         get
