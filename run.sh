@@ -9,16 +9,19 @@ usage() {
 ./run.sh scene [NAME]         open one of the sample's scenes; without a name, list them
 ./run.sh pack CONTENT OUT     pack a content folder into installed data and an update server's tree
 ./run.sh play INSTALL         play packed content
+./run.sh serve DIR            serve a folder, such as OUT/server, at http://127.0.0.1:8080/
 ./run.sh bench [FILTER]       run the benchmarks
+./run.sh reference            write the script reference, docs/lua, from the code
 
-Whatever opens the window also takes --size WxH, --headless, --frames N and --screenshot FILE.
+Whatever opens the window also takes --size WxH, --headless, --frames N, --screenshot FILE and --verbose.
 Add --help to scene, pack or play for all its options.
 TEXT
 }
 
 case "${1:-}" in
   help | -h | --help) usage; exit ;;
-  pack | play) project=src/Vela.Cli ;;
+  pack | play | serve) project=src/Vela.Cli ;;
+  reference) project=src/Vela.Cli; set -- reference "$root" ;;
   bench) project=benchmarks/Vela.Benchmarks; shift ;;
   *) project=sample/Vela.Sample ;;
 esac

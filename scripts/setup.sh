@@ -51,6 +51,11 @@ install_packages() {
 build() {
   command -v dotnet >/dev/null || fail "The .NET 10 SDK is missing. Install it, and put dotnet on the PATH."
 
+  # The first build also fetches the packages, and would otherwise be a long silence.
+  if [[ ! -d "$root/artifacts/bin" ]]; then
+    echo "Building Vela for the first time; this takes about two minutes." >&2
+  fi
+
   local output
   output=$(cd "$root" && dotnet build "$1" --configuration Release -p:RestoreLockedMode=true --verbosity quiet 2>&1) ||
     fail "$output"

@@ -26,17 +26,31 @@ internal static class PackCommand
             HelpName = "BASE",
         };
 
+        var key = new Option<string>("--key")
+        {
+            Description = "The key that signs the update server's lists. It is made if the file does not exist.",
+            HelpName = "FILE",
+            DefaultValueFactory = _ => DefaultKeyFile,
+        };
+
         var command = new Command("pack", "Make the installed data, and add a version to the update server's tree.")
         {
-            content, output, version, url,
+            content, output, version, url, key,
         };
         command.SetAction(parsed => Run(new PackOptions(parsed.GetRequiredValue(content), parsed.GetRequiredValue(output))
         {
             Version = parsed.GetValue(version),
             Url = parsed.GetValue(url),
+            KeyFile = parsed.GetRequiredValue(key),
         }));
         return command;
     }
+
+    /// <summary>In the user's configuration folder, where it outlives any output folder and is never published.</summary>
+    private static string DefaultKeyFile => Path.Combine(
+        Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+        "vela",
+        "update-key.pem");
 
     private static Argument<string> Folder(string name, string description) => new(name)
     {
@@ -89,6 +103,11 @@ internal static class PackCommand
         }
 
         Console.WriteLine($"Version {result.Version} is in {result.InstallDirectory} and {result.ServerDirectory}.");
+        if (result.Key is { } key)
+        {
+            string made = key.IsNew ? " It was made now: keep it safe and private, and sign every later version with it." : "";
+            Console.WriteLine($"Publication {result.Publication} is signed with the key {key.Id} in {key.FilePath}.{made}");
+        }
     }
 
     private static string Describe(int files, long bytes) =>

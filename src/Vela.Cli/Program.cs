@@ -5,6 +5,8 @@ var root = new RootCommand("Vela, the client of an online role-playing game.")
 {
     PlayCommand.Create(),
     PackCommand.Create(),
+    ServeCommand.Create(),
+    ReferenceCommand.Create(),
 };
 
 return CommandRunner.Run(root, args);

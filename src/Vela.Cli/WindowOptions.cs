@@ -27,6 +27,11 @@ public sealed class WindowOptions
 
     private readonly Option<bool> _headless = new("--headless") { Description = "Draw without a screen." };
 
+    private readonly Option<bool> _verbose = new("--verbose")
+    {
+        Description = "Also print the engine's information lines, and where in the program an error was raised.",
+    };
+
     private readonly Option<int?> _frames = new("--frames")
     {
         Description = "Stop after this many frames, with exit code 1 if an error was logged.",
@@ -53,7 +58,7 @@ public sealed class WindowOptions
     /// <summary>Adds the options to a command.</summary>
     public WindowOptions(Command command)
     {
-        foreach (Option option in new Option[] { _size, _headless, _frames, _screenshot, _data, _platform, _network })
+        foreach (Option option in new Option[] { _size, _headless, _verbose, _frames, _screenshot, _data, _platform, _network })
         {
             command.Options.Add(option);
         }
@@ -65,6 +70,7 @@ public sealed class WindowOptions
     public HostOptions Read(ParseResult parsed, string? installedDataPath = null, string? defaultDataPath = null) => new()
     {
         Headless = parsed.GetValue(_headless),
+        Verbose = parsed.GetValue(_verbose),
         Frames = parsed.GetValue(_frames),
         ScreenshotPath = parsed.GetValue(_screenshot)?.FullName,
         Engine = new EngineOptions

@@ -9,6 +9,7 @@ global using Vela.Engine.Jobs;
 global using Vela.Engine.Maths;
 global using Vela.Engine.Phone;
 global using Vela.Engine.Physics;
+global using Vela.Engine.Profiling;
 global using Vela.Engine.Runtime;
 global using Vela.Engine.Scenes;
 global using Vela.Engine.Storage;

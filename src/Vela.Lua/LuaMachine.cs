@@ -34,6 +34,9 @@ public sealed class LuaMachine : IDisposable
         luaL_openlibs(_mainState);
 
         var stack = new LuaStack(this, _mainState);
+
+        // Before anything captures the standard functions.
+        Prelude.RunScript(stack, "Confinement.lua", results: 0, new TextChunkLoader());
         Prelude = new Prelude(stack);
         Objects = new ObjectTable(stack);
         Classes = new ClassTables(this);
@@ -58,6 +61,13 @@ public sealed class LuaMachine : IDisposable
     public Func<bool> IsRightThread { get; init; } = () => true;
 
     public bool IsClosed { get; private set; }
+
+    /// <summary>
+    /// The file and line of the script that is calling managed code right now, such as "Main:3"; null when no script
+    /// is, or on another thread.
+    /// </summary>
+    public string? ScriptPosition() =>
+        !IsClosed && IsRightThread() && Prelude.CallerPosition.Call<string>() is { Length: > 0 } position ? position : null;
 
     /// <summary>The memory that Lua has in use, in KiB.</summary>
     public double MemoryKilobytes => Prelude.Collector.Call<double>("count");
@@ -118,8 +128,10 @@ public sealed class LuaMachine : IDisposable
     public LuaTable CreateTable() => Prelude.CreateTable.Call<LuaTable>();
 
     /// <summary>Makes <c>require</c> ask the loader first. It gives a module's text, or null to let the search go on.</summary>
-    public void AddLoader(Func<string, byte[]?> loader) =>
-        Prelude.AddLoader.Call(new HostAction("loader", call => call.Push(loader(call.Argument<string>(1)))));
+    /// <param name="describeSearch">Where the loader looked for a module that it did not find, for the error that lists them.</param>
+    public void AddLoader(Func<string, byte[]?> loader, Func<string, string>? describeSearch = null) => Prelude.AddLoader.Call(
+        new HostAction("loader", call => call.Push(loader(call.Argument<string>(1)))),
+        describeSearch is null ? null : new HostAction("loader", call => call.Push(describeSearch(call.Argument<string>(1)))));
 
     /// <summary>Offers a module to <c>require</c>. It is opened when a script first asks for it.</summary>
     public void AddModule(string name, Func<LuaMachine, LuaTable> open) =>

@@ -15,13 +15,14 @@ public static class ContentPacker
         string install = Path.Combine(options.OutputDirectory, InstallName);
         string serverDirectory = Path.Combine(options.OutputDirectory, ServerName);
         Validate(options, install);
+        using SigningKey? key = options.KeyFile is { } keyFile ? SigningKey.ReadOrMake(keyFile) : null;
 
-        var content = new ContentFolder(options.ContentDirectory);
-        var compiler = new ContentCompiler(content, options.Progress);
+        var content = new ContentFolder(options.ContentDirectory, key?.PublicKey);
+        var compiler = new ContentCompiler(content, options.Progress, options.ChecksSources);
         IReadOnlyList<PackedFile> builtIn = compiler.CompileBuiltIn();
         PackedGroup[] groups = [.. content.Groups.Select(compiler.CompileGroup)];
 
-        var server = new ServerTree(serverDirectory);
+        var server = new ServerTree(serverDirectory, key);
         uint version = options.Version ?? server.ChooseVersion(groups);
 
         using var output = new StagedOutput(options.OutputDirectory);
@@ -29,8 +30,15 @@ public static class ContentPacker
         PackedGroupSummary[] summaries = [.. groups.Select(group => server.AddVersion(output, group, version))];
         server.Announce(output, groups, version, options.Url);
         output.Commit();
-        return new PackResult(version, install, serverDirectory, summaries);
+        return new PackResult(version, install, serverDirectory, summaries)
+        {
+            Key = key is null ? null : new PackedKey(key.FilePath, key.Id, key.IsNew),
+            Publication = server.Publication,
+        };
     }
+
+    private static bool IsWithin(string path, string directory) =>
+        FileEx.IsSamePath(path, directory) || DirectoryEx.IsInside(path, directory);
 
     private static void Validate(PackOptions options, string install)
     {
@@ -47,6 +55,12 @@ public static class ContentPacker
         if (FileEx.IsSamePath(options.ContentDirectory, install) || DirectoryEx.IsInside(options.ContentDirectory, install))
         {
             throw new PackException(options.ContentDirectory, $"the content lies in \"{install}\", which packing replaces.");
+        }
+
+        // What is packed reaches the players, and what is output is published.
+        if (options.KeyFile is { } key && (IsWithin(key, options.OutputDirectory) || IsWithin(key, options.ContentDirectory)))
+        {
+            throw new PackException(key, "the signing key must lie outside the content and the output, which reach the players.");
         }
     }
 }

@@ -56,5 +56,60 @@ public sealed class CommandLineTests : IDisposable
         program.WaitFor("error: The built-in resources cannot be read");
     }
 
+    [Fact]
+    public void APackMakesItsKeyInTheUsersConfigurationAndSaysWhere()
+    {
+        _folder.Write("content/groups/game/a.lua", "");
+        string[] pack = [.. RunningProgram.Cli, "pack", _folder.PathOf("content"), _folder.PathOf("out")];
+        string[] environment = ["-u", "XDG_CONFIG_HOME", $"HOME={_folder.PathOf("home")}"];
+        string key = _folder.PathOf("home/.config/vela/update-key.pem");
+
+        string[] first = RunningProgram.Run([.. environment, .. pack]);
+        string[] second = RunningProgram.Run([.. environment, .. pack]);
+
+        Assert.StartsWith("Publication 1 is signed with the key", first[^1]);
+        Assert.EndsWith($"in {key}. It was made now: keep it safe and private, and sign every later version with it.", first[^1]);
+        Assert.StartsWith("Publication 2 is signed", second[^1]);
+        Assert.EndsWith($"in {key}.", second[^1]);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AScriptErrorShowsTheScriptsLineAndOnlyAVerboseRunShowsTheProgramsFrames(bool isVerbose)
+    {
+        _folder.Write("game/groups/mod_launcher/Lua/Main.lua", "print('started')\nVela.Main.instance:NoSuchMethod()\n");
+        RunningProgram.Run(
+            [.. RunningProgram.Cli, "pack", _folder.PathOf("game"), _folder.PathOf("out"), "--key", _folder.PathOf("key.pem")]);
+
+        using var program = new RunningProgram(
+            [.. RunningProgram.Cli, "play", _folder.PathOf("out/install"), .. Headless, .. isVerbose ? ["--verbose"] : Array.Empty<string>()]);
+
+        program.AssertExit(1);
+        string printed = string.Join('\n', program.Output);
+        Assert.Contains("started\nerror: LuaException: Main:2:", printed, StringComparison.Ordinal);
+        Assert.Contains("Main:2: in main chunk", printed, StringComparison.Ordinal);
+        Assert.Equal(isVerbose, printed.Contains(" at Vela.", StringComparison.Ordinal));
+        Assert.Equal(isVerbose, printed.Contains("Android", StringComparison.Ordinal));
+        Assert.DoesNotContain(Path.GetFullPath(Path.Combine(AppContext.BaseDirectory, "../../../..")), printed, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public async Task ServeAnswersRangesFromItsFolder()
+    {
+        _folder.Write("server/game/1/FileList.md", "abcdefgh");
+        using var server = new RunningProgram([.. RunningProgram.Cli, "serve", _folder.PathOf("server"), "--port", "0"]);
+        server.WaitFor("Serving");
+        string address = server.Output.Single(line => line.StartsWith("Serving", StringComparison.Ordinal)).Split(' ')[3];
+
+        using var client = new HttpClient();
+        using var request = new HttpRequestMessage(HttpMethod.Get, address + "game/1/FileList.md");
+        request.Headers.Range = new System.Net.Http.Headers.RangeHeaderValue(2, 4);
+        using HttpResponseMessage answer = await client.SendAsync(request);
+
+        Assert.Equal(System.Net.HttpStatusCode.PartialContent, answer.StatusCode);
+        Assert.Equal("cde", await answer.Content.ReadAsStringAsync());
+    }
+
     private string[] Headless => ["--headless", "--frames", "2", "--data", _folder.PathOf("data")];
 }

@@ -48,6 +48,9 @@ public sealed class SampleGame : IDisposable
 
     private string StampPath => Path.Combine(_folder, "stamp.json");
 
+    /// <summary>Out of what is published, as a studio keeps its key.</summary>
+    private string KeyPath => Path.Combine(_folder, "update-key.pem");
+
     public void Dispose()
     {
         _gameServer.Dispose();
@@ -130,7 +133,8 @@ public sealed class SampleGame : IDisposable
         {
             string sources = Path.Combine(SourcesPath, $"{version}");
             GameContent.Gather(sources, Path.Combine(PaintedPath, $"{version}"), url, _gameServer.Port);
-            PackResult packed = ContentPacker.Pack(new PackOptions(sources, PackedPath) { Version = version, Url = url });
+            var options = new PackOptions(sources, PackedPath) { Version = version, Url = url, KeyFile = KeyPath };
+            PackResult packed = ContentPacker.Pack(options);
             if (version == 1)
             {
                 Directory.Move(packed.InstallDirectory, InstallPath);

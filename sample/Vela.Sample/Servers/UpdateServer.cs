@@ -1,10 +1,5 @@
-using System.Net;
-using Microsoft.AspNetCore.Builder;
-using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Http;
-using Microsoft.Extensions.DependencyInjection;
-using Microsoft.Extensions.FileProviders;
-using Microsoft.Extensions.Hosting;
+using Vela.Cli;
 
 namespace Vela.Sample.Servers;
 
@@ -15,30 +10,16 @@ public sealed class UpdateServer : IDisposable
     private const int BytesPerSecond = 400_000;
 
     private readonly SemaphoreSlim _line = new(1);
-    private readonly WebApplication _app;
+    private readonly StaticFileServer _files;
 
     /// <param name="folder">The server tree that the packer wrote, or will write.</param>
     /// <param name="port">0 takes a free one.</param>
     /// <exception cref="IOException">The port is taken.</exception>
-    public UpdateServer(string folder, int port)
-    {
-        WebApplicationBuilder builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
-        builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel => kestrel.Listen(IPAddress.Loopback, port));
-        builder.Services.AddSingleton<IHostLifetime, GameLifetime>();
+    public UpdateServer(string folder, int port) => _files = new StaticFileServer(folder, port, ThrottleAsync);
 
-        _app = builder.Build();
-        _app.Use(ThrottleAsync);
-        _app.UseStaticFiles(new StaticFileOptions
-        {
-            FileProvider = new PhysicalFileProvider(Directory.CreateDirectory(folder).FullName),
-            ServeUnknownFileTypes = true,
-        });
-        _app.Start();
-    }
+    public int Port => _files.Port;
 
-    public int Port => new Uri(_app.Urls.Single()).Port;
-
-    public void Dispose() => Task.Run(() => _app.DisposeAsync().AsTask()).Wait();
+    public void Dispose() => _files.Dispose();
 
     /// <summary>All responses share one line, piece by piece.</summary>
     private async Task ThrottleAsync(HttpContext context, RequestDelegate next)
@@ -55,13 +36,5 @@ public sealed class UpdateServer : IDisposable
             _line.Release();
             await wire.WriteAsync(piece, context.RequestAborted);
         }
-    }
-
-    /// <summary>The usual lifetime would answer Ctrl+C itself. This server ends when the game does.</summary>
-    private sealed class GameLifetime : IHostLifetime
-    {
-        public Task WaitForStartAsync(CancellationToken cancellationToken) => Task.CompletedTask;
-
-        public Task StopAsync(CancellationToken cancellationToken) => Task.CompletedTask;
     }
 }

@@ -154,7 +154,11 @@ public sealed class DebugTool : MonoSingleton<DebugTool>
     /// <summary>Registers a page in the tree, for pages added from outside.</summary>
     public void AddPanel(string path, DebugPanel panel) => m_Root.AddPanel(path, panel);
 
-    /// <summary>Lets the game's UI take touches only while the window is minimised, whether or not it is shown.</summary>
+    /// <summary>Selects the page at a path, and the groups on the way, as their toolbars do.</summary>
+    /// <returns>Whether there is such a page.</returns>
+    public bool SelectPanel(string path) => m_Root.Select(path);
+
+    /// <summary>Keeps touches from the game's UI only while the window is shown restored.</summary>
     public void RefreshInteractable()
     {
         if (!m_EventSystem.Exists())
@@ -162,7 +166,7 @@ public sealed class DebugTool : MonoSingleton<DebugTool>
             m_EventSystem = UiEventSystem.Existing;
         }
 
-        m_EventSystem?.Enabled = m_Minimize;
+        m_EventSystem?.Enabled = m_Minimize || !IsRunning;
     }
 
     protected override void OnCreate()
@@ -178,9 +182,16 @@ public sealed class DebugTool : MonoSingleton<DebugTool>
     {
         Init();
         m_Root.OnEnable();
+        RefreshInteractable();
     }
 
-    protected override void OnDisable() => m_Root?.OnDisable();
+    protected override void OnDisable()
+    {
+        m_Root?.OnDisable();
+
+        // However the window went away, the game's UI takes touches again.
+        RefreshInteractable();
+    }
 
     protected override void OnFrame() => m_FPSConter.Update();
 
@@ -241,14 +252,21 @@ public sealed class DebugTool : MonoSingleton<DebugTool>
         m_Root.AddPanel("Infomation/Environment", new DebugEnvironmentInfomationPanel());
         m_Root.AddPanel("Infomation/Screen", new DebugScreenInfomationPanel());
         m_Root.AddPanel("Infomation/Graphics", new DebugGraphicsInfomationPanel());
+        m_Root.AddPanel("Infomation/Quality", new DebugQualityInfomationPanel());
         m_Root.AddPanel("Infomation/Input", new DebugPanelGroup());
         m_Root.AddPanel("Infomation/Input/Summary", new DebugSummaryInputInfomationPanel());
         m_Root.AddPanel("Infomation/Input/Touch", new DebugTouchInputInfomationPanel());
+        m_Root.AddPanel("Infomation/Input/Location", new DebugLocationInputInfomationPanel());
+        m_Root.AddPanel("Infomation/Input/Acceleration", new DebugAccelerationInputInfomationPanel());
+        m_Root.AddPanel("Infomation/Input/Gyroscope", new DebugGyroscopeInputInfomationPanel());
+        m_Root.AddPanel("Infomation/Input/Compass", new DebugCompassInputInfomationPanel());
         m_Root.AddPanel("Infomation/Other", new DebugPanelGroup());
         m_Root.AddPanel("Infomation/Other/Scene", new DebugSceneInfomationPanel());
         m_Root.AddPanel("Infomation/Other/Path", new DebugPathInfomationPanel());
         m_Root.AddPanel("Infomation/Other/Time", new DebugTimeInfomationPanel());
+        m_Root.AddPanel("Infomation/Other/Power", new DebugPowerInfomationPanel());
         m_Root.AddPanel("Profiler", new DebugPanelGroup());
+        m_Root.AddPanel("Profiler/Summary", new DebugSummaryProfilerPanel());
         m_Root.AddPanel("Profiler/Memory", new DebugPanelGroup());
         m_Root.AddPanel("Profiler/Memory/All", new DebugMemoryProfilerPanel<EngineObject>("Object"));
         m_Root.AddPanel("Profiler/Memory/Texture", new DebugMemoryProfilerPanel<Texture>("Texture"));
@@ -295,9 +313,12 @@ public sealed class DebugTool : MonoSingleton<DebugTool>
 
     private void ResetSize() => iconRect = new Rect(DEFAULT_ICON_X, DEFAULT_ICON_Y, 0, 0);
 
-    // The icon is in GUI units but is held against the screen's pixels, as the stored positions always were.
-    private static bool IsRectOutOfScreen(Rect rect) =>
-        rect.XMax > Screen.Width || rect.X < 0 || rect.YMax > Screen.Height || rect.Y < 0;
+    /// <summary>Whether a rectangle in GUI units leaves the window's area.</summary>
+    private bool IsRectOutOfScreen(Rect rect)
+    {
+        Rect window = windowRect;
+        return rect.XMax > window.Width || rect.X < 0 || rect.YMax > window.Height || rect.Y < 0;
+    }
 
     private Rect DrawWindow(Rect rect, Action<int> drawContent)
     {
@@ -349,7 +370,7 @@ public sealed class DebugTool : MonoSingleton<DebugTool>
 
         if (showNative)
         {
-            AppendLine("<b>Native:{0:0.00}MB</b>", ObjectRegistry.TotalSizeInBytes() * (1f / DebugToolUtil.MB));
+            AppendLine("<b>Native:{0:0.00}MB</b>", Profiler.TotalAllocatedMemory * (1f / DebugToolUtil.MB));
         }
 
         if (showLua)

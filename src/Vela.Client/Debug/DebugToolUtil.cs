@@ -25,19 +25,25 @@ public static class DebugToolUtil
     private const string CHUNK_NAME = "DebugTool";
     private const string MEMORY_PROFILE_INFO = "GetMemory";
 
-    // The host's methods behind the process memory figures, named as the phone's own calls.
+    // The host platform's names of the objects and methods behind the process memory figures.
     private const string PROCESS_ID_METHOD = "myPid";
-    private const string MEMORY_STATS_METHOD = "getMemoryStats";
+    private const string APPLICATION_METHOD = "getApplication";
+    private const string SYSTEM_SERVICE_METHOD = "getSystemService";
+    private const string ACTIVITY_SERVICE = "activity";
     private const string MEMORY_INFO_METHOD = "getProcessMemoryInfo";
+    private const string MEMORY_STATS_METHOD = "getMemoryStats";
+    private const string FOR_EACH_METHOD = "forEach";
 
     private static readonly string[] SIZE_UNITS = ["KB", "MB", "GB", "TB"];
 
     private static int[]? m_ProcessID;
+    private static IPhoneObject? m_SystemService;
     private static float m_LastGetMemoryStatsTime = -1;
     private static Dictionary<string, string>? m_MemoryStatus;
 
     // A later session's clock starts again from 0, and may have another host.
-    static DebugToolUtil() => EngineSession.Ended += () => (m_ProcessID, m_MemoryStatus, m_LastGetMemoryStatsTime) = (null, null, -1);
+    static DebugToolUtil() => EngineSession.Ended += () =>
+        (m_ProcessID, m_SystemService, m_MemoryStatus, m_LastGetMemoryStatsTime) = (null, null, null, -1);
 
     /// <summary>Called by Lua for the events of the hook's mask, with the state that runs and its <see cref="lua_Debug"/>.</summary>
     public delegate void HookFunc(nint L, nint ar);
@@ -67,7 +73,10 @@ public static class DebugToolUtil
     }
 
     /// <summary>The process id, fetched from the host once; 0 without one.</summary>
-    public static int[] processID => m_ProcessID ??= [(int)(CallHostNumber(PROCESS_ID_METHOD, argument: null) ?? 0)];
+    public static int[] processID => m_ProcessID ??= [FetchProcessID()];
+
+    /// <summary>The host's activity manager, fetched once; null where the host has none.</summary>
+    public static IPhoneObject? systemService => m_SystemService ??= FetchSystemService();
 
     /// <summary>Runs Lua text in the global environment, under the chunk name "DebugTool".</summary>
     /// <exception cref="LuaException">The text does not compile, or raised an error.</exception>
@@ -122,18 +131,25 @@ public static class DebugToolUtil
     /// <returns>The entry's text, or "0" when there is none.</returns>
     public static string GetMemoryStat(string key) => memoryStats.GetValueOrDefault(key, "0");
 
+    /// <summary>The process memory information of this process, as the host's activity manager gives it.</summary>
+    /// <exception cref="MissingMethodException">The host has no such information.</exception>
+    public static IPhoneObject GetProcessMemoryInfo() =>
+        systemService?.Call(MEMORY_INFO_METHOD, processID) is object?[] { Length: > 0 } infos && infos[0] is IPhoneObject info
+            ? info
+            : throw new MissingMethodException("The host gives no process memory information.");
+
     /// <summary>A whole-number field of the process memory information, in MiB; 0 when it cannot be read.</summary>
     public static float GetMemory(string field)
     {
         using var scope = new FunctionProfiler.Scope(field, MEMORY_PROFILE_INFO);
-        return (CallHostNumber(MEMORY_INFO_METHOD, field) ?? 0) / 1024f;
+        return ReadMegabytes(() => GetProcessMemoryInfo().Get(field));
     }
 
-    /// <summary>A whole number that a method of the host gives, in MiB; 0 when it cannot be read.</summary>
+    /// <summary>What a method of the process memory information gives, in MiB; 0 when it cannot be read.</summary>
     public static float CallMemory(string method)
     {
         using var scope = new FunctionProfiler.Scope(method, MEMORY_PROFILE_INFO);
-        return (CallHostNumber(method, argument: null) ?? 0) / 1024f;
+        return ReadMegabytes(() => GetProcessMemoryInfo().Call(method));
     }
 
     /// <summary>"1023B", "1.00KB", "-2.00MB" and so on up to terabytes.</summary>
@@ -171,13 +187,9 @@ public static class DebugToolUtil
     {
         try
         {
-            if (PhoneHost.Current.Call(MEMORY_STATS_METHOD, processID[0].ToString(CultureInfo.InvariantCulture)) is
-                IEnumerable<KeyValuePair<string, string>> stats)
+            if (GetProcessMemoryInfo().Call(MEMORY_STATS_METHOD) is IPhoneObject stats)
             {
-                foreach ((string key, string value) in stats)
-                {
-                    consumer.accept(key, value);
-                }
+                stats.Call(FOR_EACH_METHOD, consumer);
             }
         }
         catch (Exception)
@@ -186,13 +198,23 @@ public static class DebugToolUtil
         }
     }
 
-    private static long? CallHostNumber(string method, string? argument)
+    private static int FetchProcessID()
     {
         try
         {
-            return PhoneHost.Current.Call(method, argument) is { } answer
-                ? Convert.ToInt64(answer, CultureInfo.InvariantCulture)
-                : null;
+            return Convert.ToInt32(PhoneHost.Current.Call(PROCESS_ID_METHOD, argument: null), CultureInfo.InvariantCulture);
+        }
+        catch (Exception)
+        {
+            return 0;
+        }
+    }
+
+    private static IPhoneObject? FetchSystemService()
+    {
+        try
+        {
+            return (PhoneHost.Activity?.Call(APPLICATION_METHOD) as IPhoneObject)?.Call(SYSTEM_SERVICE_METHOD, ACTIVITY_SERVICE) as IPhoneObject;
         }
         catch (Exception)
         {
@@ -200,11 +222,27 @@ public static class DebugToolUtil
         }
     }
 
+    /// <summary>A number of KiB that the host gives, in MiB; 0 when it gives none.</summary>
+    private static float ReadMegabytes(Func<object?> read)
+    {
+        try
+        {
+            return Convert.ToInt64(read(), CultureInfo.InvariantCulture) / 1024f;
+        }
+        catch (Exception)
+        {
+            return 0;
+        }
+    }
+
     /// <summary>Receives the entries of a map that the host walks, one key and value at a time.</summary>
-    public sealed class BiConsumerProxy<T1, T2>(Action<T1, T2>? onAccept)
+    public sealed class BiConsumerProxy<T1, T2>(Action<T1, T2>? onAccept) : IPhoneBiConsumer
     {
         private readonly Action<T1, T2>? m_OnAccept = onAccept;
 
         public void accept(T1 t, T2 u) => m_OnAccept?.Invoke(t, u);
+
+        /// <exception cref="InvalidCastException">The host handed a key or a value of another type.</exception>
+        void IPhoneBiConsumer.Accept(object? key, object? value) => accept((T1)key!, (T2)value!);
     }
 }

@@ -14,6 +14,9 @@ public static partial class ResourceManager
 
     public static long totalDownloadSize => m_Groups.InLookups.Sum(static group => group.downloadManager.totalSize);
 
+    /// <summary>The names of the groups that lookups ask, in the order they ask them.</summary>
+    internal static IEnumerable<string> SearchOrder => m_Groups.InLookups.Reverse().Select(static group => group.name);
+
     /// <summary>The update server's version list; null until it is loaded.</summary>
     internal static ResourceGroupVersions? groupVersions { get; set; }
 
@@ -83,7 +86,16 @@ public static partial class ResourceManager
             return request.Error!;
         }
 
+        var signature = new ListSignature(ResourceGroupVersions.FileName, mustBeNewest: true);
+        await signature.CheckAsync(versionUrl, request.Bytes);
+        if (signature.Refusal is { } refusal)
+        {
+            ResourceLog.Error($"CheckVersionFailed url:{request.Url} error:The answer was refused: {refusal}.");
+            return refusal;
+        }
+
         groupVersions = SettingsJson.Read<ResourceGroupVersions>(request.Text);
+        signature.Accept();
         return "";
     }
 

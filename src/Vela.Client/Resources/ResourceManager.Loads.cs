@@ -72,12 +72,20 @@ public static partial class ResourceManager
     public static AssetRequest LoadAsset(PathID path, Type? type, float cacheTime = ASSET_CACHE_TIME_USE_DEFAULT) =>
         FindGroupByAsset(path)?.LoadAsset(path, type, cacheTime) ?? ResourceGroup.AssetNotExist(path, type, false);
 
+    /// <summary>
+    /// Loads the asset at a path, such as "Textures/hero.png", of a class such as <c>Vela.Texture</c>, and waits for it.
+    /// The handle's <c>asset</c> holds it, or its <c>error</c> says why not; dispose the handle when it is no longer needed.
+    /// </summary>
     public static AssetRequest LoadAsset(string? path, Type? type, float cacheTime = ASSET_CACHE_TIME_USE_DEFAULT) =>
         LoadAsset(new PathID(path), type, cacheTime);
 
     public static AssetRequest LoadAssetAsync(PathID path, Type? type, float cacheTime = ASSET_CACHE_TIME_USE_DEFAULT) =>
         FindGroupByAsset(path)?.LoadAssetAsync(path, type, cacheTime) ?? ResourceGroup.AssetNotExist(path, type, false);
 
+    /// <summary>
+    /// Starts loading the asset at a path without waiting: the handle is done in a later frame, and its
+    /// <c>onComplete</c> handlers run then. A routine may also yield the handle to wait for it.
+    /// </summary>
     public static AssetRequest LoadAssetAsync(string? path, Type? type, float cacheTime = ASSET_CACHE_TIME_USE_DEFAULT) =>
         LoadAssetAsync(new PathID(path), type, cacheTime);
 

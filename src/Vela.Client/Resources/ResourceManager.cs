@@ -42,6 +42,7 @@ public static partial class ResourceManager
     {
         m_Host = host;
         ListenForQuit();
+        Picture.PixelBudget = ResourceSettings.instance.maxPicturePixels;
         if (BuiltInResources.Load<TextAsset>(ConfigResource)?.Text is { } text)
         {
             ResourceLog.Info("LoadConfig:" + text);

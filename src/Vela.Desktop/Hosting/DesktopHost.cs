@@ -8,6 +8,8 @@ public static class DesktopHost
     private const int Success = 0;
     private const int Failure = 1;
 
+    private static readonly ProfilerMarker SwapMarker = new("Swap");
+
     /// <summary>Runs until the window is closed, a quit is requested or the frames are done.</summary>
     /// <param name="options">How to run.</param>
     /// <param name="setUp">Builds the first scene, once the engine runs.</param>
@@ -15,6 +17,8 @@ public static class DesktopHost
     public static int Run(HostOptions options, Action setUp)
     {
         int earlierErrors = Log.ErrorCount;
+        Log.IsVerbose = options.Verbose;
+        SdlLogBridge.Attach();
         try
         {
             RunInWindow(options, setUp);
@@ -73,7 +77,12 @@ public static class DesktopHost
         {
             events.Drain();
             FrameLoop.Step();
-            window.SwapBuffers();
+            if (FrameLoop.IsRenderFrame)
+            {
+                using var swap = SwapMarker.Auto();
+                window.SwapBuffers();
+            }
+
             pacer.Wait(Application.TargetFrameRate);
         }
     }

@@ -14,6 +14,9 @@ public sealed record HostOptions
     /// <summary>Ends the run after this many frames, as a failure if an error was logged.</summary>
     public int? Frames { get; init; }
 
+    /// <summary>Prints the engine's information lines and the managed stack of errors too.</summary>
+    public bool Verbose { get; init; }
+
     /// <summary>Where to save the last frame as a PNG file.</summary>
     public string? ScreenshotPath { get; init; }
 }

@@ -5,10 +5,13 @@ namespace Vela.Desktop;
 
 /// <summary>
 /// Plays the phone's host activity on a desktop. There is one account, always verified; what would go to another app or to
-/// a publisher is only noted in the log, and never with its argument, which may hold a token.
+/// a publisher is only noted in the log, and never with its argument, which may hold a token. Its battery, sensors and
+/// memory figures are stand-ins that can be set, or taken away to play a device that lacks them.
 /// </summary>
 public sealed class StandInActivity : IPhoneHost
 {
+    public StandInActivity() => Activity = new StandInServices.Activity(this);
+
     /// <summary>The exit code of a process that <see cref="FailMainThread"/> ended.</summary>
     public const int CrashExitCode = 70;
 
@@ -23,6 +26,16 @@ public sealed class StandInActivity : IPhoneHost
         "NG_RealNameInfo",
     ];
 
+    public IPhoneObject Activity { get; }
+
+    public PhoneSensors Sensors { get; set; } = StandInSensors.Create();
+
+    /// <summary>The battery that the activity's battery service reports; null for a device without one.</summary>
+    public StandInBattery? Battery { get; set; } = new();
+
+    /// <summary>The process memory statistics, in KiB by name; null to measure this process.</summary>
+    public IReadOnlyDictionary<string, string>? MemoryStats { get; set; }
+
     private static string GameInfoPath => Path.Combine(Application.PersistentDataPath, GameInfoFile);
 
     private static string NativeData => JsonSerializer.Serialize(new { channel = "desktop", platform = Application.PlatformName });
@@ -36,8 +49,11 @@ public sealed class StandInActivity : IPhoneHost
         Environment.Exit(CrashExitCode);
     }
 
+    internal IReadOnlyDictionary<string, string> ReadMemoryStats() => MemoryStats ?? StandInServices.MeasureMemoryStats();
+
     private static object Query(string method) => method switch
     {
+        "myPid" => Environment.ProcessId,
         "hasNotch" => false,
         "getDeviceRotation" => LandscapeRotation,
         "GN_getTotalMemorySizeInByte" => int.CreateSaturating(Application.SystemMemoryInMegabytes * BytesPerMegabyte),

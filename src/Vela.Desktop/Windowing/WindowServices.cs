@@ -16,4 +16,15 @@ internal sealed unsafe class WindowServices(SdlWindow window) : IWindow
     public void SetCursorLocked(bool locked) => SDL_SetWindowRelativeMouseMode(window.Handle, locked);
 
     public void SetScreenMaySleep(bool maySleep) => _ = maySleep ? SDL_EnableScreenSaver() : SDL_DisableScreenSaver();
+
+    public void SetSize(int width, int height, bool fullScreen)
+    {
+        SDL_SetWindowFullscreen(window.Handle, fullScreen);
+        if (!fullScreen)
+        {
+            // The window is sized in its own units, which a dense display makes fewer than its pixels.
+            float density = SDL_GetWindowPixelDensity(window.Handle) is > 0 and var known ? known : 1;
+            SDL_SetWindowSize(window.Handle, (int)MathF.Round(width / density), (int)MathF.Round(height / density));
+        }
+    }
 }

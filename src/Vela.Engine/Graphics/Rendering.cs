@@ -156,7 +156,7 @@ public static class Rendering
 
     private static void Present()
     {
-        if (Context is { } context)
+        if (Context is { } context && FrameLoop.IsRenderFrame)
         {
             context.EndFrame();
             context.Device.Present(context.Targets.Screen.StorageForSampling(context.Device));

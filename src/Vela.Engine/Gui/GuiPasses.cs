@@ -6,6 +6,10 @@ internal readonly record struct GuiControlId(int Owner, int Ordinal);
 /// <summary>Runs every behaviour's GUI callback for each input event of the frame, and then once more to draw.</summary>
 internal static class GuiPasses
 {
+    private static readonly ProfilerMarker InputMarker = new("Gui.Input");
+    private static readonly ProfilerMarker RepaintMarker = new("Gui.Repaint");
+    private static readonly ProfilerMarker PaintMarker = new("Gui.Paint");
+
     private static int _owner;
     private static int _ordinal;
     private static bool _isPointerDown;
@@ -36,14 +40,26 @@ internal static class GuiPasses
         return id;
     }
 
+    /// <summary>Runs the passes of the frame's input events, and then the one that draws.</summary>
     public static void RunFrame()
+    {
+        if (RunInput())
+        {
+            Repaint();
+        }
+    }
+
+    /// <summary>Runs the passes of the frame's input events, for a frame that is not drawn.</summary>
+    /// <returns>Whether any behaviour has a GUI callback.</returns>
+    public static bool RunInput()
     {
         if (CallLists.Gui.IsEmpty)
         {
             (Pressed, Editor.Owner, _isPointerDown) = (null, null, false);
-            return;
+            return false;
         }
 
+        using var sample = InputMarker.Auto();
         IReadOnlyList<InputEvent> events = InputQueue.FrameEvents;
         for (int i = 0; i < events.Count; i++)
         {
@@ -53,9 +69,19 @@ internal static class GuiPasses
             }
         }
 
-        Painter.Begin();
-        GuiEvent.Current.PixelPosition = FromTop(Mouse.Position);
-        Run(GuiEventKind.Repaint);
+        return true;
+    }
+
+    private static void Repaint()
+    {
+        using (RepaintMarker.Auto())
+        {
+            Painter.Begin();
+            GuiEvent.Current.PixelPosition = FromTop(Mouse.Position);
+            Run(GuiEventKind.Repaint);
+        }
+
+        using var paint = PaintMarker.Auto();
         Painter.Draw();
     }
 

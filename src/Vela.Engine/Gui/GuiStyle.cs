@@ -43,7 +43,7 @@ public sealed class GuiStyle
     public GuiStyle Copy() => (GuiStyle)MemberwiseClone();
 
     /// <summary>The size of a control that shows this text. An empty text is as high as one line.</summary>
-    public Vector2 Measure(string text) => MeasureText(text, readsTags: true) + (2 * Padding);
+    public Vector2 Measure(string text) => TextSizes.Of(text, this) + (2 * Padding);
 
     internal Vector2 MeasureText(ReadOnlySpan<char> text, bool readsTags) =>
         TextLayout.Measure(text.IsEmpty ? " " : text, ToSettings(readsTags));
@@ -66,4 +66,34 @@ public readonly record struct GuiSize(float Width = 0, float Height = 0, bool Fi
         Height > 0 ? Height : other.Height,
         FillsWidth || other.FillsWidth,
         FillsHeight || other.FillsHeight);
+}
+
+/// <summary>
+/// The sizes of the texts that controls measured lately. The GUI describes the same controls pass after pass, so most
+/// texts it measures it measured a pass before; laying them out again each time would cost most of its work.
+/// </summary>
+internal static class TextSizes
+{
+    /// <summary>Beyond this many texts the sizes start afresh, so that texts that come and go do not pile up.</summary>
+    private const int Capacity = 4096;
+
+    private static readonly Dictionary<Key, Vector2> Sizes = [];
+
+    public static Vector2 Of(string text, GuiStyle style)
+    {
+        var key = new Key(text, Font.Default, style.FontSize, style.FontStyle);
+        if (!Sizes.TryGetValue(key, out Vector2 size))
+        {
+            if (Sizes.Count >= Capacity)
+            {
+                Sizes.Clear();
+            }
+
+            Sizes[key] = size = style.MeasureText(text, readsTags: true);
+        }
+
+        return size;
+    }
+
+    private readonly record struct Key(string Text, Font Font, int FontSize, FontStyle Style);
 }

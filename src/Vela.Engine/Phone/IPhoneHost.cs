@@ -11,4 +11,9 @@ public interface IPhoneHost
 
     /// <summary>Ends the process as if the main thread had failed with this error. Any thread may call this.</summary>
     void FailMainThread(Exception error);
+
+    /// <summary>The activity as an object of the host's platform, through which its system services are reached.</summary>
+    IPhoneObject? Activity => null;
+
+    PhoneSensors Sensors => PhoneSensors.None;
 }

@@ -39,6 +39,23 @@ public static class Application
     /// <summary>The frames a second that the host aims for; 0 or less runs as fast as it can.</summary>
     public static int TargetFrameRate { get; set; }
 
+    /// <summary>
+    /// Every how many frames one is drawn; the frames between run the game but draw nothing, which saves power.
+    /// </summary>
+    /// <exception cref="ArgumentOutOfRangeException">The value is less than 1.</exception>
+    public static int RenderFrameInterval
+    {
+        get;
+        set
+        {
+            ArgumentOutOfRangeException.ThrowIfLessThan(value, 1);
+            field = value;
+        }
+    } = 1;
+
+    /// <summary>The frames a second that are drawn when the target rate is held; 0 without a target.</summary>
+    public static float EffectiveRenderFrameRate => TargetFrameRate > 0 ? (float)TargetFrameRate / RenderFrameInterval : 0;
+
     /// <summary>The device's memory. It can be set, to try how a game behaves on a smaller device.</summary>
     public static int SystemMemoryInMegabytes { get; set; } = MeasureSystemMemory();
 
@@ -84,7 +101,7 @@ public static class Application
         _options = options;
         Reachability = options.Reachability;
         SystemMemoryInMegabytes = MeasureSystemMemory();
-        (TargetFrameRate, HasFocus, IsPaused, _isQuitRequested) = (60, true, false, false);
+        (TargetFrameRate, RenderFrameInterval, HasFocus, IsPaused, _isQuitRequested) = (60, 1, true, false, false);
     }
 
     internal static void End()

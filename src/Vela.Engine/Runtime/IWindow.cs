@@ -14,4 +14,7 @@ public interface IWindow
     void SetCursorLocked(bool locked);
 
     void SetScreenMaySleep(bool maySleep);
+
+    /// <summary>Asks for a drawing area of this many pixels; the window reports the size it takes.</summary>
+    void SetSize(int width, int height, bool fullScreen);
 }

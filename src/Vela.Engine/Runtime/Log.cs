@@ -27,10 +27,20 @@ public static class Log
     /// <summary>Where entries are printed. It must be safe to use from any thread.</summary>
     public static TextWriter Output { get; set; } = Console.Out;
 
+    /// <summary>
+    /// Whether <see cref="Output"/> also gets the engine's information lines and the managed stack of errors. Handlers
+    /// hear everything either way.
+    /// </summary>
+    public static bool IsVerbose { get; set; } = true;
+
     /// <summary>The errors and exceptions logged since the process began.</summary>
     public static int ErrorCount => _errorCount;
 
+    /// <summary>A note of the engine's: printed only while the log is verbose.</summary>
     public static void Info(string message) => Write(LogKind.Information, message, stackTrace: null);
+
+    /// <summary>A line for the person at the terminal, such as what a script prints: information that is always shown.</summary>
+    public static void Print(string message) => Write(LogKind.Information, message, stackTrace: null, isAlwaysShown: true);
 
     public static void Warning(string message) => Write(LogKind.Warning, message, stackTrace: null);
 
@@ -66,19 +76,22 @@ public static class Log
         }
     }
 
-    private static void Write(LogKind kind, string message, string? stackTrace)
+    private static void Write(LogKind kind, string message, string? stackTrace, bool isAlwaysShown = false)
     {
         if (kind >= LogKind.Error)
         {
             Interlocked.Increment(ref _errorCount);
         }
 
-        Output.WriteLine(kind switch
+        if (IsVerbose || isAlwaysShown || kind != LogKind.Information)
         {
-            LogKind.Information => message,
-            LogKind.Warning => $"warning: {message}",
-            _ => string.IsNullOrEmpty(stackTrace) ? $"error: {message}" : $"error: {message}\n{stackTrace}",
-        });
+            Output.WriteLine(kind switch
+            {
+                LogKind.Information => message,
+                LogKind.Warning => $"warning: {message}",
+                _ => IsVerbose && !string.IsNullOrEmpty(stackTrace) ? $"error: {message}\n{stackTrace}" : $"error: {message}",
+            });
+        }
 
         if (_isInHandler || Written is not { } handlers)
         {

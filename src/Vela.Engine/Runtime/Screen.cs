@@ -20,6 +20,19 @@ public static class Screen
         }
     } = true;
 
+    /// <summary>
+    /// Asks the window for a size in pixels. The screen takes it at once; the window may then report another, such as
+    /// what a full screen has.
+    /// </summary>
+    /// <exception cref="ArgumentOutOfRangeException">A side is less than 1.</exception>
+    public static void SetResolution(int width, int height, bool fullScreen)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(width, 1);
+        ArgumentOutOfRangeException.ThrowIfLessThan(height, 1);
+        Application.Window?.SetSize(width, height, fullScreen);
+        Resize(width, height);
+    }
+
     /// <summary>For the host: the window has a new size. No side becomes less than 1.</summary>
     public static void Resize(int width, int height) => Size = new Int2(Math.Max(width, 1), Math.Max(height, 1));
 

@@ -23,6 +23,13 @@ internal sealed class ExtensionMembers
         .Where(extension => extension.IsStatic == isStatic && type.IsAssignableTo(extension.Receiver))
         .Select(extension => extension.Method);
 
+    /// <summary>The extension members of exactly this receiver, instance ones first.</summary>
+    public IEnumerable<MethodInfo> DeclaredFor(Type receiver) => _byName
+        .SelectMany(group => group)
+        .Where(extension => extension.Receiver == receiver && !extension.IsStatic)
+        .Select(extension => extension.Method)
+        .OrderBy(method => method.MetadataToken);
+
     private static IEnumerable<Extension> MethodsOf(Type container) => container
         .GetMethods(Declared | BindingFlags.Static)
         .Where(method => method.IsDefined(typeof(ExtensionAttribute)))

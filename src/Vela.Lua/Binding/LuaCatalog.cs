@@ -40,6 +40,8 @@ public sealed class LuaCatalog
 
     internal ExtensionMembers Extensions => _extensions.Value;
 
+    internal IReadOnlyList<Type> Types => _types;
+
     internal static bool IsNameable(Type type) =>
         type is { ContainsGenericParameters: false, IsByRefLike: false, IsSpecialName: false };
 

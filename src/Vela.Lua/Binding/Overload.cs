@@ -102,6 +102,30 @@ internal sealed class Overload
     /// <summary>Lists the parameters from a stack index on.</summary>
     public string Describe(int first) => $"({string.Join(", ", Parameters.Skip(first - 1))})";
 
+    /// <summary>The parameters from the first, with their names, up to at least <paramref name="shownUpTo"/>.</summary>
+    public string DeclaredAs(int first, int shownUpTo)
+    {
+        const int FewestShown = 3;
+        var parameters = Parameters.Skip(first - 1).ToList();
+        int shown = Math.Max(FewestShown, shownUpTo - first + 1);
+        var declarations = parameters.Take(shown).Select(parameter => parameter.Declaration);
+        return $"({string.Join(", ", parameters.Count > shown ? declarations.Append("...") : declarations)})";
+    }
+
+    /// <summary>The first argument that does not fit, or 0 when all of them do.</summary>
+    public int FirstMismatch(LuaStack stack, int first, int count)
+    {
+        for (var index = first; index <= count; index++)
+        {
+            if (ParameterFor(index).Fit(stack, index) == Cost.NoFit)
+            {
+                return index;
+            }
+        }
+
+        return 0;
+    }
+
     /// <summary>Makes room and fills in defaults; returns the number of arguments then.</summary>
     private int Prepare(LuaStack stack)
     {

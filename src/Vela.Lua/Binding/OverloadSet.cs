@@ -18,7 +18,7 @@ internal sealed class OverloadSet(string name, Overload[] overloads, bool hasSel
         var count = stack.Top;
         var overload = count < _unrivalled.Length && _unrivalled[count] is { } only && only.Accepts(stack)
             ? only
-            : Choose(stack, count) ?? throw new LuaException(Complaint(stack, count));
+            : Choose(stack, count) ?? throw Complaint(stack, count);
         return overload.Invoke(stack, count);
     }
 
@@ -39,29 +39,37 @@ internal sealed class OverloadSet(string name, Overload[] overloads, bool hasSel
         return best;
     }
 
-    private string Complaint(LuaStack stack, int count)
+    private LuaException Complaint(LuaStack stack, int count)
     {
         if (hasSelf && count == 0)
         {
-            return "no object given; call it with a colon";
+            return new LuaException("no object given; call it with a colon");
         }
 
         var candidates = Array.FindAll(overloads, overload => !hasSelf || overload.Parameters[0].Fit(stack, 1) != Cost.NoFit);
         if (candidates.Length == 0)
         {
-            return $"bad self ({overloads[0].Parameters[0].Complaint(stack, 1)})";
+            return new LuaException($"bad self ({overloads[0].Parameters[0].Complaint(stack, 1)})");
         }
 
         var first = hasSelf ? 2 : 1;
-        var arguments = Enumerable.Range(first, count - first + 1).ToList();
-        if (Array.FindAll(candidates, overload => overload.Takes(count)) is [var only])
+        var taking = Array.FindAll(candidates, overload => overload.Takes(count));
+
+        // The overload that the arguments fit the furthest is the one the script most likely meant.
+        var (closest, index) = taking
+            .Select(overload => (Overload: overload, Index: overload.FirstMismatch(stack, first, count)))
+            .DefaultIfEmpty()
+            .MaxBy(candidate => candidate.Index);
+        if (closest is null || index == 0)
         {
-            var index = arguments.First(index => only.ParameterFor(index).Fit(stack, index) == Cost.NoFit);
-            var parameter = only.ParameterFor(index);
-            return $"bad argument #{index - first + 1} '{parameter.Name}' ({parameter.Complaint(stack, index)})";
+            var given = Enumerable.Range(first, count - first + 1).Select(stack.Describe);
+            return Naming($"{string.Join(" or ", candidates.Select(overload => overload.DeclaredAs(first, 0)).Distinct())}: "
+                + $"given ({string.Join(", ", given)})");
         }
 
-        return $"bad arguments ({string.Join(", ", arguments.Select(stack.Describe))}); "
-            + $"expected {string.Join(" or ", candidates.Select(overload => overload.Describe(first)).Distinct())}";
+        var others = taking.Length > 1 ? $" (the closest of {taking.Length} overloads)" : "";
+        return Naming($"{closest.DeclaredAs(first, index)}: argument {index - first + 1} {closest.ParameterFor(index).Mismatch(stack, index)}{others}");
     }
+
+    private LuaException Naming(string complaint) => new($"{Name}{complaint}") { NamesMember = true };
 }

@@ -120,6 +120,18 @@ internal sealed class Parameter
     public string Complaint(LuaStack stack, int index) =>
         $"{Expected} expected, got {(IsDestroyed(stack, index) ? "a destroyed " : "")}{stack.Describe(index)}";
 
+    /// <summary>Says what is wrong with the argument at an index, such as "is a string, expected int32".</summary>
+    public string Mismatch(LuaStack stack, int index)
+    {
+        string given = index > stack.Top ? "missing"
+            : stack.IsNil(index) ? "nil"
+            : $"{(IsDestroyed(stack, index) ? "a destroyed" : "a")} {stack.Describe(index)}";
+        return $"is {given}, expected {Expected}";
+    }
+
+    /// <summary>As a signature shows it, such as "[boolean loop]".</summary>
+    public string Declaration => IsRest ? $"{Expected} {Name}..." : IsOptional ? $"[{Expected} {Name}]" : $"{Expected} {Name}";
+
     public override string ToString() => IsRest ? $"{Expected}..." : IsOptional ? $"[{Expected}]" : Expected;
 
     // Assigning nil always clears a callback.

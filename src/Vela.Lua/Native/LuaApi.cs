@@ -31,6 +31,10 @@ internal static unsafe partial class LuaApi
     [LibraryImport(Library)]
     public static partial int luaL_loadbufferx(nint state, byte* text, nuint length, byte* name, byte* mode);
 
+    /// <summary>Pops a value into an upvalue of the function at an index; null, popping nothing, when it has no such upvalue.</summary>
+    [LibraryImport(Library)]
+    public static partial byte* lua_setupvalue(nint state, int function, int upvalue);
+
     [LibraryImport(Library)]
     public static partial int lua_pcallk(nint state, int arguments, int results, int handler, nint context, nint continuation);
 

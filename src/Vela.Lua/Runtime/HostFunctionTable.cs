@@ -19,11 +19,21 @@ internal sealed unsafe class HostFunctionTable
     /// <summary>The exception for the error on top of the stack, with the managed exception behind it, if there is one.</summary>
     public LuaException ToException(LuaStack stack)
     {
+        var lastFailure = _lastFailure;
+        _lastFailure = null;
+
+        // The message handler leaves text, or a value that is not text boxed with its description.
+        if (stack.TypeAt(-1) == LuaType.Table)
+        {
+            stack.PushItem(-1, 1);
+            stack.PushItem(-2, 2);
+            return new LuaException(stack.ToText(-2)) { RaisedByScript = true, HasValue = true, Value = stack.Read<object?>(-1) };
+        }
+
         var message = stack.TypeAt(-1) == LuaType.String ? stack.ToText(-1) : "error while handling an error";
-        var cause = _lastFailure is { } failure && message.Contains(failure.Message, StringComparison.Ordinal)
+        var cause = lastFailure is { } failure && message.Contains(failure.Message, StringComparison.Ordinal)
             ? failure.Cause
             : null;
-        _lastFailure = null;
         return new LuaException(message, cause) { RaisedByScript = true };
     }
 
@@ -57,6 +67,7 @@ internal sealed unsafe class HostFunctionTable
         var (message, cause, isPlaced) = exception switch
         {
             LuaException { RaisedByScript: true } => (exception.Message, exception.InnerException, true),
+            LuaException { NamesMember: true } => (exception.Message, null, false),
             LuaException => ($"{function.Name}: {exception.Message}", null, false),
             _ => ($"{function.Name}: {exception.GetType().Name}: {exception.Message}", exception, false),
         };
@@ -64,7 +75,17 @@ internal sealed unsafe class HostFunctionTable
 
         stack.Top = 0;
         stack.PushTable(items: 2);
-        stack.PushText(message);
+        // A value of another machine, whose error crossed into this one, goes on as its description.
+        if (exception is LuaException { HasValue: true } raised
+            && (raised.Value is not LuaReference reference || reference.Machine == stack.Machine))
+        {
+            stack.Push(raised.Value);
+        }
+        else
+        {
+            stack.PushText(message);
+        }
+
         stack.SetItem(1, 1);
         stack.PushBoolean(isPlaced);
         stack.SetItem(1, 2);

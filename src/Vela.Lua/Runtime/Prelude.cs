@@ -7,7 +7,7 @@ internal sealed class Prelude
 {
     public Prelude(LuaStack stack)
     {
-        RunChunk(stack, ReadScript("Prelude.lua"));
+        RunScript(stack, "Prelude.lua", results: 1);
         var table = stack.Top;
         MessageHandler = Field<LuaFunction>("messageHandler"u8);
         Failure = Field<LuaTable>("failure"u8);
@@ -22,6 +22,7 @@ internal sealed class Prelude
         AddLoader = Field<LuaFunction>("addLoader"u8);
         AddModule = Field<LuaFunction>("addModule"u8);
         Install = Field<LuaFunction>("install"u8);
+        CallerPosition = Field<LuaFunction>("callerPosition"u8);
         stack.Top = table - 1;
 
         T Field<T>(ReadOnlySpan<byte> name)
@@ -35,6 +36,8 @@ internal sealed class Prelude
     }
 
     public LuaFunction MessageHandler { get; }
+
+    public LuaFunction CallerPosition { get; }
 
     /// <summary>The metatable of the value by which a managed function raises an error.</summary>
     public LuaTable Failure { get; }
@@ -68,13 +71,26 @@ internal sealed class Prelude
         return reader.ReadToEnd();
     }
 
-    private static unsafe void RunChunk(LuaStack stack, string text)
+    /// <summary>Runs one of this library's own scripts, which sees the arguments as <c>...</c>, and leaves its results.</summary>
+    public static unsafe void RunScript(LuaStack stack, string name, int results, params ReadOnlySpan<HostFunction> arguments)
     {
-        var bytes = Encoding.UTF8.GetBytes(text);
-        fixed (byte* start = bytes, name = "=[vela prelude]\0"u8)
+        var bytes = Encoding.UTF8.GetBytes(ReadScript(name));
+
+        // The "[vela" prefix keeps error positions pointing past these scripts, at the script that called them.
+        var chunkName = Encoding.UTF8.GetBytes($"=[vela {Path.GetFileNameWithoutExtension(name).ToLowerInvariant()}]\0");
+        fixed (byte* start = bytes, chunk = chunkName)
         {
-            if (luaL_loadbufferx(stack.State, start, (nuint)bytes.Length, name, null) != StatusOk
-                || lua_pcallk(stack.State, 0, 1, 0, 0, 0) != StatusOk)
+            if (luaL_loadbufferx(stack.State, start, (nuint)bytes.Length, chunk, null) != StatusOk)
+            {
+                throw new LuaException(stack.ToText(-1));
+            }
+
+            foreach (var argument in arguments)
+            {
+                stack.Machine.HostFunctions.Push(stack, argument);
+            }
+
+            if (lua_pcallk(stack.State, arguments.Length, results, 0, 0, 0) != StatusOk)
             {
                 throw new LuaException(stack.ToText(-1));
             }

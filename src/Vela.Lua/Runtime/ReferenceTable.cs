@@ -8,7 +8,7 @@ internal sealed class ReferenceTable
     private readonly Dictionary<nint, (int Reference, WeakReference<LuaReference> Handle)> _byIdentity = [];
     private readonly ConcurrentQueue<(int Reference, nint Identity)> _collected = new();
 
-    /// <summary>The values that managed handles keep alive, some of whose handles may already be collected.</summary>
+    /// <summary>How many values are held.</summary>
     public int Count => _byIdentity.Count;
 
     /// <summary>The handle of a table, function, coroutine or foreign userdata.</summary>

@@ -6,7 +6,8 @@ namespace Vela.Packer.Import;
 /// <summary>One source file on its way through its importer, which adds the assets that it holds: the main one first.</summary>
 /// <param name="source">The file.</param>
 /// <param name="optionsFile">The JSON file beside it that says how to import it, if there is one.</param>
-internal sealed class ImportContext(SourceFile source, SourceFile? optionsFile)
+/// <param name="pixelBudget">The most pixels that the client decodes in one picture.</param>
+internal sealed class ImportContext(SourceFile source, SourceFile? optionsFile, long pixelBudget)
 {
     private readonly List<ImportedAsset> _assets = [];
 
@@ -16,6 +17,8 @@ internal sealed class ImportContext(SourceFile source, SourceFile? optionsFile)
     public string Name => Path.GetFileNameWithoutExtension(source.Path);
 
     public IReadOnlyList<ImportedAsset> Assets => _assets;
+
+    public long PixelBudget => pixelBudget;
 
     public byte[] ReadBytes() => source.ReadBytes();
 

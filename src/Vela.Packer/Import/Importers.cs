@@ -30,7 +30,7 @@ internal static class Importers
     private static readonly Importer Fallback = new(context => context.Add(context.Name, TextCodec.Encode(context.ReadBytes())));
 
     /// <summary>Imports the files in the order of their paths.</summary>
-    public static List<ImportedAsset> ImportAll(IEnumerable<SourceFile> sources, Action<SourceFile> onBegin)
+    public static List<ImportedAsset> ImportAll(IEnumerable<SourceFile> sources, long pixelBudget, Action<SourceFile> onBegin)
     {
         var byPath = sources.ToDictionary(source => source.Path);
         var assets = new List<ImportedAsset>();
@@ -39,7 +39,7 @@ internal static class Importers
             onBegin(source);
             if (!HoldsOptions(source.Path))
             {
-                var context = new ImportContext(source, byPath.GetValueOrDefault(source.Path + OptionsSuffix));
+                var context = new ImportContext(source, byPath.GetValueOrDefault(source.Path + OptionsSuffix), pixelBudget);
                 For(source.Path).Import(context);
                 assets.AddRange(context.Assets);
             }

@@ -13,7 +13,8 @@ internal sealed class ContentFolder
 
     private static readonly EnumerationOptions Visible = new() { IgnoreInaccessible = false };
 
-    public ContentFolder(string directory)
+    /// <param name="updateKey">The public key that the installed "ResourceConfig" is to carry, if any.</param>
+    public ContentFolder(string directory, byte[]? updateKey = null)
     {
         string groups = Path.Combine(directory, GroupsName);
         if (!Directory.Exists(groups))
@@ -22,11 +23,12 @@ internal sealed class ContentFolder
         }
 
         BuiltInDirectory = Path.Combine(directory, BuiltInName);
-        BuiltIn = Directory.Exists(BuiltInDirectory) ? ListFiles(BuiltInDirectory) : [];
+        IReadOnlyList<SourceFile> builtIn = Directory.Exists(BuiltInDirectory) ? ListFiles(BuiltInDirectory) : [];
         Settings = ReadSettings(Path.Combine(BuiltInDirectory, nameof(ResourceSettings) + ".json"));
         string frameworkSettings = Path.Combine(BuiltInDirectory, nameof(FrameworkSettings) + ".json");
         ArchiveExtension = JsonFile.ReadAsClient<FrameworkSettings>(frameworkSettings).bundleExt;
-        JsonFile.ReadAsClient<ResourceConfig>(Path.Combine(BuiltInDirectory, nameof(ResourceConfig) + ".json"));
+        JsonFile.ReadAsClient<ResourceConfig>(Path.Combine(BuiltInDirectory, InstalledConfig.FileName));
+        BuiltIn = updateKey is null ? builtIn : InstalledConfig.WithKey(builtIn, BuiltInDirectory, updateKey);
         Groups = [.. Directory.GetDirectories(groups, "*", Visible).Order(StringComparer.Ordinal).Select(ReadGroup)];
     }
 
@@ -52,7 +54,12 @@ internal sealed class ContentFolder
             throw new PackException(path, "rootDirectory must name a folder inside the installed data.");
         }
 
-        return settings.maxPackageSize > 0 ? settings : throw new PackException(path, "maxPackageSize must be at least 1.");
+        return settings switch
+        {
+            { maxPackageSize: < 1 } => throw new PackException(path, "maxPackageSize must be at least 1."),
+            { maxPicturePixels: < 1 } => throw new PackException(path, "maxPicturePixels must be at least 1."),
+            _ => settings,
+        };
     }
 
     private static SourceGroup ReadGroup(string directory)

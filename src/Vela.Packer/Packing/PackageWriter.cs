@@ -23,9 +23,13 @@ internal static class PackageWriter
         return rows;
     }
 
-    public static void WriteList(string directory, IEnumerable<FileList.Info> rows) => File.WriteAllBytes(
-        Path.Combine(directory, FileList.FileName),
-        new FileList(rows.OrderBy(row => row.path.ToString(), StringComparer.Ordinal)).Save());
+    /// <summary>Gives the bytes that it wrote.</summary>
+    public static byte[] WriteList(string directory, IEnumerable<FileList.Info> rows)
+    {
+        byte[] list = new FileList(rows.OrderBy(row => row.path.ToString(), StringComparer.Ordinal)).Save();
+        File.WriteAllBytes(Path.Combine(directory, FileList.FileName), list);
+        return list;
+    }
 
     private static IEnumerable<List<PackedFile>> Split(IEnumerable<PackedFile> files, long maxBytes)
     {

@@ -23,16 +23,17 @@ public abstract class GameTest : EngineTest
     protected ContentFolder Launcher { get; }
 
     /// <summary>Opens the first scene. The script runs in the next frame.</summary>
-    protected void Open(string mainScript = "")
+    /// <param name="checksSources">False publishes scripts that do not compile, or compiled ones, as they are.</param>
+    protected void Open(string mainScript = "", bool checksSources = true)
     {
         Launcher.Write("Lua/Main.lua", mainScript);
-        Content.Pack();
+        Content.Pack(checksSources);
         FirstScene.Open();
     }
 
-    protected void Start(string mainScript = "")
+    protected void Start(string mainScript = "", bool checksSources = true)
     {
-        Open(mainScript);
+        Open(mainScript, checksSources);
         Step();
     }
 }

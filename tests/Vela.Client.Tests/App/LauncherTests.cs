@@ -136,9 +136,10 @@ public sealed class LauncherTests : GameTest
         Content.BuiltIn.Write("ResourceConfig.json", $$"""{ "versionUrl": "{{_server.Url}}versions.json" }""");
         Open(MainScript);
 
-        byte[] bulk = new byte[UpdateSize];
-        new Random(1).NextBytes(bulk);
-        Content.Group("Default").Write("Lua/bulk.lua", bulk);
+        // A comment of noise, which a download cannot shrink.
+        byte[] noise = new byte[UpdateSize];
+        new Random(1).NextBytes(noise);
+        Content.Group("Default").Write("Lua/bulk.lua", "--" + Convert.ToBase64String(noise)[..(UpdateSize - 2)]);
         Content.Group("Default").Write("Lua/version.lua", "return 2");
         ContentPacker.Pack(new PackOptions(Folder.PathOf("content"), Folder.PathOf("published")) { Version = 2, Url = _server.Url });
         Step();

@@ -66,7 +66,7 @@ public sealed class LuaHelperTests : GameTest
             print(select(2, pcall(H.MeshSimplifier, shallow, 0.5)))
             """);
 
-        Assert.True(Logs.Contains("bad argument #1 'obj' (SceneObject expected, got a destroyed SceneObject)"));
+        Assert.True(Logs.Contains("): argument 1 is a destroyed SceneObject, expected SceneObject"));
     }
 
     [Fact]

@@ -51,7 +51,7 @@ public sealed class StartupTests : GameTest
     [Fact]
     public void A_broken_main_script_is_logged_and_the_frames_go_on()
     {
-        Start("local x =\n= 1");
+        Start("local x =\n= 1", checksSources: false);
         Logs.ExpectError("Main:2: unexpected symbol");
         Assert.False(Logs.Contains("require main:"));
 
@@ -140,6 +140,28 @@ public sealed class StartupTests : GameTest
         Assert.Equal(2, LuaManager.GetGlobal<int>("runs"));
         Assert.Contains("not found", Assert.Throws<LuaException>(() => LuaManager.Require("x' runs = 9 --", false)).Message);
         Assert.Equal((true, "Lua/cfg/a.txt"), (LuaManager.Exists("it's"), LuaManager.GetFullPath("cfg/a.txt")));
+    }
+
+    [Fact]
+    public void Require_runs_only_text_from_the_resource_groups_and_says_where_it_looked()
+    {
+        using (var other = new LuaMachine(ScriptBindings.Catalog))
+        {
+            Launcher.Write("Lua/compiled.lua", other.Compile("return string.dump(function() return 'ran' end)").Call<byte[]>());
+        }
+
+        Launcher.Write("Lua/lib/shared.lua", "return 'from the group'");
+        Start("package.path = './?.lua;/usr/local/share/lua/5.4/?.lua'", checksSources: false);
+
+        string message = LuaScript.ErrorOf("require '..lib.shared'");
+
+        Assert.Equal("from the group", LuaScript.Get<string>("return require 'lib.shared'"));
+        Assert.StartsWith(
+            "test:1: module '..lib.shared' not found:\n\tno file 'Lua///lib/shared.lua' in the resource groups 'mod_launcher'\n\t" +
+            "no field package.preload['..lib.shared']\n",
+            message);
+        Assert.DoesNotContain("/usr/local", message);
+        Assert.StartsWith("compiled: attempt to load a binary chunk", LuaScript.ErrorOf("require 'compiled'"));
     }
 
     [Fact]

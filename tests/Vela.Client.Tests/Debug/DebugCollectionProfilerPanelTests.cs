@@ -47,6 +47,23 @@ public sealed class DebugCollectionProfilerPanelTests : DebugGuiTest
     }
 
     [Fact]
+    public void ACollectionThatCannotCountIsPassedOverAndTheScanGoesOn()
+    {
+        Holder.Reset();
+        Holder.Faulty = new FaultyCollection { hidden = [1, 2] };
+        var page = new DebugCollectionProfilerPanel();
+        page.RefreshCollections();
+        Holder.Faulty = null;
+
+        Assert.DoesNotContain(page.collections, info => info.name.StartsWith("Holder.Faulty", StringComparison.Ordinal));
+        Assert.Contains(page.collections, info => info.name == "Holder.Shared");
+
+        // Nothing visited stays held: a second scan finds the same collections again.
+        page.RefreshCollections();
+        Assert.Contains(page.collections, info => info.name == "Holder.Shared");
+    }
+
+    [Fact]
     public void TheLargestGrowthComesFirst()
     {
         DebugCollectionProfilerPanel.CollectionInfo Info(string name, List<int> list, int init) => new(name, new(list), init);
@@ -72,6 +89,7 @@ public sealed class DebugCollectionProfilerPanelTests : DebugGuiTest
         public static string Text = "";
         public static Pair Boxed;
         public static Link? Chain;
+        public static FaultyCollection? Faulty;
 
         public static List<int> Auto { get; set; } = [];
 
@@ -89,6 +107,21 @@ public sealed class DebugCollectionProfilerPanelTests : DebugGuiTest
     }
 
     private readonly record struct Pair(List<int> Items);
+
+    private sealed class FaultyCollection : System.Collections.ICollection
+    {
+        public List<int>? hidden;
+
+        public int Count => throw new InvalidOperationException("no count");
+
+        public bool IsSynchronized => false;
+
+        public object SyncRoot => this;
+
+        public void CopyTo(Array array, int index) => throw new NotSupportedException();
+
+        public System.Collections.IEnumerator GetEnumerator() => throw new InvalidOperationException("no walk");
+    }
 
     private sealed class Link
     {

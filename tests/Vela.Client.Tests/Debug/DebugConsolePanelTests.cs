@@ -1,3 +1,4 @@
+using CsCheck;
 using Vela.Client.DebugTools;
 
 namespace Vela.Client.Tests.DebugTools;
@@ -34,6 +35,33 @@ public sealed class DebugConsolePanelTests : DebugGuiTest
         DebugConsolePanel.Node node = _console.GetPageEntries().Single().node;
         Assert.Equal("<color=#FF0000>crate.lua:3: no lid\nsecond line</color>", DebugConsolePanel.GetLogString(node));
     }
+
+    [Fact]
+    public void APageHoldsWhatAWalkOfTheWholeListWouldFind() =>
+        Gen.Select(Gen.Int[0, 4].Select(Gen.Int[0, 6]).Array[0, 400], Gen.Bool.Array[4], Gen.Int[0, 4]).Sample((logged, flags, page) =>
+        {
+            var console = new DebugConsolePanel();
+            List<DebugConsolePanel.Node> nodes = [];
+            foreach ((int type, int text) in logged)
+            {
+                console.OnLog($"message {text}", "", (LogType)type);
+                nodes.Add(new DebugConsolePanel.Node((LogType)type, $"message {text}", ""));
+            }
+
+            console.Show(page, flags[0], flags[1], flags[2], flags[3]);
+            int first = page * DebugConsolePanel.ONE_PAGE_COUNT;
+            int last = Math.Min(first + DebugConsolePanel.ONE_PAGE_COUNT, console.count);
+            List<(string, int)> expected = [];
+            for (int i = 0, number = 0; i < nodes.Count && number < last; i++)
+            {
+                if (console.CheckLogType(nodes[i]) && ++number > first && !(flags[0] && DebugConsolePanel.Contains(nodes, nodes[i], i)))
+                {
+                    expected.Add(($"{nodes[i].type} {nodes[i].message}", flags[0] ? DebugConsolePanel.Count(nodes, nodes[i]) : 1));
+                }
+            }
+
+            Assert.Equal(expected, console.GetPageEntries().Select(entry => ($"{entry.node.type} {entry.node.message}", entry.repeats)));
+        });
 
     [Fact]
     public void RepeatsCollapseIntoOneEntryWithTheirCount()

@@ -3,8 +3,8 @@ using Vela.Client.DebugTools;
 namespace Vela.Client.Tests.DebugTools;
 
 /// <summary>The base of the debug window's tests: a screen of 1280 × 720, where one GUI unit is one pixel.</summary>
-public abstract class DebugGuiTest(int width = 1280, int height = 720)
-    : PictureTest(options => options with { ScreenSize = new Int2(width, height) })
+public abstract class DebugGuiTest(int width = 1280, int height = 720, IPhoneHost? host = null)
+    : PictureTest(options => options with { ScreenSize = new Int2(width, height), PhoneHost = host ?? options.PhoneHost })
 {
     private Page? _page;
 

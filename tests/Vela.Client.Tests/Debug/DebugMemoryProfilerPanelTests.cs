@@ -39,6 +39,7 @@ public sealed class DebugMemoryProfilerPanelTests : DebugGuiTest
         DebugTool tool = OpenWindow(restored: true);
         var all = tool.root.GetPanel<DebugMemoryProfilerPanel<EngineObject>>("Profiler/Memory/All")!;
         ChoosePage("Profiler");
+        ChoosePage("Memory", "Profiler", depth: 1);
         Step(3);
         Assert.Empty(all.samples);
 

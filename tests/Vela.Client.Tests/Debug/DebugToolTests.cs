@@ -95,6 +95,31 @@ public sealed class DebugToolTests : DebugGuiTest
     }
 
     [Fact]
+    public void HidingTheRestoredWindowGivesTheGameUiItsTouchesBack()
+    {
+        UiEventSystem events = UiEventSystem.Current;
+        OpenWindow(restored: true);
+        Assert.False(events.Enabled);
+
+        DebugTool.visible = false;
+        Assert.True(events.Enabled);
+        DebugTool.visible = true;
+        Assert.False(events.Enabled);
+
+        DebugTool.instance.SceneObject.IsActive = false;
+        Assert.True(events.Enabled);
+    }
+
+    [Fact]
+    public void AnIconOutsideTheWindowsUnitsComesBackOnALargeScreen()
+    {
+        // On a screen of 2560 × 1440 the window is 1280 units wide, so an icon at 1200 reaches past its edge.
+        Screen.Resize(2560, 1440);
+        Preferences.SetFloat("DebugWindow.iconX", 1200);
+        Assert.Equal(new Vector2(10, 10), OpenWindow(restored: false).iconRect.Min);
+    }
+
+    [Fact]
     public void AWindowMadeByCodeStaysOffAndCatchesNothingUntilItIsShown()
     {
         DebugTool tool = DebugTool.instance;

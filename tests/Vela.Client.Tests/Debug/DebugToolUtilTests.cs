@@ -1,12 +1,14 @@
+using System.Globalization;
 using Vela.Client.App;
 using Vela.Client.DebugTools;
+using Vela.Desktop;
 using Vela.Lua;
 
 namespace Vela.Client.Tests.DebugTools;
 
 public sealed class DebugToolUtilTests() : EngineTest(options => options with { PhoneHost = Host })
 {
-    private static readonly MemoryHost Host = new();
+    private static readonly StandInActivity Host = new();
 
     [Theory]
     [InlineData(0, "0B")]
@@ -25,24 +27,39 @@ public sealed class DebugToolUtilTests() : EngineTest(options => options with { 
     [Fact]
     public void MemoryStatisticsAreFetchedAtMostOnceASecond()
     {
-        Host.Stats = new() { ["summary.total-pss"] = "2048", ["summary.graphics"] = "10" };
+        Host.MemoryStats = new Dictionary<string, string> { ["summary.total-pss"] = "2048", ["summary.java-heap"] = "1536" };
         Assert.Equal("2048", DebugToolUtil.GetMemoryStat("summary.total-pss"));
-        Host.Stats = new() { ["summary.total-pss"] = "4096" };
+        Host.MemoryStats = new Dictionary<string, string> { ["summary.total-pss"] = "4096" };
         Step();
         Assert.Equal("2048", DebugToolUtil.GetMemoryStat("summary.total-pss"));
-        Assert.Equal(1, Host.Fetches);
 
         StepSeconds(1.5);
         Assert.Equal("4096", DebugToolUtil.GetMemoryStat("summary.total-pss"));
-        Assert.Equal("0", DebugToolUtil.GetMemoryStat("summary.graphics"));
-        Assert.Equal(2, Host.Fetches);
+        Assert.Equal("0", DebugToolUtil.GetMemoryStat("summary.java-heap"));
+    }
+
+    [Fact]
+    public void TheProcessMemoryInformationIsReadThroughTheHostsActivityManager()
+    {
+        Host.MemoryStats = new Dictionary<string, string> { ["summary.total-pss"] = "3072", ["summary.java-heap"] = "1536" };
+        Assert.Equal([System.Environment.ProcessId], DebugToolUtil.processID);
+        Assert.NotNull(DebugToolUtil.systemService);
+        Assert.Equal(3, DebugToolUtil.CallMemory("getTotalPss"));
+        Assert.Equal(1.5f, DebugToolUtil.GetMemory("dalvikPss"));
+        Assert.Equal(0, DebugToolUtil.GetMemory("noSuchField"));
+
+        // Left to itself, the stand-in measures this process.
+        Host.MemoryStats = null;
+        StepSeconds(1.5);
+        Assert.InRange(int.Parse(DebugToolUtil.GetMemoryStat("summary.total-pss"), CultureInfo.InvariantCulture), 1024, int.MaxValue);
     }
 
     [Fact]
     public void AHostWithoutStatisticsGivesZeroes()
     {
-        Host.Stats = null;
+        RestartEngine(options => options with { PhoneHost = null });
         Assert.Empty(DebugToolUtil.memoryStats);
+        Assert.Null(DebugToolUtil.systemService);
         Assert.Equal("0", DebugToolUtil.GetMemoryStat("summary.total-pss"));
         Assert.Equal(0, DebugToolUtil.CallMemory("getTotalPss"));
         Assert.Equal(0, DebugToolUtil.GetMemory("dalvikPss"));
@@ -108,28 +125,5 @@ public sealed class DebugToolUtilTests() : EngineTest(options => options with { 
         Assert.Equal(3L, LuaScript.Get<long>("local function f() return 3 end return f()"));
         DebugToolUtil.lua_sethook(state, null, 0, 0);
         Logs.ExpectError("hook fault");
-    }
-
-    private sealed class MemoryHost : IPhoneHost
-    {
-        public Dictionary<string, string>? Stats { get; set; }
-
-        public int Fetches { get; private set; }
-
-        public object? Call(string method, string? argument)
-        {
-            switch (method)
-            {
-                case "myPid":
-                    return 4242;
-                case "getMemoryStats" when Stats is not null && argument == "4242":
-                    Fetches++;
-                    return Stats;
-                default:
-                    throw new MissingMethodException(method);
-            }
-        }
-
-        public void FailMainThread(Exception error) => throw error;
     }
 }

@@ -73,16 +73,21 @@ public sealed class CharacterLightingTests : EngineTest
     }
 
     [Fact]
-    public void InitLodSetsTheThresholdsItHasAndLeavesTheOtherLevels()
+    public void InitLodSetsTheThresholdsAndFadeWidthsItHasAndLeavesTheOtherLevels()
     {
         LightView view = CreateView();
         LodGroup group = new SceneObject("Tree", view.Transform).AddComponent<LodGroup>();
-        group.SetLods([new LodLevel { ScreenRelativeTransitionHeight = 0.6f }, new(), new LodLevel { ScreenRelativeTransitionHeight = 0.1f }]);
+        group.SetLods(
+        [
+            new LodLevel { ScreenRelativeTransitionHeight = 0.6f }, new(),
+            new LodLevel { ScreenRelativeTransitionHeight = 0.1f, FadeTransitionWidth = 0.3f },
+        ]);
 
         view.InitLOD([]);
         view.InitLOD([0.5f, 0.25f]);
 
         Assert.Equal([0.5f, 0.25f, 0.1f], group.GetLods().Select(level => level.ScreenRelativeTransitionHeight));
+        Assert.Equal([0.5f, 0.25f, 0.3f], group.GetLods().Select(level => level.FadeTransitionWidth));
     }
 
     private static LightView CreateView(Action<LightView>? change = null)

@@ -70,12 +70,16 @@ public sealed class SceneLightManagerTests : EngineTest
         Assert.Equal(10, Brightness(), 3);
     }
 
-    [Fact]
-    public void ABlendShorterThanAFrameEndsOnItsFirstFrame()
+    [Theory]
+    [InlineData(2f, 0.001f)]
+    [InlineData(0f, 0f)]
+    [InlineData(-1f, 0f)]
+    [InlineData(-1f, -3f)]
+    public void ABlendShorterThanAFrameOrWithoutAPositiveTimeEndsOnItsFirstFrame(float defaultTime, float time)
     {
-        SceneLightManager manager = Create();
+        SceneLightManager manager = Create(m => m.sceneLightAniTime = defaultTime);
 
-        manager.SwitchSceneLight(_dusk, 0.001f);
+        manager.SwitchSceneLight(_dusk, time);
         Step();
 
         Assert.Equal(20, Brightness(), 3);

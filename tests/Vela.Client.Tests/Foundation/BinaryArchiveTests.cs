@@ -47,6 +47,8 @@ public sealed class BinaryArchiveTests : IDisposable
 
     [Theory]
     [InlineData(-1)]
+    [InlineData(17)]
+    [InlineData(1 << 20)]
     [InlineData((1 << 20) + 1)]
     [InlineData(int.MaxValue)]
     public void AnAbsurdCountReadsAsNothingAndTheNextValueFollowsIt(int count)

@@ -63,6 +63,25 @@ public sealed class ListTests
             Assert.All<IEnumerable<int>>([plain, withParameter, spared, array.ToArray() ?? []], list => Assert.Equal(sorted, list));
         });
 
+    [Theory]
+    [InlineData(new[] { 1, 2, 3, 5, 4 }, 7)]
+    [InlineData(new[] { 2, 1, 3 }, 4)]
+    [InlineData(new[] { 1, 2, 3 }, 2)]
+    [InlineData(new[] { 3, 2, 1 }, 6)]
+    public void TheSparingListRestartsEachPassTwoBeforeItsFirstSwap(int[] items, int comparisons)
+    {
+        CSBetterList<int> list = [.. items];
+        int made = 0;
+        list.Sort((a, b) =>
+        {
+            made++;
+            return a - b;
+        });
+
+        Assert.Equal(items.Order(), list);
+        Assert.Equal(comparisons, made);
+    }
+
     [Fact]
     public void BetterListKeepsAndSharesItsStorage()
     {

@@ -54,12 +54,15 @@ public class WalkGridTests : EngineTest
         seed =>
         {
             var random = new Random(seed);
+            const int Count = 70_000;
             var heap = new FibHeap<long>();
-            var waiting = new SortedDictionary<long, FibNode<long>>();
-            FibNode<long>[] nodes = [.. Enumerable.Range(0, 70_000).Select(id => new FibNode<long> { key = (long)random.Next() << 20 | (uint)id })];
-            foreach (FibNode<long> node in nodes)
+            var waiting = new SortedDictionary<long, int>();
+            heap.EnsureCapacity(Count);
+            for (int node = 0; node < Count; node++)
             {
-                heap.insert(waiting[node.key] = node);
+                heap[node].reset();
+                heap[node].key = (long)random.Next() << 20 | (uint)node;
+                heap.insert(waiting[heap[node].key] = node);
             }
 
             for (int round = 0; round < 20_000; round++)
@@ -67,14 +70,37 @@ public class WalkGridTests : EngineTest
                 Assert.Equal(waiting.Keys.First(), heap.getMin());
                 waiting.Remove(heap.getMin());
                 heap.removeMin();
-                if (waiting.Remove(nodes[random.Next(nodes.Length)].key, out FibNode<long>? lowered))
+                if (waiting.Remove(heap[random.Next(Count)].key, out int lowered))
                 {
-                    heap.decrease(lowered, lowered.key - ((long)random.Next() << 20));
-                    waiting[lowered.key] = lowered;
+                    heap.decrease(lowered, heap[lowered].key - ((long)random.Next() << 20));
+                    waiting[heap[lowered].key] = lowered;
                 }
             }
         },
         iter: 2);
+
+    [Fact]
+    public void OnRandomGridsAPathIsFoundExactlyWhenTheGoalCanBeReachedAndItStepsOverFreeCells() => Gen.Int.Sample(
+        seed =>
+        {
+            const int Size = 24;
+            var random = new Random(seed);
+            string[] rows = [.. Enumerable.Range(0, Size).Select(_ => new string([.. Enumerable.Range(0, Size).Select(_ => random.Next(3) == 0 ? '#' : '.')]))];
+            mapData2DRectGrid grid = Grid(rows);
+            var finder = new aiManager();
+            for (int query = 0; query < 20; query++)
+            {
+                var (from, to) = (new Int2(random.Next(Size), random.Next(Size)), new Int2(random.Next(Size), random.Next(Size)));
+                int count = finder.FindPath(from.X, from.Y, to.X, to.Y, grid);
+
+                bool isReachable = from != to && rows[to.Y][to.X] == '.' && Reachable(rows, from).Contains(to);
+                Assert.Equal(isReachable, count > 0);
+                Int2[] cells = [to, .. finder.GetPathPoints().Skip(1).Select(point => new Int2(point.x, point.y)), from];
+                Assert.True(count == 0 || cells.Zip(cells.Skip(1)).All(step => IsNeighbour(step.First, step.Second)));
+                Assert.All(cells.SkipLast(1).Take(count), cell => Assert.Equal('.', rows[cell.Y][cell.X]));
+            }
+        },
+        iter: 20);
 
     [Fact]
     public void TheNodeSearchClampsItsGoalAndCannotSlipAroundTheMapsEdge()
@@ -93,6 +119,31 @@ public class WalkGridTests : EngineTest
     }
 
     protected override void OnEngineStopped() => CSPreScene.Sington = null;
+
+    private static bool IsNeighbour(Int2 a, Int2 b) => Math.Max(Math.Abs(a.X - b.X), Math.Abs(a.Y - b.Y)) == 1;
+
+    /// <summary>The free cells that eight-way steps reach from a start, as a plain flood fill finds them.</summary>
+    private static HashSet<Int2> Reachable(string[] rows, Int2 start)
+    {
+        var reached = new HashSet<Int2> { start };
+        var waiting = new Queue<Int2>([start]);
+        while (waiting.TryDequeue(out Int2 cell))
+        {
+            for (int dx = -1; dx <= 1; dx++)
+            {
+                for (int dy = -1; dy <= 1; dy++)
+                {
+                    var next = new Int2(cell.X + dx, cell.Y + dy);
+                    if ((uint)next.X < rows[0].Length && (uint)next.Y < rows.Length && rows[next.Y][next.X] == '.' && reached.Add(next))
+                    {
+                        waiting.Enqueue(next);
+                    }
+                }
+            }
+        }
+
+        return reached;
+    }
 
     private static mapData2DRectGrid Grid(params string[] rows)
     {

@@ -64,6 +64,21 @@ public sealed class MaterialEffectTests : EngineTest
     }
 
     [Fact]
+    public void AnEffectWhoseDelayOvershootsItsWholeLifeStaysHidden()
+    {
+        // The second frame ends the delay 0.05 s late, past the whole life.
+        (_effect.m_Delay, _effect.m_LifeTime, _effect.m_Looping) = (0.2f, 0.02f, false);
+        _holder.IsActive = true;
+
+        Step(1, Frame);
+        Step(1, Frame);
+        Assert.False(_effect.isRun);
+        Assert.False(_renderer.Enabled);
+        Step(3, Frame);
+        Assert.False(_renderer.Enabled);
+    }
+
+    [Fact]
     public void TheFirstStartFixesTheItemsAndGivesTheSortingOrderOnce()
     {
         _effect.m_SortingOrder = 7;

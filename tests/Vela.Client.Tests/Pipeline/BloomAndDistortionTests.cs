@@ -65,14 +65,15 @@ public sealed class BloomAndDistortionTests : PipelineTest
     }
 
     [Fact]
-    public void HazeRipplesTheBoardOnlyBehindItself()
+    public void HazeRipplesTheBoardOnlyBehindItselfAndFadesOutBeforeItsEdges()
     {
         Picture rippled = Draw();
         Settings.QualityEnableDistortion = false;
         Picture still = Draw();
 
-        Vector2 min = _scene.Camera.WorldToScreen(new Vector3(1.9f, -0.1f, 0)).XY();
-        Vector2 max = _scene.Camera.WorldToScreen(new Vector3(4.1f, 2.1f, 0)).XY();
+        // The patch is a square of side 2 about (3, 1); its haze must not reach the square's edges.
+        Vector2 middle = _scene.Camera.WorldToScreen(new Vector3(3, 1, 0)).XY();
+        float radius = Vector2.Distance(_scene.Camera.WorldToScreen(new Vector3(4, 1, 0)).XY(), middle);
         Vector2[] changed =
         [
             .. from x in Enumerable.Range(0, still.Width)
@@ -80,7 +81,8 @@ public sealed class BloomAndDistortionTests : PipelineTest
                where Difference(rippled[x, y], still[x, y]) > DefaultTolerance
                select new Vector2(x, y),
         ];
-        Assert.True(changed.Length > 500);
-        Assert.All(changed, pixel => Assert.True(new Rect(min, max - min).Contains(pixel)));
+        Assert.True(changed.Length > 200, $"Only {changed.Length} pixels changed.");
+        const float PixelsOfFiltering = 2;
+        Assert.All(changed, pixel => Assert.InRange(Vector2.Distance(pixel, middle), 0, radius + PixelsOfFiltering));
     }
 }

@@ -57,11 +57,15 @@ public sealed class CharacterTests : FlatSceneTest
             return PixelsIn(x, y, width, height);
         }
 
-        Color32[] right = Look(CSDirection.Right, withShadow: false, -56, -120, 112, 120);
-        Color32[] left = Look(CSDirection.Left, withShadow: false, -56, -120, 112, 120);
+        // The feet are 100 pixels below the middle, and the name just above the head.
+        Color32[] right = Look(CSDirection.Right, withShadow: false, -56, -120, 112, 86);
+        Color32[] left = Look(CSDirection.Left, withShadow: false, -56, -120, 112, 86);
         Assert.Contains(right, pixel => !IsBackdrop(pixel));
         AssertAlike([.. right.Chunk(112).SelectMany(row => row.Reverse())], left);
-        AssertAlike(Look(CSDirection.Right, false, -60, 70, 120, 30), Look(CSDirection.Left, false, -60, 70, 120, 30));
+        Color32[] name = Look(CSDirection.Right, false, -60, -30, 120, 36);
+        Assert.Contains(name, pixel => !IsBackdrop(pixel));
+        AssertAlike(name, Look(CSDirection.Left, false, -60, -30, 120, 36));
+        Assert.True(PixelsIn(-60, 6, 120, 120).All(IsBackdrop), "Nothing floats higher above the head.");
 
         var halfShade = new Color32(68, 92, 80);
         foreach (CSDirection direction in (CSDirection[])[CSDirection.Right, CSDirection.Left])

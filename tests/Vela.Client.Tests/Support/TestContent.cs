@@ -42,10 +42,11 @@ public sealed class TestContent(TempFolder folder)
     }
 
     /// <summary>Packs what was written into the installed data, and starts nothing.</summary>
-    public PackResult Pack()
+    /// <param name="checksSources">False lets a script that does not compile through.</param>
+    public PackResult Pack(bool checksSources = true)
     {
         folder.Create("content/groups");
-        return ContentPacker.Pack(new PackOptions(folder.PathOf("content"), folder.Root));
+        return ContentPacker.Pack(new PackOptions(folder.PathOf("content"), folder.Root) { ChecksSources = checksSources });
     }
 
     /// <summary>Packs, starts the resource system, and adds the groups in the order they were first written to.</summary>

@@ -91,12 +91,25 @@ public sealed class StoredColliderTests : ResourceTest
         Assert.Equal((true, 0, 20, 0x55L), (solid.isWall, solid.min, solid.max, solid.collider));
     }
 
-    [Fact]
-    public void AnOffsetOutsideItsListFailsTheWholeRead()
+    [Theory]
+    [InlineData("offset", false)]
+    [InlineData("size", false)]
+    [InlineData("size", true)]
+    public void AnOffsetOrASizeOutsideTheListsFailsTheWholeReadBeforeAllocating(string damage, bool inPlace)
     {
         VoxelColliderScriptableObject asset = new StoredColliders(2, 1, maxHeight: 60).Build();
-        asset.spanIndexArray[3] = 99;
-        Assert.Throws<ArgumentOutOfRangeException>(() => Reader.Read(asset));
+        if (damage == "offset")
+        {
+            asset.spanIndexArray[3] = 99;
+        }
+        else
+        {
+            (asset.widthX, asset.widthZ) = (40_000, 40_000);
+        }
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Assert.Throws<ArgumentOutOfRangeException>(() => inPlace ? VoxelColliderData.ReadScriptableObject(asset) : Reader.Read(asset));
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 1 << 20);
     }
 
     [Fact]
@@ -119,12 +132,31 @@ public sealed class StoredColliderTests : ResourceTest
         VoxelItem plane = Item(SpaceVoxel.PalneType.slopePalne, 3) with { slopePalneX = 4 };
 
         Assert.True(flat.Equals((object)otherGrid));
-        Assert.NotEqual(flat.GetHashCode(), otherGrid.GetHashCode());
         Assert.False(free.Equals(Item(SpaceVoxel.PalneType.all, 3, top: 5)));
         Assert.True(free.Equals(Item(SpaceVoxel.PalneType.all, 3)));
         Assert.False(plane.Equals(Item(SpaceVoxel.PalneType.slopePalne, 3)));
         Assert.False(flat.Equals(Item(SpaceVoxel.PalneType.palne, 4)));
-        Assert.Equal(0, default(VoxelItem).GetHashCode());
+        Assert.True(default(VoxelItem).Equals(Item(SpaceVoxel.PalneType.all, 0)));
+    }
+
+    [Fact]
+    public void EqualVoxelKeysHashAlikeWhateverTheGridsTheyDoNotCompare()
+    {
+        (VoxelItem, VoxelItem)[] equalPairs =
+        [
+            (Item(SpaceVoxel.PalneType.palne, 3), Item(SpaceVoxel.PalneType.palne, 3, top: 5)),
+            (Item(SpaceVoxel.PalneType.slopePalne, 3, top: 1) with { slopePalneX = 4 }, Item(SpaceVoxel.PalneType.slopePalne, 3, top: 9) with { slopePalneX = 4 }),
+            (Item(SpaceVoxel.PalneType.all, 3, top: 7), Item(SpaceVoxel.PalneType.all, 3, top: 7)),
+            (default, Item(SpaceVoxel.PalneType.all, 0)),
+        ];
+        foreach ((VoxelItem left, VoxelItem right) in equalPairs)
+        {
+            Assert.True(left.Equals(right));
+            Assert.Equal(left.GetHashCode(), right.GetHashCode());
+        }
+
+        var records = new HashSet<VoxelItem>(equalPairs.Select(pair => pair.Item1).Concat(equalPairs.Select(pair => pair.Item2)));
+        Assert.Equal(equalPairs.Length, records.Count);
     }
 
     [Fact]
@@ -147,6 +179,124 @@ public sealed class StoredColliderTests : ResourceTest
         Assert.Equal(
             [(0, 40, true, unchecked((long)0xFF00000000000000)), (40, 100, false, 0L)],
             space.spans[0].voxels.Select(voxel => (voxel.min, voxel.max, voxel.isWall, voxel.collider)));
+    }
+
+    [Fact]
+    public void AWrittenSpaceReadsBackVoxelForVoxelAndSharesWhatIsEqual()
+    {
+        VoxelColliderSpace space = Space(3, 1,
+            [Solid(0, 20, SpaceVoxel.PalneType.palne, mask: 0x0F), Air(20, 500)],
+            [Air(0, 30), Solid(30, 300, SpaceVoxel.PalneType.all, 0xFF00, (mx, mz) => 300 - (mx * 30) - mz), Solid(300, 340, SpaceVoxel.PalneType.slopePalne), Air(340, 500)],
+            [Solid(0, 20, SpaceVoxel.PalneType.palne, mask: 0x0F), Air(20, 500)]);
+
+        VoxelColliderScriptableObject asset = Reader.Write(space);
+        VoxelColliderSpace read = Reader.Read(asset);
+
+        VoxelYardSceneTests.AssertSameColumns(space, read);
+        Assert.Equal((space.ch, space.stepsInt, space.cliffInt, space.bmax), (asset.ch, asset.stepsInt, asset.cliffInt, asset.bmax));
+        Assert.Equal(asset.spanIndexArray[0..2], asset.spanIndexArray[4..6]);
+        Assert.Equal(3 + 5, asset.maxArray.Count);
+        Assert.Equal([-1L, 0x0F, 0xFF00], asset.collidersArray);
+
+        // The movers read the same tops from the stored lists, the free-form cells' depths included.
+        VoxelColliderData data = VoxelColliderData.ReadScriptableObject(asset);
+        VoxelColliderData.VoxelAllData free = data.GetVoxelAllData(1, 1);
+        Assert.Equal((SpaceVoxel.PalneType.all, 300 - (7 * 30) - 1), ((SpaceVoxel.PalneType)free.palneType, free.GetMiniHight(7, 1)));
+    }
+
+    [Fact]
+    public void AWrittenColliderGoesThroughContentUnchanged()
+    {
+        VoxelColliderSpace space = Space(2, 1,
+            [Solid(0, 40, SpaceVoxel.PalneType.slopePalne), Air(40, 100)],
+            [Air(0, 10), Solid(10, 60, SpaceVoxel.PalneType.all, -1, (mx, mz) => 60 - mx - (8 * mz)), Air(60, 100)]);
+        space.bmin = new Vector3(1.5f, -2, 3);
+        VoxelColliderScriptableObject written = Reader.Write(space);
+
+        Content.Write("Colliders/Written.asset", StoredColliderJson.Write(written));
+        Content.Mount();
+        var loaded = (VoxelColliderScriptableObject)ResourceManager.LoadAsset("Colliders/Written.asset", typeof(VoxelColliderScriptableObject)).asset!;
+
+        Assert.Equal(
+            [written.maxArray, written.spanIndexArray, written.dataIndex, written.dataArray],
+            new[] { loaded.maxArray, loaded.spanIndexArray, loaded.dataIndex, loaded.dataArray });
+        Assert.Equal(written.collidersArray, loaded.collidersArray);
+        VoxelYardSceneTests.AssertSameColumns(space, Reader.Read(loaded));
+    }
+
+    public static TheoryData<string, string> Unstorable => new()
+    {
+        { "gap", "voxel 1 starts at 30, not at 20" },
+        { "raised", "voxel 0 starts at 5, not at 0" },
+        { "deep", "mini cell (2, 3) at 44, 256 below the voxel's top" },
+        { "high", "mini cell (2, 3) at 301, 1 above the voxel's top" },
+        { "kind", "voxel 0 has no known kind of top (7)" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Unstorable))]
+    public void ASpaceWhoseTopsCannotBeStoredIsRefusedNamingTheColumnAndTheVoxel(string fault, string reason)
+    {
+        SpaceVoxel[] column = fault switch
+        {
+            "gap" => [Solid(0, 20, SpaceVoxel.PalneType.palne), Air(30, 100)],
+            "raised" => [Air(5, 100)],
+            "deep" => [Solid(0, 300, SpaceVoxel.PalneType.all, -1, (mx, mz) => (mx, mz) == (2, 3) ? 44 : 300)],
+            "high" => [Solid(0, 300, SpaceVoxel.PalneType.all, -1, (mx, mz) => (mx, mz) == (2, 3) ? 301 : 300)],
+            _ => [Solid(0, 100, (SpaceVoxel.PalneType)7)],
+        };
+        VoxelColliderSpace space = Space(2, 1, [Air(0, 100)], column);
+
+        ArgumentException refusal = Assert.Throws<ArgumentException>(() => Reader.Write(space));
+
+        Assert.StartsWith("Column (1, 0) cannot be stored: ", refusal.Message, StringComparison.Ordinal);
+        Assert.Contains(reason, refusal.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void AFreeFormCellTheVoxelDoesNotOccupyMayLieAnyDepthBelowItsTop()
+    {
+        VoxelColliderSpace space = Space(1, 1, [Solid(0, 400, SpaceVoxel.PalneType.all, mask: 0x80, (mx, mz) => (mx, mz) == (0, 0) ? 390 : 0)]);
+
+        VoxelColliderSpace read = Reader.Read(Reader.Write(space));
+
+        Assert.Equal((390, 400 - 255), (read.spans[0].voxels[0].miniHight[0, 0], read.spans[0].voxels[0].miniHight[5, 5]));
+    }
+
+    private static VoxelColliderSpace Space(int widthX, int widthZ, params SpaceVoxel[][] columns) => new()
+    {
+        widthX = widthX,
+        widthZ = widthZ,
+        height = columns.Max(column => column.Length == 0 ? 0 : column[^1].max),
+        bmin = new Vector3(-1, 0.5f, 2),
+        bmax = new Vector3(9, 9, 9),
+        ch = 0.02f,
+        stepsInt = 40,
+        cliffInt = 90,
+        spans = [.. columns.Select((voxels, c) => new VoxelColliderSpace.Span
+        {
+            index = c,
+            point = new Int2(c % widthX, c / widthX),
+            voxels = [.. voxels.Select((voxel, j) => { (voxel.index, voxel.spanIndex) = (j, c); return voxel; })],
+        })],
+    };
+
+    private static SpaceVoxel Air(int min, int max) => new() { min = min, max = max };
+
+    /// <summary>A solid voxel; a plane rises 1 a mini cell along x from its bottom, free-form tops come from <paramref name="topAt"/>.</summary>
+    private static SpaceVoxel Solid(int min, int max, SpaceVoxel.PalneType kind, long mask = -1, Func<int, int, int>? topAt = null)
+    {
+        var voxel = new SpaceVoxel { min = min, max = max, isWall = true, palneType = kind, collider = mask };
+        (voxel.slopePalneX, voxel.slopePalneStartY) = (1024, min << 10);
+        for (int mx = 0; mx < 8; mx++)
+        {
+            for (int mz = 0; mz < 8; mz++)
+            {
+                voxel.miniHight[mx, mz] = topAt?.Invoke(mx, mz) ?? 0;
+            }
+        }
+
+        return voxel;
     }
 
     private static VoxelItem Item(SpaceVoxel.PalneType kind, long mask, int top = 0)

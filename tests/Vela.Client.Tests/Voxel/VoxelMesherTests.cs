@@ -48,6 +48,68 @@ public sealed class VoxelMesherTests : EngineTest
     }
 
     [Fact]
+    public void EveryFaceShowsTheColoursOfTheVoxelsUnderItTheRightWayRound()
+    {
+        // A box of several colours, large enough that every face direction merges into quads of several rows.
+        byte[] block = Block(8, 7, 9, (x, y, z) => x is >= 1 and <= 5 && y is >= 1 and <= 4 && z is >= 1 and <= 6
+            ? (byte)(((x * 7) + (y * 13) + (z * 3)) % 200)
+            : null);
+
+        Mesh mesh = new VoxelToMeshModel().GetMeshOrTexture(new Int3(8, 7, 9), Palette, block, out Texture? atlas);
+
+        Picture pixels = atlas!.ToPicture();
+        ReadOnlySpan<Vector3> corners = mesh.Positions;
+        ReadOnlySpan<Vector2> uvs = mesh.GetUvs(0);
+        var wrong = new List<string>();
+        for (int quad = 0; quad < mesh.VertexCount / 4; quad++)
+        {
+            Vector3[] quadCorners = corners.Slice(4 * quad, 4).ToArray();
+            (Vector2 leftTop, Vector2 rightBottom) = (uvs[4 * quad], uvs[(4 * quad) + 2]);
+            (int left, int right) = ((int)MathF.Round(leftTop.X * atlas.Width), (int)MathF.Round(rightBottom.X * atlas.Width));
+            (int bottom, int top) = ((int)MathF.Round(rightBottom.Y * atlas.Height), (int)MathF.Round(leftTop.Y * atlas.Height));
+            for (int px = left; px < right; px++)
+            {
+                for (int py = bottom; py < top; py++)
+                {
+                    float s = (px + 0.5f - left) / (right - left);
+                    float t = (py + 0.5f - bottom) / (top - bottom);
+                    Vector3 onFace = Vector3.Lerp(
+                        Vector3.Lerp(quadCorners[3], quadCorners[2], s), Vector3.Lerp(quadCorners[0], quadCorners[1], s), t);
+                    byte shown = VoxelBehind(onFace, quadCorners);
+                    if (pixels[px, py] != Palette[shown])
+                    {
+                        wrong.Add($"quad {quad} at {onFace}");
+                    }
+                }
+            }
+        }
+
+        Assert.True(wrong.Count == 0, $"{wrong.Count} pixels show another voxel, among them {string.Join("; ", wrong.Take(4))}");
+
+        // The colour of the solid voxel on either side of the face that the point lies on.
+        byte VoxelBehind(Vector3 point, Vector3[] quad)
+        {
+            Vector3 normal = quad.All(c => c.X == quad[0].X) ? Vector3.UnitX : quad.All(c => c.Y == quad[0].Y) ? Vector3.UnitY : Vector3.UnitZ;
+            byte[] sides = [.. new[] { point - (normal / 2), point + (normal / 2) }.Select(p => block[
+                (int)MathF.Floor(p.Z) + ((int)MathF.Floor(p.Y) * 9) + ((int)MathF.Floor(p.X) * 7 * 9)])];
+            return Assert.Single(sides, side => side != VoxelToMeshModel.Empty);
+        }
+    }
+
+    [Fact]
+    public void NeitherTheMeshNorTheAtlasKeepTheModelsBuffers()
+    {
+        (WeakReference model, Mesh mesh, Texture? atlas) = MeshWithAModelOfItsOwn();
+
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        Assert.False(model.IsAlive, "The mesh or the atlas keeps the model, and with it some 75 MB of buffers.");
+        Assert.Equal((24, 16), (mesh.VertexCount, atlas!.Width));
+    }
+
+    [Fact]
     public void AnEmptyBlockGivesAnEmptyMeshAndNoAtlas()
     {
         Mesh mesh = new VoxelToMeshModel().GetMeshOrTexture(new Int3(4, 4, 4), Palette, Block(4, 4, 4, (_, _, _) => null), out Texture? atlas);
@@ -98,6 +160,14 @@ public sealed class VoxelMesherTests : EngineTest
         // A checkerboard shows every voxel's six faces on their own: 5,120 voxels are more quads than the table holds.
         byte[] checker = Block(34, 12, 34, (x, y, z) => x is > 0 and < 33 && y is > 0 and < 11 && z is > 0 and < 33 && (x + y + z) % 2 == 0 ? (byte)0 : null);
         Assert.Throws<InvalidOperationException>(() => model.GetMeshOrTexture(new Int3(34, 12, 34), Palette, checker, out _));
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static (WeakReference Model, Mesh Mesh, Texture? Atlas) MeshWithAModelOfItsOwn()
+    {
+        var model = new VoxelToMeshModel();
+        Mesh mesh = model.GetMeshOrTexture(new Int3(3, 3, 3), Palette, Block(3, 3, 3, (x, y, z) => (x, y, z) == (1, 1, 1) ? (byte)7 : null), out Texture? atlas);
+        return (new WeakReference(model), mesh, atlas);
     }
 
     /// <summary>A block of empty voxels, with the colour that <paramref name="voxelAt"/> gives where it gives one.</summary>

@@ -70,6 +70,46 @@ public sealed class VoxelMoverHeightTests : EngineTest
         Assert.Equal(550, body.playerPoint.Y);
     }
 
+    [Fact]
+    public void WalkingFallingAndMeetingAnotherBodyAllocateNothing()
+    {
+        VoxelColliderData data = Collider(Field().ColumnsFrom(4, StoredVoxel.Flat(130), StoredVoxel.Air(Top)));
+        ControlVoxelMove body = Body(data, 17, 17);
+        ControlVoxelMove other = Body(data, 17, 33, id: 1);
+        // There and back, so that the second walk finds every column's list of slabs already grown.
+        void WalkAndFall()
+        {
+            for (int i = 0; i < 40; i++)
+            {
+                body.Move(i < 20 ? 1001 : -1001, i < 20 ? 700 : -700);
+                body.RunDown(5);
+                body.RunUp(2);
+            }
+        }
+
+        WalkAndFall();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        WalkAndFall();
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.NotEqual(other.playerPoint.Z, body.playerPoint.Z);
+    }
+
+    [Fact]
+    public void AGroundSearchThatFindsNoGroundLeavesTheHeightAsItIs()
+    {
+        // From x = 4 on, air up to 120 under a slab that fills only the columns' last mini cells along x, so the
+        // footprint walks in under it without touching it and the foot finds nothing below.
+        const long FarCells = 0x0101010101010101;
+        ControlVoxelMove body = Body(Collider(Field().ColumnsFrom(4,
+            StoredVoxel.Air(120), StoredVoxel.Flat(400, FarCells), StoredVoxel.Air(Top))), 17, 17);
+
+        body.Walk(12, 1, 0);
+
+        Assert.Equal((29, 150), (body.Corner().X, body.playerPoint.Y));
+        Assert.Equal(150, body.MoveYdown2(150, 150, 50, body.nowVoxel[1], body.colliders[1], new Int2(0, 4)));
+    }
+
     [Theory]
     [InlineData(24, 24, 100, 250)]
     [InlineData(23, 24, 100, 250)]

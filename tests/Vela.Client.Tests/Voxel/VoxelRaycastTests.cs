@@ -69,6 +69,55 @@ public sealed class VoxelRaycastTests : EngineTest
         Assert.Equal(solidCorner ? [new Int3(0, Y, 0)] : [new(0, Y, 0), new(1, Y, 1), new(2, Y, 1), new(3, Y, 1)], list);
     }
 
+    [Fact]
+    public void EveryRayOfASmallGridStaysBetweenItsEndsAndReachesTheEnd()
+    {
+        VoxelRaycast cast = Cast(new StoredColliders(4, 4, Air));
+        const int Minis = 4 * VoxelColliderSpace.MINI_SIZE;
+        var strays = new List<string>();
+        (List<Int3> mini, List<Int3> list, List<Int2> list2) = ([], [], []);
+        for (int from = 0; from < Minis * Minis; from++)
+        {
+            for (int to = 0; to < Minis * Minis; to++)
+            {
+                (int x1, int z1, int x2, int z2) = (from % Minis, from / Minis, to % Minis, to / Minis);
+                (mini, list, list2) = ([], [], []);
+                Vector3 end = Centre(cast, x2, z2);
+                Vector3 stop = cast.Bresenhamline6(Centre(cast, x1, z1), end, mini, list, list2);
+
+                var between = new Box(x1 / 8, z1 / 8, x2 / 8, z2 / 8);
+                Int2[] entered = [.. list.Select(column => new Int2(column.X, column.Z)), .. list2];
+                if (stop != end || !entered.All(between.Holds) || !entered.Contains(new Int2(x2 / 8, z2 / 8)))
+                {
+                    strays.Add($"({x1}, {z1}) to ({x2}, {z2}): {string.Join(" ", entered)}");
+                }
+            }
+        }
+
+        Assert.True(strays.Count == 0, $"{strays.Count} rays stray, among them {string.Join("; ", strays.Take(5))}");
+    }
+
+    [Theory]
+    [InlineData(2, 20, 6, 20, "")]
+    [InlineData(6, 20, 2, 20, "")]
+    [InlineData(28, 2, 30, 6, "")]
+    [InlineData(26, 2, 23, 7, "(2, 0)")]
+    [InlineData(3, 22, 7, 25, "(0, 3)")]
+    public void ARayWithinOneColumnAlongItsMajorAxisTestsNoColumnBeyondTheEnd(int x1, int z1, int x2, int z2, string corners)
+    {
+        // Beyond the ends along the major axis lies a solid column or the grid's edge, so a step past the end
+        // would read as a hit or leave the grid.
+        VoxelRaycast cast = Cast(new StoredColliders(4, 4, Air).Column(1, 2, Wall).Column(3, 1, Wall));
+        (List<Int3> list, List<Int2> list2) = ([], []);
+        Vector3 end = Centre(cast, x2, z2);
+
+        Vector3 stop = cast.Bresenhamline6(Centre(cast, x1, z1), end, [], list, list2);
+
+        Assert.Equal(end, stop);
+        Assert.Equal([new Int3(x1 / 8, Y, z1 / 8)], list);
+        Assert.Equal(corners, string.Join(" ", list2));
+    }
+
     [Theory]
     [InlineData(350, false)]
     [InlineData(450, true)]
@@ -168,6 +217,17 @@ public sealed class VoxelRaycastTests : EngineTest
         var cast = new SceneObject("Ray").AddComponent<VoxelRaycast>();
         cast.controlVoxelMoveTest = driver;
         return cast;
+    }
+
+    /// <summary>The world point at the middle of a mini cell, at the height <see cref="Y"/>.</summary>
+    private static Vector3 Centre(VoxelRaycast cast, int miniX, int miniZ) =>
+        cast.VoxelCollides.GetWorldPointMini(new Int3(miniX, Y, miniZ)) + new Vector3(cast.VoxelCollides.cs / 16, cast.VoxelCollides.ch / 10, cast.VoxelCollides.cs / 16);
+
+    /// <summary>The columns between two columns, both included.</summary>
+    private readonly record struct Box(int X1, int Z1, int X2, int Z2)
+    {
+        public bool Holds(Int2 column) =>
+            column.X >= Math.Min(X1, X2) && column.X <= Math.Max(X1, X2) && column.Y >= Math.Min(Z1, Z2) && column.Y <= Math.Max(Z1, Z2);
     }
 
     /// <summary>A world point at a mini cell, a little above the height so that no rounding takes it below.</summary>

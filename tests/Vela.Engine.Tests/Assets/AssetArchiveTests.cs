@@ -108,7 +108,10 @@ public sealed class AssetArchiveTests : EngineTest
             archive.Unload();
         }
 
-        Assert.NotEmpty(Logs.TakeErrors());
+        string[] errors = Logs.TakeErrors();
+        Assert.NotEmpty(errors);
+        string[] faultsOfTheCode = ["Index was out of range", "Index was outside the bounds", "Object reference not set"];
+        Assert.Null(errors.FirstOrDefault(error => faultsOfTheCode.Any(fault => error.Contains(fault, StringComparison.Ordinal))));
         Assert.DoesNotContain(ObjectRegistry.All<SceneObject>(), leftover => leftover.Name == "Child");
     }
 

@@ -57,6 +57,62 @@ public sealed class SoundTests : EngineTest
         Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 1 << 20);
     }
 
+    /// <remarks>The library does not return from such a stream: its end would come before the last packet.</remarks>
+    [Theory]
+    [InlineData("last position", -1)]
+    [InlineData("last position", 10751)]
+    [InlineData("block sizes", 0xDB)]
+    public async Task AnOggWhoseEndComesBeforeItsLastPacketIsRefused(string field, long value)
+    {
+        const int PositionOffset = 6, BlockSizesOffset = 28;
+        byte[] file = ToneIn("tone.ogg");
+        if (field == "last position")
+        {
+            BitConverter.TryWriteBytes(file.AsSpan(file.AsSpan().LastIndexOf("OggS"u8) + PositionOffset), value);
+        }
+        else
+        {
+            file[file.AsSpan().IndexOf("\u0001vorbis"u8) + BlockSizesOffset] = (byte)value;
+        }
+
+        Checksums.SealOgg(file);
+
+        // A decoder that never returns shows as a timeout.
+        await Assert.ThrowsAsync<InvalidDataException>(() => Task.Run(() => OggDecoder.Decode(file)).WaitAsync(TimeSpan.FromSeconds(30)));
+    }
+
+    [Fact]
+    public void AnOggWhosePacketsClaimMoreSamplesThanASoundMayHaveIsRefusedBeforeDecoding()
+    {
+        const int PageHeaderSize = 27, FlagsOffset = 5, LastPageFlag = 4, ChannelsOffset = 11, BlockSizesOffset = 28;
+        const int PacketsPerPage = 255;
+        byte[] tone = ToneIn("tone.ogg");
+        int lastPage = tone.AsSpan().LastIndexOf("OggS"u8);
+        int identification = tone.AsSpan().IndexOf("\u0001vorbis"u8);
+        (tone[identification + ChannelsOffset], tone[identification + BlockSizesOffset]) = (255, 0xDD);
+        tone[lastPage + FlagsOffset] = 0;
+        byte packetSize = tone[lastPage + PageHeaderSize + tone[lastPage + PageHeaderSize - 1] - 1];
+
+        // Long blocks in 255 channels: each packet claims a million samples.
+        byte[] page = [.. tone.AsSpan(lastPage, PageHeaderSize - 1), PacketsPerPage, .. Enumerable.Repeat(packetSize, PacketsPerPage)];
+        page[FlagsOffset] = LastPageFlag;
+        BitConverter.TryWriteBytes(page.AsSpan(6), long.MaxValue);
+        byte[] file = Checksums.SealOgg([.. tone, .. page, .. Enumerable.Repeat(tone[^packetSize..], PacketsPerPage).SelectMany(bytes => bytes)]);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+
+        Assert.Equal("it is too long", Assert.Throws<InvalidDataException>(() => OggDecoder.Decode(file)).Message);
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 1 << 20);
+    }
+
+    [Fact]
+    public void AnOggThatEndsInsideItsLastPacketIsCutThere()
+    {
+        byte[] file = ToneIn("tone.ogg");
+        BitConverter.TryWriteBytes(file.AsSpan(file.AsSpan().LastIndexOf("OggS"u8) + 6), 10752L);
+
+        Assert.Equal(10752, OggDecoder.Decode(Checksums.SealOgg(file)).FrameCount);
+    }
+
     [Fact]
     public void SourcesWaitForPlayKeepTheirChannelsAndAddUp()
     {

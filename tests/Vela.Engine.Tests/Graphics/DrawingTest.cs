@@ -84,8 +84,10 @@ public abstract class DrawingTest : PictureTest
         CullingResults culled = context.Cull(parameters);
         context.SetUpCamera(Eye);
         context.Execute(ClearScreen);
+        // Opaque draws take their renderers' lightmaps, transparent ones do not.
         context.DrawRenderers(
-            culled, new DrawSettings(PassTag.Unlit, Eye, SortCriteria.CommonOpaque), new DrawFilter(QueueRange.Opaque));
+            culled, new DrawSettings(PassTag.Unlit, Eye, SortCriteria.CommonOpaque) { PerObjectData = PerObjectData.Lightmaps },
+            new DrawFilter(QueueRange.Opaque));
         context.DrawSkybox(Eye);
         context.DrawRenderers(
             culled, new DrawSettings(PassTag.Unlit, Eye, SortCriteria.CommonTransparent), new DrawFilter(QueueRange.Transparent));

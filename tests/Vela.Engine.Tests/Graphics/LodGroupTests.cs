@@ -21,6 +21,23 @@ public sealed class LodGroupTests : DrawingTest
         Assert.Equal(shown, middle.R > 200 ? "red" : middle.G > 200 ? "green" : "none");
     }
 
+    [Theory]
+    [InlineData("Medium", -14f, "green")]
+    [InlineData("Very Low", -6f, "green")]
+    [InlineData("Very Low", -50f, "none")]
+    public void TheQualityScalesTheShareAndMayForbidTheFinestLevel(string quality, float cameraZ, string shown)
+    {
+        // At 14 the share is 0.12, which a bias of 0.7 brings under the near level's 0.1; Very Low never shows it.
+        QualitySettings.SetQualityLevel(QualitySettings.Names.ToList().IndexOf(quality));
+        (MeshRenderer near, MeshRenderer far) = (Quad(Solid(Color.Red)), Quad(Solid(Color.Green)));
+        new SceneObject("Group").AddComponent<LodGroup>().SetLods([Level(0.1f, near), Level(0.02f, far)]);
+        Eye.Transform.Position = new Vector3(0, 0, cameraZ);
+        Step();
+
+        Color32 middle = Frame[160, 90];
+        Assert.Equal(shown, middle.R > 200 ? "red" : middle.G > 200 ? "green" : "none");
+    }
+
     [Fact]
     public void ADisabledGroupShowsAllItsLevelsAndChangedThresholdsTakeHold()
     {
@@ -65,6 +82,41 @@ public sealed class LodGroupTests : DrawingTest
         AssertPixel(160, 90, Color.Red);
     }
 
-    private static LodLevel Level(float threshold, Renderer renderer) =>
-        new() { ScreenRelativeTransitionHeight = threshold, Renderers = [renderer] };
+    [Theory]
+    [InlineData(-8f, 1f, 0f)]
+    [InlineData(-11.94f, 0.5f, 0.5f)]
+    [InlineData(-18f, 0f, 1f)]
+    public void WithinItsFadeWidthALevelHandsOverToTheNextPixelByPixel(float cameraZ, float redShare, float greenShare)
+    {
+        // The near level spans heights 0.1 to 1 and fades over a tenth of that, 0.1 to 0.19. The quad fills 1.732 / d:
+        // 0.22 at 8, above the band; 0.145 at 11.94, halfway through it; 0.096 at 18, below it.
+        (MeshRenderer near, MeshRenderer far) = (Quad(CrossFading(Color.Red)), Quad(CrossFading(Color.Green)));
+        LodGroup group = new SceneObject("Group").AddComponent<LodGroup>();
+        group.SetLods([Level(0.1f, near, fadeWidth: 0.1f), Level(0.02f, far)]);
+        Eye.Transform.Position = new Vector3(0, 0, cameraZ);
+        Step();
+
+        Color32[] block = [.. Enumerable.Range(0, 16).Select(index => Frame[156 + (index % 4), 86 + (index / 4)])];
+        Assert.Equal(redShare, block.Count(pixel => pixel.R > 200) / 16f, 0.07f);
+        Assert.Equal(greenShare, block.Count(pixel => pixel.G > 200) / 16f, 0.07f);
+        Assert.All(block, pixel => Assert.True(pixel.R > 200 ^ pixel.G > 200, $"{pixel} is drawn by neither or both."));
+    }
+
+    private static Material CrossFading(Color color)
+    {
+        var material = new Material(new Shader("""
+            @shader "Test/Cross-fading"
+            @color _Color 1 1 1 1
+            @pass
+            @vertex
+            void main() { gl_Position = ClipPosition(); }
+            @fragment
+            void main() { CrossFadeLod(); oColor = _Color; }
+            """));
+        material.Color = color;
+        return material;
+    }
+
+    private static LodLevel Level(float threshold, Renderer renderer, float fadeWidth = 0f) =>
+        new() { ScreenRelativeTransitionHeight = threshold, FadeTransitionWidth = fadeWidth, Renderers = [renderer] };
 }

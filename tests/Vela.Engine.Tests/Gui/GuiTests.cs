@@ -35,6 +35,42 @@ public sealed class GuiTests : PictureTest
     }
 
     [Fact]
+    public void AFrameThatIsNotDrawnStillAnswersTheControlsButPaintsNothing()
+    {
+        int clicks = 0;
+        _page.Describe = () => clicks += AutoGui.Button("go", Cell) ? 1 : 0;
+        Step();
+        Application.RenderFrameInterval = 2;
+        do
+        {
+            Step();
+        }
+        while (!FrameLoop.IsRenderFrame);
+
+        Picture drawn = Frame;
+
+        TestInput.Click(At(30, 14));
+        Step();
+        Assert.False(FrameLoop.IsRenderFrame);
+        Assert.Equal(1, clicks);
+        Assert.Equal(0, CountDifferences(drawn, Rendering.CaptureScreen()));
+    }
+
+    [Fact]
+    public void ATextIsMeasuredAgainInAnotherSize()
+    {
+        GuiStyle style = GuiStyle.Label.Copy();
+        Vector2 small = style.Measure("crate");
+        style.FontSize *= 2;
+        Vector2 large = style.Measure("crate");
+        style.FontSize /= 2;
+
+        Assert.True(large.X > small.X * 1.5f && large.Y > small.Y * 1.5f, $"{small} and {large}");
+        Assert.Equal(small, style.Measure("crate"));
+        Assert.True(style.Measure("crates").X > small.X);
+    }
+
+    [Fact]
     public void ATextFieldKeepsWhatIsTypedWhileTheProgramParsesIt()
     {
         float value = 7;

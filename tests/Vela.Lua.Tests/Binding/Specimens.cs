@@ -209,6 +209,20 @@ public sealed class Toolbox
 
     public static object? Through(Func<object?> callback) => callback();
 
+    /// <summary>Runs a callback and gives the message of its error, as the engine does with a callback that fails.</summary>
+    public static string? Caught(Func<object?> callback)
+    {
+        try
+        {
+            callback();
+            return null;
+        }
+        catch (LuaException error)
+        {
+            return error.Message;
+        }
+    }
+
     /// <summary>Calls a raw function as a message handler is called: a body cut to its length, and seven numbers.</summary>
     public static string Deliver(LuaFunction handler, byte[] body, int length)
     {

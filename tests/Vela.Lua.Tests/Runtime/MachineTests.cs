@@ -20,6 +20,7 @@ public sealed class MachineTests : LuaTest
     [InlineData("error(setmetatable({}, { __tostring = function() return 'object' end }))", "object")]
     [InlineData("return +", "named:1: unexpected symbol")]
     [InlineData("Vela.Toolbox.Through(function() error('inner') end)", "named:1: inner")]
+    [InlineData("Vela.Toolbox.Through(function() error({}) end)", "table: ")]
     public void AScriptErrorIsAnExceptionWithOneTraceback(string script, string start)
     {
         var message = Assert.Throws<LuaException>(() => Machine.Run(script, "named")).Message;
@@ -27,6 +28,22 @@ public sealed class MachineTests : LuaTest
         Assert.StartsWith(start, message);
         Assert.Equal(2, message.Split("\nstack traceback:").Length);
     }
+
+    [Theory]
+    [InlineData("{}")]
+    [InlineData("42")]
+    [InlineData("2.5")]
+    [InlineData("false")]
+    [InlineData("nil")]
+    [InlineData("Vela.Dog()")]
+    [InlineData("Vela.Toolbox")]
+    public void AValueThatIsNotTextCrossesCSharpAsItself(string value) => Assert.Equal("true true", Show($$"""
+        local raised = {{value}}
+        local function raise() return Vela.Toolbox.Through(function() error(raised) end) end
+        local _, caught = pcall(Vela.Toolbox.Through, raise)
+        local _, inCoroutine = coroutine.resume(coroutine.create(raise))
+        return rawequal(caught, raised), rawequal(inCoroutine, raised)
+        """));
 
     [Fact]
     public void AManagedExceptionSurvivesNestedCalls()
@@ -84,22 +101,36 @@ public sealed class MachineTests : LuaTest
         """));
 
     [Fact]
-    public void ManyErrorsLeaveTheStackAndMemoryAsTheyWere()
+    public void ErrorsCrossingBothWaysDeepAndInCoroutinesLeaveTheMachineAsItWas()
     {
-        var raise = Machine.Compile("Vela.Toolbox.Fail('again')");
-        Assert.Throws<LuaException>(() => raise.Call());
+        const int Errors = 100_000;
+        const int RaisedToManagedCode = 1_000;
+        var (attempt, expected) = Machine.Compile(ErrorCrossings).Call() is [LuaFunction first, LuaFunction second] ? (first, second) : default;
+        var repeat = Machine.Compile("local attempt, count = ... for i = 1, count do attempt(i) end");
+        repeat.Call(attempt, ErrorCrossingsWarmUp);
+        CollectManaged();
+        Machine.Tick();
         Machine.Collect();
-        var memory = Machine.MemoryKilobytes;
+        var (memory, references, objects) = (Machine.MemoryKilobytes, Machine.References.Count, Machine.HandedObjectCount);
 
-        Run("for i = 1, 100000 do assert(not pcall(Vela.Toolbox.Fail, 'again')) end");
-        for (var i = 0; i < 1000; i++)
+        repeat.Call(attempt, Errors - RaisedToManagedCode - ErrorCrossingsWarmUp);
+        for (var i = 0; i < RaisedToManagedCode; i++)
         {
-            Assert.Throws<LuaException>(() => raise.Call());
+            var message = Assert.Throws<LuaException>(() => attempt.Call(i, true)).Message;
+            var placeAndText = expected.Call(i);
+            Assert.StartsWith((string)placeAndText[0]!, message, StringComparison.Ordinal);
+            Assert.Contains((string)placeAndText[1]!, message, StringComparison.Ordinal);
         }
 
+        CollectManaged();
+        Machine.Tick();
         Machine.Collect();
         Assert.Equal(0, LuaApi.lua_gettop(Machine.NativeState));
-        Assert.InRange(Machine.MemoryKilobytes, 0, memory + 8);
+        Assert.Equal((references, objects), (Machine.References.Count, Machine.HandedObjectCount));
+
+        // Anything kept for each error would come to megabytes. The registry may keep the size that it grew to while many
+        // handles waited for the managed collector.
+        Assert.InRange(Machine.MemoryKilobytes, 0, memory + 64);
     }
 
     [Fact]
@@ -248,4 +279,65 @@ public sealed class MachineTests : LuaTest
         box.Transform = null;
         return result;
     }
+
+    /// <summary>Attempts enough to have been at every depth once.</summary>
+    private const int ErrorCrossingsWarmUp = 8 * 10 * 51;
+
+    // attempt(i) raises one error, thrown in C# or raised in Lua, under up to 50 levels of Lua callbacks that C# calls,
+    // and sees it caught by pcall, by pcall in a coroutine, by the end of a coroutine or by C#; or, when asked, lets it
+    // go. Each block of eight attempts is every such pair at one depth. expected(i) is where its message must begin, and
+    // a text that it must hold.
+    private const string ErrorCrossings = """
+        local Toolbox = Vela.Toolbox
+        local function fromManaged() Toolbox.Fail("thrown in C#") end
+        local function fromScript() error("raised in Lua") end
+        local raisers = {
+            { raise = fromManaged, text = "thrown in C#", line = debug.getinfo(fromManaged, "S").linedefined },
+            { raise = fromScript, text = "raised in Lua", line = debug.getinfo(fromScript, "S").linedefined },
+        }
+
+        -- raiser.chain[depth] raises under that many levels.
+        for _, raiser in ipairs(raisers) do
+            raiser.chain = { [0] = raiser.raise }
+            for depth = 1, 50 do
+                local inner = raiser.chain[depth - 1]
+                raiser.chain[depth] = function() return Toolbox.Through(inner) end
+            end
+        end
+
+        local function raiserOf(i)
+            return raisers[i // 4 % 2 + 1]
+        end
+
+        local function expected(i)
+            local raiser = raiserOf(i)
+            return "chunk:" .. raiser.line .. ": ", raiser.text
+        end
+
+        local function check(i, ok, message)
+            local place, text = expected(i)
+            if ok or message:sub(1, #place) ~= place or not message:find(text, 1, true) then
+                error(string.format("attempt %d: %s", i, tostring(message)), 0)
+            end
+        end
+
+        local function attempt(i, uncaught)
+            local block = i // 8
+            local dive = raiserOf(i).chain[block % 10 == 0 and block // 10 % 51 or block % 3]
+            local way = i % 4
+            if uncaught then
+                return dive()
+            elseif way == 0 then
+                check(i, pcall(dive))
+            elseif way == 1 then
+                coroutine.wrap(function() check(i, pcall(dive)) end)()
+            elseif way == 2 then
+                check(i, coroutine.resume(coroutine.create(dive)))
+            else
+                check(i, false, Toolbox.Caught(dive))
+            end
+        end
+
+        return attempt, expected
+        """;
 }

@@ -166,6 +166,18 @@ public sealed class ImportTests : EngineTest
         Assert.Empty(Directory.GetFileSystemEntries(Folder.PathOf("install")));
     }
 
+    [Fact]
+    public void A_picture_above_the_pixel_budget_of_the_client_is_refused()
+    {
+        Write("ResourceSettings.json", """{ "maxPicturePixels": 31 }""");
+        WriteSheet("{}");
+
+        PackException error = Assert.Throws<PackException>(Pack);
+
+        Assert.Equal("sheet.png", Path.GetFileName(error.File));
+        Assert.Contains("8 × 4 pixels, more than the budget of 31", error.Message);
+    }
+
     private void Write(string path, string text) => Folder.Write("content/builtin/" + path, text);
 
     private void WriteSheet(string options)

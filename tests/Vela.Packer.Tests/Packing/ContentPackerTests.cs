@@ -78,6 +78,8 @@ public sealed class ContentPackerTests : EngineTest
     [Theory]
     [InlineData("broken.png", "not a picture", "broken.png")]
     [InlineData("a|b.lua", "", "a name cannot hold")]
+    [InlineData("Lua/Broken.lua", "local ok = true\nif ok then print('no end')\n", "Broken.lua: line 3: 'end' expected (to close 'if' at line 2) near <eof>")]
+    [InlineData("Data/items.json", "{ \"sword\": 1,\n  \"shield\" 2 }", "items.json: line 2: '2' is invalid after a property name")]
     [InlineData("pack.json", "{\n\"pakages\": [] }", "pack.json: line 2")]
     [InlineData("pack.json", """{ "packages": [{ "number": 0, "paths": [] }] }""", "numbers run from 1")]
     [InlineData("pack.json", """{ "packages": [{ "number": 1 }] }""", "paths")]

@@ -22,6 +22,9 @@ public static class CharacterArt
     public const int FrameWidth = 112;
     public const int FrameHeight = 128;
 
+    /// <summary>Just above the painted figure's hair, in pixels from between its feet: where its name goes.</summary>
+    public const int NameHeight = 84;
+
     private const int FeetAboveBottom = 26;
     private const int Directions = 5;
 

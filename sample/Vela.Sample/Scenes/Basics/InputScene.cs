@@ -27,12 +27,12 @@ public sealed class InputScene : SampleScene
             if (_size != Screen.Size)
             {
                 _size = Screen.Size;
-                Log.Info($"Size {_size.X}x{_size.Y}");
+                Log.Print($"Size {_size.X}x{_size.Y}");
             }
 
             foreach (InputEvent input in InputQueue.FrameEvents)
             {
-                Log.Info($"{input.Kind} {Describe(input)}");
+                Log.Print($"{input.Kind} {Describe(input)}");
             }
 
             if (Keyboard.WentDown(Key.Escape))
@@ -41,15 +41,15 @@ public sealed class InputScene : SampleScene
             }
         }
 
-        protected override void OnFocusChanged(bool hasFocus) => Log.Info($"Focus {hasFocus}");
+        protected override void OnFocusChanged(bool hasFocus) => Log.Print($"Focus {hasFocus}");
 
-        protected override void OnPauseChanged(bool isPaused) => Log.Info($"Paused {isPaused}");
+        protected override void OnPauseChanged(bool isPaused) => Log.Print($"Paused {isPaused}");
 
-        protected override void OnQuit() => Log.Info("Quitting");
+        protected override void OnQuit() => Log.Print("Quitting");
 
-        protected override void OnDisable() => Log.Info("Disabled");
+        protected override void OnDisable() => Log.Print("Disabled");
 
-        protected override void OnDestroy() => Log.Info("Destroyed");
+        protected override void OnDestroy() => Log.Print("Destroyed");
 
         private static string? Describe(InputEvent input) => input.Kind switch
         {

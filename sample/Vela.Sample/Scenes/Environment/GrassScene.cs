@@ -5,7 +5,8 @@ namespace Vela.Sample.Scenes;
 /// <summary>
 /// A meadow round a walker: a near disc and a far forward ring of swaying blades, drawn by GPU instancing and culled to the
 /// view, and kept off a stone path that a camera above captures. W and S walk, A and D turn, I switches between buffer-driven and matrix-batch drawing.
-/// The walker presses a trail into the grass; comma, period and slash press down a circle, a sector and a strip round it,
+/// The walker presses a trail into the grass; comma, period and slash press down a circle, a sector and a strip round it
+/// and throw up bits of grass there,
 /// F sets the grass ahead of it on fire and O puts every fire out.
 /// </summary>
 public sealed class GrassScene : LitScene
@@ -18,11 +19,14 @@ public sealed class GrassScene : LitScene
 
     public override string Name => "grass";
 
-    public override string Help => "Grass round a walker. W/S walk, A/D turn, I: indirect or matrix batches, ,./: skills, F: fire ahead, O: put out.";
+    public override string Help => "Grass round a walker, who casts skills and lights fires until a key is pressed. W/S walk, A/D turn, I: indirect or matrix batches, ,./: skills, F: fire ahead, O: put out.";
 
     public GrassGenerator Grass { get; private set; } = null!;
 
     public Transform Player { get; private set; } = null!;
+
+    /// <summary>Whether the walker casts its skills and lights a fire by itself, round and round, until a key is pressed.</summary>
+    public bool PlaysShow { get; init; } = true;
 
     protected override bool TurnsByArrowKeys => false;
 
@@ -57,6 +61,7 @@ public sealed class GrassScene : LitScene
         Grass.InteractiveGrassMat = new Material(Shader.Require(GrassGenerator.InteractionShaderName));
         Grass.InteractiveGrassTexture = TouchTexture("Grass pressed");
         Grass.fireGrassTexture = TouchTexture("Grass burnt");
+        Grass.skillGrassFX = SkillBurst().Transform;
         PavePath();
         holder.IsActive = true;
 
@@ -68,6 +73,28 @@ public sealed class GrassScene : LitScene
             return Grass.Indirect;
         });
         Player.SceneObject.AddComponent<FireStarter>().Grass = Grass;
+        if (PlaysShow)
+        {
+            Player.SceneObject.AddComponent<SkillShow>().Grass = Grass;
+        }
+    }
+
+    /// <summary>
+    /// Bits of grass that a skill throws up round the walker. The shape's axis points up and its circle starts on the
+    /// walker's left, so that a half circle lies ahead of it.
+    /// </summary>
+    private static ParticleSystem SkillBurst()
+    {
+        ParticleSystem burst = new SceneObject("Skill burst").AddComponent<ParticleSystem>();
+        burst.Shape.Rotation = new Vector3(-90, 180, 0);
+        burst.Shape.Angle = 40;
+        (burst.Lifetime, burst.Speed, burst.Size) = (new ParticleRange(0.6f, 1.2f), new ParticleRange(1.5f, 3.5f), new ParticleRange(0.2f, 0.4f));
+        // Pale straw, which the blades' green sets off.
+        burst.StartColor = new Color(1, 0.92f, 0.6f);
+        burst.ColorOverLifetime = new Gradient(
+            new GradientKey(0, Color.White), new GradientKey(0.6f, new Color(1, 0.9f, 0.7f)), new GradientKey(1, new Color(1, 1, 1, 0)));
+        burst.SizeOverLifetime = Curve.Linear(0, 1, 1, 0.4f);
+        return burst;
     }
 
     private static RenderTexture TouchTexture(string name) =>
@@ -118,6 +145,55 @@ public sealed class GrassScene : LitScene
         protected override void OnFrame()
         {
             if (Keyboard.IsHeld(Key.F))
+            {
+                Vector3 ahead = Transform.Position + (Transform.Forward * FireAhead);
+                Grass.FireEffectMainPlaterMove(new Vector3(ahead.X, 0, ahead.Z));
+            }
+        }
+    }
+
+    /// <summary>
+    /// Casts the circle, the sector and the strip in turn and then sets the grass ahead alight for a moment, over and over,
+    /// so that the scene shows them all by itself; it stops for good at the first key that the walker answers to.
+    /// </summary>
+    private sealed class SkillShow : Behaviour
+    {
+        private const float Round = 6;
+        private const float FireStart = 3.9f;
+        private const float FireEnd = 4.9f;
+
+        private static readonly Key[] Keys = [Key.W, Key.S, Key.A, Key.D, Key.Comma, Key.Period, Key.Slash, Key.F, Key.O];
+
+        private static readonly (float At, Action<GrassGenerator> Cast)[] Skills =
+        [
+            (0.3f, grass => grass.CircleSkill(2)),
+            (1.5f, grass => grass.SectorSkill(3, 90)),
+            (2.7f, grass => grass.SquareSkill(2, 4)),
+        ];
+
+        private float _time;
+
+        public GrassGenerator Grass { get; set; } = null!;
+
+        protected override void OnFrame()
+        {
+            if (Array.Exists(Keys, Keyboard.WentDown))
+            {
+                Enabled = false;
+                return;
+            }
+
+            float before = _time;
+            _time = (_time + Clock.DeltaTime) % Round;
+            foreach ((float at, Action<GrassGenerator> cast) in Skills)
+            {
+                if (before < at && at <= _time)
+                {
+                    cast(Grass);
+                }
+            }
+
+            if (_time is >= FireStart and < FireEnd)
             {
                 Vector3 ahead = Transform.Position + (Transform.Forward * FireAhead);
                 Grass.FireEffectMainPlaterMove(new Vector3(ahead.X, 0, ahead.Z));

@@ -16,6 +16,8 @@ public sealed class PlacementGridScene : LitScene
 
     private const int GroundCells = 60;
 
+    private const float CellSpacing = 1.6f;
+
     public override string Name => "placement-grid";
 
     public override string Help => "Move the pointer over the ground: the grid shows where building is free (green) or blocked by a foundation (red).";
@@ -55,6 +57,9 @@ public sealed class PlacementGridScene : LitScene
 
         Grid = new SceneObject("Placement grid").AddComponent<TerrainGrid>();
         Grid.TerrainCamera = Camera;
+        // The cells lie on a staggered lattice, √3 by 1.5 a cell, that the cell size does not scale: sampling at about
+        // that spacing keeps each cell over the ground and the building that decide its colour.
+        Grid.cellSize = CellSpacing;
         Grid.InstanceMesh = CellTemplate();
         Texture outline = CellOutline();
         Grid.cellMaterialValid = Tinted(outline, new Color(0.2f, 0.9f, 0.3f));

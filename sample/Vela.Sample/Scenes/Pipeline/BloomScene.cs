@@ -17,10 +17,21 @@ public sealed class BloomScene : EffectScene
         Props.Place(Shapes.Sphere(), Props.Paint(Props.MiddleGrey), new Vector3(-1, -2, 0), Vector3.One);
 
         Props.Square(Props.Picture(Props.Checker(10, Props.MiddleGrey, Color.Black)), new Vector3(3, 0, 0), side: 5);
-        Props.Square(new Material(Shader.Require("Kes/Standard/Distortion")), new Vector3(3, 1, -0.01f), side: 2);
+        Props.Square(new Material(Shader.Require("Kes/Standard/Distortion")) { MainTexture = SoftPatch() }, new Vector3(3, 1, -0.01f), side: 2);
 
         switches
             .On(Key.B, "Bloom", () => Settings.QualityEnableBloom ^= true)
             .On(Key.D, "Distortion", () => Settings.QualityEnableDistortion ^= true);
     }
+
+    /// <summary>Opaque in the middle and clear well before the edges, so that the haze fades out instead of ending in a seam.</summary>
+    private static Texture SoftPatch() => Props.Pattern(
+        side: 64,
+        (u, v) =>
+        {
+            float fromMiddle = 2 * Vector2.Distance(new Vector2(u, v), new Vector2(0.5f));
+            float strength = 1 - MathF.Min(fromMiddle, 1);
+            return new Color(1, 1, 1, strength * strength * (3 - (2 * strength)));
+        },
+        isSrgb: false);
 }

@@ -18,7 +18,7 @@ public sealed class KeySwitches : Behaviour
     /// <summary>Adds a switch. What it returns is logged as its new setting.</summary>
     public KeySwitches On<T>(Key key, string name, Func<T> work)
     {
-        _switches.Add((key, () => Log.Info($"{name}: {work()}")));
+        _switches.Add((key, () => Log.Print($"{name}: {work()}")));
         return this;
     }
 

@@ -34,6 +34,9 @@ public sealed class CharacterScene : SampleScene
         Transform root = new SceneObject(name).Transform;
         (root.Position, root.EulerAngles) = (CentreOf(Start), new Vector3(90, 0, 0));
         var player = new CSPlayer(record, root) { CacheTransform = root, Moveing = false };
+
+        // The character's own height for its name suits taller art than ours.
+        player.head!.Transform.LocalPosition = new Vector3(0, CharacterArt.NameHeight, 0);
         player.setAction(CSMotion.Stand);
         return player;
     }

@@ -9,7 +9,6 @@ namespace Vela.Sample.Scenes;
 /// </summary>
 public sealed class VoxelTerrace(int widthX, int widthZ, Func<int, int, int> groundAt)
 {
-    public const int MaxHeight = 1000;
     public const float ColumnWidth = 0.5f;
     public const float HeightUnit = 0.01f;
 
@@ -20,7 +19,26 @@ public sealed class VoxelTerrace(int widthX, int widthZ, Func<int, int, int> gro
     /// <summary>The world position of column (0, 0) at height 0.</summary>
     public Vector3 Corner { get; init; }
 
+    /// <summary>The top of the space, where the air above the ground ends, in height units.</summary>
+    public int MaxHeight { get; init; } = 1000;
+
     public int GroundAt(int x, int z) => groundAt(x, z);
+
+    /// <summary>Draws the columns as boxes in a light checker, the ones above a unit in brown.</summary>
+    public void Build()
+    {
+        for (int z = 0; z < widthZ; z++)
+        {
+            for (int x = 0; x < widthX; x++)
+            {
+                float top = groundAt(x, z) * HeightUnit;
+                Vector3 centre = Corner + new Vector3((x + 0.5f) * ColumnWidth, top / 2, (z + 0.5f) * ColumnWidth);
+                float shade = (x + z) % 2 == 0 ? 0.75f : 0.68f;
+                Color color = top > 1 ? new Color(0.55f, 0.4f, 0.3f) : new Color(shade, shade * (top > 0.3f ? 0.9f : 1), shade * 0.8f);
+                Props.Place(Shapes.Cube(), Props.Paint(color, "Kes/Standard/SimplePBR"), centre, new Vector3(ColumnWidth, top, ColumnWidth));
+            }
+        }
+    }
 
     /// <summary>The source of a settings asset, for a content folder.</summary>
     public string ToJson()

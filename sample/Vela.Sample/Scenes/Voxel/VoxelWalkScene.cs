@@ -27,7 +27,7 @@ public sealed class VoxelWalkScene : LitScene
     {
         PlaceCamera(new Vector3(0, 8, -8), new Vector3(0, 0, 0.5f));
         var collider = (VoxelColliderScriptableObject)ResourceManager.LoadAsset(ColliderPath, typeof(VoxelColliderScriptableObject)).asset!;
-        BuildTerrace();
+        Terrace.Build();
 
         var driver = new SceneObject("Bodies").AddComponent<ControlVoxelMoveTest>();
         (driver.scriptableObject, driver.controlCount, driver.playerFloat) = (collider, 2, BodyModel(new Vector3(-3, Floor * VoxelTerrace.HeightUnit, -1)));
@@ -48,21 +48,6 @@ public sealed class VoxelWalkScene : LitScene
 
     private static Transform Post(Vector3 position) =>
         Props.Place(Shapes.Cube(), Lit(new Color(0.2f, 0.3f, 0.9f)), position, new Vector3(0.15f, 0.6f, 0.15f)).Transform;
-
-    private static void BuildTerrace()
-    {
-        for (int z = 0; z < Terrace.WidthZ; z++)
-        {
-            for (int x = 0; x < Terrace.WidthX; x++)
-            {
-                float top = Terrace.GroundAt(x, z) * VoxelTerrace.HeightUnit;
-                Vector3 centre = Terrace.Corner + new Vector3((x + 0.5f) * VoxelTerrace.ColumnWidth, top / 2, (z + 0.5f) * VoxelTerrace.ColumnWidth);
-                float shade = (x + z) % 2 == 0 ? 0.75f : 0.68f;
-                Color color = top > 1 ? new Color(0.55f, 0.4f, 0.3f) : new Color(shade, shade * (top > 0.3f ? 0.9f : 1), shade * 0.8f);
-                Props.Place(Shapes.Cube(), Lit(color), centre, new Vector3(VoxelTerrace.ColumnWidth, top, VoxelTerrace.ColumnWidth));
-            }
-        }
-    }
 
     /// <summary>A template whose origin is the feet at the footprint's corner; the driver shows one copy per body.</summary>
     private static Transform BodyModel(Vector3 feet)

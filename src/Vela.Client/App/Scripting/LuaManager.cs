@@ -18,11 +18,15 @@ public static class LuaManager
     private static bool _isDisposed;
 
     // The next session in this process starts as the first did.
-    static LuaManager() => EngineSession.Ended += () =>
+    static LuaManager()
     {
-        (_machine, _isDisposed) = (null, false);
-        Made.Clear();
-    };
+        EngineSession.Ended += () =>
+        {
+            (_machine, _isDisposed) = (null, false);
+            Made.Clear();
+        };
+        RequestOrigin.Find = () => _machine?.ScriptPosition();
+    }
 
     /// <summary>The current machine, created on first use; null after <see cref="Dispose"/>.</summary>
     public static LuaMachine? lua => _isDisposed ? null : _machine ??= CreateMachine();
@@ -53,6 +57,9 @@ public static class LuaManager
     }
 
     public static void Tick() => lua?.Tick();
+
+    /// <summary>Whether a machine is the current one, rather than one dropped by a restart; it makes no machine.</summary>
+    internal static bool IsCurrent(LuaMachine machine) => !_isDisposed && _machine == machine;
 
     /// <summary>Requires a module; with <paramref name="reload"/>, runs it even if it has run before.</summary>
     /// <exception cref="LuaException">The module is missing, or raised an error.</exception>
@@ -98,15 +105,27 @@ public static class LuaManager
         return table is null ? default : table.Get<T>(parts[^1]);
     }
 
+    private static string ModulePath(string module) => module.Replace('.', '/');
+
+    /// <summary>Where <c>require</c> looked for a module that no group holds, for its "not found" error.</summary>
+    private static string DescribeSearch(string module)
+    {
+        string path = GetFullPath(ModulePath(module));
+        string[] groups = [.. ResourceManager.SearchOrder];
+        return groups.Length == 0
+            ? $"no file '{path}': no resource group is open"
+            : $"no file '{path}' in the resource groups '{string.Join("', '", groups)}'";
+    }
+
     private static LuaMachine CreateMachine()
     {
         var machine = new LuaMachine(ScriptBindings.Catalog)
         {
-            Print = Log.Info,
+            Print = Log.Print,
             ReportError = Log.Exception,
             IsRightThread = () => MainThread.IsCurrent || !EngineSession.IsRunning,
         };
-        machine.AddLoader(module => LoadFile(module.Replace('.', '/')));
+        machine.AddLoader(module => LoadFile(ModulePath(module)), DescribeSearch);
         machine.AddModule("pb", LuaModules.Protobuf);
         machine.AddModule("pb_unsafe", LuaModules.ProtobufRanges);
         machine.AddModule("cjson", LuaModules.Json);

@@ -11,6 +11,9 @@ public sealed partial class Main : MonoCallback
 {
     private const int FrameRate = 30;
 
+    private static readonly ProfilerMarker ResourcesMarker = new("ResourceManager.Update");
+    private static readonly ProfilerMarker ScriptsMarker = new("Scripts");
+
     /// <summary>The entry component that was created last.</summary>
     public static Main? instance;
 
@@ -73,7 +76,12 @@ public sealed partial class Main : MonoCallback
 
     protected override void OnFrame()
     {
-        ResourceManager.Update();
+        using (ResourcesMarker.Auto())
+        {
+            ResourceManager.Update();
+        }
+
+        using var scripts = ScriptsMarker.Auto();
         LuaBridgeCtl.Update();
         updateWithTime?.Invoke(Clock.Time, Clock.UnscaledTime);
     }

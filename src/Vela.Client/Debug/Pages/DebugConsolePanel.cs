@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.InteropServices;
 using System.Text;
 using Vela.Lua;
 using VelaFramework;
@@ -26,12 +27,23 @@ public sealed partial class DebugConsolePanel : DebugPanel
     private const string SAVE_PREFIX = "Console_";
     private const string SAVE_STAMP = "yyyyMMdd_HHmmss";
 
+    // The places of the three classes in the position lists.
+    private const int INFO_CLASS = 0;
+    private const int WARNING_CLASS = 1;
+    private const int ERROR_CLASS = 2;
+
     private readonly DraggableScrollView m_LogScrollView = new();
     private readonly DraggableScrollView m_StackScrollView = new(new GuiSize(Height: STACK_HEIGHT));
     private readonly DraggableScrollView m_LogSwitchScrollView = new();
 
     // Arrival order. It is also the lock, which the GUI pass holds throughout and takes again when it clears or saves.
     private readonly List<Node> m_Nodes = [];
+
+    // Kept as messages arrive, so that a page is found and counted without walking the list: the positions of each
+    // class's messages, and each distinct message's first position and how often it came.
+    private readonly List<int>[] m_ClassPositions = [[], [], []];
+    private readonly Dictionary<Node, Repeats> m_Repeats = [];
+    private readonly List<(Node node, int repeats)> m_PageEntries = [];
 
     private int m_Page;
     private bool m_Collapse = true;
@@ -67,6 +79,9 @@ public sealed partial class DebugConsolePanel : DebugPanel
             : new Node(type, condition[..traceback], condition[(traceback + 1)..]);
         lock (m_Nodes)
         {
+            m_ClassPositions[ClassIndex(type)].Add(m_Nodes.Count);
+            ref Repeats repeats = ref CollectionsMarshal.GetValueRefOrAddDefault(m_Repeats, node, out bool seen);
+            repeats = seen ? repeats with { count = repeats.count + 1 } : new Repeats(m_Nodes.Count, 1);
             m_Nodes.Add(node);
             ref int counter = ref CounterOf(type);
             counter++;
@@ -85,6 +100,8 @@ public sealed partial class DebugConsolePanel : DebugPanel
         lock (m_Nodes)
         {
             m_Nodes.Clear();
+            m_Repeats.Clear();
+            Array.ForEach(m_ClassPositions, positions => positions.Clear());
             m_SelectNode = null;
             (m_InfoCount, m_WarningCount, m_ErrorCount) = (0, 0, 0);
         }
@@ -118,7 +135,9 @@ public sealed partial class DebugConsolePanel : DebugPanel
     }
 
     /// <summary>The message's first two lines, coloured by its class.</summary>
-    public static string GetLogString(Node node)
+    public static string GetLogString(Node node) => node.logString ??= MakeLogString(node);
+
+    private static string MakeLogString(Node node)
     {
         int first = node.message.IndexOf('\n', StringComparison.Ordinal);
         int second = first < 0 ? -1 : node.message.IndexOf('\n', first + 1);
@@ -148,6 +167,9 @@ public sealed partial class DebugConsolePanel : DebugPanel
 
     public static int Count(List<Node> nodes, Node node) => nodes.Count(other => other.Equals(node));
 
+    /// <summary>Where a distinct message came first, and how often it came.</summary>
+    private readonly record struct Repeats(int first, int count);
+
     /// <summary>Runs the input line as Lua and empties it.</summary>
     /// <exception cref="LuaException">The text does not compile, or raised an error; the line keeps it.</exception>
     public void Enter()
@@ -162,26 +184,112 @@ public sealed partial class DebugConsolePanel : DebugPanel
     /// <summary>The page being shown, from 0.</summary>
     internal int page => m_Page;
 
+    /// <summary>Chooses what the list shows, as the page's controls do.</summary>
+    internal void Show(int page, bool collapse, bool info, bool warning, bool error) =>
+        (m_Page, m_Collapse, m_InfoFilter, m_WarningFilter, m_ErrorFilter) = (page, collapse, info, warning, error);
+
     /// <summary>
     /// The entries of the page, with how often each stands in the whole list when collapsing. A repeat that collapse
-    /// skips keeps its number, so a page may be short. Call it under the lock.
+    /// skips keeps its number, so a page may be short. Call it under the lock; the list is reused by the next call.
     /// </summary>
-    internal IEnumerable<(Node node, int repeats)> GetPageEntries()
+    internal List<(Node node, int repeats)> GetPageEntries()
     {
+        m_PageEntries.Clear();
         int first = m_Page * ONE_PAGE_COUNT;
         int last = Math.Min(first + ONE_PAGE_COUNT, count);
-        int number = 0;
-        for (int i = 0; i < m_Nodes.Count && number < last; i++)
+        Span<int> cursors = stackalloc int[m_ClassPositions.Length];
+        StartAtShownEntry(first, cursors);
+        for (int number = first; number < last; number++)
         {
-            Node node = m_Nodes[i];
-            if (!CheckLogType(node) || ++number <= first || (m_Collapse && Contains(m_Nodes, node, i)))
+            int position = TakeNextShown(cursors);
+            Node node = m_Nodes[position];
+            if (!m_Collapse)
             {
-                continue;
+                m_PageEntries.Add((node, 1));
             }
+            else if (m_Repeats[node] is { first: var firstSeen, count: var repeats } && firstSeen == position)
+            {
+                m_PageEntries.Add((node, repeats));
+            }
+        }
 
-            yield return (node, m_Collapse ? Count(m_Nodes, node) : 1);
+        return m_PageEntries;
+    }
+
+    /// <summary>Sets each shown class's cursor at the first of its messages that comes at or after the shown entry.</summary>
+    /// <param name="skipped">How many shown entries come before it.</param>
+    private void StartAtShownEntry(int skipped, Span<int> cursors)
+    {
+        // The least position before which that many shown entries stand, found by halving.
+        int low = 0;
+        int high = m_Nodes.Count;
+        while (low < high)
+        {
+            int middle = low + ((high - low) / 2);
+            if (ShownBefore(middle) < skipped)
+            {
+                low = middle + 1;
+            }
+            else
+            {
+                high = middle;
+            }
+        }
+
+        for (int c = 0; c < cursors.Length; c++)
+        {
+            cursors[c] = LowerBound(m_ClassPositions[c], low);
         }
     }
+
+    /// <summary>The position of the next shown entry, taken from the class whose next message came first.</summary>
+    private int TakeNextShown(Span<int> cursors)
+    {
+        int chosen = -1;
+        for (int c = 0; c < cursors.Length; c++)
+        {
+            if (IsShown(c) && cursors[c] < m_ClassPositions[c].Count
+                && (chosen < 0 || m_ClassPositions[c][cursors[c]] < m_ClassPositions[chosen][cursors[chosen]]))
+            {
+                chosen = c;
+            }
+        }
+
+        return m_ClassPositions[chosen][cursors[chosen]++];
+    }
+
+    /// <summary>How many shown entries stand before a position of the list.</summary>
+    private int ShownBefore(int position)
+    {
+        int shown = 0;
+        for (int c = 0; c < m_ClassPositions.Length; c++)
+        {
+            shown += IsShown(c) ? LowerBound(m_ClassPositions[c], position) : 0;
+        }
+
+        return shown;
+    }
+
+    private bool IsShown(int classIndex) => classIndex switch
+    {
+        INFO_CLASS => m_InfoFilter,
+        WARNING_CLASS => m_WarningFilter,
+        _ => m_ErrorFilter,
+    };
+
+    /// <summary>The index of the first position at or after <paramref name="position"/>.</summary>
+    private static int LowerBound(List<int> positions, int position)
+    {
+        int found = positions.BinarySearch(position);
+        return found < 0 ? ~found : found;
+    }
+
+    private static int ClassIndex(LogType type) => ClassOf(type) switch
+    {
+        LogType.Log => INFO_CLASS,
+        LogType.Warning => WARNING_CLASS,
+        _ => ERROR_CLASS,
+    };
 
     /// <summary>The three classes: errors take in asserts and exceptions.</summary>
     private static LogType ClassOf(LogType type) => type is LogType.Warning or LogType.Log ? type : LogType.Error;
@@ -216,15 +324,21 @@ public sealed partial class DebugConsolePanel : DebugPanel
         public readonly string message = message;
         public readonly string stackTrace = stackTrace;
 
+        // Both are worked out once: the console asks for them for every entry it draws, on every pass.
+        private readonly int m_Hash =
+            (int)type + StringComparer.Ordinal.GetHashCode(message) + StringComparer.Ordinal.GetHashCode(stackTrace);
+
+        internal string? logString;
+
         public bool Equals(Node? other) =>
             other is not null
+            && m_Hash == other.m_Hash
             && type == other.type
             && string.Equals(message, other.message, StringComparison.Ordinal)
             && string.Equals(stackTrace, other.stackTrace, StringComparison.Ordinal);
 
         public override bool Equals(object? obj) => Equals(obj as Node);
 
-        public override int GetHashCode() =>
-            (int)type + StringComparer.Ordinal.GetHashCode(message) + StringComparer.Ordinal.GetHashCode(stackTrace);
+        public override int GetHashCode() => m_Hash;
     }
 }

@@ -32,6 +32,12 @@ public sealed class DebugHierarchyPanel : DebugScrollPanel
     private readonly HashSet<SceneObject> m_Inspectors = [];
     private readonly Scene m_DontDestroyOnLoadScene = Scene.Persistent;
 
+    /// <summary>The objects whose children are shown.</summary>
+    internal ISet<SceneObject> expanded => m_Expends;
+
+    /// <summary>The objects whose details are shown.</summary>
+    internal ISet<SceneObject> inspected => m_Inspectors;
+
     protected override void DrawContent()
     {
         foreach (Scene scene in Scene.Loaded.ToArray())

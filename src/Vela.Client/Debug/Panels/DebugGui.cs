@@ -36,6 +36,33 @@ internal static class DebugGui
         return result;
     }
 
+    /// <summary>Rows of buttons, so many to a row, of which the selected one is lit.</summary>
+    /// <returns>The entry pressed in this pass, else <paramref name="selected"/>.</returns>
+    public static int SelectionGrid(int selected, IReadOnlyList<string> names, int perRow, float height = TOOLBAR_HEIGHT)
+    {
+        var size = new GuiSize(Height: height, FillsWidth: true);
+        int result = selected;
+        for (int first = 0; first < names.Count; first += perRow)
+        {
+            AutoGui.BeginRow(Filler);
+            for (int i = first; i < first + perRow; i++)
+            {
+                // A short last row keeps the width of the full ones.
+                if (i >= names.Count)
+                {
+                    AutoGui.Label("", size);
+                    continue;
+                }
+
+                result = AutoGui.Button(names[i], size, i == selected ? SelectedButton : null) ? i : result;
+            }
+
+            AutoGui.EndGroup();
+        }
+
+        return result;
+    }
+
     /// <summary>A toggle drawn as a button that stays lit while it is on.</summary>
     public static bool ToggleButton(bool value, string text, GuiSize size) =>
         AutoGui.Button(text, size, value ? SelectedButton : null) ? !value : value;

@@ -89,6 +89,35 @@ public class DebugPanelGroup : DebugPanel
 
     protected virtual string[] CalcToolbarNames() => [.. m_Panels.Select(panel => string.Format(CultureInfo.InvariantCulture, TOOLBAR_FORMAT, panel.panelName))];
 
+    /// <summary>Selects the page at a path below this group, and each group on the way, as their toolbars do.</summary>
+    /// <returns>Whether there is such a page.</returns>
+    internal bool Select(string path)
+    {
+        DebugPanelGroup group = this;
+        foreach (string name in path.Split('/'))
+        {
+            int index = group.m_Panels.FindIndex(panel => panel.panelName == name);
+            if (index < 0)
+            {
+                return false;
+            }
+
+            if (index != group.m_SelectIndex)
+            {
+                group.OnToolbarIndex(index);
+            }
+
+            if (group.m_Panels[index] is not DebugPanelGroup inner)
+            {
+                return true;
+            }
+
+            group = inner;
+        }
+
+        return true;
+    }
+
     protected virtual void OnToolbarIndex(int index)
     {
         selectPanel?.OnLeave();

@@ -43,6 +43,22 @@ internal static class GrassDraws
         return positions;
     }
 
+    /// <summary>
+    /// Refills the direct batches: full ones of <paramref name="batchSize"/> and then the rest, which is kept also when
+    /// empty; no batch at all without cells.
+    /// </summary>
+    public static void FillBatches(List<Matrix4[]> batches, List<Vector4> cells, int batchSize)
+    {
+        batches.Clear();
+        for (int start = 0; cells.Count > 0 && start <= cells.Count; start += batchSize)
+        {
+            batches.Add(Batch(cells, start, Math.Min(batchSize, cells.Count - start)));
+        }
+    }
+
+    /// <summary>Empties a layer's command buffer, so that an empty layer draws nothing, nor from buffers it let go.</summary>
+    public static void RecordNothing(CommandBuffer? commands) => commands?.Clear();
+
     /// <summary>The translations of <paramref name="count"/> cells from <paramref name="start"/>, as one direct batch.</summary>
     public static Matrix4[] Batch(List<Vector4> cells, int start, int count)
     {

@@ -154,16 +154,9 @@ public sealed partial class GrassGenerator
             }
 
             mTransMatrixList ??= [];
-            mTransMatrixList.Clear();
             posBuffer = GrassCells.SelectDirect(this, ShowsAll);
             InstanceCount = posBuffer.Count;
-            if (InstanceCount > 0)
-            {
-                for (int start = 0; start <= InstanceCount; start += MaxBatchSize)
-                {
-                    mTransMatrixList.Add(GrassDraws.Batch(posBuffer, start, Math.Min(MaxBatchSize, InstanceCount - start)));
-                }
-            }
+            GrassDraws.FillBatches(mTransMatrixList, posBuffer, MaxBatchSize);
 
             RememberShape();
         }
@@ -186,7 +179,13 @@ public sealed partial class GrassGenerator
         private bool RecordIndirect(bool isForceUpdate)
         {
             bool rebuilt = UpdateBuffers(isForceUpdate);
-            if (!(rebuilt || !bufferInited) || InstanceCount <= 0 || cmdBuffer is null || mArgsBuffer is null
+            if (InstanceCount <= 0)
+            {
+                GrassDraws.RecordNothing(cmdBuffer);
+                return false;
+            }
+
+            if (!(rebuilt || !bufferInited) || cmdBuffer is null || mArgsBuffer is null
                 || InstanceMesh.OrNull() is not { } mesh || InstanceMaterial.OrNull() is not { } material)
             {
                 return false;
@@ -202,7 +201,13 @@ public sealed partial class GrassGenerator
         {
             UpdateBuffersDirect(isForceUpdate);
             MatrixLength = mTransMatrixList?.Count ?? 0;
-            if (InstanceCount <= 0 || cmdBuffer is null || mTransMatrixList is null
+            if (InstanceCount <= 0)
+            {
+                GrassDraws.RecordNothing(cmdBuffer);
+                return false;
+            }
+
+            if (cmdBuffer is null || mTransMatrixList is null
                 || InstanceMesh.OrNull() is not { } mesh || InstanceMaterial.OrNull() is not { } material)
             {
                 return false;

@@ -20,6 +20,15 @@ public sealed partial class GrassGenerator
 
     private const float DegreesToRadians = 0.017453292f;
 
+    // Particles a skill bursts for each unit of its range, or of the strip's length.
+    private const int CircleParticlesPerUnit = 16;
+    private const int SectorParticlesPerUnit = 8;
+    private const int SquareParticlesPerUnit = 4;
+
+    // The strip's burst comes from a thin box from the player to 1.5 of its lengths ahead.
+    private const float SquareReach = 1.5f;
+    private const float SquareFlatness = 0.01f;
+
     private static readonly int SkillRangeId = ShaderId.Of("_SkillRange");
     private static readonly int SkillAngleId = ShaderId.Of("_SkillAngle");
     private static readonly int SkillLengthId = ShaderId.Of("_SkillLength");
@@ -41,6 +50,9 @@ public sealed partial class GrassGenerator
 
     public Transform? GrassFXTr;
 
+    /// <summary>The particle system on <see cref="skillGrassFX"/>, which each skill bursts round the player.</summary>
+    public ParticleSystem? GrassFX;
+
     /// <summary>The working twin of <see cref="InteractiveGrassTexture"/>, taken while the component is enabled.</summary>
     public RenderTexture? mTmpRT;
 
@@ -57,7 +69,11 @@ public sealed partial class GrassGenerator
     public void CircleSkill(float range)
     {
         InteractiveGrassMat.OrNull()?.SetFloat(SkillRangeId, range);
-        StampSkill(CircleSkillPass);
+        if (StampSkill(CircleSkillPass) is { } burst)
+        {
+            ShapeCone(burst, range, arc: 360);
+            burst.Emit((int)(range * CircleParticlesPerUnit));
+        }
     }
 
     /// <summary>Presses the grass down in a sector of radius <paramref name="range"/>, <paramref name="angle"/> degrees wide, ahead of the player.</summary>
@@ -69,7 +85,12 @@ public sealed partial class GrassGenerator
             material.SetFloat(SkillAngleId, angle * DegreesToRadians);
         }
 
-        StampSkill(SectorSkillPass);
+        // The burst fills the half circle ahead whatever the sector's opening.
+        if (StampSkill(SectorSkillPass) is { } burst)
+        {
+            ShapeCone(burst, range, arc: 180);
+            burst.Emit((int)(range * SectorParticlesPerUnit));
+        }
     }
 
     /// <summary>Presses the grass down in a rectangle <paramref name="width"/> wide and <paramref name="length"/> long ahead of the player.</summary>
@@ -81,7 +102,14 @@ public sealed partial class GrassGenerator
             material.SetFloat(SkillLengthId, length);
         }
 
-        StampSkill(SquareSkillPass);
+        if (StampSkill(SquareSkillPass) is { } burst)
+        {
+            float reach = SquareReach * length;
+            ParticleShape shape = burst.Shape;
+            shape.Kind = ParticleShapeKind.Box;
+            (shape.Position, shape.Scale) = (new Vector3(0, 0, reach / 2), new Vector3(width, reach, SquareFlatness));
+            burst.Emit((int)(reach * SquareParticlesPerUnit));
+        }
     }
 
     /// <summary>Puts out every fire: both textures of the fire pair are cleared.</summary>
@@ -184,16 +212,29 @@ public sealed partial class GrassGenerator
         }
     }
 
-    /// <summary>Stamps the skill's pass into the interaction texture, and back into its twin, and moves the effect onto the player.</summary>
-    private void StampSkill(int pass)
+    private static void ShapeCone(ParticleSystem burst, float range, float arc)
+    {
+        ParticleShape shape = burst.Shape;
+        (shape.Kind, shape.Arc) = (ParticleShapeKind.Cone, arc);
+        (shape.Position, shape.Scale) = (Vector3.Zero, new Vector3(range));
+    }
+
+    /// <summary>
+    /// Stamps the skill's pass into the interaction texture, and back into its twin, and moves the effect onto the player.
+    /// Gives the effect's particles for the skill to shape and burst, when there are any and a player.
+    /// </summary>
+    private ParticleSystem? StampSkill(int pass)
     {
         BlitPair(mTmpRT, InteractiveGrassTexture, pass);
         BlitPair(InteractiveGrassTexture, mTmpRT, pass);
-        if (GrassFXTr.OrNull() is { } effect && PlayerPos.OrNull() is { } player)
+        if (GrassFXTr.OrNull() is not { } effect || PlayerPos.OrNull() is not { } player)
         {
-            effect.Position = player.Position;
-            effect.Rotation = player.Rotation;
+            return null;
         }
+
+        effect.Position = player.Position;
+        effect.Rotation = player.Rotation;
+        return GrassFX.OrNull();
     }
 
     private void BlitPair(RenderTexture? source, RenderTexture? destination, int pass)

@@ -123,6 +123,7 @@ public sealed partial class GrassGenerator : Behaviour
         TakeFireTwin();
         PublishTextures();
         GrassFXTr = skillGrassFX.OrNull();
+        GrassFX = GrassFXTr?.GetComponent<ParticleSystem>();
         InitializeLayers();
         ClearFireEffect();
     }

@@ -326,8 +326,15 @@ public abstract partial class BatchInstanceBase : Behaviour
     /// <summary>Registers <see cref="cmdBuffer"/> at <see cref="EventType"/> unless it is there already.</summary>
     protected void RegisterCommandBuffer() => cmdBuffer ??= CameraCommandBufferEvent.AddCommandBuffer(CmdName, EventType);
 
-    /// <summary>Takes <see cref="cmdBuffer"/> off its list, which empties it.</summary>
-    protected void RemoveCommandBuffer() => CameraCommandBufferEvent.RemoveCommandBuffer(ref cmdBuffer, EventType);
+    /// <summary>
+    /// Empties <see cref="cmdBuffer"/> and forgets it. The emptied buffer stays on its list, where it draws nothing; a
+    /// later <see cref="RegisterCommandBuffer"/> takes a fresh one.
+    /// </summary>
+    protected void ForgetCommandBuffer()
+    {
+        cmdBuffer?.Clear();
+        cmdBuffer = null;
+    }
 
     private static Vector3 PositionOf(PoolData point) => point.matrix?.GetColumn(3).AsVector3() ?? Vector3.Zero;
 

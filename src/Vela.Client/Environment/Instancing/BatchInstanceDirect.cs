@@ -63,8 +63,8 @@ public sealed class BatchInstanceDirect : BatchInstanceBase
         }
     }
 
-    /// <summary>Takes the buffer off its list, empty.</summary>
-    public override void Destroy() => RemoveCommandBuffer();
+    /// <summary>Empties the buffer and forgets it; it stays on its list.</summary>
+    public override void Destroy() => ForgetCommandBuffer();
 
     /// <summary>Sizes the batches for the points and copies their matrices in, in drawing order.</summary>
     public override int UpdateMatrixArray()

@@ -75,10 +75,10 @@ public sealed class BatchInstanceIndirect : BatchInstanceBase
         cmdBuffer?.DrawMeshInstancedIndirect(mesh, 0, material, 0, mArgsBuffer);
     }
 
-    /// <summary>Takes the buffer off its list, empty, and releases both GPU buffers.</summary>
+    /// <summary>Empties the buffer and forgets it (it stays on its list), and releases both GPU buffers.</summary>
     public override void Destroy()
     {
-        RemoveCommandBuffer();
+        ForgetCommandBuffer();
         mArgsBuffer?.Release();
         mPositionBuffer?.Release();
     }

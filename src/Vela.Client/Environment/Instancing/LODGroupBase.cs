@@ -33,15 +33,19 @@ public abstract class LODGroupBase<T> : Behaviour
     /// <summary>Where distances are measured from.</summary>
     public virtual Vector3 worldReferencePoint => Transform.Position;
 
-    /// <summary>Changes to the first level whose transition distance lies beyond the camera, or to −1 beyond them all.</summary>
+    /// <summary>
+    /// Changes to the first level whose transition distance, stretched by the quality's bias, lies beyond the camera, or to
+    /// −1 beyond them all. The quality may forbid the most detailed levels.
+    /// </summary>
     public virtual void UpdateLOD(Vector3 cameraPosition)
     {
-        float distanceSq = Vector3.DistanceSquared(worldReferencePoint, cameraPosition);
+        QualityLevel quality = QualitySettings.Current;
+        float distanceSq = Vector3.DistanceSquared(worldReferencePoint, cameraPosition) / (quality.LodBias * quality.LodBias);
         for (int level = 0; level < lodCount; level++)
         {
             if (distanceSq < lods![level].transitionDistanceSq)
             {
-                ChangeLOD(level);
+                ChangeLOD(Math.Min(Math.Max(level, quality.MaximumLodLevel), lodCount - 1));
                 return;
             }
         }

@@ -152,8 +152,8 @@ public sealed class LightView : Behaviour
     }
 
     /// <summary>
-    /// Gives the levels of every group of detail here and below, in order, the thresholds of <paramref name="lodLevel"/>;
-    /// levels beyond it keep theirs.
+    /// Gives the levels of every group of detail here and below, in order, the thresholds of <paramref name="lodLevel"/>,
+    /// each as both the transition height and the fade width; levels beyond it keep theirs.
     /// </summary>
     public void InitLOD(float[]? lodLevel)
     {
@@ -167,7 +167,7 @@ public sealed class LightView : Behaviour
             LodLevel[] levels = group.GetLods();
             for (int index = 0; index < Math.Min(levels.Length, lodLevel.Length); index++)
             {
-                levels[index].ScreenRelativeTransitionHeight = lodLevel[index];
+                (levels[index].ScreenRelativeTransitionHeight, levels[index].FadeTransitionWidth) = (lodLevel[index], lodLevel[index]);
             }
 
             group.SetLods(levels);

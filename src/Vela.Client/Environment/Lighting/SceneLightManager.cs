@@ -41,7 +41,7 @@ public sealed class SceneLightManager : Behaviour
     /// <summary>Cleared whenever a blend ends or stops.</summary>
     [Stored] public bool testPlaySceneLightAni;
 
-    /// <summary>Seconds that a switch without a time of its own takes.</summary>
+    /// <summary>Seconds that a switch without a time of its own takes; 0 or less switches at once.</summary>
     [Stored] public float sceneLightAniTime = 2;
 
     [Stored] public Color _FogColor = Color.Clear;
@@ -187,7 +187,8 @@ public sealed class SceneLightManager : Behaviour
         }
 
         currentAniTime += Clock.DeltaTime;
-        float fraction = currentAniTime / realAniTime;
+        // A blend without a positive duration would never end: it switches at once.
+        float fraction = realAniTime > 0f ? currentAniTime / realAniTime : 1f;
         _CurrentSceneLight.Init(_MainLightTrans, targetSetting, Math.Min(fraction, 1f));
         if (fraction >= 1f)
         {

@@ -7,6 +7,10 @@ public sealed partial class TerrainGrid
 
     private const string CellName = "Grid Cell";
 
+    // √3 between corners of a row, and 1.5 between rows.
+    private const float LatticeStep = 2 * 0.8660254f;
+    private const float RowStep = 1.5f;
+
     /// <summary>Which of the corners A, B, C and D each vertex of a cell is.</summary>
     private static readonly byte[] CornerOrder = [0, 1, 2, 3, 2, 1, 0, 1, 2, 3, 2, 1, 0, 1, 2, 3, 2, 0];
 
@@ -14,11 +18,15 @@ public sealed partial class TerrainGrid
     private bool _reportedBadTemplate;
 
     /// <summary>
-    /// Where a corner of the cells lies in the grid's space: where its height was sampled, raised by
-    /// <see cref="yOffset"/>.
+    /// Where a corner of the cells lies in the grid's space, on a staggered lattice of its own that
+    /// <see cref="cellSize"/> does not scale: √3 apart along x, with odd rows shifted by half of that, and rows 1.5
+    /// apart along z; raised to its sampled height plus <see cref="yOffset"/>.
     /// </summary>
-    public Vector3 CornerPosition(int x, int z) =>
-        new(cellSize * x, _heights[x + (z * (gridWidth + 1))] + yOffset, cellSize * z);
+    public Vector3 CornerPosition(int x, int z)
+    {
+        float across = (z % 2 == 1 ? x + 0.5f : x) * LatticeStep;
+        return new Vector3(across, _heights[x + (z * (gridWidth + 1))] + yOffset, z * RowStep);
+    }
 
     /// <summary>A child at the grid's origin that draws a copy of <see cref="InstanceMesh"/>.</summary>
     private SceneObject CreateCell()

@@ -53,6 +53,9 @@ public sealed partial class TerrainGrid : Behaviour
     private static readonly int TerrainMask = 1 << Layers.Find("Depth");
     private static readonly int BuildingMask = 1 << Layers.Find("Buildings");
 
+    // The sides that the corner heights were laid out for.
+    private (int Width, int Height) _heightsLayout;
+
     private string? _reportedProblem;
     private bool _reportedNoCamera;
 
@@ -68,7 +71,7 @@ public sealed partial class TerrainGrid : Behaviour
         }
 
         _cells = new SceneObject[CellCount];
-        _heights = new float[CornerCount];
+        LayOutHeights();
         for (int index = 0; index < _cells.Length; index++)
         {
             _cells[index] = CreateCell();
@@ -88,9 +91,17 @@ public sealed partial class TerrainGrid : Behaviour
         UpdateCells();
     }
 
-    /// <summary>Keeps the cells that the new size still has, by flat index, and makes or destroys the rest.</summary>
+    /// <summary>
+    /// Keeps the cells that the new size still has, by flat index, and makes or destroys the rest. The heights are laid
+    /// out afresh whenever either side changes, also when the number of cells stays.
+    /// </summary>
     private void Resize()
     {
+        if (_heightsLayout != (gridWidth, gridHeight))
+        {
+            LayOutHeights();
+        }
+
         if (_cells.Length == CellCount)
         {
             return;
@@ -109,8 +120,12 @@ public sealed partial class TerrainGrid : Behaviour
         {
             _cells[index] = CreateCell();
         }
+    }
 
+    private void LayOutHeights()
+    {
         _heights = new float[CornerCount];
+        _heightsLayout = (gridWidth, gridHeight);
     }
 
     /// <summary>

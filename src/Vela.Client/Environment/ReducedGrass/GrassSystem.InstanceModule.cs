@@ -130,6 +130,11 @@ public sealed partial class GrassSystem
         {
             bool rebuilt = Indirect ? UpdateBuffers() : UpdateBuffersDirect();
             MatrixLength = mTransMatrixList?.Count ?? 0;
+            if (rebuilt && InstanceCount <= 0)
+            {
+                GrassDraws.RecordNothing(cmdBuffer);
+            }
+
             bool recorded = (rebuilt || !bufferInited) && InstanceCount > 0 && Record();
             if (!recorded && (InstanceMesh.OrNull() is null || InstanceMaterial.OrNull() is null))
             {
@@ -175,13 +180,9 @@ public sealed partial class GrassSystem
 
             BeginRebuild();
             mTransMatrixList ??= [];
-            mTransMatrixList.Clear();
             posBuffer = ReducedGrassCells.Select(this, indirect: false);
             InstanceCount = posBuffer.Count;
-            for (int start = 0; start < InstanceCount; start += MaxBatchSize)
-            {
-                mTransMatrixList.Add(GrassDraws.Batch(posBuffer, start, Math.Min(MaxBatchSize, InstanceCount - start)));
-            }
+            GrassDraws.FillBatches(mTransMatrixList, posBuffer, MaxBatchSize);
 
             RememberShape();
             return true;

@@ -54,6 +54,12 @@ public abstract class Archive : IDisposable
 
     private protected static int CheckCount(int count) => (uint)count > MaxElementCount ? 0 : count;
 
+    /// <summary>
+    /// As <see cref="CheckCount"/>, for elements that take a byte or more each: a count that the rest of the data cannot
+    /// hold reads as 0 too, so that a few bytes cannot make a reader create a million empty records.
+    /// </summary>
+    private protected int CheckBackedCount(int count) => CheckCount(count) <= Bytes.Unread.Length ? CheckCount(count) : 0;
+
     private protected void Restart(SerializeType arType)
     {
         m_arType = arType;

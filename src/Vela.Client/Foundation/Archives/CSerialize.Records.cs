@@ -54,7 +54,8 @@ public sealed partial class CSerialize
         WalkArray(ExchangeCount(array?.Length), ref array, (ref item) => serializeFunc(this, ref item));
 
     /// <summary>Only the array's length; reading gives that many empty elements.</summary>
-    public void SerializeArray<T>(ref T[]? array) => WalkArray(ExchangeCount(array?.Length), ref array, static (ref _) => { });
+    public void SerializeArray<T>(ref T[]? array) =>
+        WalkArray(ExchangeCount(array?.Length, elementsTakeBytes: false), ref array, static (ref _) => { });
 
     public void SerializeDictionary<TKey, TValue>(
         [NotNull] ref Dictionary<TKey, TValue>? dictionary, SerializeIterator<TKey, TValue> serializeFunc)
@@ -75,11 +76,12 @@ public sealed partial class CSerialize
         }
     }
 
-    private int ExchangeCount(int? count)
+    private int ExchangeCount(int? count, bool elementsTakeBytes = true)
     {
         if (IsLoading())
         {
-            return CheckCount(ReadInt32());
+            int read = ReadInt32();
+            return elementsTakeBytes ? CheckBackedCount(read) : CheckCount(read);
         }
 
         Write(count ?? 0);

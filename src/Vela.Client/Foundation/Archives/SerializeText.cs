@@ -42,7 +42,7 @@ public sealed partial class SerializeText : Archive
     /// <summary>Only the array's length; reading gives that many empty elements, or null for none.</summary>
     public void SerializeArray<T>(string szName, ref T[]? array)
     {
-        int count = ExchangeCount(szName, array?.Length);
+        int count = ExchangeCount(szName, array?.Length, elementsTakeBytes: false);
         if (IsLoading())
         {
             array = count == 0 ? null : new T[count];
@@ -61,10 +61,10 @@ public sealed partial class SerializeText : Archive
             ref dictionary,
             (ref key, ref value) => serializeFunc(this, ref key, ref value));
 
-    private int ExchangeCount(string name, int? count)
+    private int ExchangeCount(string name, int? count, bool elementsTakeBytes = true)
     {
         int value = count ?? 0;
         ReadWriteValue(name, ref value);
-        return IsLoading() ? CheckCount(value) : value;
+        return !IsLoading() ? value : elementsTakeBytes ? CheckBackedCount(value) : CheckCount(value);
     }
 }

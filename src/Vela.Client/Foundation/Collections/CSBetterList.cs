@@ -186,20 +186,30 @@ public class CSBetterList<T> : IEnumerable<T>
     {
         Span<T> items = Items;
         int start = 0;
-        bool moved = true;
-        while (moved)
+        while (start < items.Length - 1)
         {
-            moved = false;
-            for (int i = start; i < items.Length - 1; i++)
+            // The next pass starts two before this pass's first swap: what moved down may belong further down still.
+            int first = start;
+            bool moved = false;
+            for (int index = start; index < items.Length - 1; index++)
             {
-                if (comparer(items[i], items[i + 1]) > 0)
+                if (comparer(items[index], items[index + 1]) > 0)
                 {
-                    ItemSpans.SwapWithNext(items, i);
-                    // The item that moved down may belong further down still, so the next pass starts before it.
-                    start = moved ? start : Math.Max(i - 1, 0);
+                    ItemSpans.SwapWithNext(items, index);
                     moved = true;
                 }
+                else if (!moved)
+                {
+                    first = Math.Max(index - 1, 0);
+                }
             }
+
+            if (!moved)
+            {
+                return;
+            }
+
+            start = first;
         }
     }
 

@@ -3,6 +3,8 @@ namespace VelaFramework;
 /// <summary>Ticks its objects once a frame, by ascending priority and then in the order they were added.</summary>
 public sealed class CustomUpdateManager : Singleton<CustomUpdateManager>
 {
+    private static readonly ProfilerMarker UpdateMarker = new("CustomUpdateManager.Update");
+
     private readonly List<int> m_Priorities = [];
     private readonly List<List<ICustomUpdateObject>> m_Buckets = [];
 
@@ -35,6 +37,7 @@ public sealed class CustomUpdateManager : Singleton<CustomUpdateManager>
 
     public void Update()
     {
+        using var sample = UpdateMarker.Auto();
         for (int i = 0; i < m_Buckets.Count; i++)
         {
             Tick(m_Buckets[i]);

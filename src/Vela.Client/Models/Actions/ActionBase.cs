@@ -40,7 +40,9 @@ public abstract class ActionBase
         }
 
         float d = m_Data.duration;
-        if (l < 0 && t >= d)
+        // A window that opens at the play's start counts as entered from before it on the first tick.
+        bool fromBefore = l < 0 || (l == 0 && m_Player.isAtStart);
+        if (fromBefore && t >= d)
         {
             Cross(d, d);
         }

@@ -9,6 +9,9 @@ public sealed class ActionManager : MonoSingleton<ActionManager>
 {
     private readonly List<ActionPlayer> m_Players = [];
 
+    /// <summary>The plays that are running or loading.</summary>
+    internal int PlayerCount => m_Players.Count;
+
     /// <summary>Starts a timeline at once.</summary>
     public ActionPlayer Play(ActionDataAsset data, PlayActionArgs args)
     {

@@ -27,6 +27,9 @@ public sealed class ActionPlayer
     private ActionBase?[]? m_Actions;
     private IActionRole?[]? m_Selfs;
 
+    // Set once the play can never go on: its load failed or found no timeline, or it was torn down.
+    private bool m_Ended;
+
     public ActionPlayer(ActionDataAsset? data, PlayActionArgs args)
     {
         this.args = args;
@@ -47,6 +50,9 @@ public sealed class ActionPlayer
     public Vector3[] targetPoses => args?.targetPoses ?? EMPTY_POSES;
 
     public Vector3 direction => args?.direction ?? Vector3.UnitZ;
+
+    /// <summary>True from <see cref="Start"/> until the first tick, while the clock still stands at the play's start.</summary>
+    internal bool isAtStart { get; private set; }
 
     /// <summary>Player seconds reached, never past the end of the play.</summary>
     public float currentTime => Math.Min(m_CurrentTime, m_MaxTime);
@@ -70,6 +76,7 @@ public sealed class ActionPlayer
         }
 
         m_CurrentTime = 0;
+        isAtStart = true;
         m_Actions = new ActionBase?[items.Length];
         for (int i = 0; i < items.Length; i++)
         {
@@ -77,12 +84,16 @@ public sealed class ActionPlayer
         }
     }
 
-    /// <summary>Moves the play on by the clock's reading since the last tick. True once the play is finished.</summary>
+    /// <summary>
+    /// Moves the play on by the clock's reading since the last tick. True once the play is finished, and also once it
+    /// can never go on: its load failed, it found no timeline, its timeline was destroyed, or it was torn down.
+    /// </summary>
     public bool Update()
     {
         if (!data.Exists())
         {
-            return false;
+            // A started play has actions; one that is still loading has neither actions nor an end.
+            return m_Ended || m_Actions != null;
         }
 
         float now = GetTime();
@@ -103,6 +114,7 @@ public sealed class ActionPlayer
         }
 
         m_CurrentTime = time;
+        isAtStart = false;
         return m_MaxTime <= time;
     }
 
@@ -139,6 +151,7 @@ public sealed class ActionPlayer
     /// <summary>Completes what runs (without stopping it), lets go of the load and returns the arguments to their pool.</summary>
     public void Destroy()
     {
+        m_Ended = true;
         if (m_Actions != null)
         {
             foreach (ActionBase? action in m_Actions)
@@ -189,12 +202,14 @@ public sealed class ActionPlayer
         yield return m_Request;
         if (m_Request == null || m_Request.disposed)
         {
+            m_Ended = true;
             yield break;
         }
 
         if (m_Request.isError)
         {
             Log.Error(m_Request.error ?? "");
+            m_Ended = true;
             yield break;
         }
 
@@ -202,6 +217,10 @@ public sealed class ActionPlayer
         {
             data = loaded;
             Start();
+        }
+        else
+        {
+            m_Ended = true;
         }
     }
 }

@@ -34,26 +34,40 @@ public sealed class AudioManager : MonoSingleton<AudioManager>
         return group;
     }
 
+    /// <summary>
+    /// The group of this number, made on first use. The numbers are the game's own choice, one for each kind of sound
+    /// (music, effects, voices), so that each kind has a volume of its own and can be stopped at once.
+    /// </summary>
     public AudioGroup GetGroup(int groupID) => m_Groups.Find(group => group.id == groupID) ?? CreateGroup(groupID);
 
+    /// <summary>
+    /// Plays the sound file at a resource path, such as "Sound/hit.wav", in the group numbered <paramref name="groupID"/>
+    /// (see <see cref="GetGroup"/>). It follows <paramref name="target"/> if one is given, fades in over
+    /// <paramref name="fadeIn"/> seconds after <paramref name="delay"/> seconds, and starts <paramref name="playTime"/>
+    /// seconds into the clip. The handle stops or pauses it.
+    /// </summary>
     public AudioObject Play(
         int groupID, string audioClip, bool loop = false, float volumn = 1, SceneObject? target = null,
         float fadeIn = 0, float delay = 0, float playTime = 0) =>
         GetGroup(groupID).Play(audioClip, loop, volumn, target, fadeIn, delay, playTime);
 
+    /// <summary>Plays a sound clip that is loaded already, as the other overload plays a path.</summary>
     public AudioObject Play(
         int groupID, SoundClip? audioClip, bool loop = false, float volumn = 1, SceneObject? target = null,
         float fadeIn = 0, float delay = 0, float playTime = 0) =>
         GetGroup(groupID).Play(audioClip, loop, volumn, target, fadeIn, delay, playTime);
 
+    /// <summary>Plays the sound source of a template at a resource path, with the source's own settings.</summary>
     public AudioObject PlaySource(
         int groupID, string audioSource, SceneObject? target = null, float fadeIn = 0, float delay = 0, float playTime = 0) =>
         GetGroup(groupID).PlaySource(audioSource, target, fadeIn, delay, playTime);
 
+    /// <summary>Stops every sound of a group.</summary>
     public void StopAll(int groupID) => GetGroup(groupID).StopAll();
 
     public float GetVolume(int groupID) => GetGroup(groupID).volumn;
 
+    /// <summary>Sets a group's volume, from 0 to 1, which multiplies that of each of its sounds.</summary>
     public void SetVolume(int groupID, float volume) => GetGroup(groupID).volumn = volume;
 
     protected override void OnPauseChanged(bool isPaused) => m_Paused = isPaused;

@@ -159,7 +159,11 @@ public sealed partial class CustomPlayEffects : WaitAgaindUpdate
     protected override void EndWait()
     {
         UpdateRun(0);
-        LiveRenderer?.Enabled = true;
+        // A delay that overshot a whole life that does not loop has ended the effect already: it stays hidden.
+        if (isRun)
+        {
+            LiveRenderer?.Enabled = true;
+        }
     }
 
     protected override void Run()

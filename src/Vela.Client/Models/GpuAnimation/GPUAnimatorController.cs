@@ -125,13 +125,16 @@ public sealed class GPUAnimatorController
         }
 
         float fps = this.fps;
-        nowAnimatorTime = Looped(nowAnimatorTime + deltaTime);
+        float time = nowAnimatorTime + deltaTime;
+        // A clip of one frame never changes frame, so there a fade waits only for the frame's end.
+        bool frameEnded = (int)(time * fps) != (int)(nowAnimatorTime * fps);
+        nowAnimatorTime = Looped(time);
         transition = nowAnimatorTime % (1 / fps) * fps;
         int frame = FrameAt(nowAnimatorTime);
         nowAnimatorFrame = frame;
         nowFrameStartIndex = nowStartIndex + (frame * RecordTexels);
         nextFrameStartIndex = nowStartIndex + ((frame + 1) % nowAnimFrameLength * RecordTexels);
-        if (wating && frame != watingNowAnimatorFrame)
+        if (wating && (frame != watingNowAnimatorFrame || (nowAnimFrameLength == 1 && frameEnded)))
         {
             StartTransition();
             RunTransition(deltaTime);

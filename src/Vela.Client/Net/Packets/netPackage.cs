@@ -1,3 +1,4 @@
+using Vela.Engine.Files;
 using Vela.Lua;
 using VelaFramework;
 
@@ -155,11 +156,13 @@ public sealed class netPackage : INetPackage
         (_hasHeader, bodyLength) = (true, _header.size);
     }
 
+    private static int MostInflatedSize(int deflatedSize) => (int)Math.Min(MaxBodySize, (long)deflatedSize * Deflate.MostRatio);
+
     /// <summary>Gives an array of the body's exact length, which is the garbage collector's: the pool would never reuse it.</summary>
     private byte[] ReadBody(Stream source)
     {
         byte[] received = BufferPool.Get(bodyLength, powOf2: true);
-        byte[]? inflated = _header.isZlib != 0 ? BufferPool.Get(MaxBodySize) : null;
+        byte[]? inflated = _header.isZlib != 0 ? BufferPool.Get(MostInflatedSize(bodyLength), powOf2: true) : null;
         try
         {
             source.ReadExactly(received, 0, bodyLength);

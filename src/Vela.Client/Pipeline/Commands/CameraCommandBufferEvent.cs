@@ -23,6 +23,9 @@ public static class CameraCommandBufferEvent
 
     private static readonly List<CommandBuffer>[] Lists = [new(InitialCapacity), new(InitialCapacity), new(InitialCapacity)];
 
+    // Owners may leave emptied buffers on a list; the next session in this process starts with none.
+    static CameraCommandBufferEvent() => EngineSession.Ended += () => Array.ForEach(Lists, list => list.Clear());
+
     /// <summary>Appends an empty buffer for the caller to record into. Null if there is no such point.</summary>
     public static CommandBuffer? AddCommandBuffer(string name, CommandBufferEventType bufferEvent)
     {

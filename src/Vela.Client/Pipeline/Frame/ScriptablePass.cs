@@ -8,17 +8,21 @@ public abstract class ScriptablePass
 
     protected ScriptableRender renderer { get; private set; } = null!;
 
+    private ProfilerMarker m_Marker;
+
     public string name => GetType().Name;
 
     public void Init(ScriptableRender scriptableRender)
     {
         renderer = scriptableRender;
         cmd = CommandBufferPool.Get("");
+        m_Marker = new ProfilerMarker(name);
     }
 
     /// <summary>Runs the pass for one camera, and whatever it has left recorded.</summary>
     public void SetupAndExcute(RenderContext context, ref ContextStatus status)
     {
+        using var sample = m_Marker.Auto();
         Excute(context, ref status);
         Commit();
     }

@@ -12,6 +12,9 @@ public sealed partial class ScriptableRender
     /// <summary>All but the special-camera passes, which are neither cleaned up nor disposed.</summary>
     private ScriptablePass[] _ordinaryPasses = [];
 
+    private static readonly ProfilerMarker CameraMarker = new("Camera");
+    private static readonly ProfilerMarker CullMarker = new("Culling");
+
     private readonly CommandBuffer frameCmd = CommandBufferPool.Get("");
     private bool _isPictureUnfinished;
     private bool _hasReportedTooManyCameras;
@@ -65,6 +68,7 @@ public sealed partial class ScriptableRender
             return;
         }
 
+        using var sample = CameraMarker.Auto();
         _isPictureUnfinished = true;
         camera = nextCamera;
         Cull(ref status);
@@ -152,10 +156,11 @@ public sealed partial class ScriptableRender
 
     private void Cull(ref ContextStatus status)
     {
+        using var sample = CullMarker.Auto();
         // A camera that cannot give parameters leaves empty ones, and so sees nothing.
         camera.TryGetCullingParameters(out status.cullingParameters);
         status.cullingParameters.IsOrthographic = camera.IsOrthographic;
-        status.cullingParameters.MaxVisibleLights = LightConstants.MaxVisibleLights;
+        status.cullingParameters.MaxVisibleLights = Math.Min(LightConstants.MaxVisibleLights, QualitySettings.Current.PixelLightCount);
         status.cullingParameters.ShadowDistance = Scalar.Clamp(KesRenderPipeline.Settings.shadowDistance, 0f, camera.Far);
         status.cullingResults = context.Cull(status.cullingParameters);
     }

@@ -11,6 +11,7 @@ public sealed class AssetRequest : BaseRequest
     {
     }
 
+    /// <summary>The asset that was loaded; nil while the load runs and when it failed.</summary>
     public EngineObject? asset => res as EngineObject;
 
     /// <summary>A handle that is done already, and failed unless <paramref name="error"/> is empty.</summary>

@@ -13,12 +13,14 @@ public class BaseRequest : IEnumerator, IDisposable
     private readonly int m_Serial;
     private LoadTask? _task;
     private Action<object?>? m_OnComplete;
+    private Action<object?>? m_ReportFailure;
 
     internal BaseRequest(LoadTask? task)
     {
         _task = task;
         m_Serial = task?.serial ?? 0;
         task?.Retain();
+        WatchForFailure(RequestOrigin.Find?.Invoke());
     }
 
     /// <summary>Called once with the result, which is null when the load failed; at once when the load is done already.</summary>
@@ -51,12 +53,16 @@ public class BaseRequest : IEnumerator, IDisposable
 
     public bool disposed => task == null;
 
+    /// <summary>Whether the load has ended, well or not.</summary>
     public bool isDone => task?.isDone ?? true;
 
+    /// <summary>Whether the load failed; <see cref="error"/> then says why.</summary>
     public bool isError => task?.isError ?? true;
 
+    /// <summary>Why the load failed, such as "asset not exist, path:Textures/hero.png"; nil while it runs or when it worked.</summary>
     public string? error => task is { } own ? own.error : LoadErrors.Canceled;
 
+    /// <summary>What was loaded: the file's bytes, the archive, the asset or the instance, by the kind of request.</summary>
     public object? res => task?.result;
 
     public ResourceGroup? group => task?.group;
@@ -92,6 +98,8 @@ public class BaseRequest : IEnumerator, IDisposable
         }
 
         m_OnComplete = null;
+        held.onComplete -= m_ReportFailure;
+        m_ReportFailure = null;
         _task = null;
         held.Release();
     }
@@ -107,6 +115,32 @@ public class BaseRequest : IEnumerator, IDisposable
         var completion = new TaskCompletionSource();
         onComplete += _ => completion.SetResult();
         return completion.Task;
+    }
+
+    // A failed handle says nothing by itself, so a script's author would not learn which line asked for a missing file.
+    private void WatchForFailure(string? askedAt)
+    {
+        if (askedAt is null || task is not { } pending)
+        {
+            return;
+        }
+
+        m_ReportFailure = _ =>
+        {
+            if (task is { isError: true } failed)
+            {
+                Log.Warning($"{failed.error} (asked for at {askedAt})");
+            }
+        };
+
+        if (pending.isDone)
+        {
+            m_ReportFailure(null);
+        }
+        else
+        {
+            pending.onComplete += m_ReportFailure;
+        }
     }
 
     /// <summary>Fails the fresh task of a new handle, and leaves that handle as its only holder.</summary>

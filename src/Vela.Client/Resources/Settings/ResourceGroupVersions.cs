@@ -3,6 +3,9 @@ namespace VelaFramework;
 /// <summary>The update server's version list: the current version and the address of each resource group.</summary>
 public sealed class ResourceGroupVersions
 {
+    /// <summary>The name under which the packer publishes it.</summary>
+    public const string FileName = "versions.json";
+
     public List<Group>? groups = [];
 
     private Dictionary<string, Group>? _byName;

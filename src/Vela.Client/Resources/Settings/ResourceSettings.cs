@@ -30,6 +30,9 @@ public sealed class ResourceSettings : JsonSettings<ResourceSettings>
     public int maxPackageSize = 64;
     public bool checkHashAfterDownload = true;
 
+    /// <summary>The most pixels that a decoded picture may have; a larger one fails to load, whatever its file's size.</summary>
+    public long maxPicturePixels = Picture.DefaultPixelBudget;
+
     public bool IsCompress(string name) => !OccursIn(name, uncompressedAssetBundleExtensions);
 
     public bool IsAudioFile(string name) => OccursIn(name, audioFileExtensions);

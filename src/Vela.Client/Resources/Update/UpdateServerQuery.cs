@@ -18,13 +18,18 @@ internal sealed class UpdateServerQuery(ResourceGroup group)
     /// <summary>Learns <see cref="ServerUrl"/> and the group's version.</summary>
     public IEnumerator FetchVersion() => group.useCustomServerUrl ? FetchOwnVersion() : FetchVersionList();
 
-    public IEnumerator FetchFileList(uint version) =>
-        Fetch($"{ServerUrl}{version}/{FileList.FileName}", ListFailure, answer => Files.Load(answer.Bytes));
+    public IEnumerator FetchFileList(uint version)
+    {
+        // The path ties the list to its version, so that an older one cannot be served in its place.
+        var signature = new ListSignature(UpdateSignature.FileListPath(group.name, version), mustBeNewest: false);
+        return Fetch($"{ServerUrl}{version}/{FileList.FileName}", signature, ListFailure, answer => Files.Load(answer.Bytes));
+    }
 
     private IEnumerator FetchOwnVersion()
     {
         ServerUrl = group.serverUrl;
-        return Fetch(PathEx.Combine(ServerUrl, VersionFile.FileName) + group.urlVersion, VersionFailure, answer =>
+        var signature = new ListSignature(UpdateSignature.OwnVersionPath(group.name), mustBeNewest: true);
+        return Fetch(PathEx.Combine(ServerUrl, VersionFile.FileName) + group.urlVersion, signature, VersionFailure, answer =>
             group.version = VersionFile.TryParse(answer.Text, out uint version)
                 ? version
                 : throw new InvalidDataException("The version is not a number."));
@@ -41,14 +46,15 @@ internal sealed class UpdateServerQuery(ResourceGroup group)
 
         if (ResourceManager.groupVersions is null)
         {
-            yield return Fetch(ResourceManager.versionUrl + group.urlVersion, VersionFailure, answer =>
+            var signature = new ListSignature(ResourceGroupVersions.FileName, mustBeNewest: true);
+            yield return Fetch(ResourceManager.versionUrl + group.urlVersion, signature, VersionFailure, answer =>
                 ResourceManager.groupVersions = SettingsJson.Read<ResourceGroupVersions>(answer.Text));
         }
 
         ServerUrl = group.serverUrl;
     }
 
-    private IEnumerator Fetch(string url, string failure, Action<WebRequest> read)
+    private IEnumerator Fetch(string url, ListSignature signature, string failure, Action<WebRequest> read)
     {
         Failed = true;
         if (!WebRequest.IsValidUrl(url))
@@ -65,9 +71,17 @@ internal sealed class UpdateServerQuery(ResourceGroup group)
             yield break;
         }
 
+        yield return signature.Check(url, request.Bytes);
+        if (signature.Refusal is { } refusal)
+        {
+            Log.Error($"{failure} url:{url} error:The answer was refused: {refusal}.");
+            yield break;
+        }
+
         try
         {
             read(request);
+            signature.Accept();
             Failed = false;
         }
         catch (Exception error)

@@ -25,7 +25,8 @@ vec3 SurfacePosition(float depth)
 void main()
 {
     float depth = SceneDepth(vUv);
-    vec2 cloudUv = SurfacePosition(depth).xz * _CloudFactor.zw + _CloudFactor.xy;
+    // The clouds lie over the true world, whatever the floating origin.
+    vec2 cloudUv = TrueWorldPosition(SurfacePosition(depth)).xz * _CloudFactor.zw + _CloudFactor.xy;
     oColor = vec4(IsSky(depth) ? 0.0 : textureLod(_CloudTex, cloudUv, 0.0).r);
 }
 

@@ -1,18 +1,26 @@
 @shader "Hidden/GrassInfoCollector"
 @texture _MainTex white
 @color _Color 1 1 1 1
-// Drawn over everything the grass-info camera sees: each opaque texel of a surface marks the ground under it as taken,
-// in full red, so that no blade grows there. Texels whose alpha is below one half, as in cut-out leaves, leave it free.
-#include "Unlit.glsl"
+// Drawn over everything the grass-info camera sees. Lightmapped ground hands the grass the light baked on it; any other
+// opaque surface marks the ground under it as taken, so that no blade grows there. Texels whose alpha is below one half,
+// as in cut-out leaves, leave the ground as it is.
 
 @pass
+@keywords _WORDSPACE_LIGHTMAP SHADOWS_SHADOWMASK
+#include "GrassInfo.glsl"
+@vertex
+void main() { PassOnLitVertex(_MainTex_ST); }
 @fragment
 void main()
 {
-    if (UnlitColor().a < 0.5)
+    if ((texture(_MainTex, vUv) * _Color * vColor).a < 0.5)
     {
         discard;
     }
 
-    oColor = vec4(1.0, 0.0, 0.0, 1.0);
+#ifdef LIGHTMAP_ON
+    oColor = GroundWithLight(BakedGroundLight());
+#else
+    oColor = TakenGround;
+#endif
 }

@@ -1,5 +1,5 @@
 // The fogs over a lit surface, all in linear colour. Each of them is none while its values are zero. Include it through
-// Lighting.glsl, which declares the main light.
+// Lighting.glsl, which declares the main light. Keyword: HEIGHT_FOG. Heights are those of the true world.
 
 // The scene's distance fog, which the pipeline publishes: distance · x + y is its share.
 uniform vec4 _DistanceFogColor;
@@ -16,6 +16,13 @@ uniform float _SceneHeightFogThreshold; // the height below which it thickens
 uniform float _SceneHeightFogFearther;  // over how much height it grows whole
 uniform float _SceneHeightFogIntensity;
 
+#ifdef HEIGHT_FOG
+// The global height fog of the light view: height · z + w is 0 at its lower height, where it is whole, and 1 at its upper
+// height, where it ends. Its colour's alpha is its strength.
+uniform vec4 _GlobalHeightFogParams;
+uniform vec4 _GlobalHeightFogColor;
+#endif
+
 // The light of the sun that the air between the camera and the surface scatters towards the camera.
 vec3 SunScatter(vec3 towardsSurface, float cameraDistance)
 {
@@ -27,8 +34,18 @@ vec3 SunScatter(vec3 towardsSurface, float cameraDistance)
 // Fog that thickens below a height, whole once it is the feather's height below.
 vec3 ApplyHeightFog(vec3 color, vec3 position, vec4 fogColor, float threshold, float feather, float strength)
 {
-    float depth = Saturate((threshold - position.y) / max(feather, 1e-4));
+    float depth = Saturate((threshold - TrueWorldPosition(position).y) / max(feather, 1e-4));
     return mix(color, fogColor.rgb, Saturate(depth * strength));
+}
+
+vec3 ApplyGlobalHeightFog(vec3 color, vec3 position)
+{
+#ifdef HEIGHT_FOG
+    float clear = Saturate(TrueWorldPosition(position).y * _GlobalHeightFogParams.z + _GlobalHeightFogParams.w);
+    return mix(color, _GlobalHeightFogColor.rgb, _GlobalHeightFogColor.a * (1.0 - clear));
+#else
+    return color;
+#endif
 }
 
 // The fogs that grow with the distance from the camera.
@@ -45,5 +62,5 @@ vec3 ApplyFog(vec3 color, vec3 position)
 {
     color = ApplyHeightFog(
         color, position, _SceneHightFogColor, _SceneHeightFogThreshold, _SceneHeightFogFearther, _SceneHeightFogIntensity);
-    return ApplyDistanceFogs(color, position);
+    return ApplyDistanceFogs(ApplyGlobalHeightFog(color, position), position);
 }

@@ -24,6 +24,12 @@ uniform mat4 _InvViewProjectionMatrix;
 
 bool IsOrthographic() { return _OrthographicParams.w > 0.5; }
 
+// The floating origin: where the world's origin truly lies. Objects are drawn at their true place minus this, so that
+// what depends on the true place, as patterns laid over the world do, adds it back.
+uniform vec4 _WorldBasePosition;
+
+vec3 TrueWorldPosition(vec3 position) { return position + _WorldBasePosition.xyz; }
+
 #ifdef FRAGMENT
 // Where this pixel lies in a copy of the camera's colour or depth.
 vec2 ScreenUv() { return gl_FragCoord.xy * _ViewportSize.zw; }

@@ -19,7 +19,8 @@ uniform float _SunOutDoor;
 uniform sampler2D _GrassMask;        // one texel a cell from _GrassMaskBeginPoint; red 0 keeps a cell bare
 uniform vec4 _GrassMask_TexelSize;
 uniform vec4 _GrassMaskBeginPoint;
-uniform sampler2D _GrassInfoTex;     // the capture from above; red above one half marks ground that is taken
+uniform sampler2D _GrassInfoTex;     // the capture from above: rgb the light that misses the ground, alpha below one half
+                                     // where the ground is taken
 uniform vec4 _LmCamPos;              // the capture's centre
 uniform float _LmScale;              // the side of the captured square, 0 before any capture
 uniform sampler2D _InteractiveGrass; // red: how far the grass is pressed down, by the player and by skills
@@ -29,6 +30,7 @@ VARYING float vHeight;
 VARYING float vShade;
 VARYING float vFade;
 VARYING float vBurnt;
+VARYING vec3 vGroundLight;
 
 float GrassHash(vec2 cell, float salt) { return fract(sin(dot(cell, vec2(12.9898, 78.233)) + salt) * 43758.5453); }
 
@@ -51,11 +53,12 @@ bool IsMaskedOut(vec2 cell)
     return textureLod(_GrassMask, uv, 0.0).r < 0.5;
 }
 
-bool IsTakenGround(vec2 cell)
+// What the capture from above found on the ground of a cell: all of the light, and free ground, outside it.
+vec4 GroundInfo(vec2 cell)
 {
     vec2 uv = (cell - _LmCamPos.xz) / max(_LmScale, 0.0001) + 0.5;
-    return _LmScale > 0.0 && all(greaterThanEqual(uv, vec2(0.0))) && all(lessThanEqual(uv, vec2(1.0)))
-        && textureLod(_GrassInfoTex, uv, 0.0).r > 0.5;
+    bool isCaptured = _LmScale > 0.0 && all(greaterThanEqual(uv, vec2(0.0))) && all(lessThanEqual(uv, vec2(1.0)));
+    return isCaptured ? textureLod(_GrassInfoTex, uv, 0.0) : vec4(0.0, 0.0, 0.0, 1.0);
 }
 
 // Keeps a blade whose middle lies in the view, with a margin for its sway.
@@ -87,13 +90,15 @@ vec4 GrassClipPosition(vec2 offset, float fade)
     vHeight = aPosition.y;
     vShade = mix(0.8, 1.2, salt);
     vFade = fade;
+    vec4 ground = GroundInfo(cell);
+    vGroundLight = 1.0 - ground.rgb;
     vec2 touched = InteractionUv(cell);
     bool onTouched = all(greaterThanEqual(touched, vec2(0.0))) && all(lessThanEqual(touched, vec2(1.0)));
     float pressed = onTouched ? textureLod(_InteractiveGrass, touched, 0.0).r : 0.0;
     vBurnt = onTouched ? textureLod(_fireGrassTexture, touched, 0.0).r : 0.0;
     // Pressed grass lies nearly flat; burnt grass is left as stubble.
     height *= mix(1.0, PressedHeight, pressed) * mix(1.0, BurntHeight, vBurnt);
-    if (IsMaskedOut(cell) || IsTakenGround(cell) || IsOutOfView(middle))
+    if (IsMaskedOut(cell) || ground.a < 0.5 || IsOutOfView(middle))
     {
         return CulledPosition;
     }
@@ -107,23 +112,16 @@ vec4 GrassClipPosition(vec2 offset, float fade)
 #endif
 
 #ifdef FRAGMENT
-// An ordered pattern: a blade with fade weight w keeps 1 - w of its pixels.
-float DitherThreshold()
-{
-    ivec2 p = ivec2(gl_FragCoord.xy) & 3;
-    const float pattern[16] = float[](0.0, 8.0, 2.0, 10.0, 12.0, 4.0, 14.0, 6.0, 3.0, 11.0, 1.0, 9.0, 15.0, 7.0, 13.0, 5.0);
-    return (pattern[p.y * 4 + p.x] + 0.5) / 16.0;
-}
-
 vec4 GrassColor()
 {
 #ifdef _DITHER_ON
-    if (DitherThreshold() < vFade)
+    // A blade with fade weight w keeps 1 - w of its pixels.
+    if (OrderedDither() < vFade)
     {
         discard;
     }
 #endif
-    vec3 colour = _GrassColor.rgb * mix(0.35, 1.0, vHeight) * vShade * _SunOutDoor;
+    vec3 colour = _GrassColor.rgb * mix(0.35, 1.0, vHeight) * vShade * _SunOutDoor * vGroundLight;
     colour = mix(colour, vec3(0.09, 0.06, 0.04), vBurnt);
     return vec4(colour, 1.0);
 }

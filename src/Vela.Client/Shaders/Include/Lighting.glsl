@@ -1,7 +1,21 @@
-// The lights that reach a surface, for all lit shaders, and the fog over it. Keywords: those of Shadows.glsl,
-// _ADDITIONAL_LIGHTS, _ADDITIONAL_LIGHTS_VERTEX and _SCENE_AMBIENT.
+// The lights that reach a surface, for all lit shaders, and the fog over it. Keywords: those of Shadows.glsl and
+// Fog.glsl, _ADDITIONAL_LIGHTS, _ADDITIONAL_LIGHTS_VERTEX, _SCENE_AMBIENT, _WORDSPACE_LIGHTMAP, and the engine's
+// LIGHTMAP_ON and LOD_CROSSFADE.
 
 #include "Shadows.glsl"
+
+#if defined(LIGHTMAP_ON) || defined(_WORDSPACE_LIGHTMAP)
+#define BAKED_LIGHT 1
+#endif
+
+VARYING vec2 vUv;
+VARYING vec3 vPosition;
+VARYING vec3 vNormal;
+VARYING vec4 vColor;
+VARYING vec3 vVertexLight;
+#ifdef LIGHTMAP_ON
+VARYING vec2 vLightmapUv;
+#endif
 
 const int MaxAdditionalLights = 32;
 
@@ -28,9 +42,55 @@ Light LightFrom(vec4 source, vec3 color, vec3 position)
     return Light(SafeNormalize(offset), color / (1.0 + dot(offset, offset) * source.w));
 }
 
+// Baked lighting, which the scene light managers set. A lightmap, or the world-space lightmap laid over the world from
+// above for what has none of its own, holds in rgb the light that arrives and in alpha how open the surface is: its
+// occluded parts turn towards _SceneAOColor. The shadow mask holds in red how much of the main light arrives.
+uniform vec4 _BakeParam;            // 1, the baked shadow factor, the baked light factor, 0; all 0 while unset
+uniform vec4 _SceneAOColor;
+uniform sampler2D _SceneShadowMask;
+#ifdef _WORDSPACE_LIGHTMAP
+uniform sampler2D _WorldSpaceLightMap;
+uniform vec4 _WorldSpaceLightMapST;  // from the true world x and z
+#endif
+
+// The factors hold once a manager has written them: its x is always 1.
+bool HasBakeParam() { return _BakeParam.x > 0.5; }
+
+#ifdef BAKED_LIGHT
+vec4 SampleBakedLight(vec3 position)
+{
+#ifdef LIGHTMAP_ON
+    return texture(_Lightmap, vLightmapUv);
+#else
+    return texture(_WorldSpaceLightMap, TransformUv(TrueWorldPosition(position).xz, _WorldSpaceLightMapST));
+#endif
+}
+
+// The baked light that arrives here, occlusion included.
+vec3 BakedLight(vec3 position)
+{
+    vec4 baked = SampleBakedLight(position);
+    float strength = HasBakeParam() ? _BakeParam.z : 1.0;
+    return baked.rgb * strength * mix(_SceneAOColor.rgb, vec3(1.0), baked.a);
+}
+#endif
+
+// How much of the main light the baked shadows let through.
+float BakedShadow()
+{
+#if defined(SHADOWS_SHADOWMASK) && defined(LIGHTMAP_ON)
+    float strength = HasBakeParam() ? _BakeParam.y : 1.0;
+    return mix(1.0, texture(_SceneShadowMask, vLightmapUv).r, strength);
+#else
+    return 1.0;
+#endif
+}
+
+// Live shadows near the camera, baked ones wherever they fall.
 Light MainLight(vec3 position)
 {
-    return LightFrom(_MainLightPosition, _MainLightColor.rgb * MainLightShadow(position), position);
+    float shadow = min(MainLightShadow(position), BakedShadow());
+    return LightFrom(_MainLightPosition, _MainLightColor.rgb * shadow, position);
 }
 
 int AdditionalLightCount() { return int(min(_AdditionalLightsCount.x, _ObjectLightCount)); }
@@ -55,11 +115,13 @@ uniform float _AmbientIntensity;
 uniform vec4 _SceneLightSideAmbientColor;
 uniform vec4 _SceneDarkSideAmbientColor;
 
-// What arrives from all around a surface. The scene's ambient turns from its dark-side colour, facing away from the
-// main light, to its lit-side colour, facing it.
+// What arrives from all around a surface: its baked light, or else the scene's ambient, which turns from its dark-side
+// colour, facing away from the main light, to its lit-side colour, facing it.
 vec3 AmbientLight(vec3 normal)
 {
-#ifdef _SCENE_AMBIENT
+#if defined(BAKED_LIGHT) && defined(FRAGMENT)
+    return BakedLight(vPosition);
+#elif defined(_SCENE_AMBIENT)
     float facing = dot(SafeNormalize(normal), _MainLightPosition.xyz) * 0.5 + 0.5;
     vec3 side = mix(_SceneDarkSideAmbientColor.rgb, _SceneLightSideAmbientColor.rgb, facing);
     return _AmbientColor.rgb * _AmbientIntensity * side;
@@ -68,18 +130,25 @@ vec3 AmbientLight(vec3 normal)
 #endif
 }
 
+// The character light manager's terrain ambient: the light from all around, laid over a terrain by its own first
+// coordinates, which span it once. It holds once the manager has set it, with its intensity.
+uniform sampler2D _Terrain_AmbientTex;
+uniform float _GlobalAmbientIntensity;
+
+vec3 TerrainAmbientLight(vec2 terrainUv, vec3 normal)
+{
+    return _GlobalAmbientIntensity > 0.0 ? texture(_Terrain_AmbientTex, terrainUv).rgb * _GlobalAmbientIntensity : AmbientLight(normal);
+}
+
+// Toon shading: a narrow step between light and shade.
+vec3 ToonLight(Light light, vec3 normal) { return light.color * smoothstep(0.05, 0.25, dot(normal, light.direction)); }
+
 vec3 DirectionToCamera(vec3 position)
 {
     return IsOrthographic() ? -_CameraToWorld[2].xyz : SafeNormalize(_WorldSpaceCameraPos.xyz - position);
 }
 
 #include "Fog.glsl"
-
-VARYING vec2 vUv;
-VARYING vec3 vPosition;
-VARYING vec3 vNormal;
-VARYING vec4 vColor;
-VARYING vec3 vVertexLight;
 
 #ifdef VERTEX
 // The whole vertex stage of a lit pass, for a shader that poses its vertices itself.
@@ -90,6 +159,9 @@ void PassOnLitVertex(vec4 uvScaleAndOffset, mat4 objectToWorld)
     vNormal = WorldNormal(objectToWorld);
     vColor = VertexColor();
     vVertexLight = vec3(0.0);
+#ifdef LIGHTMAP_ON
+    vLightmapUv = TransformUv(aUv1.xy, _Lightmap_ST);
+#endif
 #ifdef _ADDITIONAL_LIGHTS_VERTEX
     for (int slot = 0; slot < AdditionalLightCount(); slot++)
     {

@@ -36,9 +36,10 @@ vec3 Reflected(Surface surface, Light light)
 }
 
 #ifdef FRAGMENT
-vec3 Shade(Surface surface)
+// The surface under the lights, with the light that arrives from all around it given.
+vec3 Shade(Surface surface, vec3 ambient)
 {
-    vec3 color = (surface.diffuse + surface.specular) * AmbientLight(surface.normal) + surface.diffuse * vVertexLight;
+    vec3 color = (surface.diffuse + surface.specular) * ambient + surface.diffuse * vVertexLight;
     color += Reflected(surface, MainLight(vPosition));
 #ifdef _ADDITIONAL_LIGHTS
     for (int slot = 0; slot < AdditionalLightCount(); slot++)
@@ -48,4 +49,6 @@ vec3 Shade(Surface surface)
 #endif
     return color;
 }
+
+vec3 Shade(Surface surface) { return Shade(surface, AmbientLight(surface.normal)); }
 #endif

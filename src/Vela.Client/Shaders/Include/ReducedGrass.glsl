@@ -35,7 +35,7 @@ vec4 ReducedGrassClipPosition(vec2 offset, float fade)
 vec4 ReducedGrassColor()
 {
 #ifdef _DITHER_ON
-    if (DitherThreshold() < vFade)
+    if (OrderedDither() < vFade)
     {
         discard;
     }

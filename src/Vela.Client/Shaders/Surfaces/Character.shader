@@ -50,8 +50,6 @@ float CharacterShadow(vec3 position)
     return lit / 9.0;
 }
 
-vec3 Toon(Light light, vec3 normal) { return light.color * smoothstep(0.05, 0.25, dot(normal, light.direction)); }
-
 // The sun, or the key light that takes its colour and shadows.
 Light KeyLight()
 {
@@ -83,15 +81,15 @@ void main()
 {
     vec3 normal = SafeNormalize(vNormal);
     Light key = KeyLight();
-    vec3 light = CharacterAmbient(normal, key) + vVertexLight + Toon(key, normal) * CharacterShadow(vPosition);
+    vec3 light = CharacterAmbient(normal, key) + vVertexLight + ToonLight(key, normal) * CharacterShadow(vPosition);
     light += RimLight(normal, key);
 #ifdef _USE_FILLCHARACTERLIGHT
-    light += Toon(Light(-SafeNormalize(_FillCharacterLightDir.xyz), _FillAmbientColor.rgb * _FillAmbientIntensity), normal);
+    light += ToonLight(Light(-SafeNormalize(_FillCharacterLightDir.xyz), _FillAmbientColor.rgb * _FillAmbientIntensity), normal);
 #endif
 #ifdef _ADDITIONAL_LIGHTS
     for (int slot = 0; slot < AdditionalLightCount(); slot++)
     {
-        light += Toon(AdditionalLight(slot, vPosition), normal);
+        light += ToonLight(AdditionalLight(slot, vPosition), normal);
     }
 #endif
     vec3 color = (texture(_MainTex, vUv) * _Color * vColor).rgb * light;

@@ -8,13 +8,14 @@
 @pass
 @tag KesForward
 @keywords _MAIN_LIGHT_SHADOWS _MAIN_LIGHT_SHADOWS_CASCADE _SHADOWS_SOFT SHADOWS_SHADOWMASK
-@keywords _ADDITIONAL_LIGHTS _ADDITIONAL_LIGHTS_VERTEX _SCENE_AMBIENT
+@keywords _ADDITIONAL_LIGHTS _ADDITIONAL_LIGHTS_VERTEX _SCENE_AMBIENT _WORDSPACE_LIGHTMAP HEIGHT_FOG
 #include "Pbr.glsl"
 @vertex
 void main() { PassOnLitVertex(_MainTex_ST); }
 @fragment
 void main()
 {
+    CrossFadeLod();
     vec3 albedo = (texture(_MainTex, vUv) * _Color * vColor).rgb;
     vec3 color = Shade(MakeSurface(albedo, _Metallic, _Smoothness, vPosition, vNormal)) + _EmissionColor.rgb;
     oColor = vec4(ApplyFog(color, vPosition), 1.0);
@@ -32,4 +33,4 @@ void main()
 @vertex
 void main() { gl_Position = ClipPosition(); }
 @fragment
-void main() {}
+void main() { CrossFadeLod(); }

@@ -27,9 +27,11 @@ public sealed partial class CreateVoxelCollider
     /// Rasterises a window into fine columns and reduces every whole block of 8 × 8 of them to the layers of one coarse
     /// column. A partial block at the far edges is skipped, so the last coarse column and row hold only air.
     /// </summary>
-    public static VoxelColliderSpace CreateItemSpace(MeshToVoxel.VoxelColliderSpaceConfig voxConfig, int widthX, int widthZ, Vector3 bmin, Vector3 bmax)
+    /// <param name="cancellation">Stops the build between triangles and between blocks with <see cref="OperationCanceledException"/>.</param>
+    public static VoxelColliderSpace CreateItemSpace(
+        MeshToVoxel.VoxelColliderSpaceConfig voxConfig, int widthX, int widthZ, Vector3 bmin, Vector3 bmax, CancellationToken cancellation = default)
     {
-        VoxelColliderSpace fine = MeshToVoxel.MeshToVoxelColliderSpace(voxConfig, widthX, widthZ, bmin, bmax);
+        VoxelColliderSpace fine = MeshToVoxel.MeshToVoxelColliderSpace(voxConfig, widthX, widthZ, bmin, bmax, cancellation);
         var coarse = new VoxelColliderSpace
         {
             cs = CoarseWidth,
@@ -58,6 +60,7 @@ public sealed partial class CreateVoxelCollider
             {
                 if (z0 + Size < Size * coarse.widthZ && x0 + Size < Size * coarse.widthX)
                 {
+                    cancellation.ThrowIfCancellationRequested();
                     BuildBlock(fine, coarse, x0, z0);
                 }
             }

@@ -87,8 +87,13 @@ public sealed partial class CreateVoxelCollider
                         continue;
                     }
 
-                    foreach (Piece candidate in candidates(n).Where(candidate => candidate.min < current.max && current.min < candidate.max))
+                    foreach (Piece candidate in candidates(n))
                     {
+                        if (candidate.min >= current.max || current.min >= candidate.max)
+                        {
+                            continue;
+                        }
+
                         if (steps(current, candidate))
                         {
                             link[n.X, n.Y] = candidate;

@@ -2,12 +2,23 @@ namespace Vela.Client.Voxel;
 
 public static partial class MeshToVoxel
 {
+    /// <summary>The four neighbours of a column, in the order the flood visits them: +x, −x, +z, −z.</summary>
+    private static readonly (int X, int Z)[] SideSteps = [(1, 0), (-1, 0), (0, 1), (0, -1)];
+
     /// <summary>Columns a side of one tile of <see cref="MeshToVoxelColliderSpace2"/>.</summary>
     private const int TileColumns = 320;
 
     /// <summary>The fine space of one window of a prepared mesh, with its enclosed voids filled and its outer ring closed.</summary>
-    public static VoxelColliderSpace MeshToVoxelColliderSpace(VoxelColliderSpaceConfig config, int widthX, int widthZ, Vector3 bmin, Vector3 bmax) =>
-        Rasterise(config.vertices, config.triangles, new Window(widthX, widthZ, bmin, bmax, config.cs, config.ch, config.maxHeight), config.stepsInt, config.cliffInt);
+    /// <param name="cancellation">Stops the rasterising with <see cref="OperationCanceledException"/>.</param>
+    public static VoxelColliderSpace MeshToVoxelColliderSpace(
+        VoxelColliderSpaceConfig config, int widthX, int widthZ, Vector3 bmin, Vector3 bmax, CancellationToken cancellation = default) =>
+        Rasterise(
+            config.vertices,
+            config.triangles,
+            new Window(widthX, widthZ, bmin, bmax, config.cs, config.ch, config.maxHeight),
+            config.stepsInt,
+            config.cliffInt,
+            cancellation);
 
     /// <summary>The whole mesh on a grid of <see cref="VoxelCollidesConfig.cs"/>, without padding or floor.</summary>
     public static VoxelColliderSpace MeshToVoxelColliderSpace(VoxelCollidesConfig config, VoxelColliderMesh mesh)
@@ -90,9 +101,12 @@ public static partial class MeshToVoxel
             for (int z = 0; z < space.widthZ; z++)
             {
                 List<VoxelColliderSpace.Voxel> solids = space.spans[x + (z * space.widthX)].voxels;
-                foreach (VoxelColliderSpace.Voxel gap in air[x, z].Where(gap => !gap.isChake))
+                foreach (VoxelColliderSpace.Voxel gap in air[x, z])
                 {
-                    FillGap(solids, gap);
+                    if (!gap.isChake)
+                    {
+                        FillGap(solids, gap);
+                    }
                 }
 
                 for (int j = 0; j < solids.Count; j++)
@@ -109,7 +123,8 @@ public static partial class MeshToVoxel
         config.addHight + (int)((max.Y - min.Y) / config.ch) + ExtraHeight);
 
     // Every triangle of the mesh is offered to the window; the bounds test drops those outside it.
-    private static VoxelColliderSpace Rasterise(List<Vector3> vertices, List<int> triangles, Window window, int stepsInt, int cliffInt)
+    private static VoxelColliderSpace Rasterise(
+        List<Vector3> vertices, List<int> triangles, Window window, int stepsInt, int cliffInt, CancellationToken cancellation = default)
     {
         var grid = new SpanGrid
         {
@@ -122,7 +137,7 @@ public static partial class MeshToVoxel
             height = window.Height,
             spans = new SolidSpan?[window.WidthX * window.WidthZ],
         };
-        FillFromTriangles(vertices, triangles, triangles.Count / 3, grid);
+        FillFromTriangles(vertices, triangles, triangles.Count / 3, grid, cancellation);
         var space = new VoxelColliderSpace
         {
             bmin = grid.bmin,
@@ -179,8 +194,14 @@ public static partial class MeshToVoxel
             List<VoxelColliderSpace.Voxel> next = [];
             foreach (VoxelColliderSpace.Voxel reached in frontier)
             {
-                foreach ((int x, int z) in NeighboursOf(space, reached.point))
+                foreach ((int dx, int dz) in SideSteps)
                 {
+                    (int x, int z) = (reached.point.X + dx, reached.point.Y + dz);
+                    if (x < 0 || x >= space.widthX || z < 0 || z >= space.widthZ)
+                    {
+                        continue;
+                    }
+
                     foreach (VoxelColliderSpace.Voxel gap in air[x, z])
                     {
                         if (!gap.isChake && gap.min < reached.max && reached.min < gap.max)
@@ -193,30 +214,6 @@ public static partial class MeshToVoxel
             }
 
             frontier = next;
-        }
-    }
-
-    private static IEnumerable<(int X, int Z)> NeighboursOf(VoxelColliderSpace space, Int2 point)
-    {
-        (int x, int z) = (point.X, point.Y);
-        if (x + 1 < space.widthX)
-        {
-            yield return (x + 1, z);
-        }
-
-        if (x > 0)
-        {
-            yield return (x - 1, z);
-        }
-
-        if (z + 1 < space.widthZ)
-        {
-            yield return (x, z + 1);
-        }
-
-        if (z > 0)
-        {
-            yield return (x, z - 1);
         }
     }
 

@@ -12,14 +12,32 @@ public static partial class MeshToVoxel
     private const int AxisY = 1;
     private const int AxisZ = 2;
 
+    /// <summary>How many triangles pass between two looks at the cancellation.</summary>
+    private const int TrianglesBetweenCancelChecks = 256;
+
+    /// <summary>The triangle being rasterised, by whichever thread wrote last; for a debugger's eyes only.</summary>
+    public static int currentTriangle;
+
+    /// <summary>The row being clipped, by whichever thread wrote last; for a debugger's eyes only.</summary>
+    public static int currentRow;
+
     /// <summary>Rasterises every triangle of an indexed list into the grid's columns.</summary>
+    /// <param name="cancellation">Stops the work between triangles with <see cref="OperationCanceledException"/>.</param>
     /// <returns>Always true: rasterising never fails.</returns>
-    public static bool FillFromTriangles(IList<Vector3> positions, IList<int> indices, int triangleCount, SpanGrid grid)
+    public static bool FillFromTriangles(
+        IList<Vector3> positions, IList<int> indices, int triangleCount, SpanGrid grid, CancellationToken cancellation = default)
     {
         float invCs = 1 / grid.cs;
         float invCh = 1 / grid.ch;
         for (int i = 0; i < triangleCount; i++)
         {
+            if (i % TrianglesBetweenCancelChecks == 0)
+            {
+                cancellation.ThrowIfCancellationRequested();
+            }
+
+            // Plain 32-bit stores are atomic; the last writer wins, as nothing reads them.
+            currentTriangle = i;
             FillFromTriangle(
                 positions[indices[3 * i]], positions[indices[(3 * i) + 1]], positions[indices[(3 * i) + 2]], grid, grid.bmin, grid.bmax, grid.cs, invCs, invCh);
         }
@@ -54,6 +72,7 @@ public static partial class MeshToVoxel
         int restCount = 3;
         for (int z = z0; z <= z1; z++)
         {
+            currentRow = z;
             SplitPolygon(rest, restCount, strip, out int stripCount, cellPiece, out restCount, bmin.Z + (z * cs) + cs, AxisZ);
             Exchange(ref rest, ref cellPiece);
             if (stripCount < 3)

@@ -139,10 +139,14 @@ public sealed partial class VoxelToMeshModel
             for (int l = 0; l < line; l++)
             {
                 int voxel = id + (l * axes.LineStep) + (r * axes.SurfaceStep);
+                // Each image runs the way its quad's texture corners do: Down's rows run toward −z, Front's columns
+                // toward −x and Left's toward −z, so their pixels are reversed along that axis.
                 (int column, int row) = face switch
                 {
                     Face.Front => (line - 1 - l, r),
                     Face.Break => (l, r),
+                    Face.Down => (r, line - 1 - l),
+                    Face.Left => (rows - 1 - r, l),
                     _ => (r, l),
                 };
                 m_BytePool.AddColor(1 + column + ((1 + row) * stride), voxelBytes[voxel]);

@@ -17,6 +17,19 @@ internal readonly record struct StoredVoxelLists(
     private const int DepthEntriesPerRow = 2;
     private const int DepthsPerEntry = 4;
 
+    /// <summary>
+    /// Fails, as an offset outside a list does, unless the lists have an entry for every column of a collider of this
+    /// size. The size comes with the asset, so it is checked before anything is made for each column.
+    /// </summary>
+    public void CheckColumns(int widthX, int widthZ)
+    {
+        if (widthX < 0 || widthZ < 0 || (long)widthX * widthZ * 2 > SpanIndexArray.Count)
+        {
+            throw new ArgumentOutOfRangeException(
+                nameof(widthX), $"{widthX} × {widthZ} columns have only {SpanIndexArray.Count / 2} entries.");
+        }
+    }
+
     /// <summary>Where the column's run starts in the list of tops.</summary>
     public int TopsOf(int column) => SpanIndexArray[2 * column];
 

@@ -51,24 +51,28 @@ public sealed partial class VoxelColliderData
     internal StoredVoxelLists Lists => new(spanIndexArray, maxArray, dataIndex, dataArray, collidersArray);
 
     /// <summary>A collider over the asset's lists, which it takes as they are. <see cref="StartBoundary"/> comes next.</summary>
-    public static VoxelColliderData ReadScriptableObject(VoxelColliderScriptableObject sObject) => new()
+    public static VoxelColliderData ReadScriptableObject(VoxelColliderScriptableObject sObject)
     {
-        widthX = sObject.widthX,
-        widthZ = sObject.widthZ,
-        maxHeight = sObject.maxHeight,
-        bmin = sObject.bmin,
-        bmax = sObject.bmax,
-        cs = sObject.cs,
-        ch = sObject.ch,
-        stepsInt = sObject.stepsInt,
-        cliffInt = sObject.cliffInt,
-        maxArray = sObject.maxArray,
-        spanIndexArray = sObject.spanIndexArray,
-        dataIndex = sObject.dataIndex,
-        dataArray = sObject.dataArray,
-        collidersArray = sObject.collidersArray,
-        spans = [.. Enumerable.Range(0, sObject.widthX * sObject.widthZ).Select(_ => new Span())],
-    };
+        sObject.Lists.CheckColumns(sObject.widthX, sObject.widthZ);
+        return new()
+        {
+            widthX = sObject.widthX,
+            widthZ = sObject.widthZ,
+            maxHeight = sObject.maxHeight,
+            bmin = sObject.bmin,
+            bmax = sObject.bmax,
+            cs = sObject.cs,
+            ch = sObject.ch,
+            stepsInt = sObject.stepsInt,
+            cliffInt = sObject.cliffInt,
+            maxArray = sObject.maxArray,
+            spanIndexArray = sObject.spanIndexArray,
+            dataIndex = sObject.dataIndex,
+            dataArray = sObject.dataArray,
+            collidersArray = sObject.collidersArray,
+            spans = [.. Enumerable.Range(0, sObject.widthX * sObject.widthZ).Select(_ => new Span())],
+        };
+    }
 
     /// <summary>Closes the outer ring of columns.</summary>
     public void StartBoundary() => isBoundary = VoxelGrid.InnerColumns(widthX, widthZ);

@@ -43,7 +43,13 @@ public sealed partial class VoxelColliderScriptableObjectSerialize
 
         public override readonly bool Equals(object? obj) => obj is VoxelItem other && Equals(other);
 
-        public override readonly int GetHashCode() => Tops().Aggregate(0, (sum, top) => unchecked(sum + top));
+        // Hashes only what Equals compares, so that keys which share a record also share a bucket.
+        public override readonly int GetHashCode() => palneType switch
+        {
+            VoxelColliderSpace.Voxel.PalneType.slopePalne => HashCode.Combine(collider, palneType, slopePalneX, slopePalneZ, slopePalneStartY),
+            VoxelColliderSpace.Voxel.PalneType.all => HashCode.Combine(collider, palneType, Tops().Aggregate(0, (sum, top) => unchecked(sum + top))),
+            _ => HashCode.Combine(collider, palneType),
+        };
 
         private readonly IEnumerable<int> Tops() => palne?.Cast<int>() ?? Enumerable.Repeat(0, VoxelColliderSpace.MINI_SIZE * VoxelColliderSpace.MINI_SIZE);
     }

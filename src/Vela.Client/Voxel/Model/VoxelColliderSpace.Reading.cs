@@ -25,6 +25,7 @@ public sealed partial class VoxelColliderSpace
     /// <summary>Every column in index order. Neither the boundary nor the links are made.</summary>
     internal static VoxelColliderSpace Read(VoxelColliderHeader header, StoredVoxelLists lists)
     {
+        lists.CheckColumns(header.widthX, header.widthZ);
         VoxelColliderSpace space = FromHeader(header);
         var spans = new Span[space.widthX * space.widthZ];
         for (int c = 0; c < spans.Length; c++)

@@ -11,8 +11,10 @@ public sealed partial class VoxelColliderSpace
         /// <summary>An occupant's identifier.</summary>
         public int id = -1;
 
-        /// <summary>For <see cref="PalneType.all"/>: the exclusive top of each mini cell, indexed [mx, mz].</summary>
-        public int[,] miniHight = new int[MINI_SIZE, MINI_SIZE];
+        // A build makes a voxel for every fine span and every gap between them, most of which never need a grid of
+        // tops or links: both are made, zeroed and unlinked, when first asked for.
+        private int[,]? _miniHight;
+        private int[]? _links;
 
         /// <summary>Solid matter rather than air.</summary>
         public bool isWall;
@@ -23,8 +25,6 @@ public sealed partial class VoxelColliderSpace
         /// <summary>Bottom height.</summary>
         public int min;
 
-        /// <summary>By <see cref="IPlayerCollider.Direction"/>: the position in the neighbour column of the first voxel that touches this one, or −1.</summary>
-        public int[] links = [-1, -1, -1, -1];
 
         /// <summary>Position in its column's list.</summary>
         public int index;
@@ -53,6 +53,20 @@ public sealed partial class VoxelColliderSpace
         public int slopeZ;
         public float slopeXf;
         public float slopeZf;
+
+        /// <summary>For <see cref="PalneType.all"/>: the exclusive top of each mini cell, indexed [mx, mz]; zeros at first.</summary>
+        public int[,] miniHight
+        {
+            get => _miniHight ??= new int[MINI_SIZE, MINI_SIZE];
+            set => _miniHight = value;
+        }
+
+        /// <summary>By <see cref="IPlayerCollider.Direction"/>: the position in the neighbour column of the first voxel that touches this one, or −1.</summary>
+        public int[] links
+        {
+            get => _links ??= [-1, -1, -1, -1];
+            set => _links = value;
+        }
 
         /// <summary>How the tops of the mini cells are given.</summary>
         public enum PalneType

@@ -46,20 +46,29 @@ internal static class VoxelGrid
     /// Puts <paramref name="occupant"/> directly after the first entry whose bottom lies below its top, or at the
     /// front when none does.
     /// </summary>
+    /// <remarks>Bodies move their slabs on every step, so this allocates nothing.</remarks>
     public static void InsertOccupant<T>(List<T> occupants, T occupant, Func<T, int> bottom, int top)
     {
-        int after = occupants.FindIndex(entry => bottom(entry) < top);
-        occupants.Insert(after + 1, occupant);
+        int after = 0;
+        while (after < occupants.Count && bottom(occupants[after]) >= top)
+        {
+            after++;
+        }
+
+        occupants.Insert(after < occupants.Count ? after + 1 : 0, occupant);
     }
 
     /// <summary>Removes this very occupant, if it is there.</summary>
     public static void RemoveOccupant<T>(List<T> occupants, T occupant)
         where T : class
     {
-        int at = occupants.FindIndex(entry => ReferenceEquals(entry, occupant));
-        if (at >= 0)
+        for (int at = 0; at < occupants.Count; at++)
         {
-            occupants.RemoveAt(at);
+            if (ReferenceEquals(occupants[at], occupant))
+            {
+                occupants.RemoveAt(at);
+                return;
+            }
         }
     }
 }

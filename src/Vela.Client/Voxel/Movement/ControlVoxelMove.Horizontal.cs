@@ -25,7 +25,8 @@ public sealed partial class ControlVoxelMove
         if (!result.isWall)
         {
             (playerPoint.X, playerPoint.Z) = (result.playerPoint.X, result.playerPoint.Z);
-            NowVoxel = ChakeNowVoxels(playerPoint);
+            FillNowVoxels(playerPoint, _scratchVoxels);
+            NowVoxel = _scratchVoxels;
             playerPointMini = result.playerPointMini;
             nowMiniMove = result.nowMiniMove;
             Colliders = LongMove(playerPointMini.X, playerPointMini.Z);
@@ -98,7 +99,8 @@ public sealed partial class ControlVoxelMove
         }
 
         long[] masks = LongMove(mini.X, mini.Z);
-        VoxelColliderData.Voxel[] voxels = ChakeNowVoxels(point);
+        VoxelColliderData.Voxel[] voxels = _scratchVoxels;
+        FillNowVoxels(point, voxels);
         int wallIndex = -1;
         for (int k = 0; k < masks.Length; k++)
         {
@@ -133,9 +135,7 @@ public sealed partial class ControlVoxelMove
         }
 
         VoxelColliderData.Span span = voxelColliderData.spans[column];
-        bool meetsBody = span.isAdd && span.addVoxels.Exists(slab =>
-            slab.id != id && slab.min < head && y - playerVoxelLegHeight < slab.max && (slab.collider & collid) != 0);
-        return meetsBody ? new VoxelColliderData.Voxel(column, 0) : VoxelColliderData.Voxel.Default;
+        return span.isAdd && MeetsOtherBody(span.addVoxels, y, collid) ? new VoxelColliderData.Voxel(column, 0) : VoxelColliderData.Voxel.Default;
     }
 
     /// <summary>The voxel of column <paramref name="spanIndex"/> that holds <paramref name="y"/>; the voxel count when none does.</summary>
@@ -157,19 +157,39 @@ public sealed partial class ControlVoxelMove
     public VoxelColliderData.Voxel[] ChakeNowVoxels(Int3 playerPoint)
     {
         var voxels = new VoxelColliderData.Voxel[4];
+        FillNowVoxels(playerPoint, voxels);
+        return voxels;
+    }
+
+    // The steps look up their columns into one array of the body's, so that a move allocates nothing.
+    private void FillNowVoxels(Int3 basePoint, VoxelColliderData.Voxel[] voxels)
+    {
+        Array.Clear(voxels);
         try
         {
             for (int k = 0; k < voxels.Length; k++)
             {
-                voxels[k] = GetVoxel(CoveredSpan(playerPoint, k), playerPoint.Y);
+                voxels[k] = GetVoxel(CoveredSpan(basePoint, k), basePoint.Y);
             }
         }
         catch (ArgumentOutOfRangeException)
         {
-            Log.Error($"A body at {playerPoint} stands on columns outside its voxel collider.");
+            Log.Error($"A body at {basePoint} stands on columns outside its voxel collider.");
+        }
+    }
+
+    // Other bodies block over the full height of this one, legs included.
+    private bool MeetsOtherBody(List<VoxelColliderData.AddVoxel> slabs, int y, long collid)
+    {
+        foreach (VoxelColliderData.AddVoxel slab in slabs)
+        {
+            if (slab.id != id && slab.min < y + playerVoxelHeight && y - playerVoxelLegHeight < slab.max && (slab.collider & collid) != 0)
+            {
+                return true;
+            }
         }
 
-        return voxels;
+        return false;
     }
 
     private static (int Sign, IPlayerCollider.Direction Direction) SignOf(

@@ -19,7 +19,7 @@ public sealed partial class ControlVoxelMove
             (true, true) => MoveYup(y, target, nowVoxel[0], colliders[0]),
             (false, true) => Math.Min(Roof, Math.Min(RiseIn(0, y, target), RiseIn(3, y, target))),
             (true, false) => Math.Min(Roof, Math.Min(RiseIn(0, y, target), RiseIn(1, y, target))),
-            _ => Enumerable.Range(0, 4).Select(k => RiseIn(k, y, target)).Prepend(Roof).Min(),
+            _ => Math.Min(Roof, Math.Min(Math.Min(RiseIn(0, y, target), RiseIn(1, y, target)), Math.Min(RiseIn(2, y, target), RiseIn(3, y, target)))),
         };
 
         SetPlayerPoint(height);
@@ -39,10 +39,12 @@ public sealed partial class ControlVoxelMove
     {
         int y = playerPoint.Y;
         int target = y - moveYsize;
-        int landed = Enumerable.Range(0, 4)
-            .Select(k => colliders[k] != 0 ? MoveYdown(y, target, nowVoxel[k], colliders[k]) : target)
-            .Prepend(0)
-            .Max();
+        int landed = 0;
+        for (int k = 0; k < colliders.Length; k++)
+        {
+            landed = Math.Max(landed, colliders[k] != 0 ? MoveYdown(y, target, nowVoxel[k], colliders[k]) : target);
+        }
+
         Int2 foot = GetFoot(out int footColumn);
         int ground = MoveYdown2(y, landed, playerVoxelLegHeight, nowVoxel[footColumn], colliders[footColumn], foot);
         SetHeight(ground > y ? UnderCeilings(y, ground) : ground);
@@ -64,7 +66,8 @@ public sealed partial class ControlVoxelMove
     /// that lies no more than <paramref name="height"/> below it.
     /// </summary>
     /// <returns>The height line with the feet on that surface; <paramref name="nowY"/> over a drop;
-    /// <paramref name="startY"/> when nothing lies below; 0 when the walk finds no ground at all.</returns>
+    /// <paramref name="startY"/> when nothing lies below; <paramref name="nowY"/> too when the walk finds no ground at all,
+    /// since the body never falls by itself.</returns>
     public int MoveYdown2(int startY, int nowY, int height, VoxelColliderData.Voxel aVoxel, long collid, Int2 miniPoint)
     {
         StoredVoxelLists lists = voxelColliderData.Lists;
@@ -99,7 +102,7 @@ public sealed partial class ControlVoxelMove
             }
         }
 
-        return 0;
+        return nowY;
     }
 
     /// <summary>How far the body may rise from <paramref name="startY"/> toward <paramref name="y"/> in the column of <paramref name="aVoxel"/>.</summary>
@@ -198,11 +201,16 @@ public sealed partial class ControlVoxelMove
     }
 
     /// <summary>A rise from <paramref name="y"/> toward <paramref name="target"/>, cut by every ceiling the footprint meets and by the space's top.</summary>
-    private int UnderCeilings(int y, int target) =>
-        Enumerable.Range(0, 4)
-            .Select(k => colliders[k] != 0 ? MoveYup(y, target, nowVoxel[k], colliders[k]) : target)
-            .Prepend(Roof)
-            .Min();
+    private int UnderCeilings(int y, int target)
+    {
+        int height = Roof;
+        for (int k = 0; k < colliders.Length; k++)
+        {
+            height = Math.Min(height, colliders[k] != 0 ? MoveYup(y, target, nowVoxel[k], colliders[k]) : target);
+        }
+
+        return height;
+    }
 
     private int RiseIn(int k, int y, int target) => MoveYup(y, target, nowVoxel[k], colliders[k]);
 

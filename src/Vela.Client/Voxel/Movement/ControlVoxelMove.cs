@@ -68,6 +68,8 @@ public sealed partial class ControlVoxelMove
     // Slabs enter the columns' lists with the first placement, whichever column that is.
     private bool _slabsPlaced;
 
+    private readonly VoxelColliderData.Voxel[] _scratchVoxels = new VoxelColliderData.Voxel[4];
+
     public ControlVoxelMove(
         int id, int playerAllHeight, int playerVoxelLegHeight, long playertCollider, int moveMaxPowerXZ, VoxelColliderData voxelColliderData)
     {

@@ -20,10 +20,10 @@ public sealed class ControlVoxelMoveDebugComponent : Behaviour
     public void StartData(
         IVoxelColliderMoveControl controlVoxelMoves, ControlVoxelMove control, Transform playerFloat, Transform nowVoxel, Transform playerMini)
     {
-        this.playerFloat = playerFloat.SceneObject.Instantiate(Transform).Transform;
+        this.playerFloat = Shown(playerFloat, Transform);
         voxelCollides = controlVoxelMoves.VoxelCollides;
         this.controlVoxelMoves = controlVoxelMoves;
-        nowVoxels = [.. Enumerable.Range(0, 4).Select(_ => nowVoxel.SceneObject.Instantiate().Transform)];
+        nowVoxels = [.. Enumerable.Range(0, 4).Select(_ => Shown(nowVoxel, null))];
         this.control = control;
         SetPlayertCollider(playerMini, control.playertCollider);
     }
@@ -40,7 +40,7 @@ public sealed class ControlVoxelMoveDebugComponent : Behaviour
             {
                 if ((playertCollider & VoxelGrid.MiniBit(i, j)) != 0)
                 {
-                    Transform block = playerMini.SceneObject.Instantiate(Transform).Transform;
+                    Transform block = Shown(playerMini, Transform);
                     (block.LocalPosition, block.LocalScale) = (new Vector3(i * cell, 0, j * cell), scale);
                 }
             }
@@ -92,6 +92,14 @@ public sealed class ControlVoxelMoveDebugComponent : Behaviour
     }
 
     protected override void OnDestroy() => DestroyView();
+
+    /// <summary>A copy of a template, active even when the template is kept hidden.</summary>
+    private static Transform Shown(Transform template, Transform? parent)
+    {
+        SceneObject copy = parent is null ? template.SceneObject.Instantiate() : template.SceneObject.Instantiate(parent);
+        copy.IsActive = true;
+        return copy.Transform;
+    }
 
     private static void ShowVoxel(Transform box, VoxelColliderData data, VoxelColliderData.Voxel voxel)
     {

@@ -1,6 +1,9 @@
 namespace VelaFramework.VoxelCollider;
 
-/// <summary>An on-screen stick: the knob follows the dragging finger within <see cref="radius"/> of the centre.</summary>
+/// <summary>
+/// An on-screen stick: the knob follows the dragging finger within <see cref="radius"/> of the centre of the stick's
+/// rectangle, wherever its pivot lies, and goes back there when let go.
+/// </summary>
 public sealed class UIJoystick : UiBehaviour, IOnDrag, IOnEndDrag
 {
     /// <summary>The knob.</summary>
@@ -15,6 +18,9 @@ public sealed class UIJoystick : UiBehaviour, IOnDrag, IOnEndDrag
     /// <summary>The knob's rectangle.</summary>
     public UiRect? thumb;
 
+    /// <summary>The middle of the stick's rectangle in world space: the knob's place at rest.</summary>
+    private Vector3 Centre => Transform.TransformPoint(new Vector3(UiRect.Rect.Center, 0));
+
     public void OnDrag(PointerEvent eventData)
     {
         if (!target.Exists())
@@ -28,14 +34,18 @@ public sealed class UIJoystick : UiBehaviour, IOnDrag, IOnEndDrag
             thumb.Position = world;
         }
 
-        if (target.LocalPosition.Length() > radius)
+        // The offset is measured in the knob's parent's units, from the stick's centre.
+        Vector3 centre = CentreInKnobParent(target);
+        Vector3 offset = target.LocalPosition - centre;
+        if (offset.Length() > radius)
         {
-            target.LocalPosition = Vector3.Normalize(target.LocalPosition) * radius;
+            offset = Vector3.Normalize(offset) * radius;
+            target.LocalPosition = centre + offset;
         }
 
         // Above a radius of 2 the factor is 1, and the output is the knob's share of the radius.
         float factor = Math.Clamp((1 - radius) / (2 - radius), 0, 1);
-        position = new Vector2(target.LocalPosition.X, target.LocalPosition.Y) / radius * factor;
+        position = new Vector2(offset.X, offset.Y) / radius * factor;
     }
 
     public void OnEndDrag(PointerEvent eventData)
@@ -43,9 +53,11 @@ public sealed class UIJoystick : UiBehaviour, IOnDrag, IOnEndDrag
         position = Vector2.Zero;
         if (target.Exists())
         {
-            target.Position = Transform.Position;
+            target.Position = Centre;
         }
     }
 
     protected override void OnFirstFrame() => thumb = target as UiRect;
+
+    private Vector3 CentreInKnobParent(Transform knob) => knob.Parent?.InverseTransformPoint(Centre) ?? Centre;
 }

@@ -61,6 +61,7 @@ public sealed partial class VoxelRaycast
         private readonly int _firstBorder;
         private readonly int _endOffset;
         private readonly int _endMini;
+        private readonly int _endMinorColumn;
         private readonly int _baseY;
         private readonly int _dy;
 
@@ -86,6 +87,7 @@ public sealed partial class VoxelRaycast
             int offset = startMajor % Size;
             _firstBorder = _majorSign == 1 ? Size - offset : offset;
             _endMini = endMajor % Size;
+            _endMinorColumn = endMinor / Size;
             _endOffset = _majorSign == 1 ? _endMini : Size - _endMini;
             _minorMini = startMinor % Size;
             _dy = end.Y - start.Y;
@@ -96,6 +98,13 @@ public sealed partial class VoxelRaycast
         /// <summary>Where the walk stopped, or none when it reached the end.</summary>
         public Vector3? Walk()
         {
+            if (_columnDelta == 0)
+            {
+                // Both ends share the major column: no step along it, at most the crossing into the end's row.
+                AdvanceBy(_across);
+                return CrossMinorBorder(lastStretch: true);
+            }
+
             // To the first border the advance across is rounded to the nearest mini cell, then carried exactly.
             Vector3? hit = Advance(_firstBorder * 2 * _across + _run) ?? EnterMajor(first: true);
             for (int i = 1; hit == null && i < Math.Abs(_columnDelta); i++)
@@ -134,7 +143,8 @@ public sealed partial class VoxelRaycast
         /// <summary>Enters the corner column when the line passes into the next row before the next major border.</summary>
         private Vector3? CrossMinorBorder(bool lastStretch)
         {
-            if (_minorSign > 0 ? _minorMini < Size : _minorMini > 0)
+            // Past the end's row the line touches no other; the rounded advance may still reach its border.
+            if (_minor == _endMinorColumn || (_minorSign > 0 ? _minorMini < Size : _minorMini > 0))
             {
                 return null;
             }

@@ -33,15 +33,28 @@ public sealed partial class VoxelRaycast : Behaviour
         ?? throw new InvalidOperationException($"{Name} needs a movement driver whose collider is read."));
 
     /// <summary>The voxel of column <paramref name="spanIndex"/> that holds <paramref name="y"/>, or none.</summary>
-    public VoxelColliderSpace.Voxel? GetVoxel(int spanIndex, int y) =>
-        VoxelCollides.spans[spanIndex].voxels.Find(voxel => voxel.min <= y && y < voxel.max);
+    public VoxelColliderSpace.Voxel? GetVoxel(int spanIndex, int y) => Holding(VoxelCollides.spans[spanIndex].voxels, y);
 
     /// <summary>The voxel that holds <paramref name="y"/>, else the column's last; none only for an empty column.</summary>
     /// <remarks><paramref name="aVoxel"/> and <paramref name="direction"/> take no part. The space must already exist.</remarks>
     public VoxelColliderSpace.Voxel? GetVoxel(int spanIndex, int y, VoxelColliderSpace.Voxel? aVoxel, IPlayerCollider.Direction direction)
     {
         List<VoxelColliderSpace.Voxel> voxels = voxelCollides!.spans[spanIndex].voxels;
-        return voxels.Find(voxel => voxel.min <= y && y < voxel.max) ?? voxels.LastOrDefault();
+        return Holding(voxels, y) ?? (voxels.Count > 0 ? voxels[^1] : null);
+    }
+
+    // The walks test a column at every step, so this allocates nothing.
+    private static VoxelColliderSpace.Voxel? Holding(List<VoxelColliderSpace.Voxel> voxels, int y)
+    {
+        foreach (VoxelColliderSpace.Voxel voxel in voxels)
+        {
+            if (voxel.min <= y && y < voxel.max)
+            {
+                return voxel;
+            }
+        }
+
+        return null;
     }
 
     protected override void OnFrame()

@@ -3,8 +3,9 @@ namespace Vela.Client.Voxel;
 public sealed partial class CreateVoxelColliderTest
 {
     /// <summary>
-    /// One space of the tiles' inner columns, tile rows along z and tiles along x in order. The columns are taken
-    /// over as they are, with their tile's numbering and links, and the result has no boundary marking.
+    /// One space of the tiles' inner columns, tile rows along z and tiles along x in order. The tiles hand their
+    /// columns over, renumbered for the merged grid with their voxels; links stay unmade and the result has no
+    /// boundary marking.
     /// </summary>
     public VoxelColliderSpace Merge(MeshToVoxel.VoxelColliderSpaceConfig voxConfig)
     {
@@ -51,7 +52,16 @@ public sealed partial class CreateVoxelColliderTest
         {
             for (int k = 1; k <= tile.widthZ - 2; k++)
             {
-                merged.spans[xBase + l + ((zBase + k) * merged.widthX)] = tile.spans[l + (k * tile.widthX)];
+                int index = xBase + l + ((zBase + k) * merged.widthX);
+                VoxelColliderSpace.Span column = tile.spans[l + (k * tile.widthX)];
+                (column.index, column.point) = (index, new Int2(xBase + l, zBase + k));
+                for (int j = 0; j < column.voxels.Count; j++)
+                {
+                    VoxelColliderSpace.Voxel voxel = column.voxels[j];
+                    (voxel.index, voxel.spanIndex, voxel.point) = (j, index, column.point);
+                }
+
+                merged.spans[index] = column;
             }
         }
     }

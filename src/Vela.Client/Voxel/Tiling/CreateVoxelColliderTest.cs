@@ -1,20 +1,20 @@
 using System.Collections;
-using System.Globalization;
 
 namespace Vela.Client.Voxel;
 
 /// <summary>
 /// Builds the voxel collider of its geometry roots in square tiles, one worker thread each, watches them once a second
-/// and shows every finished tile, and when all are done merges their inner columns into one space. Neighbouring
-/// tiles share one coarse column; each tile's outer ring, which holds its window's cut edges, is left out.
+/// and shows every tile once it is done, and when all are done merges their inner columns into one space, which it
+/// keeps. Neighbouring tiles share one coarse column; each tile's outer ring, which holds its window's cut edges, is
+/// left out. A tile that fails ends the build: nothing is merged and the other workers stop, as they do when the
+/// component is destroyed.
 /// </summary>
 public sealed partial class CreateVoxelColliderTest : Behaviour
 {
-    /// <summary>Fine columns along each side of a whole tile.</summary>
-    public const int TileWidth = 160;
-
-    /// <summary>Fine columns from one tile's origin to the next: a tile less the coarse column it shares.</summary>
-    public const int TileStep = TileWidth - MiniSize;
+    /// <summary>Tile statuses in <see cref="chakeThread"/>.</summary>
+    public const int TileBuilding = 0;
+    public const int TileDone = 1;
+    public const int TileFailed = 2;
 
     /// <summary>The fine grid is shortened by this on each axis, as for a build in one piece.</summary>
     private const int Trim = 9;
@@ -24,8 +24,6 @@ public sealed partial class CreateVoxelColliderTest : Behaviour
 
     private const float PollSeconds = 1;
 
-    private const int MiniSize = VoxelColliderSpace.MINI_SIZE;
-
     /// <summary>The roots of the geometry to build.</summary>
     [Stored]
     public Transform[] mMeshFilter = [];
@@ -34,7 +32,7 @@ public sealed partial class CreateVoxelColliderTest : Behaviour
     public int bigWidthZ;
     public int bigWidthX;
 
-    /// <summary>Whole tiles along z and x.</summary>
+    /// <summary>Whole tiles along z and x; the rest of each axis makes one narrower tile.</summary>
     public int widthZSize;
     public int widthXSize;
 
@@ -49,7 +47,7 @@ public sealed partial class CreateVoxelColliderTest : Behaviour
     /// <summary>Each tile's coarse space by tile number, written under the two locks.</summary>
     public VoxelColliderSpace?[] chakeVoxelColliderSpace = [];
 
-    /// <summary>Each tile's status by tile number: 0 while it builds, 1 once it is stored.</summary>
+    /// <summary>Each tile's status by tile number: <see cref="TileBuilding"/>, <see cref="TileDone"/> or <see cref="TileFailed"/>.</summary>
     public List<int> chakeThread = [];
 
     public List<Thread> allThread = [];
@@ -57,6 +55,16 @@ public sealed partial class CreateVoxelColliderTest : Behaviour
 
     /// <summary>Seconds since the last poll.</summary>
     public float chakeTime;
+
+    // Which tiles the polls have shown already, by tile number.
+    private bool[] _shown = [];
+    private CancellationTokenSource _workers = new();
+
+    /// <summary>The merged space, once every tile is done.</summary>
+    public VoxelColliderSpace? MergedSpace { get; private set; }
+
+    /// <summary>Whether a tile failed, which ended the build without a merge.</summary>
+    public bool HasFailed { get; private set; }
 
     protected override void OnFirstFrame()
     {
@@ -67,15 +75,15 @@ public sealed partial class CreateVoxelColliderTest : Behaviour
         voxConfig.allWidthX -= Trim;
         voxConfig.allWidthZ -= Trim;
         sizeXZ = TileWidth;
-        widthXSize = voxConfig.allWidthX / TileWidth;
-        widthZSize = voxConfig.allWidthZ / TileWidth;
+        widthXSize = WholeTiles(voxConfig.allWidthX);
+        widthZSize = WholeTiles(voxConfig.allWidthZ);
         allVoxelColliderSpace = new VoxelColliderSpace?[widthXSize + 1, widthZSize + 1];
         CreateVoxelColliderThread(voxConfig);
     }
 
     protected override void OnFrame()
     {
-        if (isChakeOk || voxConfig is null)
+        if (isChakeOk || HasFailed || voxConfig is null)
         {
             return;
         }
@@ -87,72 +95,59 @@ public sealed partial class CreateVoxelColliderTest : Behaviour
         }
     }
 
-    /// <summary>The tiles, each with its window and its number; also sums the merged column counts.</summary>
-    public List<CreateItemSpaceArg> CreateVoxelColliderData(MeshToVoxel.VoxelColliderSpaceConfig voxConfig)
-    {
-        List<CreateItemSpaceArg> tiles = [];
-        bigWidthX = 0;
-        foreach ((int bigX, int widthX) in TileWidths(voxConfig.allWidthX, widthXSize))
-        {
-            bigWidthZ = 0;
-            foreach ((int bigZ, int widthZ) in TileWidths(voxConfig.allWidthZ, widthZSize))
-            {
-                (Vector3 bmin, Vector3 bmax) = Window(voxConfig, bigX, widthX, bigZ, widthZ);
-                bigWidthZ += InnerColumns(widthZ);
-                tiles.Add(new CreateItemSpaceArg(voxConfig, bigX, widthX, bigZ, widthZ, bmin, bmax, tiles.Count));
-            }
-
-            bigWidthX += InnerColumns(widthX);
-        }
-
-        return tiles;
-    }
+    protected override void OnDestroy() => StopWorkers();
 
     /// <summary>Starts one worker a tile; every status and result slot exists before the first one runs.</summary>
     public void CreateVoxelColliderThread(MeshToVoxel.VoxelColliderSpaceConfig voxConfig)
     {
         List<CreateItemSpaceArg> tiles = CreateVoxelColliderData(voxConfig);
         chakeVoxelColliderSpace = new VoxelColliderSpace?[tiles.Count];
-        chakeThread = [.. tiles.Select(_ => 0)];
+        chakeThread = [.. tiles.Select(_ => TileBuilding)];
+        _shown = new bool[tiles.Count];
+        CancellationToken cancellation = _workers.Token;
         foreach (CreateItemSpaceArg tile in tiles)
         {
-            // A background thread does not keep the program alive; nothing stops the workers otherwise.
-            var thread = new Thread(arg => ThreadCreateItemSpace((CreateItemSpaceArg)arg!)) { IsBackground = true, Name = $"Voxel tile {tile.id}" };
+            // A background thread does not keep the program alive.
+            var thread = new Thread(arg => ThreadCreateItemSpace((CreateItemSpaceArg)arg!, cancellation))
+            {
+                IsBackground = true,
+                Name = $"Voxel tile {tile.id}",
+            };
             allThread.Add(thread);
             thread.Start(tile);
         }
     }
 
-    /// <summary>A worker's body: builds the tile and stores it. A failed tile keeps its status 0, so nothing is merged.</summary>
-    public void ThreadCreateItemSpace(CreateItemSpaceArg arg)
+    /// <summary>A worker's body: builds the tile and stores it, or marks it failed.</summary>
+    public void ThreadCreateItemSpace(CreateItemSpaceArg arg) => ThreadCreateItemSpace(arg, CancellationToken.None);
+
+    private void ThreadCreateItemSpace(CreateItemSpaceArg arg, CancellationToken cancellation)
     {
         VoxelColliderSpace space;
         try
         {
-            space = BuildTile(arg.voxConfig, arg.widthX, arg.widthZ, arg.bmin, arg.bmax);
+            space = BuildTile(arg.voxConfig, arg.widthX, arg.widthZ, arg.bmin, arg.bmax, cancellation);
+        }
+        catch (OperationCanceledException) when (cancellation.IsCancellationRequested)
+        {
+            return;
         }
         catch (Exception error)
         {
             // An exception escaping a thread would end the program.
             Log.Error($"Voxel tile {arg.id} ({arg.bigX}, {arg.bigZ}) failed to build: {error}");
+            SetStatus(arg.id, TileFailed, null);
             return;
         }
 
         allVoxelColliderSpace[arg.bigX, arg.bigZ] = space;
         space.point = new Int2(bigWidthX, bigWidthZ);
-        lock (chakeThread)
-        {
-            lock (chakeVoxelColliderSpace)
-            {
-                chakeVoxelColliderSpace[arg.id] = space;
-                chakeThread[arg.id] = 1;
-            }
-        }
+        SetStatus(arg.id, TileDone, space);
     }
 
     /// <summary>
     /// Builds the tiles on the main thread instead, one a frame, showing each as it is made, and merges them at the
-    /// end. The merged space is not kept.
+    /// end into <see cref="MergedSpace"/>.
     /// </summary>
     public IEnumerator CreateVoxelColliderSpaceCoroutine(MeshToVoxel.VoxelColliderSpaceConfig voxConfig)
     {
@@ -163,8 +158,8 @@ public sealed partial class CreateVoxelColliderTest : Behaviour
             foreach ((int bigZ, int widthZ) in TileWidths(voxConfig.allWidthZ, widthZSize))
             {
                 (Vector3 bmin, Vector3 bmax) = Window(voxConfig, bigX, widthX, bigZ, widthZ);
-                VoxelColliderSpace collider = BuildTile(voxConfig, widthX, widthZ, bmin, bmax);
-                RunToEnd(CreateVoxelCollider.CreateVoxelCollidesGameObjectCoroutine(collider, null, string.Create(CultureInfo.InvariantCulture, $"{bigX} {bigZ}")));
+                VoxelColliderSpace collider = BuildTile(voxConfig, widthX, widthZ, bmin, bmax, CancellationToken.None);
+                ShowTile(collider, FormattableString.Invariant($"{bigX} {bigZ}"));
                 allVoxelColliderSpace[bigX, bigZ] = collider;
                 yield return null;
                 bigWidthZ += InnerColumns(widthZ);
@@ -174,51 +169,23 @@ public sealed partial class CreateVoxelColliderTest : Behaviour
             bigWidthX += InnerColumns(widthX);
         }
 
-        Merge(voxConfig);
+        MergedSpace = Merge(voxConfig);
         yield return null;
     }
 
-    /// <summary>
-    /// A tile's coarse space. The coarse builder always calls its columns 0.5 wide; a tile's are an eighth of that, and
-    /// its view must say so to lie over its geometry.
-    /// </summary>
-    private static VoxelColliderSpace BuildTile(MeshToVoxel.VoxelColliderSpaceConfig voxConfig, int widthX, int widthZ, Vector3 bmin, Vector3 bmax)
+    private void SetStatus(int id, int status, VoxelColliderSpace? space)
     {
-        VoxelColliderSpace tile = CreateVoxelCollider.CreateItemSpace(voxConfig, widthX, widthZ, bmin, bmax);
-        tile.cs = voxConfig.cs * MiniSize;
-        return tile;
-    }
-
-    private static void RunToEnd(IEnumerator routine)
-    {
-        while (routine.MoveNext())
+        lock (chakeThread)
         {
-        }
-    }
-
-    /// <summary>Tile index and width in fine columns along one axis: whole tiles, then the rest unless it is under a coarse column.</summary>
-    private static IEnumerable<(int Index, int Width)> TileWidths(int allWidth, int wholeTiles)
-    {
-        for (int i = 0; i <= wholeTiles; i++)
-        {
-            int width = i < wholeTiles ? TileWidth : allWidth - (wholeTiles * TileWidth);
-            if (width >= MiniSize)
+            lock (chakeVoxelColliderSpace)
             {
-                yield return (i, width);
+                chakeVoxelColliderSpace[id] = space;
+                chakeThread[id] = status;
             }
         }
     }
 
-    private static (Vector3 Min, Vector3 Max) Window(MeshToVoxel.VoxelColliderSpaceConfig voxConfig, int bigX, int widthX, int bigZ, int widthZ)
-    {
-        float cs = voxConfig.cs;
-        var bmin = new Vector3(voxConfig.minVertices.X + (cs * bigX * TileStep), voxConfig.minVertices.Y, voxConfig.minVertices.Z + (cs * bigZ * TileStep));
-        return (bmin, new Vector3(bmin.X + (widthX * cs), voxConfig.maxVertices.Y, bmin.Z + (widthZ * cs)));
-    }
-
-    /// <summary>The coarse columns a tile of <paramref name="fineWidth"/> adds to the merge: all but its outer ring.</summary>
-    private static int InnerColumns(int fineWidth) => (fineWidth / MiniSize) - 1;
-
+    /// <summary>Shows the tiles that finished since the last poll; ends the build once all are done or one failed.</summary>
     private void Poll(MeshToVoxel.VoxelColliderSpaceConfig voxConfig)
     {
         lock (chakeThread)
@@ -226,29 +193,38 @@ public sealed partial class CreateVoxelColliderTest : Behaviour
             lock (chakeVoxelColliderSpace)
             {
                 chakeTime = 0;
-                bool isAllDone = true;
                 for (int id = 0; id < chakeThread.Count; id++)
                 {
-                    if (chakeThread[id] == 1)
+                    if (chakeThread[id] == TileDone && !_shown[id])
                     {
-                        RunToEnd(CreateVoxelCollider.CreateVoxelCollidesGameObjectCoroutine(chakeVoxelColliderSpace[id]!, null, ""));
-                    }
-                    else
-                    {
-                        isAllDone = false;
+                        ShowTile(chakeVoxelColliderSpace[id]!, "");
+                        _shown[id] = true;
                     }
                 }
 
-                if (isAllDone)
+                if (chakeThread.Contains(TileFailed))
+                {
+                    HasFailed = true;
+                    StopWorkers();
+                }
+                else if (chakeThread.All(status => status == TileDone))
                 {
                     isChakeOk = true;
-                    Merge(voxConfig);
+                    MergedSpace = Merge(voxConfig);
+                    StopWorkers();
                 }
             }
         }
     }
 
-    /// <summary>What one worker builds: the shared settings, the tile's place and size in fine columns, its window and number.</summary>
-    public readonly record struct CreateItemSpaceArg(
-        MeshToVoxel.VoxelColliderSpaceConfig voxConfig, int bigX, int widthX, int bigZ, int widthZ, Vector3 bmin, Vector3 bmax, int id);
+    /// <summary>Asks every worker still building to stop at its next triangle or block; none is waited for.</summary>
+    private void StopWorkers() => _workers.Cancel();
+
+    private static void ShowTile(VoxelColliderSpace tile, string name)
+    {
+        IEnumerator routine = CreateVoxelCollider.CreateVoxelCollidesGameObjectCoroutine(tile, null, name);
+        while (routine.MoveNext())
+        {
+        }
+    }
 }

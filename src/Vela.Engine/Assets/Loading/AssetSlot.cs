@@ -56,8 +56,14 @@ internal sealed class AssetSlot(AssetArchive archive, ArchiveEntry entry, Archiv
         asset.Name = entry.Name;
     }
 
+    /// <exception cref="InvalidDataException">The data names a link that its entry does not have.</exception>
     public EngineObject? LoadLink(int index)
     {
+        if ((uint)index >= (uint)entry.Links.Count)
+        {
+            throw new InvalidDataException($"It names link {index} of the {entry.Links.Count} that it has.");
+        }
+
         AssetAddress link = entry.Links[index];
         EngineObject? target = link.IsBuiltIn ? AssetCodecs.OfKind(link.Kind)?.FindBuiltIn(link.Path) : archive.Follow(link)?.Load();
         if (target == null)

@@ -16,8 +16,9 @@ internal sealed class StoredLoader(AssetLinks links)
     {
         foreach (ObjectData data in objects)
         {
-            Transform? parent = data.Parent < 0 ? null : _objects[data.Parent].Owner.Transform;
-            var owner = SceneObject.CreateTemplate(data.Name, parent, FindClass(data.Components[0], typeof(Transform)));
+            Transform? parent = data.Parent < 0 ? null : ObjectAt(data.Parent).Owner.Transform;
+            RecordData transform = data.Components.Count > 0 ? data.Components[0] : throw new InvalidDataException("An object has no transform.");
+            var owner = SceneObject.CreateTemplate(data.Name, parent, FindClass(transform, typeof(Transform)));
             if (parent == null)
             {
                 takeRoot(owner);
@@ -55,6 +56,16 @@ internal sealed class StoredLoader(AssetLinks links)
         return target;
     }
 
+    /// <summary>An object that the data refers to by its index: a parent is always made before its children.</summary>
+    private (SceneObject Owner, Component?[] Components) ObjectAt(int index) => (uint)index < (uint)_objects.Count
+        ? _objects[index]
+        : throw new InvalidDataException($"It refers to object {index} of {_objects.Count}.");
+
+    private static Component? ComponentAt((SceneObject Owner, Component?[] Components) target, int index) =>
+        (uint)index < (uint)target.Components.Length
+            ? target.Components[index]
+            : throw new InvalidDataException($"It refers to component {index} of the {target.Components.Length} of \"{target.Owner.Name}\".");
+
     private Component? AddComponent(SceneObject owner, RecordData data) =>
         FindClass(data, typeof(Component)) is { } type && !type.IsAssignableTo(typeof(Transform))
             ? owner.AddBareComponent(type)
@@ -79,8 +90,8 @@ internal sealed class StoredLoader(AssetLinks links)
     {
         null => null,
         RecordFormat.LinkIndex link => Fit(links.Load<EngineObject>(link.Index), type),
-        LocalLink { Component: int component } link => Fit(_objects[link.Object].Components[component], type),
-        LocalLink link => Fit(_objects[link.Object].Owner, type),
+        LocalLink { Component: int component } link => Fit(ComponentAt(ObjectAt(link.Object), component), type),
+        LocalLink link => Fit(ObjectAt(link.Object).Owner, type),
         RecordData record => ToRecord(record, type, defaults),
         List<object?> items => ToList(items, StoredType.Of(type)),
         byte[] bytes => type == typeof(List<byte>) ? new List<byte>(bytes) : bytes,

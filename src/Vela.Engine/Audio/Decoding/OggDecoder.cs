@@ -10,6 +10,7 @@ internal static class OggDecoder
 {
     private const int PageHeaderSize = 27;
     private const int FlagsOffset = 5;
+    private const int PositionOffset = 6;
     private const int ChecksumOffset = 22;
     private const int LastPageFlag = 0x04;
 
@@ -55,16 +56,18 @@ internal static class OggDecoder
     private static int CheckPages(ReadOnlySpan<byte> file)
     {
         var packet = new ArrayBufferWriter<byte>();
+        var timeline = new VorbisTimeline();
         int length = 0;
         ReadOnlySpan<byte> page;
         do
         {
             page = FirstPageOf(file[length..]);
             length += page.Length;
-            CheckPackets(page, packet);
+            CheckPackets(page, packet, timeline);
         }
         while ((page[FlagsOffset] & LastPageFlag) == 0);
 
+        timeline.CheckEnd(BinaryPrimitives.ReadInt64LittleEndian(page[PositionOffset..]));
         return length;
     }
 
@@ -89,7 +92,7 @@ internal static class OggDecoder
 
     private static ReadOnlySpan<byte> SegmentSizesOf(ReadOnlySpan<byte> page) => page.Slice(PageHeaderSize, page[PageHeaderSize - 1]);
 
-    private static void CheckPackets(ReadOnlySpan<byte> page, ArrayBufferWriter<byte> packet)
+    private static void CheckPackets(ReadOnlySpan<byte> page, ArrayBufferWriter<byte> packet, VorbisTimeline timeline)
     {
         ReadOnlySpan<byte> body = page[(PageHeaderSize + SegmentSizesOf(page).Length)..];
         foreach (byte size in SegmentSizesOf(page))
@@ -98,7 +101,7 @@ internal static class OggDecoder
             body = body[size..];
             if (size < FullSegment)
             {
-                VorbisHeaders.Check(packet.WrittenSpan);
+                timeline.Add(packet.WrittenSpan);
                 packet.ResetWrittenCount();
             }
         }

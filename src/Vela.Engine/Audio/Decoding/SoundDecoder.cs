@@ -8,7 +8,7 @@ internal static class SoundDecoder
     private const int FramesPerRead = 4096;
 
     /// <summary>About 45 minutes of stereo. A small hostile file can claim to hold days of silence.</summary>
-    private const int MaxSamples = 1 << 28;
+    internal const int MaxSamples = 1 << 28;
 
     /// <exception cref="InvalidDataException">The file is cut, damaged or of another kind.</exception>
     public static Waveform Decode(byte[] file, SoundEncoding encoding)

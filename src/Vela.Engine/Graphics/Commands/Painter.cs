@@ -110,7 +110,8 @@ internal sealed class Painter(IGraphicsDevice device, RenderTargets targets)
         bool isInstanced = call.InstanceCount > 0 && call.Arguments is null;
         bool isSkinned = !isInstanced && !call.Bones.IsEmpty && call.Mesh.BoneWeights.Length >= call.Mesh.VertexCount;
         ulong key = pass.KeyFor(call.Material.KeywordIds, withGlobals: true)
-            | (isSkinned ? ShaderPass.SkinnedBit : 0) | (isInstanced ? ShaderPass.InstancedBit : 0);
+            | (isSkinned ? ShaderPass.SkinnedBit : 0) | (isInstanced ? ShaderPass.InstancedBit : 0)
+            | (call.IsLightmapped ? ShaderPass.LightmappedBit : 0) | (call.Fade.IsFading ? ShaderPass.CrossFadeBit : 0);
         if (pass.GetVariant(device, key) is not { } variant)
         {
             return false;
@@ -174,6 +175,9 @@ internal sealed class Painter(IGraphicsDevice device, RenderTargets targets)
                 case UniformSource.Sampler or UniformSource.ShadowSampler:
                     BindTexture(binding, FindTexture(call, binding.Id));
                     break;
+                case UniformSource.Lightmap:
+                    BindTexture(binding, call.IsLightmapped ? call.Lightmap!.Color : null);
+                    break;
                 case UniformSource.Buffer:
                     device.BindBuffer(binding.TextureUnit, FindBuffer(call, binding.Id)?.StorageFor(device));
                     break;
@@ -214,6 +218,10 @@ internal sealed class Painter(IGraphicsDevice device, RenderTargets targets)
                 return new Vector4(lights.Count);
             case UniformSource.LightIndices:
                 return lights.Indices;
+            case UniformSource.LightmapScaleOffset:
+                return call.IsLightmapped ? call.LightmapScaleOffset : ShaderProperty.PlainScaleOffset;
+            case UniformSource.LodFade:
+                return call.Fade.ToVector();
             default:
                 return binding.Fallback;
         }

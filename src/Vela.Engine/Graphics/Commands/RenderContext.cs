@@ -139,8 +139,9 @@ public sealed class RenderContext
         return cube;
     }
 
-    private void DrawListedPasses(in DrawCall call, in DrawSettings settings, in ObjectLights lights)
+    private void DrawListedPasses(in DrawCall listed, in DrawSettings settings, in ObjectLights lights)
     {
+        DrawCall call = (settings.PerObjectData & PerObjectData.Lightmaps) != 0 ? listed : listed with { Lightmap = null };
         foreach (ShaderPass pass in call.Material.PassesForDrawing())
         {
             if (!settings.Lists(pass.Tag))

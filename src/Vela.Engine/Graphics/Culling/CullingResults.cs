@@ -124,16 +124,16 @@ public sealed class CullingResults
         foreach (Renderer renderer in Renderer.Running.Items)
         {
             int layer = renderer.SceneObject.Layer;
-            if (!Layers.IsInMask(layer, _parameters.CullingMask) || !renderer.IsVisibleTo(camera)
-                || renderer.LodGroup?.Shows(renderer, camera) == false)
+            if (!Layers.IsInMask(layer, _parameters.CullingMask) || !renderer.IsVisibleTo(camera))
             {
                 continue;
             }
 
+            LodShare share = renderer.LodGroup?.ShareOf(renderer, camera) ?? new LodShare(true, default);
             Bounds bounds = renderer.Bounds;
-            if (forShadows ? renderer.CastsShadows : planes.Touches(bounds))
+            if (share.Shows && (forShadows ? renderer.CastsShadows : planes.Touches(bounds)))
             {
-                draws.Collect(renderer, bounds, layer);
+                draws.Collect(renderer, bounds, layer, share.Fade);
             }
         }
 

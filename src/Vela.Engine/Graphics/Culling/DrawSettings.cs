@@ -28,8 +28,9 @@ public enum SortCriteria
 }
 
 /// <summary>
-/// The lighting data that a pass asks for with each draw. The two light flags give it the object's light list. The others,
-/// which the pipeline's lit passes set too, have no effect: nothing is baked, and shaders use the ambient light instead.
+/// The lighting data that a pass asks for with each draw. The two light flags give it the object's light list, and
+/// <see cref="Lightmaps"/> the renderer's baked lightmap: "_Lightmap", its area "_Lightmap_ST" and the keyword LIGHTMAP_ON.
+/// The others, which the pipeline's lit passes set too, have no effect: there are no probes.
 /// </summary>
 [Flags]
 public enum PerObjectData
@@ -37,6 +38,8 @@ public enum PerObjectData
     None = 0,
     LightProbe = 1,
     ReflectionProbes = 2,
+
+    /// <summary>The lightmap of <see cref="Renderer.LightmapIndex"/> among <see cref="SceneLighting.Lightmaps"/>.</summary>
     Lightmaps = 8,
     LightData = 16,
     LightIndices = 64,

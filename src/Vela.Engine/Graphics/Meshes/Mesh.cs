@@ -285,13 +285,21 @@ public sealed class Mesh : GraphicsResource
         int streamCount = 0;
         for (int attribute = 0; attribute < AttributeCount; attribute++)
         {
-            if (_channels[attribute].Count >= Math.Max(1, VertexCount))
+            if (HasChannel(attribute))
             {
                 streams[streamCount++] = _channels[attribute].ToStream((VertexAttribute)attribute, VertexCount);
             }
         }
 
+        // A mesh without lightmap coordinates is lightmapped by its first.
+        if (!HasChannel((int)VertexAttribute.Uv1) && HasChannel((int)VertexAttribute.Uv0))
+        {
+            streams[streamCount++] = _channels[(int)VertexAttribute.Uv0].ToStream(VertexAttribute.Uv1, VertexCount);
+        }
+
         _storage.UploadVertices(streams[..streamCount]);
         _indices.Upload(_storage, VertexCount);
     }
+
+    private bool HasChannel(int attribute) => _channels[attribute].Count >= Math.Max(1, VertexCount);
 }

@@ -39,4 +39,28 @@ public record struct DrawCall(Mesh Mesh, Material Material, Matrix4 Matrix, int 
 
     /// <summary>Where the arguments start in <see cref="Arguments"/>, in bytes.</summary>
     public int ArgumentsOffset { get; set; }
+
+    /// <summary>The baked lightmap of the renderer, which the lit passes of a pipeline sample; null for none.</summary>
+    internal LightmapData? Lightmap { get; set; }
+
+    /// <summary>Takes the mesh's lightmap coordinates into the renderer's area of <see cref="Lightmap"/>.</summary>
+    internal Vector4 LightmapScaleOffset { get; set; }
+
+    /// <summary>How much of the draw shows while its level of detail hands over to another.</summary>
+    internal LodFade Fade { get; set; }
+
+    internal readonly bool IsLightmapped => Lightmap?.Color is { IsAlive: true };
+}
+
+/// <summary>
+/// A level of detail in a hand-over to the next: the level going out shows a dithered <see cref="Share"/> of its pixels, and
+/// the level coming in, given the same share, shows the pixels that it leaves, so that each pixel is drawn by exactly one.
+/// </summary>
+internal readonly record struct LodFade(float Share, bool IsComingIn)
+{
+    /// <summary>Between 0 and 1, so that a dither decides; none is the default, when the whole draw shows.</summary>
+    public bool IsFading => Share is > 0f and < 1f;
+
+    /// <summary>x: the share, y: 1 for the level that comes in. What the shaders read as "_LodFade".</summary>
+    public Vector4 ToVector() => new(Share, IsComingIn ? 1f : 0f, 0f, 0f);
 }

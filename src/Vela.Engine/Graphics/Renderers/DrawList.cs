@@ -9,6 +9,7 @@ public sealed class DrawList
     private Renderer? _renderer;
     private Bounds _bounds;
     private int _layer;
+    private LodFade _fade;
     private int _firstOfRenderer;
 
     internal DrawList()
@@ -29,7 +30,7 @@ public sealed class DrawList
         bool followsFirst = _items.Count > _firstOfRenderer && _renderer!.KeepsDrawOrder;
         Material leader = followsFirst ? Items[_firstOfRenderer].Call.Material : call.Material;
         int stateKey = (leader.Shader.InstanceId << 16) | (ushort)leader.InstanceId;
-        _items.Add(new DrawItem(call, _bounds, _layer, _renderer!.SortingOrder, leader.Queue, stateKey));
+        _items.Add(new DrawItem(call with { Fade = _fade }, _bounds, _layer, _renderer!.SortingOrder, leader.Queue, stateKey));
     }
 
     /// <summary>Adds an instanced draw that no renderer stands behind.</summary>
@@ -42,11 +43,12 @@ public sealed class DrawList
         }
     }
 
-    internal void Collect(Renderer renderer, in Bounds bounds, int layer)
+    internal void Collect(Renderer renderer, in Bounds bounds, int layer, LodFade fade = default)
     {
         _renderer = renderer;
         _bounds = bounds;
         _layer = layer;
+        _fade = fade;
         _firstOfRenderer = _items.Count;
         renderer.CollectDraws(this);
     }

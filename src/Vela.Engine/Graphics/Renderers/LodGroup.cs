@@ -6,12 +6,26 @@ public sealed class LodLevel
     /// <summary>From 0 to 1. The levels run from the most detailed, with the highest threshold, down.</summary>
     public float ScreenRelativeTransitionHeight;
 
+    /// <summary>
+    /// From 0 to 1: the share of this level's span of heights, at its lower end, over which it hands over to the next level
+    /// (or, for the last, fades away) in a dithered cross-fade. 0 switches at once.
+    /// </summary>
+    public float FadeTransitionWidth;
+
     public Renderer[] Renderers = [];
+
+    internal LodLevel Copy() => new()
+    {
+        ScreenRelativeTransitionHeight = ScreenRelativeTransitionHeight,
+        FadeTransitionWidth = FadeTransitionWidth,
+        Renderers = [.. Renderers],
+    };
 }
 
 /// <summary>
 /// Shows one of its levels to each camera: the first whose threshold the group's height on the screen reaches. A group
-/// smaller than the last threshold shows nothing. The height is that of the box round all its renderers.
+/// smaller than the last threshold shows nothing. The height is that of the box round all its renderers. Within a level's
+/// fade width the next level shows too, each with a dithered share of the pixels.
 /// </summary>
 public sealed class LodGroup : Behaviour
 {
@@ -19,8 +33,7 @@ public sealed class LodGroup : Behaviour
     private LodLevel[] _levels = [];
 
     /// <summary>Copies of the levels; change them and hand them to <see cref="SetLods"/>.</summary>
-    public LodLevel[] GetLods() =>
-        [.. _levels.Select(level => new LodLevel { ScreenRelativeTransitionHeight = level.ScreenRelativeTransitionHeight, Renderers = [.. level.Renderers] })];
+    public LodLevel[] GetLods() => [.. _levels.Select(level => level.Copy())];
 
     public void SetLods(LodLevel[] levels)
     {
@@ -32,24 +45,48 @@ public sealed class LodGroup : Behaviour
         }
     }
 
-    /// <summary>Whether the camera sees the renderer's level.</summary>
-    internal bool Shows(Renderer renderer, Camera camera)
+    /// <summary>
+    /// How much of the renderer the camera sees: none when its level does not show. The quality stretches the share of
+    /// the screen by its bias and may forbid the most detailed levels.
+    /// </summary>
+    internal LodShare ShareOf(Renderer renderer, Camera camera)
     {
-        float height = ScreenShareOfHeight(camera);
-        foreach (LodLevel level in _levels)
+        QualityLevel quality = QualitySettings.Current;
+        float height = ScreenShareOfHeight(camera) * quality.LodBias;
+        for (int index = Math.Clamp(quality.MaximumLodLevel, 0, Math.Max(_levels.Length - 1, 0)); index < _levels.Length; index++)
         {
-            if (height >= level.ScreenRelativeTransitionHeight)
+            LodLevel level = _levels[index];
+            if (height < level.ScreenRelativeTransitionHeight)
             {
-                return Array.IndexOf(level.Renderers, renderer) >= 0;
+                continue;
             }
+
+            float outgoing = ShareGoingOut(index, height);
+            if (Array.IndexOf(level.Renderers, renderer) >= 0)
+            {
+                return new LodShare(outgoing > 0f, new LodFade(outgoing, IsComingIn: false));
+            }
+
+            // The next level comes in over the fade band of this one.
+            bool isNext = index + 1 < _levels.Length && Array.IndexOf(_levels[index + 1].Renderers, renderer) >= 0;
+            return isNext && outgoing < 1f ? new LodShare(true, new LodFade(outgoing, IsComingIn: true)) : default;
         }
 
-        return false;
+        return default;
     }
 
     protected override void OnEnable() => ForEachRenderer(renderer => renderer.LodGroup = this);
 
     protected override void OnDisable() => ForEachRenderer(renderer => renderer.LodGroup = null);
+
+    /// <summary>The share of its pixels that level <paramref name="index"/> keeps at this height: 1 above its fade band.</summary>
+    private float ShareGoingOut(int index, float height)
+    {
+        LodLevel level = _levels[index];
+        float top = index > 0 ? _levels[index - 1].ScreenRelativeTransitionHeight : 1f;
+        float band = Math.Clamp(level.FadeTransitionWidth, 0f, 1f) * (top - level.ScreenRelativeTransitionHeight);
+        return band > 0f ? Math.Clamp((height - level.ScreenRelativeTransitionHeight) / band, 0f, 1f) : 1f;
+    }
 
     private float ScreenShareOfHeight(Camera camera)
     {
@@ -82,3 +119,6 @@ public sealed class LodGroup : Behaviour
         }
     }
 }
+
+/// <summary>Whether a camera sees a renderer of a group, and how it fades.</summary>
+internal readonly record struct LodShare(bool Shows, LodFade Fade);

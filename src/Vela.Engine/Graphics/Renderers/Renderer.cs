@@ -105,12 +105,19 @@ public abstract class Renderer : Behaviour
     /// <summary>Adds a draw for each material. Materials beyond the sub-meshes draw the last sub-mesh again.</summary>
     protected void AddSubMeshes(DrawList draws, Mesh mesh, in Matrix4 matrix, ReadOnlyMemory<Matrix4> bones = default)
     {
+        LightmapData? lightmap = (uint)LightmapIndex < (uint)SceneLighting.Lightmaps.Count ? SceneLighting.Lightmaps[LightmapIndex] : null;
         for (int index = 0; index < _materials.Length; index++)
         {
             if (_materials[index] is { } material)
             {
                 int subMesh = Math.Min(index, mesh.SubMeshCount - 1);
-                draws.Add(new DrawCall(mesh, material, matrix, subMesh) { Properties = _properties, Bones = bones });
+                draws.Add(new DrawCall(mesh, material, matrix, subMesh)
+                {
+                    Properties = _properties,
+                    Bones = bones,
+                    Lightmap = lightmap,
+                    LightmapScaleOffset = LightmapScaleOffset,
+                });
             }
         }
     }

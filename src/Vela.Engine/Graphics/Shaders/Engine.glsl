@@ -8,6 +8,12 @@ uniform vec4 _ViewportSize;
 uniform float _ObjectLightCount;
 uniform vec4 _ObjectLightIndices;
 
+#ifdef LIGHTMAP_ON
+// The draw's baked lightmap, which the mesh's second texture coordinates, or else its first, take into through this.
+uniform sampler2D _Lightmap;
+uniform vec4 _Lightmap_ST;
+#endif
+
 #define Saturate(x) clamp(x, 0.0, 1.0)
 
 vec3 SrgbToLinear(vec3 color)
@@ -93,4 +99,28 @@ vec4 VertexColor() { return vec4(SrgbToLinear(aColor.rgb), aColor.a); }
 #define VARYING in
 
 layout(location = 0) out vec4 oColor;
+
+// From 0 to 1 over a 4 × 4 ordered pattern: a pixel is kept for a share w where this lies below w.
+float OrderedDither()
+{
+    ivec2 p = ivec2(gl_FragCoord.xy) & 3;
+    const float pattern[16] = float[](0.0, 8.0, 2.0, 10.0, 12.0, 4.0, 14.0, 6.0, 3.0, 11.0, 1.0, 9.0, 15.0, 7.0, 13.0, 5.0);
+    return (pattern[p.y * 4 + p.x] + 0.5) / 16.0;
+}
+
+#ifdef LOD_CROSSFADE
+uniform vec4 _LodFade;   // x: the share that the level going out keeps, y: 1 for the level coming in
+
+// While a level of detail hands over to the next, the one going out keeps its share of the pattern and the one coming in
+// the rest. Every pass that writes colour or depth calls it first.
+void CrossFadeLod()
+{
+    if ((OrderedDither() < _LodFade.x) == (_LodFade.y > 0.5))
+    {
+        discard;
+    }
+}
+#else
+void CrossFadeLod() {}
+#endif
 #endif

@@ -13,6 +13,12 @@ internal sealed class ShaderPass(Shader shader, PassDefinition definition)
     /// <summary>The bit of a variant's key that asks for matrices by instance.</summary>
     public const ulong InstancedBit = SkinnedBit << 1;
 
+    /// <summary>The bit of a variant's key for a draw that has a baked lightmap, which defines LIGHTMAP_ON.</summary>
+    public const ulong LightmappedBit = InstancedBit << 1;
+
+    /// <summary>The bit of a variant's key for a draw whose level of detail is handing over, which defines LOD_CROSSFADE.</summary>
+    public const ulong CrossFadeBit = LightmappedBit << 1;
+
     // A variant that failed stays in as null, so that it is not compiled again each frame.
     private readonly Dictionary<ulong, ShaderVariant?> _variants = [];
 
@@ -111,6 +117,16 @@ internal sealed class ShaderPass(Shader shader, PassDefinition definition)
         if ((key & InstancedBit) != 0)
         {
             source.Append("#define INSTANCED 1\n");
+        }
+
+        if ((key & LightmappedBit) != 0)
+        {
+            source.Append("#define LIGHTMAP_ON 1\n");
+        }
+
+        if ((key & CrossFadeBit) != 0)
+        {
+            source.Append("#define LOD_CROSSFADE 1\n");
         }
 
         source.Append("#include \"Engine.glsl\"\n")

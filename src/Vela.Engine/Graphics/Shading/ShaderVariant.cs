@@ -23,6 +23,13 @@ internal enum UniformSource
     ViewportSize,
     LightCount,
     LightIndices,
+
+    /// <summary>The draw's baked lightmap, and the scale and offset into its area of it.</summary>
+    Lightmap,
+    LightmapScaleOffset,
+
+    /// <summary>The hand-over of the draw's level of detail.</summary>
+    LodFade,
 }
 
 /// <summary>Where one uniform gets its value from.</summary>
@@ -36,6 +43,9 @@ internal readonly record struct UniformBinding(
     int TextureUnit = 0,
     NeutralTexture Neutral = default)
 {
+    /// <summary>The sampler that a draw's baked lightmap is bound to.</summary>
+    public const string LightmapName = "_Lightmap";
+
     public static UniformBinding For(UniformInfo uniform, Shader shader)
     {
         int id = ShaderId.Of(uniform.Name);
@@ -43,6 +53,11 @@ internal readonly record struct UniformBinding(
         if (uniform.Kind == UniformKind.Buffer)
         {
             return new UniformBinding(UniformSource.Buffer, id, TextureUnit: uniform.TextureUnit);
+        }
+
+        if (uniform.Kind == UniformKind.Sampler && uniform.Name == LightmapName)
+        {
+            return new UniformBinding(UniformSource.Lightmap, id, TextureUnit: uniform.TextureUnit, Neutral: NeutralTexture.White);
         }
 
         if (uniform.Kind != UniformKind.Numbers)
@@ -67,6 +82,8 @@ internal readonly record struct UniformBinding(
             "_ViewportSize" => new(UniformSource.ViewportSize),
             "_ObjectLightCount" => new(UniformSource.LightCount),
             "_ObjectLightIndices" => new(UniformSource.LightIndices),
+            LightmapName + ShaderProperty.ScaleOffsetSuffix => new(UniformSource.LightmapScaleOffset),
+            "_LodFade" => new(UniformSource.LodFade),
             var name when name.EndsWith(ShaderProperty.TexelSizeSuffix, StringComparison.Ordinal) =>
                 new(UniformSource.TexelSize, ShaderId.Of(name[..^ShaderProperty.TexelSizeSuffix.Length])),
             var name when name.EndsWith(ShaderProperty.ScaleOffsetSuffix, StringComparison.Ordinal) =>

@@ -11,6 +11,9 @@ public sealed class Picture
     /// <summary>A few bytes of header can claim any size; nothing larger than this is decoded.</summary>
     internal const int MaxSide = 16384;
 
+    /// <summary>8192 × 4096 pixels, 128 MiB decoded.</summary>
+    public const long DefaultPixelBudget = 1 << 25;
+
     public Picture(int width, int height)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
@@ -19,6 +22,9 @@ public sealed class Picture
         Height = height;
         Bytes = new byte[checked(width * height * 4)];
     }
+
+    /// <summary>The most pixels that one decoded picture may have, whatever the size of its file.</summary>
+    public static long PixelBudget { get; set; } = DefaultPixelBudget;
 
     public int Width { get; }
 
@@ -32,23 +38,41 @@ public sealed class Picture
     public ref Color32 this[int x, int y] => ref Pixels.Slice(y * Width, Width)[x];
 
     /// <summary>Decodes a PNG or a JPEG; null when the bytes are neither, are damaged or cut short, or hold one too large.</summary>
-    public static unsafe Picture? Decode(ReadOnlySpan<byte> file, int largestSide = MaxSide)
+    public static Picture? Decode(ReadOnlySpan<byte> file, int largestSide = MaxSide, long? pixelBudget = null)
     {
-        using SKData data = SKData.CreateCopy(file);
-        using SKCodec? codec = SKCodec.Create(data);
-        if (codec is not { EncodedFormat: SKEncodedImageFormat.Png or SKEncodedImageFormat.Jpeg }
-            || codec.Info is not { Width: > 0, Height: > 0 }
-            || Math.Max(codec.Info.Width, codec.Info.Height) > Math.Min(largestSide, MaxSide))
+        try
+        {
+            return Read(file, largestSide, pixelBudget);
+        }
+        catch (InvalidDataException)
         {
             return null;
         }
+    }
 
-        var picture = new Picture(codec.Info.Width, codec.Info.Height);
+    /// <summary>Decodes a PNG or a JPEG. Nothing is allocated for the pixels until the header has been checked.</summary>
+    /// <param name="pixelBudget">In place of <see cref="PixelBudget"/>.</param>
+    /// <exception cref="InvalidDataException">
+    /// The bytes are neither, are damaged or cut short, or claim more pixels than their size can hold, than the budget
+    /// allows or than <paramref name="largestSide"/> allows in either direction.
+    /// </exception>
+    public static unsafe Picture Read(ReadOnlySpan<byte> file, int largestSide = MaxSide, long? pixelBudget = null)
+    {
+        using SKData data = SKData.CreateCopy(file);
+        using SKCodec? codec = SKCodec.Create(data);
+        if (codec is not { EncodedFormat: SKEncodedImageFormat.Png or SKEncodedImageFormat.Jpeg })
+        {
+            throw new InvalidDataException("The file is not a PNG or a JPEG.");
+        }
+
+        (int width, int height) = (codec.Info.Width, codec.Info.Height);
+        PictureClaims.Check(file, codec.EncodedFormat, (width, height), Math.Min(largestSide, MaxSide), pixelBudget ?? PixelBudget);
+        var picture = new Picture(width, height);
         fixed (byte* pixels = picture.Bytes)
         {
             if (codec.GetPixels(picture.Info, (nint)pixels) != SKCodecResult.Success)
             {
-                return null;
+                throw new InvalidDataException("The picture is damaged or cut short.");
             }
         }
 

@@ -7,7 +7,38 @@ internal static class TargetPool
     private const int MaxIdleFrames = 3;
 
     private static readonly List<(RenderTexture Texture, long Since)> Idle = [];
+    private static readonly HashSet<RenderTexture> Leased = [];
     private static long _frame;
+
+    /// <summary>What the idle targets hold.</summary>
+    public static long IdleBytes
+    {
+        get
+        {
+            long bytes = 0;
+            foreach ((RenderTexture texture, _) in Idle)
+            {
+                bytes += texture.IsAlive ? texture.SizeInBytes : 0;
+            }
+
+            return bytes;
+        }
+    }
+
+    /// <summary>What the targets on loan hold.</summary>
+    public static long LeasedBytes
+    {
+        get
+        {
+            long bytes = 0;
+            foreach (RenderTexture texture in Leased)
+            {
+                bytes += texture.IsAlive ? texture.SizeInBytes : 0;
+            }
+
+            return bytes;
+        }
+    }
 
     public static RenderTexture Rent(TargetDescriptor descriptor)
     {
@@ -18,6 +49,7 @@ internal static class TargetPool
             if (texture.IsAlive && texture.Descriptor == descriptor)
             {
                 Idle.RemoveAt(index);
+                Leased.Add(texture);
                 texture.Name = "";
                 texture.Filter = TextureFilter.Bilinear;
                 texture.Wrap = TextureWrap.Clamp;
@@ -26,7 +58,9 @@ internal static class TargetPool
             }
         }
 
-        return new RenderTexture(descriptor) { HideFlags = HideFlags.HiddenAndNotSaved };
+        var made = new RenderTexture(descriptor) { HideFlags = HideFlags.HiddenAndNotSaved };
+        Leased.Add(made);
+        return made;
     }
 
     public static void Return(RenderTexture texture)
@@ -40,12 +74,14 @@ internal static class TargetPool
         }
 
         texture.Lease++;
+        Leased.Remove(texture);
         Idle.Add((texture, _frame));
     }
 
     public static void EndFrame()
     {
         _frame++;
+        Leased.RemoveWhere(static texture => !texture.IsAlive);
         while (Idle.Count > 0 && _frame - Idle[0].Since > MaxIdleFrames)
         {
             Idle[0].Texture.DestroyNow();

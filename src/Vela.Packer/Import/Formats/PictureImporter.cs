@@ -8,7 +8,7 @@ internal static class PictureImporter
     public static void Import(ImportContext context)
     {
         byte[] file = context.ReadBytes();
-        Picture picture = Picture.Decode(file) ?? throw context.Error("the picture cannot be decoded as PNG or JPEG.");
+        Picture picture = DecodeOrFail(context, file);
         SourceValue options = context.ReadOptions().WithOnly(
             "filter", "wrap", "srgb", "mipmaps", "readable", "pixelsPerUnit", "pivot", "border", "sprites", "grid");
         context.Add(context.Name, TextureCodec.Encode(file, ReadTextureOptions(options)));
@@ -20,6 +20,18 @@ internal static class PictureImporter
             Vector2 pivot = (own["pivot"] ?? options["pivot"])?.AsVector2() ?? Centre;
             Vector4 border = (own["border"] ?? options["border"])?.AsVector4() ?? Vector4.Zero;
             context.Add(name, SpriteCodec.Encode(texture, rect, pivot * rect.Size, pixelsPerUnit, border));
+        }
+    }
+
+    private static Picture DecodeOrFail(ImportContext context, byte[] file)
+    {
+        try
+        {
+            return Picture.Read(file, pixelBudget: context.PixelBudget);
+        }
+        catch (InvalidDataException error)
+        {
+            throw context.Error($"the picture cannot be decoded. {error.Message}");
         }
     }
 

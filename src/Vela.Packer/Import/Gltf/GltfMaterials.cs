@@ -46,7 +46,7 @@ internal sealed class GltfMaterials
         foreach ((GltfTexture texture, string name) in _textures)
         {
             byte[] file = texture.PrimaryImage.Content.Content.ToArray();
-            if (Picture.Decode(file) is null)
+            if (Picture.Decode(file, pixelBudget: context.PixelBudget) is null)
             {
                 throw context.Error($"its texture \"{name}\" cannot be decoded as PNG or JPEG.");
             }

@@ -49,6 +49,41 @@ public sealed class GrassGeneratorTests : PipelineTest
         Assert.InRange(first.X, 320 - 30, 320 + 30);
     }
 
+    [Theory]
+    [InlineData(2046, new[] { 1023, 1023, 0 })]
+    [InlineData(1025, new[] { 1023, 2 })]
+    [InlineData(0, new int[0])]
+    public void DirectBatchesEndWithTheRestEvenWhenItIsEmptyAndKeepASmallRestWhole(int cells, int[] sizes)
+    {
+        List<Vector4> positions = [.. Enumerable.Range(0, cells).Select(k => new Vector4(k, 0, 0, 0))];
+        List<Matrix4[]> batches = [new Matrix4[3]];
+
+        GrassDraws.FillBatches(batches, positions, GrassGenerator.InstanceModule.MaxBatchSize);
+
+        Assert.Equal(sizes, batches.Select(batch => batch.Length));
+        if (sizes is [_, 2])
+        {
+            Assert.Equal(new Vector3(1024, 0, 0), batches[1][1].Translation);
+        }
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ALayerRebuiltEmptyRecordsNoDraw(bool indirect)
+    {
+        GrassGenerator.InstanceModule layer = Enable(Layer(0, 30), indirect);
+        Step();
+        Assert.NotEqual(0, layer.cmdBuffer!.Count);
+
+        layer.Thickness = 0;
+        Step();
+
+        Assert.Equal(0, layer.InstanceCount);
+        Assert.Equal(0, layer.cmdBuffer.Count);
+        Assert.Null(layer.mPositionBuffer);
+    }
+
     [Fact]
     public void FadeWeightsRunAcrossTheRingOutwardOrInward()
     {

@@ -43,6 +43,32 @@ public sealed class GrassInteractionTests : PipelineTest
         Assert.Equal(length, material.GetFloat("_SkillLength"), 5);
     }
 
+    [Theory]
+    [InlineData(Key.Comma, 32, ParticleShapeKind.Cone, 360f, 0f, 2f, 2f, 2f)]
+    [InlineData(Key.Period, 16, ParticleShapeKind.Cone, 180f, 0f, 2f, 2f, 2f)]
+    [InlineData(Key.Slash, 24, ParticleShapeKind.Box, 90f, 3f, 2f, 6f, 0.01f)]
+    public void EachSkillShapesTheBurstOnThePlayerAndEmitsItsCount(
+        Key key, int count, ParticleShapeKind kind, float arc, float ahead, float scaleX, float scaleY, float scaleZ)
+    {
+        _holder.IsActive = false;
+        ParticleSystem burst = new SceneObject("Skill burst").AddComponent<ParticleSystem>();
+        (burst.Speed, burst.Lifetime, burst.Shape.Arc) = (new ParticleRange(0), new ParticleRange(10), 90);
+        _grass.skillGrassFX = burst.Transform;
+        _holder.IsActive = true;
+        _player.Position = new Vector3(5, 0, 1);
+        _player.EulerAngles = new Vector3(0, 90, 0);
+
+        InputQueue.PressKey(key);
+        Step();
+
+        Assert.Same(burst, _grass.GrassFX);
+        Assert.Equal(count, burst.ParticleCount);
+        Assert.Equal((kind, arc), (burst.Shape.Kind, burst.Shape.Arc));
+        Assert.Equal((new Vector3(0, 0, ahead), new Vector3(scaleX, scaleY, scaleZ)), (burst.Shape.Position, burst.Shape.Scale));
+        Assert.Equal(_player.Position, burst.Transform.Position);
+        Assert.Equal(_player.Rotation, burst.Transform.Rotation);
+    }
+
     [Fact]
     public void HoldingTheLeftButtonOverTheGroundSetsTheGrassAlightThere()
     {

@@ -5,7 +5,7 @@ namespace Vela.Client.Tests.Environment.Grass;
 
 public sealed class GrassSceneTests : PipelineTest
 {
-    private readonly GrassScene _scene = new();
+    private readonly GrassScene _scene = new() { PlaysShow = false };
 
     public GrassSceneTests() => _scene.Build();
 
@@ -88,6 +88,25 @@ public sealed class GrassSceneTests : PipelineTest
         Step(5);
         Assert.True(FireTexel() is { R: < 10 }, $"{FireTexel()}");
         Assert.InRange(CountPixels(IsStubble), 0, unburnt + 10);
+    }
+
+    [Fact]
+    public void AWarmFrameOfTheMeadowAllocatesNoMoreThanOneWithoutIt()
+    {
+        Step(5);
+        long withGrass = FrameBytes();
+        _scene.Grass.SceneObject.IsActive = false;
+        Step(5);
+        long without = FrameBytes();
+
+        Assert.Equal(without, withGrass);
+    }
+
+    private long FrameBytes()
+    {
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Step(5);
+        return (GC.GetAllocatedBytesForCurrentThread() - before) / 5;
     }
 
     // The fire texture's centre line, where the walker faces at the start; the global names whichever of the pair was last written.

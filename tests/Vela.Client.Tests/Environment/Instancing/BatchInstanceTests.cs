@@ -1,3 +1,4 @@
+using Vela.Client.Pipeline;
 using VelaFramework;
 
 namespace Vela.Client.Tests.Environment.Instancing;
@@ -162,6 +163,24 @@ public sealed class BatchInstanceTests : EngineTest
         Assert.Same(direct, driver.CurBatchInstance);
         Assert.True(direct.InstanceMaterial.EnableInstancing);
         Assert.Equal(1, direct.cmdBuffer!.Count);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TeardownEmptiesTheBufferAndForgetsItWhereItStaysOnItsList(bool indirect)
+    {
+        BatchInstanceBase instancer = indirect ? Make<BatchInstanceIndirect>() : Make<BatchInstanceDirect>();
+        Place(instancer, Vector3.Zero);
+        instancer.UpdateSelf();
+        CommandBuffer buffer = instancer.cmdBuffer!;
+        Assert.NotEqual(0, buffer.Count);
+
+        instancer.Destroy();
+
+        Assert.Null(instancer.cmdBuffer);
+        Assert.Equal(0, buffer.Count);
+        Assert.Contains(buffer, CameraCommandBufferEvent.GetCommandBufferList(CommandBufferEventType.BeforeUI)!);
     }
 
     protected override void OnEngineStopped()

@@ -109,6 +109,21 @@ public sealed class InstanceObjectsDrawerTests : EngineTest
         Assert.Equal(100, levels.lods[0].transitionDistanceSq);
     }
 
+    [Theory]
+    [InlineData("Medium", 9, 1)]
+    [InlineData("Very Low", 5, 1)]
+    [InlineData("Very Low", 7, -1)]
+    public void TheQualityStretchesTheDistancesAndMayForbidTheFinestLevel(string quality, float distance, int expected)
+    {
+        QualitySettings.SetQualityLevel(QualitySettings.Names.ToList().IndexOf(quality));
+        Levels levels = new SceneObject("Levels").AddComponent<Levels>();
+        levels.lodCount = 2;
+        (levels.lods![0], levels.lods[1]) = (new Level(100), new Level(400));
+        levels.UpdateLOD(new Vector3(0, 0, distance));
+
+        Assert.Equal(expected, levels.Chosen);
+    }
+
     private static InstanceObjectsDrawer Drawer(IEnumerable<Vector3> positions)
     {
         var holder = new SceneObject("Drawer") { IsActive = false };

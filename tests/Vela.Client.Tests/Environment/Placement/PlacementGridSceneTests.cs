@@ -11,25 +11,33 @@ public sealed class PlacementGridSceneTests : PipelineTest
     public PlacementGridSceneTests() => _scene.Build();
 
     [Fact]
-    public void TheGridShowsFreeGroundInGreenAndAFoundationUnderThePointerInRed()
+    public void TheGridShowsFreeGroundInGreenAndTheFoundationsUnderItInRed()
     {
         Step(2);
         Color32 free = PixelAt(CellCentre(1, 1));
         Color32 ground = PixelAt(new Vector3(-12, PlacementGridScene.GroundHeight(-12, 2), 2));
         Assert.True(free.G > free.R + 60 && free.G - free.R > ground.G - ground.R + 30, $"{free} on {ground}");
-        Assert.Equal([true, false, false], Array.ConvertAll(PlacementGridScene.Foundations, IsMarkedBlocked));
+        Assert.Equal([true, true, true], Array.ConvertAll(PlacementGridScene.Foundations, IsMarkedBlocked));
 
-        Vector3 other = PlacementGridScene.Foundations[1];
-        InputQueue.MoveMouse(Camera.Main!.WorldToScreen(other + new Vector3(0, 1.4f, 0)).XY());
+        // Far off to the side the grid covers no foundation, and no cell is red.
+        InputQueue.MoveMouse(Camera.Main!.WorldToScreen(new Vector3(-14, PlacementGridScene.GroundHeight(-14, -6), -6)).XY());
         Step();
-        Assert.Equal([false, true, false], Array.ConvertAll(PlacementGridScene.Foundations, IsMarkedBlocked));
+        Assert.Equal([false, false, false], Array.ConvertAll(PlacementGridScene.Foundations, IsMarkedBlocked));
+        Assert.Equal(0, CountPixels(IsRed));
     }
 
-    /// <summary>Whether the top of a foundation shows through a blocked cell, rather than a free one or none.</summary>
+    private static bool IsRed(Color32 pixel) => pixel.R > pixel.G + 40;
+
+    /// <summary>Whether a blocked cell shows next to the top of a foundation, within a few pixels on screen.</summary>
     private bool IsMarkedBlocked(Vector3 foundation)
     {
-        Color32 pixel = PixelAt(foundation + new Vector3(0.3f, 1.4f, 0.3f));
-        return pixel.R > pixel.G + 40;
+        const int Reach = 12;
+        Vector2 top = Camera.Main!.WorldToScreen(foundation + new Vector3(0, 1.4f, 0)).XY();
+        return Enumerable.Range(-Reach, (2 * Reach) + 1).Any(dy => Enumerable.Range(-Reach, (2 * Reach) + 1).Any(dx =>
+        {
+            (int x, int y) = ((int)top.X + dx, (int)top.Y + dy);
+            return x >= 0 && y >= 0 && x < Frame.Width && y < Frame.Height && IsRed(Frame[x, y]);
+        }));
     }
 
     private Vector3 CellCentre(int x, int z)

@@ -5,6 +5,8 @@ namespace Vela.Client.Tests.Environment.Placement;
 
 public sealed class TerrainGridTests : EngineTest
 {
+    private static readonly float Root3 = MathF.Sqrt(3);
+
     private readonly Camera _camera;
     private readonly Material _free = new(shader: null) { Name = "Free" };
     private readonly Material _blocked = new(shader: null) { Name = "Blocked" };
@@ -51,7 +53,8 @@ public sealed class TerrainGridTests : EngineTest
 
         Assert.Equal(new Vector3(-5, 0, -5), grid.Transform.Position);
         Assert.Equal([1, 1, 1, 1, 1, 1, 3, 3, 3, 3, 3], grid._heights[(3 * 11)..(4 * 11)].Select(height => MathF.Round(height, 3)));
-        Near.Equal(new Vector3(7, 3.5f, 3), grid.CornerPosition(7, 3));
+        // Row 3 is odd: its corners sit half a step of √3 over, whatever the cell size.
+        Near.Equal(new Vector3(7.5f * Root3, 3.5f, 4.5f), grid.CornerPosition(7, 3));
         Assert.Equal([(2, 3)], BlockedCells(grid));
 
         MeshRenderer renderer = grid._cells[3 + 10].GetComponent<MeshRenderer>()!;
@@ -60,15 +63,18 @@ public sealed class TerrainGridTests : EngineTest
     }
 
     [Fact]
-    public void ACellsVerticesAreItsFourCornersInTheOrderThatTheTemplatesTrianglesUse()
+    public void ACellsVerticesAreItsFourCornersOnTheStaggeredLatticeInTheOrderThatTheTemplatesTrianglesUse()
     {
         TerrainGrid grid = Grid();
-        grid.yOffset = 0.25f;
+        (grid.yOffset, grid.cellSize) = (0.25f, 2);
         Point(Vector3.Zero);
 
+        // Cell (3, 1): its near corners lie on odd row 1, shifted by half a step, its far ones on even row 2.
         Mesh cell = grid._cells[3 + 10].GetComponent<MeshHolder>()!.SharedMesh!;
-        (Vector3 a, Vector3 b, Vector3 c, Vector3 d) = (new(3, 0.25f, 1), new(3, 0.25f, 2), new(4, 0.25f, 1), new(4, 0.25f, 2));
-        Assert.Equal([a, b, c, d, c, b, a, b, c, d, c, b, a, b, c, d, c, a], cell.Positions.ToArray());
+        (Vector3 a, Vector3 b) = (new(3.5f * Root3, 0.25f, 1.5f), new(3 * Root3, 0.25f, 3));
+        (Vector3 c, Vector3 d) = (new(4.5f * Root3, 0.25f, 1.5f), new(4 * Root3, 0.25f, 3));
+        Vector3[] expected = [a, b, c, d, c, b, a, b, c, d, c, b, a, b, c, d, c, a];
+        Assert.All(expected.Zip(cell.Positions.ToArray()), pair => Near.Equal(pair.First, pair.Second));
         Assert.Equal([0, 1, 2, 3, 4, 5], cell.Indices.ToArray());
         Assert.Equal(TerrainGrid.CellVertexCount, cell.GetUvs(0).Length);
     }
@@ -90,6 +96,20 @@ public sealed class TerrainGridTests : EngineTest
         Step();
         Assert.Equal(before[..80], grid._cells[..80]);
         Assert.Equal(88, grid.Transform.ChildCount);
+    }
+
+    [Fact]
+    public void ReshapingToTheSameNumberOfCellsLaysTheHeightsOutAfresh()
+    {
+        TerrainGrid grid = Grid();
+        Step();
+        SceneObject[] before = grid._cells;
+
+        (grid.gridWidth, grid.gridHeight) = (20, 5);
+        Step(2);
+
+        Assert.Equal(before, grid._cells);
+        Assert.Equal(21 * 6, grid._heights.Length);
     }
 
     [Fact]

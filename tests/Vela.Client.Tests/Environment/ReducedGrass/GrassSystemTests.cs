@@ -124,6 +124,24 @@ public sealed class GrassSystemTests : PipelineTest
         Assert.Empty(BeforeUi());
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ALayerRebuiltEmptyRecordsNoDraw(bool indirect)
+    {
+        GrassSystem.InstanceModule layer = Layer(0, 30);
+        Enable(indirect, layer);
+        Step();
+        Assert.NotEqual(0, layer.cmdBuffer!.Count);
+
+        layer.Thickness = 0;
+        Step();
+
+        Assert.Equal(0, layer.InstanceCount);
+        Assert.Equal(0, layer.cmdBuffer.Count);
+        Assert.Empty(layer.mTransMatrixList ?? []);
+    }
+
     [Fact]
     public void ALayerWithoutAMaterialLogsEveryFrameAndDrawsNothing()
     {

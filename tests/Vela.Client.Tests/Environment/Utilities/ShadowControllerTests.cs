@@ -10,8 +10,8 @@ public sealed class ShadowControllerTests : EngineTest
     [Theory]
     [InlineData(new string[0], new[] { "Shadow" }, new[] { "Shadow" })]
     [InlineData(new[] { "Skin" }, new[] { "Skin", "Shadow" }, new[] { "Skin" })]
-    [InlineData(new[] { "Skin", "Cloth" }, new[] { "Skin", "Cloth" }, new[] { "Skin" })]
-    public void TheShadowGoesOnlyOnMeshesWithAtMostOneMaterialAndTheSecondSlotIsWhatComesOff(
+    [InlineData(new[] { "Skin", "Cloth" }, new[] { "Skin", "Cloth" }, new[] { "Skin", "Cloth" })]
+    public void TheShadowGoesOnlyOnMeshesWithAtMostOneMaterialAndOnlyTheShadowAddedComesOff(
         string[] materials, string[] withShadow, string[] afterRemoval)
     {
         SkinnedRenderer mesh = Mesh(materials);
@@ -29,6 +29,21 @@ public sealed class ShadowControllerTests : EngineTest
 
         _controller.RemoveShadow();
         Assert.Equal(afterRemoval, Names(mesh));
+        _controller.RemoveShadow();
+        Assert.Equal(afterRemoval, Names(mesh));
+    }
+
+    [Fact]
+    public void AShadowThatTheMeshAlreadyHadIsNotTakenOff()
+    {
+        SkinnedRenderer mesh = Mesh(["Skin"]);
+        mesh.SharedMaterials = [mesh.SharedMaterial, _shadow];
+        _controller.skinnedMeshes = [mesh];
+
+        _controller.AddShadow(_shadow);
+        _controller.RemoveShadow();
+
+        Assert.Equal(["Skin", "Shadow"], Names(mesh));
     }
 
     private static Material Paint(string name) => new(Shader.Require("Vela/Sprite")) { Name = name };

@@ -1,5 +1,7 @@
+using Vela.Client.App;
 using Vela.Client.Models;
 using Vela.Client.Tests.Support;
+using Vela.Lua;
 
 namespace Vela.Client.Tests.Models.Actions;
 
@@ -84,6 +86,29 @@ public sealed class ActionScriptingTests : ResourceTest
         Assert.True(player.destroyed);
         Assert.True(LuaScript.Get<bool>("return done"));
     }
+
+    [Fact]
+    public void After_a_restart_the_actions_of_the_old_machine_end_without_calling_it()
+    {
+        LuaScript.Run(Factory);
+        var timeline = new ActionDataAsset
+        {
+            actions = [new ActionLuaData { luaClass = "Early", duration = 1 }, new ActionLuaData { luaClass = "Later", startTime = 0.5f }],
+        };
+        ActionPlayer player = ActionManager.instance.Play(timeline, PlayActionArgs.Create(new RecordingRole(new SceneObject("Hero"))));
+        Step();
+        LuaTable oldJournal = LuaScript.Get<LuaTable>("return journal");
+
+        LuaManager.Dispose();
+        LuaManager.Init();
+        StepSeconds(2);
+
+        Assert.Equal(["Early() made for Hero against 0", "Later() made for Hero against 0", "Early() start"], Strings(oldJournal));
+        Assert.True(player.destroyed);
+    }
+
+    private static string[] Strings(LuaTable table) =>
+        [.. Enumerable.Range(1, table.Length).Select(index => table.Get<string>(index)!)];
 
     private static string[] Journal() => LuaScript.Get<string[]>("return journal");
 }

@@ -12,7 +12,10 @@ public sealed class ActionTimelineTests : ResourceTest
         { 0.5f, 1, [0.4f, 0.6f, 1.2f, 1.6f], ["start 0.1", "update 0.1 0.1", "update 0.7 0.6", "complete"] },
         { 0.5f, 1, [0.2f, 2.0f], ["start 1", "update 1 1", "complete"] },
         { 0.5f, 1, [2.0f, 0.2f], ["start 1", "update 1 1", "complete", "start -1", "update 0 -1", "complete"] },
-        { 0, 0, [0.5f, 1], [] },
+        // A window that opens at the play's start is entered on the first tick, even when that tick passes it whole.
+        { 0, 0, [0.5f, 1], ["start 0", "update 0 0", "complete"] },
+        { 0, 1, [1.5f, 2], ["start 1", "update 1 1", "complete"] },
+        { 0, 1, [0.5f, 0, 1.5f], ["start 0.5", "update 0.5 0.5", "update 0 -0.5", "complete"] },
         { 0.5f, 0, [0.4f, 0.6f], ["start 0", "update 0 0", "complete"] },
     };
 
@@ -113,7 +116,7 @@ public sealed class ActionTimelineTests : ResourceTest
     }
 
     [Fact]
-    public void A_timeline_named_by_path_plays_once_loaded_and_a_missing_one_stays_idle_with_an_error()
+    public void A_timeline_named_by_path_plays_once_loaded_and_a_missing_one_ends_with_an_error()
     {
         Content.Write("Skills/Wave.asset", """{ "$type": "ActionDataAsset", "actions": ["Skills/Raise.asset", "Skills/Lower.asset"] }""");
         Content.Write("Skills/Raise.asset", """{ "$type": "ActionRoleAnimationData", "animation": "Raise", "duration": 0.2 }""");
@@ -128,8 +131,32 @@ public sealed class ActionTimelineTests : ResourceTest
         Assert.Equal(["play Raise 1 0.3", "play Lower 1 0"], role.Calls);
         Logs.ExpectError("Skills/Missing.asset");
         Step();
-        Assert.False(missing.destroyed);
-        Assert.Null(missing.data);
+        Assert.True(missing.destroyed);
+        Assert.True(missing.args is null, "The arguments went back to the pool.");
+    }
+
+    [Fact]
+    public void A_play_that_can_never_go_on_ends_once_and_leaves_the_manager()
+    {
+        Content.Write("Skills/Raise.asset", """{ "$type": "ActionRoleAnimationData", "animation": "Raise" }""");
+        Content.Mount();
+        ActionPlayer wrongType = ActionManager.instance.Play("Skills/Raise.asset", PlayActionArgs.Alloc());
+        var shortLived = Timeline(RecordingData.At(0, 5, _journal, "gone "));
+        ActionPlayer lost = ActionManager.instance.Play(shortLived, PlayActionArgs.Alloc());
+        ActionPlayer torn = ActionManager.instance.Play(Timeline(RecordingData.At(0, 5, _journal, "torn ")), PlayActionArgs.Alloc());
+        Step();
+        Assert.Equal(["gone start 0.03", "gone update 0.03 0.03", "torn start 0.03", "torn update 0.03 0.03"], _journal);
+
+        shortLived.DestroyNow();
+        torn.Destroy();
+        StepUntil(() => wrongType.destroyed, "the load to end");
+        Step();
+        Logs.ExpectError("Skills/Raise.asset");
+
+        Assert.True(lost.destroyed && torn.destroyed);
+        Assert.Equal(1, _journal.Count(entry => entry == "gone complete"));
+        Assert.Equal(1, _journal.Count(entry => entry == "torn complete"));
+        Assert.Equal(0, ActionManager.instance.PlayerCount);
     }
 
     private static ActionDataAsset Timeline(params ActionBaseData?[] items) => new() { actions = items };

@@ -65,7 +65,9 @@ public sealed class GPUAnimatorControllerTests
         player.Update(0.04f);
         Assert.True(player.isTransition);
 
+        (float weight, float left, float length) = (player.transition, player.transitionTime, player.transitionTimeMax);
         player.Play(1, 5);
+        Assert.Equal((weight, left, length), (player.transition, player.transitionTime, player.transitionTimeMax));
         float last = 0;
         while (player.isTransition)
         {
@@ -78,6 +80,22 @@ public sealed class GPUAnimatorControllerTests
         Assert.True(player.wating);
         StepUntil(player, () => player.isTransition);
         Assert.Equal(1000 + (5 * RecordTexels), player.nextFrameStartIndex);
+    }
+
+    [Fact]
+    public void A_fade_from_a_clip_of_one_frame_starts_when_that_frame_ends()
+    {
+        var player = new GPUAnimatorController(Config(extra: new("Pose", Fps, 1, 3000, 3)), "Pose");
+        player.Update(0.01f);
+        player.Play(2, 10);
+
+        player.Update(0.01f);
+        Assert.False(player.isTransition, "The frame has a third of its time left.");
+        player.Update(0.02f);
+        Assert.True(player.isTransition);
+        Assert.Equal((3000, 2000 + (10 * RecordTexels)), (player.nowFrameStartIndex, player.nextFrameStartIndex));
+        StepUntil(player, () => !player.isTransition);
+        Assert.Equal("Run", player.nowAnimatorName);
     }
 
     [Fact]

@@ -35,14 +35,14 @@ public sealed class FileSystemTests : ResourceTest
     [Fact]
     public void Loose_files_count_only_with_the_flag_and_never_outside_the_root()
     {
-        Content.Write("a.lua", "packed");
+        Content.Write("a.lua", "-- packed");
         Content.Pack();
         Folder.Write("install/a.lua", "loose");
         Folder.Write("secret", "secret");
         Folder.Write("data/ResourceGroups/secret", "secret");
         Folder.Write("data/ResourceGroups/game/sub/mine", "mine");
 
-        Assert.Equal("packed", Files(ResourceGroupFlags.None).ReadAllText(new PathID("a.lua")));
+        Assert.Equal("-- packed", Files(ResourceGroupFlags.None).ReadAllText(new PathID("a.lua")));
         FileManager files = Files(ResourceGroupFlags.VFSLoadFromFile);
         Assert.Equal("loose", files.ReadAllText(new PathID("a.lua")));
         Assert.Equal("mine", files.localFileSystem.ReadAllText(new PathID("sub/../sub/mine")));

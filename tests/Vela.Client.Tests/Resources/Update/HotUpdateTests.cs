@@ -36,7 +36,7 @@ public sealed class HotUpdateTests : UpdateTest
         StartProgram();
         Assert.Equal((1u, 3u, "a2", "b3", "c1"), (Manager.installVersion, Manager.localVersion, Read("a"), Read("b"), Read("c")));
         Assert.Equal([CheckVersion, NoUpdateRequired], Update());
-        Assert.Equal("/versions.json", Assert.Single(Http.Requests).Target);
+        Assert.Equal(["/versions.json", "/versions.json.sig"], Http.Requests.Select(request => request.Target));
     }
 
     [Fact]
@@ -45,6 +45,7 @@ public sealed class HotUpdateTests : UpdateTest
         Install(("a", "a1"));
         Publish(("a", "a2"));
         File.AppendAllText(Folder.PathOf("published/server/game/Version.txt"), "\r\n");
+        SignAgain("game/Version.txt");
 
         LuaScript.Run(
             """
@@ -60,7 +61,7 @@ public sealed class HotUpdateTests : UpdateTest
         StepUntil(() => LuaScript.Get<string?>("return outcome") is not null);
 
         Assert.Equal(("2 2 1", "a2"), (LuaScript.Get<string>("return outcome"), Read("a")));
-        Assert.Equal("/game/Version.txt?v=7", Http.Requests[0].Target);
+        Assert.Equal(["/game/Version.txt?v=7", "/game/Version.txt.sig?v=7"], Http.Requests.Take(2).Select(request => request.Target));
     }
 
     [Theory]

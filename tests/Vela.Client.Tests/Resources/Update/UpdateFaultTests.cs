@@ -41,6 +41,7 @@ public sealed class UpdateFaultTests : UpdateTest
         Publish(("a", "a2"));
         Folder.Write("published/server/game/2/Package0_0.bundle", garbage);
         Folder.Write("published/server/game/2/FileList.md", new FileList([row]).Save());
+        SignAgain("game/2/FileList.md");
 
         Assert.Equal(CheckVersionFailed, Update()[^1]);
 

@@ -57,6 +57,12 @@ public abstract class UpdateTest : ResourceTest
         _server.Publish();
     }
 
+    /// <summary>From now on the content is packed as older content was, and installs check nothing.</summary>
+    protected void PackWithoutAKey() => _server.KeyFile = null;
+
+    /// <summary>After a change to a file of the server tree, by its path there.</summary>
+    protected void SignAgain(string pathInTree) => _server.SignAgain(pathInTree);
+
     /// <summary>Publishes the next version, installs it and starts the program.</summary>
     protected void Install(params (string Path, string Text)[] files)
     {

@@ -20,12 +20,13 @@ public sealed class DebugSystemInfomationPanel : DebugScrollPanel
         DrawItem("Memory Size:", Format("{0} MB", Application.SystemMemoryInMegabytes));
         DrawItem("Operating System Family:", OperatingSystemFamily());
         DrawItem("Operating System:", RuntimeInformation.OSDescription);
-        DrawItem("Battery Status:", "Unknown");
-        DrawItem("Battery Level:", GetBatteryLevelString(-1));
+        DrawItem("Battery Status:", Power.status);
+        DrawItem("Battery Level:", GetBatteryLevelString(Power.level));
         DrawItem("Supports Audio:", Of(true));
-        DrawItem("Supports Location Service:", Of(false));
-        DrawItem("Supports Accelerometer:", Of(false));
-        DrawItem("Supports Gyroscope:", Of(false));
+        PhoneSensors sensors = PhoneHost.Sensors;
+        DrawItem("Supports Location Service:", Of(sensors.Location is not null));
+        DrawItem("Supports Accelerometer:", Of(sensors.Accelerometer is not null));
+        DrawItem("Supports Gyroscope:", Of(sensors.Gyroscope is not null));
         DrawItem("Supports Vibration:", Of(false));
     });
 

@@ -32,6 +32,8 @@ public sealed class DebugCollectionProfilerPanel : DebugScrollPanel
     private readonly HashSet<object> m_CheckedObjects = new(ReferenceEqualityComparer.Instance);
     private readonly HashSet<Type> m_CheckTypes = [];
     private readonly Stack<(object? target, FieldPath path)> m_Pending = new();
+    private readonly List<(object? target, FieldPath path)> m_Children = [];
+    private readonly Dictionary<Type, FieldInfo[]> m_FollowedFields = [];
     private Comparison<CollectionInfo> m_CompareFunc = SortByIncreaseCount;
 
     internal IReadOnlyList<CollectionInfo> collections => m_Collections;
@@ -74,21 +76,30 @@ public sealed class DebugCollectionProfilerPanel : DebugScrollPanel
     public void RefreshCollections()
     {
         m_Collections.Clear();
-        foreach (Assembly assembly in AppDomain.CurrentDomain.GetAssemblies().Where(assembly => !IsIgnoreAssembly(assembly.ManifestModule)))
+        try
         {
-            foreach (Type type in TypesOf(assembly))
+            foreach (Assembly assembly in AppDomain.CurrentDomain.GetAssemblies().Where(assembly => !IsIgnoreAssembly(assembly.ManifestModule)))
             {
-                FindStaticCollections(type);
+                foreach (Type type in TypesOf(assembly))
+                {
+                    FindStaticCollections(type);
+                }
+            }
+
+            foreach (Behaviour behaviour in ObjectRegistry.All<Behaviour>().Where(behaviour => behaviour.SceneObject.IsActiveInHierarchy))
+            {
+                FindObjectCollections(behaviour, $"{behaviour.GetType().Name}({behaviour.SceneObject.Name})");
             }
         }
-
-        foreach (Behaviour behaviour in ObjectRegistry.All<Behaviour>().Where(behaviour => behaviour.SceneObject.IsActiveInHierarchy))
+        finally
         {
-            FindObjectCollections(behaviour, $"{behaviour.GetType().Name}({behaviour.SceneObject.Name})");
+            // The sets hold every object visited, which must not stay reachable from the page.
+            m_CheckedObjects.Clear();
+            m_CheckTypes.Clear();
+            m_Pending.Clear();
+            m_Children.Clear();
+            m_FollowedFields.Clear();
         }
-
-        m_CheckedObjects.Clear();
-        m_CheckTypes.Clear();
     }
 
     public void FindStaticCollections(Type type) => Walk(StaticFieldsOf(type));
@@ -101,55 +112,65 @@ public sealed class DebugCollectionProfilerPanel : DebugScrollPanel
     private void Walk(IEnumerable<(object? target, FieldPath path)> roots)
     {
         int floor = m_Pending.Count;
-        PushInOrder(roots);
+        m_Children.Clear();
+        m_Children.AddRange(roots);
+        PushChildren();
         while (m_Pending.Count > floor)
         {
             (object? target, FieldPath path) = m_Pending.Pop();
-            PushInOrder(Visit(target, path));
+            Visit(target, path);
+            PushChildren();
         }
     }
 
-    private void PushInOrder(IEnumerable<(object? target, FieldPath path)> items)
+    private void PushChildren()
     {
-        List<(object?, FieldPath)> ordered = [.. items];
-        for (int i = ordered.Count - 1; i >= 0; i--)
+        for (int i = m_Children.Count - 1; i >= 0; i--)
         {
-            m_Pending.Push(ordered[i]);
+            m_Pending.Push(m_Children[i]);
         }
+
+        m_Children.Clear();
     }
 
-    /// <summary>Takes note of an object that is a collection, and gives what is to be looked at next from it.</summary>
-    private IEnumerable<(object? target, FieldPath path)> Visit(object? target, FieldPath path)
+    /// <summary>Takes note of an object that is a collection, and gathers in <see cref="m_Children"/> what is to be looked at next from it.</summary>
+    private void Visit(object? target, FieldPath path)
     {
         if (target is null || IsIgnoreType(target.GetType()) || !m_CheckedObjects.Add(target))
         {
-            yield break;
+            return;
         }
 
         Type type = target.GetType();
-        foreach ((object? target, FieldPath path) item in StaticFieldsOf(type))
-        {
-            yield return item;
-        }
-
+        m_Children.AddRange(StaticFieldsOf(type));
         if (target is ICollection collection)
         {
-            m_Collections.Add(new CollectionInfo(path.ToString(), new WeakReference<ICollection>(collection), collection.Count));
-            foreach ((object? element, int index) in ElementsOf(collection))
+            // A collection that cannot count itself is passed over, elements and all.
+            if (CountOf(collection) is not { } count)
             {
-                yield return (element, new FieldPath(path, string.Create(CultureInfo.InvariantCulture, $"[{index}]")));
+                return;
             }
 
-            yield break;
+            m_Collections.Add(new CollectionInfo(path.ToString(), new WeakReference<ICollection>(collection), count));
+            AddElements(collection, path);
+            return;
         }
 
-        foreach (FieldInfo field in type.GetFields(INSTANCE_FIELDS))
+        foreach (FieldInfo field in FollowedFieldsOf(type))
         {
-            if (IsFollowed(field))
-            {
-                yield return (GetValue(field, target), new FieldPath(path, "." + GetFiledName(field)));
-            }
+            m_Children.Add((GetValue(field, target), new FieldPath(path, "." + GetFiledName(field))));
         }
+    }
+
+    /// <summary>The instance fields of a type that the walk follows, looked up once a scan.</summary>
+    private FieldInfo[] FollowedFieldsOf(Type type)
+    {
+        if (!m_FollowedFields.TryGetValue(type, out FieldInfo[]? fields))
+        {
+            m_FollowedFields[type] = fields = Array.FindAll(type.GetFields(INSTANCE_FIELDS), IsFollowed);
+        }
+
+        return fields;
     }
 
     /// <summary>The static fields of a type not met before, with their paths.</summary>
@@ -222,37 +243,56 @@ public sealed class DebugCollectionProfilerPanel : DebugScrollPanel
         }
     }
 
-    /// <summary>The elements with their positions; a collection that fails while it is walked gives those before.</summary>
-    private static List<(object? element, int index)> ElementsOf(ICollection collection)
+    /// <summary>The collection's count, or null when asking for it fails.</summary>
+    private static int? CountOf(ICollection collection)
     {
-        List<(object?, int)> elements = [];
+        try
+        {
+            return collection.Count;
+        }
+        catch (Exception)
+        {
+            // Any code may stand behind a collection's count; a fault in it is no fault of the scan.
+            return null;
+        }
+    }
+
+    /// <summary>Gathers the elements with their positions; a collection that fails while it is walked gives those before.</summary>
+    private void AddElements(ICollection collection, FieldPath path)
+    {
+        int index = 0;
         try
         {
             foreach (object? element in collection)
             {
-                elements.Add((element, elements.Count));
+                m_Children.Add((element, new FieldPath(path, index++)));
             }
         }
-        catch (Exception error) when (error is InvalidOperationException or NotSupportedException)
+        catch (Exception)
         {
-            // Changed while it was walked, as one that another thread fills may be, or not walkable at all.
+            // Changed while it was walked, as one that another thread fills may be, or failing in its own code.
         }
-
-        return elements;
     }
 
     /// <summary>A path of fields and positions from a root, kept as its last step and the path before.</summary>
-    private sealed class FieldPath(FieldPath? parent, string step)
+    private sealed class FieldPath
     {
-        private readonly FieldPath? _parent = parent;
-        private readonly string _step = step;
+        private readonly FieldPath? _parent;
+
+        // A field's step, or null for a position.
+        private readonly string? _step;
+        private readonly int _index;
+
+        public FieldPath(FieldPath? parent, string step) => (_parent, _step) = (parent, step);
+
+        public FieldPath(FieldPath? parent, int index) => (_parent, _index) = (parent, index);
 
         public override string ToString()
         {
             List<string> steps = [];
             for (FieldPath? at = this; at is not null; at = at._parent)
             {
-                steps.Add(at._step);
+                steps.Add(at._step ?? string.Create(CultureInfo.InvariantCulture, $"[{at._index}]"));
             }
 
             steps.Reverse();
@@ -263,7 +303,7 @@ public sealed class DebugCollectionProfilerPanel : DebugScrollPanel
     /// <summary>A collection as it was found, held weakly.</summary>
     public sealed record CollectionInfo(string name, WeakReference<ICollection> collection, int initCount)
     {
-        public int currentCount => collection.TryGetTarget(out ICollection? alive) ? alive.Count : 0;
+        public int currentCount => collection.TryGetTarget(out ICollection? alive) ? CountOf(alive) ?? 0 : 0;
 
         public int increaseCount => currentCount - initCount;
     }

@@ -83,11 +83,23 @@ public sealed partial class DebugObjectProfilerPanel : DebugPanel
         var sample = new TimeSample((int)MathF.Round(Clock.RealTime));
         m_TimeSamples.Add(sample);
         m_SelecedTimeSample = sample;
+        // Objects of one kind, name and description are many; the lists are searched only for the first of each.
+        Dictionary<Type, TypeSample> kinds = [];
+        Dictionary<(Type type, string name, string desc), Sample> found = [];
         foreach (EngineObject item in ObjectRegistry.All<EngineObject>().Where(IsObjectShow))
         {
             long size = item.SizeInBytes;
-            TypeSample kind = GetOrAddTypeSamples(sample.typeSamples, item.GetType());
-            Sample entry = GetOrAddSample(kind.samples, item.Name, GetObjectDesc(item));
+            if (!kinds.TryGetValue(item.GetType(), out TypeSample? kind))
+            {
+                kinds[item.GetType()] = kind = GetOrAddTypeSamples(sample.typeSamples, item.GetType());
+            }
+
+            (Type, string, string) key = (kind.type, item.Name, GetObjectDesc(item));
+            if (!found.TryGetValue(key, out Sample? entry))
+            {
+                found[key] = entry = GetOrAddSample(kind.samples, key.Item2, key.Item3);
+            }
+
             (sample.count, sample.size) = (sample.count + 1, sample.size + size);
             (kind.count, kind.size) = (kind.count + 1, kind.size + size);
             (entry.count, entry.size) = (entry.count + 1, entry.size + size);

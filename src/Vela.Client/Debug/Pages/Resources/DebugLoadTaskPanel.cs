@@ -10,6 +10,7 @@ namespace Vela.Client.DebugTools;
 public abstract class DebugLoadTaskPanel<TTask> : DebugPanel where TTask : LoadTask
 {
     private const int ONE_PAGE_COUNT = 100;
+    private const int MAX_PATH_TEXTS = 50_000;
     private const float LIST_WIDTH = 600;
     private const float HEADING_WIDTH = 120;
     private const float SEARCH_WIDTH = 120;
@@ -22,6 +23,9 @@ public abstract class DebugLoadTaskPanel<TTask> : DebugPanel where TTask : LoadT
     private static readonly GuiStyle SearchLabel = new() { Alignment = Placement.TopRight };
 
     private readonly List<TTask> m_Tasks = [];
+
+    // Path texts by path: a path's text never changes, and the list is filtered on every pass.
+    private readonly Dictionary<PathID, string> m_PathTexts = [];
     private Vector2 m_ScrollPosition;
     private TTask? m_Selected;
     private int m_Page;
@@ -34,6 +38,13 @@ public abstract class DebugLoadTaskPanel<TTask> : DebugPanel where TTask : LoadT
     protected abstract int heldThreshold { get; }
 
     internal IReadOnlyList<TTask> listed => m_Tasks;
+
+    /// <summary>The text that listed paths contain, as typed into the page's search field.</summary>
+    internal string filter
+    {
+        get => m_Filter;
+        set => m_Filter = value;
+    }
 
     public override void OnGUI()
     {
@@ -59,7 +70,7 @@ public abstract class DebugLoadTaskPanel<TTask> : DebugPanel where TTask : LoadT
         if (m_Selected is { } selected)
         {
             DrawDetail("Group", selected.group?.name ?? "");
-            DrawDetail("Path", selected.pathID.ToString());
+            DrawDetail("Path", PathText(selected.pathID));
             DrawDetails(selected);
         }
 
@@ -81,6 +92,22 @@ public abstract class DebugLoadTaskPanel<TTask> : DebugPanel where TTask : LoadT
 
     protected static string Number(float value) => value.ToString(CultureInfo.InvariantCulture);
 
+    private string PathText(PathID path)
+    {
+        if (!m_PathTexts.TryGetValue(path, out string? text))
+        {
+            // Paths come and go with the tasks; the texts start afresh when they have piled up.
+            if (m_PathTexts.Count >= MAX_PATH_TEXTS)
+            {
+                m_PathTexts.Clear();
+            }
+
+            m_PathTexts[path] = text = path.ToString();
+        }
+
+        return text;
+    }
+
     private static GuiStyle TaskStyle(Color color) => new() { TextColor = color };
 
     private void Collect()
@@ -88,8 +115,13 @@ public abstract class DebugLoadTaskPanel<TTask> : DebugPanel where TTask : LoadT
         m_Tasks.Clear();
         foreach (ResourceGroup group in ResourceManager.groups.Values)
         {
-            m_Tasks.AddRange(TasksOf(group).Where(task =>
-                m_Filter.Length == 0 || StringEx.Contains(task.pathID.ToString(), m_Filter, StringComparison.OrdinalIgnoreCase)));
+            foreach (TTask task in TasksOf(group))
+            {
+                if (m_Filter.Length == 0 || StringEx.Contains(PathText(task.pathID), m_Filter, StringComparison.OrdinalIgnoreCase))
+                {
+                    m_Tasks.Add(task);
+                }
+            }
         }
     }
 
@@ -109,7 +141,7 @@ public abstract class DebugLoadTaskPanel<TTask> : DebugPanel where TTask : LoadT
         for (int i = m_Page * ONE_PAGE_COUNT; i < end; i++)
         {
             TTask task = m_Tasks[i];
-            string text = string.Format(CultureInfo.InvariantCulture, "{0}[{1}]", task.pathID, ReferenceFigure(task));
+            string text = string.Format(CultureInfo.InvariantCulture, "{0}[{1}]", PathText(task.pathID), ReferenceFigure(task));
             if (AutoGui.Button(text, style: (task == m_Selected ? SelectedStates : States)[StateOf(task)]))
             {
                 m_Selected = task;

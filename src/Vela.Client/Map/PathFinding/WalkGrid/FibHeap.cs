@@ -1,57 +1,78 @@
 namespace Vela.Client.Map;
 
-/// <summary>A Fibonacci heap of nodes that the caller owns, smallest key first. Its lists end in null at both ends.</summary>
+/// <summary>
+/// A Fibonacci heap, smallest key first. Its nodes lie in one array that the heap keeps and its owner numbers, so that a
+/// search touches memory in order and allocates nothing once the array is large enough. Its lists end in
+/// <see cref="None"/> at both ends.
+/// </summary>
 public sealed class FibHeap<T>
     where T : struct, IComparable<T>
 {
+    /// <summary>No node: the end of a list, or a missing parent or child.</summary>
+    public const int None = -1;
+
     /// <summary>A tree of degree d holds at least 1.618^d nodes, so no heap that fits in memory needs more.</summary>
     private const int DegreeLimit = 64;
 
-    // Wrapped, because storing into an array of classes costs a type check each time.
-    private readonly Slot[] _treeByDegree = new Slot[DegreeLimit];
-    private FibNode<T>? min;
-    private FibNode<T>? root;
+    private readonly int[] _treeByDegree = [.. Enumerable.Repeat(None, DegreeLimit)];
+    private FibNode<T>[] _nodes = [];
+    private int min = None;
+    private int root = None;
+
+    /// <summary>The node of this number, which its owner sets before handing it to the heap.</summary>
+    public ref FibNode<T> this[int node] => ref _nodes[node];
+
+    /// <summary>Makes room for the nodes numbered below <paramref name="count"/>, keeping those there are.</summary>
+    public void EnsureCapacity(int count)
+    {
+        if (_nodes.Length < count)
+        {
+            Array.Resize(ref _nodes, Math.Max(count, 2 * _nodes.Length));
+        }
+    }
 
     /// <summary>Adds a node that was reset and carries its key.</summary>
-    public void insert(FibNode<T> node)
+    public void insert(int node)
     {
-        if (min is null)
+        if (min == None)
         {
             root = min = node;
             return;
         }
 
-        (node.parent, node.mark) = (null, false);
+        ref FibNode<T> added = ref _nodes[node];
+        (added.parent, added.mark) = (None, false);
         Splice(after: min, node, node);
         OfferAsMin(node);
     }
 
     /// <summary>The smallest key, or the default value when the heap is empty.</summary>
-    public T getMin() => min?.key ?? default;
+    public T getMin() => min == None ? default : _nodes[min].key;
 
     public void removeMin()
     {
-        if (min is not { } removed)
+        if (min == None)
         {
             return;
         }
 
+        int removed = min;
         if (removed == root)
         {
-            root = removed.right;
+            root = _nodes[removed].right;
         }
 
         Unlink(removed);
-        min = null;
+        min = None;
         PromoteChildren(removed);
         Consolidate();
     }
 
     /// <summary>Gives a node in the heap a key that is no larger than its present one.</summary>
-    public void decrease(FibNode<T> node, T key)
+    public void decrease(int node, T key)
     {
-        node.key = key;
-        if (node.parent is { } parent && IsBefore(node, parent))
+        _nodes[node].key = key;
+        if (_nodes[node].parent is var parent and not None && IsBefore(node, parent))
         {
             cut(parent, node);
         }
@@ -60,75 +81,95 @@ public sealed class FibHeap<T>
     }
 
     /// <summary>Forgets all nodes without touching them.</summary>
-    public void reset() => root = min = null;
+    public void reset() => root = min = None;
 
-    private static bool IsBefore(FibNode<T> a, FibNode<T> b) => a.key.CompareTo(b.key) < 0;
+    private bool IsBefore(int a, int b) => _nodes[a].key.CompareTo(_nodes[b].key) < 0;
 
-    private static void Splice(FibNode<T> after, FibNode<T> first, FibNode<T> last)
+    private void Splice(int after, int first, int last)
     {
-        (first.left, last.right) = (after, after.right);
-        after.right?.left = last;
-        after.right = first;
+        int next = _nodes[after].right;
+        (_nodes[first].left, _nodes[last].right) = (after, next);
+        if (next != None)
+        {
+            _nodes[next].left = last;
+        }
+
+        _nodes[after].right = first;
     }
 
-    private static void Unlink(FibNode<T> node)
+    private void Unlink(int node)
     {
-        node.left?.right = node.right;
-        node.right?.left = node.left;
+        (int left, int right) = (_nodes[node].left, _nodes[node].right);
+        if (left != None)
+        {
+            _nodes[left].right = right;
+        }
+
+        if (right != None)
+        {
+            _nodes[right].left = left;
+        }
     }
 
     /// <returns>The new parent.</returns>
-    private static FibNode<T> addNode(FibNode<T> node, FibNode<T> root)
+    private int addNode(int node, int root)
     {
-        (node.parent, node.left, node.right) = (root, null, root.child);
-        root.child?.left = node;
-        root.child = node;
-        root.degree++;
+        ref FibNode<T> parent = ref _nodes[root];
+        ref FibNode<T> child = ref _nodes[node];
+        (child.parent, child.left, child.right) = (root, None, parent.child);
+        if (parent.child != None)
+        {
+            _nodes[parent.child].left = node;
+        }
+
+        parent.child = node;
+        parent.degree++;
         return root;
     }
 
-    private void cut(FibNode<T> parent, FibNode<T> node)
+    private void cut(int parent, int node)
     {
-        if (parent.child == node)
+        if (_nodes[parent].child == node)
         {
-            parent.child = node.right;
+            _nodes[parent].child = _nodes[node].right;
         }
 
         Unlink(node);
-        parent.degree--;
+        _nodes[parent].degree--;
         insert(node);
-        if (!parent.mark)
+        if (!_nodes[parent].mark)
         {
-            parent.mark = true;
+            _nodes[parent].mark = true;
         }
-        else if (parent.parent is { } grandparent)
+        else if (_nodes[parent].parent is var grandparent and not None)
         {
             cut(grandparent, parent);
         }
     }
 
-    private void OfferAsMin(FibNode<T> node)
+    private void OfferAsMin(int node)
     {
-        if (IsBefore(node, min!))
+        if (IsBefore(node, min))
         {
             min = node;
         }
     }
 
-    private void PromoteChildren(FibNode<T> removed)
+    private void PromoteChildren(int removed)
     {
-        if (removed.child is not { } first)
+        int first = _nodes[removed].child;
+        if (first == None)
         {
             return;
         }
 
-        FibNode<T> last = first;
-        for (FibNode<T>? child = first; child is not null; child = child.right)
+        int last = first;
+        for (int child = first; child != None; child = _nodes[child].right)
         {
-            (child.parent, child.mark, last) = (null, false, child);
+            (_nodes[child].parent, _nodes[child].mark, last) = (None, false, child);
         }
 
-        if (root is null)
+        if (root == None)
         {
             root = first;
         }
@@ -142,35 +183,36 @@ public sealed class FibHeap<T>
     private void Consolidate()
     {
         int highestDegree = -1;
-        for (FibNode<T>? next = root; next is { } tree;)
+        for (int next = root; next != None;)
         {
-            next = tree.right;
-            while (_treeByDegree[tree.degree].Tree is { } twin)
+            int tree = next;
+            next = _nodes[tree].right;
+            for (int twin; (twin = _treeByDegree[_nodes[tree].degree]) != None;)
             {
-                _treeByDegree[tree.degree].Tree = null;
+                _treeByDegree[_nodes[tree].degree] = None;
                 tree = IsBefore(tree, twin) ? addNode(twin, tree) : addNode(tree, twin);
             }
 
-            _treeByDegree[tree.degree].Tree = tree;
-            highestDegree = Math.Max(highestDegree, tree.degree);
+            _treeByDegree[_nodes[tree].degree] = tree;
+            highestDegree = Math.Max(highestDegree, _nodes[tree].degree);
         }
 
-        root = null;
-        foreach (ref Slot slot in _treeByDegree.AsSpan(0, highestDegree + 1))
+        root = None;
+        for (int degree = 0; degree <= highestDegree; degree++)
         {
-            if (slot.Tree is { } tree)
+            if (_treeByDegree[degree] is var tree and not None)
             {
-                slot.Tree = null;
+                _treeByDegree[degree] = None;
                 AddRoot(tree);
             }
         }
     }
 
-    private void AddRoot(FibNode<T> tree)
+    private void AddRoot(int tree)
     {
-        if (root is null)
+        if (root == None)
         {
-            tree.left = tree.right = null;
+            _nodes[tree].left = _nodes[tree].right = None;
             root = min = tree;
         }
         else
@@ -178,10 +220,5 @@ public sealed class FibHeap<T>
             Splice(after: root, tree, tree);
             OfferAsMin(tree);
         }
-    }
-
-    private struct Slot
-    {
-        public FibNode<T>? Tree;
     }
 }

@@ -19,7 +19,9 @@ public sealed class SignData
     internal const int NoDirection = -1;
 
     public readonly PathPoint pathPoint = new();
-    public readonly FibNode<ulong> fibNode = new();
+
+    /// <summary>The node's entry in its finder's heap, where it has the same number as in the finder's pool.</summary>
+    public readonly int fibNode;
 
     /// <summary>The sum of <see cref="g"/> and <see cref="h"/>.</summary>
     public int f;
@@ -33,6 +35,8 @@ public sealed class SignData
     /// <summary>The direction in which the next step is free of the turn penalty.</summary>
     public int dir = NoDirection;
     public SignData? parent;
+
+    public SignData(int fibNode) => this.fibNode = fibNode;
 
     /// <summary>The lowest cost first, then the lowest x, then the lowest y.</summary>
     internal ulong HeapKey => (ulong)f << 32 | pathPoint.point;

@@ -29,8 +29,12 @@ public sealed class aiManager : Singltion<aiManager>
     private int mEndX;
     private int mEndY;
 
-    /// <summary>The open and the closed set in one table, row by row.</summary>
-    private int[] _cells = [];
+    /// <summary>
+    /// The open and the closed set in one table, row by row. A cell holds a state only for the search that wrote it, so
+    /// that a new search need not clear what the last one left.
+    /// </summary>
+    private (int Search, int State)[] _cells = [];
+    private int _search;
     private Int2 _gridSize;
     private int _openCount;
 
@@ -78,9 +82,10 @@ public sealed class aiManager : Singltion<aiManager>
 
     private void Reset()
     {
-        for (int i = 0; i < mPoolIndex; i++)
+        if (++_search == int.MaxValue)
         {
-            SetStateIfOnGrid(mSignPool[i].pathPoint, Unvisited);
+            Array.Clear(_cells);
+            _search = 1;
         }
 
         mPathFindPoints.Clear();
@@ -94,7 +99,7 @@ public sealed class aiManager : Singltion<aiManager>
         int cellCount = checked(_gridSize.X * _gridSize.Y);
         if (_cells.Length < cellCount)
         {
-            _cells = new int[cellCount];
+            _cells = new (int, int)[cellCount];
         }
 
         SignData start = GetSignData(x, y);
@@ -108,7 +113,8 @@ public sealed class aiManager : Singltion<aiManager>
     {
         if (mPoolIndex == mSignPool.Count)
         {
-            mSignPool.Add(new SignData());
+            mSignPool.Add(new SignData(fibNode: mSignPool.Count));
+            mFibHeap.EnsureCapacity(mSignPool.Count);
         }
 
         SignData node = mSignPool[mPoolIndex++];
@@ -118,18 +124,27 @@ public sealed class aiManager : Singltion<aiManager>
 
     private void traverseAround(SignData data, mapData2DRectGrid mapData)
     {
-        (int fromX, int fromY) = (data.pathPoint.x, data.pathPoint.y);
-        for (int direction = 0; direction < Directions.Length; direction++)
+        (int fromX, int fromY, int fromCost, int fromDirection) = (data.pathPoint.x, data.pathPoint.y, data.g, data.dir);
+        (int columns, int rows, int search, var cells) = (_gridSize.X, _gridSize.Y, _search, _cells);
+        ReadOnlySpan<Int2> steps = Directions;
+        for (int direction = 0; direction < steps.Length; direction++)
         {
-            (int x, int y) = (fromX + Directions[direction].X, fromY + Directions[direction].Y);
-            int state = mapData.checkRange(x, y) ? StateOf(x, y) : Closed;
+            (int x, int y) = (fromX + steps[direction].X, fromY + steps[direction].Y);
+            if ((uint)x >= (uint)columns || (uint)y >= (uint)rows)
+            {
+                continue;
+            }
+
+            // The range test of the walk grid itself, on the size that the search began with.
+            ref (int Search, int State) cell = ref cells[x + (y * columns)];
+            int state = cell.Search == search ? cell.State : Unvisited;
             if (state == Closed || (state == Unvisited && mapData.isObstacle(x, y)))
             {
                 continue;
             }
 
-            int cost = data.g
-                + (direction != data.dir ? TurnPenalty : 0)
+            int cost = fromCost
+                + (direction != fromDirection ? TurnPenalty : 0)
                 + (Retreats(fromX, x, mEndX) ? RetreatPenalty : 0)
                 + (Retreats(fromY, y, mEndY) ? RetreatPenalty : 0);
             if (state == Unvisited)
@@ -146,15 +161,16 @@ public sealed class aiManager : Singltion<aiManager>
 
     private void Open(int x, int y, SignData from, int direction, int cost)
     {
-        StateOf(x, y) = FirstOpen + mPoolIndex;
+        SetState(x, y, FirstOpen + mPoolIndex);
         SignData node = GetSignData(x, y);
         node.h = EstimatePerCell * Math.Max(Math.Abs(mEndX - x), Math.Abs(mEndY - y));
 
         // Going straight on uses the free step up, so every other step of a straight run pays for a turn.
         node.dir = direction == from.dir ? SignData.NoDirection : direction;
         node.ReachFrom(from, cost);
-        node.fibNode.reset();
-        node.fibNode.key = node.HeapKey;
+        ref FibNode<ulong> entry = ref mFibHeap[node.fibNode];
+        entry.reset();
+        entry.key = node.HeapKey;
         mFibHeap.insert(node.fibNode);
         _openCount++;
     }
@@ -164,19 +180,20 @@ public sealed class aiManager : Singltion<aiManager>
         ulong key = mFibHeap.getMin();
         mFibHeap.removeMin();
         _openCount--;
-        ref int state = ref StateOf((ushort)(key >> 16), (ushort)key);
-        SignData node = mSignPool[state - FirstOpen];
-        state = Closed;
+        (int x, int y) = ((ushort)(key >> 16), (ushort)key);
+        ref (int Search, int State) cell = ref _cells[x + (y * _gridSize.X)];
+        SignData node = mSignPool[cell.State - FirstOpen];
+        cell.State = Closed;
         return node;
     }
 
-    private ref int StateOf(int x, int y) => ref _cells[x + y * _gridSize.X];
+    private void SetState(int x, int y, int state) => _cells[x + (y * _gridSize.X)] = (_search, state);
 
     private void SetStateIfOnGrid(PathPoint cell, int state)
     {
         if (cell.x < _gridSize.X && cell.y < _gridSize.Y)
         {
-            StateOf(cell.x, cell.y) = state;
+            SetState(cell.x, cell.y, state);
         }
     }
 }

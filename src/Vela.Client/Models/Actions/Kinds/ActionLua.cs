@@ -18,7 +18,10 @@ public sealed class ActionLuaData : ActionBaseData
 }
 
 /// <inheritdoc cref="ActionLuaData"/>
-/// <remarks>A stop reaches the script as its complete function. An error in the script is logged and the play goes on.</remarks>
+/// <remarks>
+/// A stop reaches the script as its complete function. An error in the script is logged and the play goes on. Once the
+/// scripts restart, the action ends without a word to the dropped machine, and lets go of what it held there.
+/// </remarks>
 public sealed class ActionLua : ActionBase<ActionLuaData>
 {
     /// <summary>The scripts' function (luaClass, data, player) -> behaviour table.</summary>
@@ -26,10 +29,11 @@ public sealed class ActionLua : ActionBase<ActionLuaData>
 
     private static LuaFunction? m_LuaCreateAction;
 
-    private readonly LuaTable? m_Table;
-    private readonly LuaFunction? m_OnStart;
-    private readonly LuaFunction? m_OnUpdate;
-    private readonly LuaFunction? m_OnComplete;
+    private LuaTable? m_Table;
+    private LuaFunction? m_OnStart;
+    private LuaFunction? m_OnUpdate;
+    private LuaFunction? m_OnComplete;
+    private bool m_Outlived;
 
     public ActionLua(ActionPlayer player, ActionLuaData data)
         : base(player, data)
@@ -54,6 +58,25 @@ public sealed class ActionLua : ActionBase<ActionLuaData>
 
     public override void OnComplete() => Call(m_OnComplete);
 
+    /// <summary>Ends the action for good once its machine is no longer the scripts' own.</summary>
+    private bool OutlivedItsMachine()
+    {
+        if (!m_Outlived)
+        {
+            if (m_Table is not { } table || LuaManager.IsCurrent(table.Machine))
+            {
+                return false;
+            }
+
+            m_Outlived = true;
+            (m_Table, m_OnStart, m_OnUpdate, m_OnComplete) = (null, null, null, null);
+        }
+
+        // Also after the scheduler has marked it running again in the same tick.
+        (isStopped, isRunning) = (true, false);
+        return true;
+    }
+
     /// <summary>The factory, looked up again until the scripts define it; a machine started afresh has its own.</summary>
     private static LuaFunction? Factory()
     {
@@ -68,7 +91,7 @@ public sealed class ActionLua : ActionBase<ActionLuaData>
 
     private void Call(LuaFunction? function, params ReadOnlySpan<object?> more)
     {
-        if (function == null)
+        if (OutlivedItsMachine() || function == null)
         {
             return;
         }

@@ -34,7 +34,7 @@ public sealed class TextureCodec() : AssetCodec("texture", typeof(Texture))
             IsSrgb: reader.ReadBoolean(),
             HasMipmaps: reader.ReadBoolean(),
             IsReadable: reader.ReadBoolean());
-        Picture picture = Picture.Decode(reader.ReadArray<byte>()) ?? throw new InvalidDataException("The picture cannot be decoded.");
+        Picture picture = Picture.Read(reader.ReadArray<byte>());
         return _ =>
         {
             var texture = new Texture(picture, options.IsSrgb, options.HasMipmaps) { Filter = options.Filter, Wrap = options.Wrap };

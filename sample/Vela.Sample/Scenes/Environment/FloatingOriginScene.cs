@@ -1,0 +1,113 @@
+using Vela.Client.Pipeline;
+using Vela.Client.Scenery;
+using VelaFramework;
+using ObjectData = VelaFramework.ObjectData;
+
+namespace Vela.Sample.Scenes;
+
+/// <summary>
+/// A camera that flies on and up over dappled land between rows of pillars standing in a valley fog, under drifting cloud
+/// shadows. It is the floating origin's source: every <see cref="ShiftDistance"/> units the registered world shifts back
+/// under it, and the land's world-space lightmap, the height fog and the cloud shadows, which read the base position, stay
+/// where they are in the true world.
+/// </summary>
+public sealed class FloatingOriginScene : SampleScene
+{
+    public const float ShiftDistance = 30;
+
+    /// <summary>The flight's velocity, in units a second: on along x and slowly up.</summary>
+    public static readonly Vector3 FlightVelocity = new(8, 0.6f, 0);
+
+    public override string Name => "floating-origin";
+
+    public override string Help => "A flight that shifts the world back under it as it goes. Space: fly or hover, O: the floating origin on or off.";
+
+    public Camera Camera { get; private set; } = null!;
+
+    public WorldBasePositionSource Source { get; private set; } = null!;
+
+    /// <summary>The root of everything that shifts.</summary>
+    public Transform World { get; private set; } = null!;
+
+    public bool Flies { get => _flying.Enabled; set => _flying.Enabled = value; }
+
+    public KesPipelineEffectProfile Effects { get; } = new() { bloomEnable = false };
+
+    private Behaviour _flying = null!;
+
+    public override void Build()
+    {
+        Camera = Props.Camera("Camera", new Vector3(0, 4, 0));
+        Camera.SceneObject.Tag = Camera.MainTag;
+        (Camera.BackgroundColor, Camera.Far) = (new Color(0.6f, 0.7f, 0.85f), 250);
+        Camera.Transform.EulerAngles = new Vector3(18, 70, 0);
+        _flying = Camera.SceneObject.AddComponent<Flying>();
+        Camera.SceneObject.AddComponent<CameraEffectSetting>().profile = Effects;
+        CastCloudShadows();
+        Source = Camera.SceneObject.AddComponent<WorldBasePositionSource>();
+        Source.maxDistance = ShiftDistance;
+
+        Light sun = new SceneObject("Sun").AddComponent<Light>();
+        (sun.Kind, sun.Transform.EulerAngles) = (LightKind.Directional, new Vector3(40, 140, 0));
+        SceneLighting.Sun = sun;
+
+        BuildWorld();
+        LightTheWorld();
+        KeySwitches.Create()
+            .On(Key.Space, "Flying", () => Flies ^= true)
+            .On(Key.O, "Floating origin", () => Source.Enabled ^= true);
+    }
+
+    private void CastCloudShadows()
+    {
+        Effects.cloudShadowEnable = true;
+        Effects.cloudShadowTex = Props.Pattern(64, (u, v) =>
+        {
+            float cover = Scalar.Clamp01((MathF.Sin(MathF.Tau * u) * MathF.Sin(MathF.Tau * 2 * v)) + 0.3f);
+            return new Color(cover, cover, cover);
+        }, isSrgb: false);
+        Effects.cloudShadowTex.Wrap = TextureWrap.Repeat;
+        (Effects.cloudShadowUVTiling, Effects.cloudShadowUVSpeed) = (new Vector2(1 / 70f), new Vector2(0.005f, 0));
+        Effects.cloudShadowIntensity = 0.5f;
+    }
+
+    private void BuildWorld()
+    {
+        World = new SceneObject("World").Transform;
+        Material land = Props.Paint(new Color(0.75f, 0.72f, 0.6f), "Kes/Standard/SimplePBR");
+        Props.Place(Shapes.Floor(), land, new Vector3(500, 0, 0), new Vector3(1400)).Transform.SetParent(World, keepWorldPlacement: true);
+        Material stone = Props.Paint(new Color(0.7f, 0.5f, 0.4f), "Kes/Standard/SimplePBR");
+        for (int index = 0; index < 80; index++)
+        {
+            float side = index % 2 == 0 ? -6 : 6;
+            var place = new Vector3(10 + (index / 2 * 12), 3, side + (index % 3));
+            Props.Place(Shapes.Cube(), stone, place, new Vector3(1.2f, 6, 1.2f)).Transform.SetParent(World, keepWorldPlacement: true);
+        }
+
+        // The world's parts, one level below its root, shift as one each.
+        var holder = new SceneObject("Shifted") { IsActive = false };
+        holder.AddComponent<WorldBasePositionObjectGroup>().objects = [new ObjectData { root = World, deep = 1 }];
+        holder.IsActive = true;
+    }
+
+    private static void LightTheWorld()
+    {
+        var holder = new SceneObject("Lighting") { IsActive = false };
+        SceneLightManager manager = holder.AddComponent<SceneLightManager>();
+        (manager._FogStartDistance, manager._FogEndDistance) = (0, 0);
+        manager._MainLightTrans = SceneLighting.Sun!.Transform;
+        manager.worldSpaceLightMap = BakedYard.PaintWorldLightmap();
+        manager._WorldSpaceLightMapST = new Vector4(1 / 40f, 1 / 40f, 0, 0);
+
+        LightView view = holder.AddComponent<LightView>();
+        (view.heightFogColor, view.heightFogMin, view.heightFogMax) = (new Color(0.8f, 0.85f, 0.95f, 0.6f), -2, 2);
+        view.Apply();
+        holder.IsActive = true;
+    }
+
+    /// <summary>Flies its object on at <see cref="FlightVelocity"/>.</summary>
+    private sealed class Flying : Behaviour
+    {
+        protected override void OnFrame() => Transform.Position += FlightVelocity * Clock.DeltaTime;
+    }
+}
