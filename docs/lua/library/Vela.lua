@@ -9688,7 +9688,7 @@ function Vela.HrefClickEvent:RemoveAll() end
 ---@overload fun(): Vela.HrefInfo
 Vela.HrefInfo = {}
 
----Fetches one byte range of a package file, going on from the first missing byte after a failure, a stall or a pause.
+---Fetches one byte range of a package file, going on from the first missing byte after a failure, a stall or a pause. Failures in a row wait longer and longer, and each sort of failure is logged once, not once an attempt.
 ---@class Vela.HttpDownloadTask2
 ---@field url string
 ---@field from integer
@@ -12005,7 +12005,7 @@ Vela.LuaManager = {}
 ---Makes a new machine current.
 function Vela.LuaManager.Init() end
 
----Drops the machine without closing it: a script may be running in it right now, and stored callbacks point into it. It closes by itself once nothing refers to it.
+---Drops the machine, which closes as soon as no script runs in it: a script may be running in it right now. Closing lets go of all that its scripts held, which would otherwise stay for as long as any callback of theirs is stored.
 function Vela.LuaManager.Dispose() end
 
 function Vela.LuaManager.Tick() end
@@ -21001,6 +21001,7 @@ Vela.WebReceiver = {}
 ---@field IsDone boolean
 ---@field StatusCode integer 0 while there is no response.
 ---@field RangeStart integer? The offset at which the response says its body begins, if it names a range.
+---@field RangeEnd integer? The offset at which the response says its body ends, inclusive, if it names a range.
 ---@field IsHttpError boolean The server answered with a status of 400 or above.
 ---@field IsNetworkError boolean The request failed otherwise: no connection, a timeout, a cut or refused body, an abort.
 ---@field Error string? Null unless the request has failed.

@@ -46,6 +46,7 @@ public static class FrameLoop
         Draw();
         RoutineScheduler.Resume(isEndOfFrame: true);
         CallLists.DropStopped();
+        FreedMemory.ReturnWhenDue();
     }
 
     private static void Receive()
