@@ -25,7 +25,10 @@ public sealed class LightViewPictureTests : PipelineTest
     private static readonly Vector3 GildedBallTop = CharacterLightingScene.GildedBall + new Vector3(0, 0.34f, -0.2f);
     private static readonly Vector3 Face = new(0.05f, 1.72f, -0.29f);
 
-    private static readonly Dictionary<string, (Action<LightView> Change, Vector3 Point, Effect Effect)> CharacterCases = new()
+    private static readonly Vector3 OpenSlope = OnLand(2, -14);
+
+    /// <summary>By the value that changes: the change, in the character scene or else in the valley, and what it does where.</summary>
+    private static readonly Dictionary<string, (Action<LightView> Change, Vector3 Point, Effect Effect)> Cases = new()
     {
         ["sky colour"] = (view => view.characterSkyColor = new Color(1.5f, 0.3f, 0.3f), GildedBallTop, Effect.Redder),
         ["ground colour"] = (view => view.characterGroundColor = new Color(0.2f, 0.2f, 1.5f), HatUnderside, Effect.Bluer),
@@ -42,19 +45,35 @@ public sealed class LightViewPictureTests : PipelineTest
         ["scene reflection scale"] = (view => view.scenePBRReflectionScale = 0, PolishedBallFront, Effect.Darker),
         ["character reflection scale"] = (view => view.reflectionScale = 0, GildedBallFront, Effect.Darker),
         ["diffuse base pass"] = (view => view.basePassDiffuse = true, PolishedBallFront, Effect.Darker),
+        ["valley: occlusion"] = (view => view.aoIntensity = 0, OpenSlope, Effect.Brighter),
+        ["valley: fogged glow"] = (view => view.enableEmissiveFog = false, FoggyValleyScene.Lamp + new Vector3(0, 0, -0.8f), Effect.Redder),
     };
 
-    public static TheoryData<string> CharacterCaseNames => [.. CharacterCases.Keys];
+    public static TheoryData<string> Values => [.. Cases.Keys];
 
     [Theory]
-    [MemberData(nameof(CharacterCaseNames))]
-    public void EachValueOfTheLightViewShowsOnTheFigureAndBesideIt(string value)
+    [MemberData(nameof(Values))]
+    public void EachValueOfTheLightViewShowsInItsScene(string value)
     {
-        (Action<LightView> change, Vector3 point, Effect effect) = CharacterCases[value];
-        var scene = new CharacterLightingScene();
-        scene.Build();
-        AssertChanges(scene.View, change, point, effect);
+        (Action<LightView> change, Vector3 point, Effect effect) = Cases[value];
+        AssertChanges(BuildScene(inValley: value.StartsWith("valley", StringComparison.Ordinal)), change, point, effect);
     }
+
+    private static LightView BuildScene(bool inValley)
+    {
+        if (inValley)
+        {
+            var valley = new FoggyValleyScene();
+            valley.Build();
+            return valley.View;
+        }
+
+        var figure = new CharacterLightingScene();
+        figure.Build();
+        return figure.View;
+    }
+
+    private static Vector3 OnLand(float x, float z) => new(x, FoggyValleyScene.HeightAt(x, z) + 0.02f, z);
 
     private void AssertChanges(LightView view, Action<LightView> change, Vector3 point, Effect effect)
     {
