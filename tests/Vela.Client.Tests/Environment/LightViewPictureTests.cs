@@ -45,6 +45,8 @@ public sealed class LightViewPictureTests : PipelineTest
         ["scene reflection scale"] = (view => view.scenePBRReflectionScale = 0, PolishedBallFront, Effect.Darker),
         ["character reflection scale"] = (view => view.reflectionScale = 0, GildedBallFront, Effect.Darker),
         ["diffuse base pass"] = (view => view.basePassDiffuse = true, PolishedBallFront, Effect.Darker),
+        ["yard: lightmap intensity"] = (view => view.globalLightmapIntensity = 6, new Vector3(-3, 0.02f, 4.9f), Effect.Brighter),
+        ["yard: no highlights on baked light"] = (view => view.disableLightmapSpecular = true, LightmappedScene.Orb + new Vector3(0, 0, -0.45f), Effect.Darker),
         ["valley: occlusion"] = (view => view.aoIntensity = 0, OpenSlope, Effect.Brighter),
         ["valley: fogged glow"] = (view => view.enableEmissiveFog = false, FoggyValleyScene.Lamp + new Vector3(0, 0, -0.8f), Effect.Redder),
     };
@@ -56,16 +58,24 @@ public sealed class LightViewPictureTests : PipelineTest
     public void EachValueOfTheLightViewShowsInItsScene(string value)
     {
         (Action<LightView> change, Vector3 point, Effect effect) = Cases[value];
-        AssertChanges(BuildScene(inValley: value.StartsWith("valley", StringComparison.Ordinal)), change, point, effect);
+        AssertChanges(BuildScene(value), change, point, effect);
     }
 
-    private static LightView BuildScene(bool inValley)
+    /// <summary>The valley's and the yard's values have their scene's name first; the others are the figure's.</summary>
+    private static LightView BuildScene(string value)
     {
-        if (inValley)
+        if (value.StartsWith("valley", StringComparison.Ordinal))
         {
             var valley = new FoggyValleyScene();
             valley.Build();
             return valley.View;
+        }
+
+        if (value.StartsWith("yard", StringComparison.Ordinal))
+        {
+            var yard = new LightmappedScene();
+            yard.Build();
+            return yard.View;
         }
 
         var figure = new CharacterLightingScene();
