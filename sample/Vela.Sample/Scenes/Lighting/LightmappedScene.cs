@@ -83,7 +83,7 @@ public sealed class LightmappedScene : LitScene
         GrowGrass();
 
         KeySwitches.Create()
-            .On(Key.L, "Lightmaps", () => UsesLightmaps ^= true)
+            .On(Key.L, "Lightmaps", () => Update(UsesLightmaps ^= true))
             .On(Key.M, "Baked sun shadows", () => UsesShadowMask ^= true)
             .On(Key.O, "Occlusion colour", () => Relight(() => Manager._SceneAOColor = NextOcclusionColor(Manager._SceneAOColor)))
             .On(Key.B, "Baked light", () => Relight(() => Manager._BakeLightIntensity = Manager._BakeLightIntensity == 1 ? 0.4f : 1))
