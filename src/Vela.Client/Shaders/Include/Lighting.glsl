@@ -44,7 +44,7 @@ Light LightFrom(vec4 source, vec3 color, vec3 position)
 
 // The light view's scales and colours. They hold once it has written them, which shows in a shadow ambient scale of
 // at least 1; until then each of them changes nothing.
-uniform float _GlobalShadowAmbientScale;    // how much the characters' light from all around dims in the sun's shadow
+uniform float _GlobalShadowAmbientScale;    // how much the characters' light from all around dims in the shade
 uniform vec4 _GlobalAmbientScale;           // tints the scene's light from all around where the sun arrives
 uniform vec4 _GlobalAmbientColor;           // and where the sun is shadowed: the same over the shadow ambient scale
 uniform float _GlobalShadowIntensity;       // how dark the sun's shadows fall: 0 not at all, 1 as the light casts them
