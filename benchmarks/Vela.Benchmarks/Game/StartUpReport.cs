@@ -7,7 +7,10 @@ using Vela.Testing;
 
 namespace Vela.Benchmarks.Game;
 
-/// <summary>A process that plays one frame of the sample game, against one that only opens the window and clears it.</summary>
+/// <summary>
+/// A process that plays one frame of the sample game, against one that only opens the window and clears it; and where the
+/// game's time goes, from its median run.
+/// </summary>
 public sealed class StartUpReport : IReport
 {
     /// <summary>Makes the benchmarks' own program the bare one.</summary>
@@ -19,9 +22,11 @@ public sealed class StartUpReport : IReport
     {
         using var game = new SampleGame(new GameServerOptions());
         using var data = new TempFolder();
-        double bare = MedianMilliseconds("Vela.Benchmarks", BareArgument);
-        double whole = MedianMilliseconds("Vela.Cli", "play", game.InstallPath, "--headless", "--frames", "1", "--data", data.Root);
-        output.WriteLine($"bare window: {bare:0} ms; the game's first frame: {whole:0} ms, {whole / bare:0.0} times as long");
+        Launch bare = Median(() => Start("Vela.Benchmarks", [BareArgument]));
+        Launch whole = Median(() => Start("Vela.Cli", ["play", game.InstallPath, "--headless", "--frames", "1", "--data", data.Root], data));
+        output.WriteLine($"bare window: {bare.Milliseconds:0} ms; the game's first frame: {whole.Milliseconds:0} ms, "
+            + $"{whole.Milliseconds / bare.Milliseconds:0.0} times as long");
+        PrintBreakdown(output, whole);
     }
 
     internal static int ClearBareWindow()
@@ -34,17 +39,57 @@ public sealed class StartUpReport : IReport
         return 0;
     }
 
-    private static double MedianMilliseconds(string program, params string[] arguments) => Enumerable.Range(0, Runs)
-        .Select(_ =>
+    private static Launch Median(Func<Launch> launch) =>
+        Enumerable.Range(0, Runs).Select(_ => launch()).OrderBy(run => run.Milliseconds).ElementAt(Runs / 2);
+
+    /// <param name="timesIn">Where the program writes its start-up times; without it, it writes none.</param>
+    private static Launch Start(string program, string[] arguments, TempFolder? timesIn = null)
+    {
+        string? timesFile = timesIn is null ? null : Path.Combine(timesIn.Root, "start-up-times.txt");
+        var start = new ProcessStartInfo("dotnet", [Path.Combine(AppContext.BaseDirectory, $"{program}.dll"), .. arguments]);
+        start.RedirectStandardOutput = true;
+        if (timesFile is not null)
         {
-            var start = new ProcessStartInfo("dotnet", [Path.Combine(AppContext.BaseDirectory, $"{program}.dll"), .. arguments]);
-            start.RedirectStandardOutput = true;
-            var watch = Stopwatch.StartNew();
-            using Process process = Process.Start(start)!;
-            string log = process.StandardOutput.ReadToEnd();
-            process.WaitForExit();
-            return process.ExitCode == 0 ? watch.Elapsed.TotalMilliseconds : throw new InvalidOperationException($"{program} failed:\n{log}");
-        })
-        .Order()
-        .ElementAt(Runs / 2);
+            start.Environment[StartUpTimes.FileVariable] = timesFile;
+        }
+
+        DateTime launched = DateTime.UtcNow;
+        var watch = Stopwatch.StartNew();
+        using Process process = Process.Start(start)!;
+        string log = process.StandardOutput.ReadToEnd();
+        process.WaitForExit();
+        double milliseconds = watch.Elapsed.TotalMilliseconds;
+        if (process.ExitCode != 0)
+        {
+            throw new InvalidOperationException($"{program} failed:\n{log}");
+        }
+
+        return new Launch(milliseconds, launched, timesFile is null ? null : StartUpTimeline.Parse(File.ReadAllLines(timesFile)));
+    }
+
+    /// <summary>Each step and each kind of spread work, with its share of the whole run and the compiling that held it up.</summary>
+    private static void PrintBreakdown(TextWriter output, Launch run)
+    {
+        (DateTime began, List<StartUpEntry> entries) = run.Times!.Value;
+        double runtime = (began - run.Launched).TotalMilliseconds;
+        double ending = run.Milliseconds - runtime - entries.Sum(entry => entry.Time.TotalMilliseconds);
+        var rows = new List<(string What, double Milliseconds, double? Jit)> { ("the runtime's start, until our code runs", runtime, null) };
+        rows.AddRange(entries.Where(entry => entry.Kind == StartUpEntryKind.Step)
+            .Select(entry => (entry.Name, entry.Time.TotalMilliseconds, (double?)entry.Jit.TotalMilliseconds)));
+        rows.AddRange(entries.Where(entry => entry.Kind == StartUpEntryKind.Spread)
+            .Select(entry => ($"{entry.Name}, wherever it falls", entry.Time.TotalMilliseconds, (double?)entry.Jit.TotalMilliseconds)));
+        rows.Add(("closing down after the first frame", ending, null));
+
+        double jit = entries.Sum(entry => entry.Jit.TotalMilliseconds);
+        output.WriteLine($"where the median run's {run.Milliseconds:0} ms go; the main thread waited {jit:0} ms "
+            + "of it for the runtime to compile code:");
+        int width = rows.Max(row => row.What.Length);
+        foreach ((string what, double milliseconds, double? compiling) in rows)
+        {
+            string waited = compiling is { } value ? $", {value:0} ms of it compiling code" : "";
+            output.WriteLine($"  {what.PadRight(width)} {milliseconds,6:0} ms {milliseconds / run.Milliseconds,4:0%}{waited}");
+        }
+    }
+
+    private sealed record Launch(double Milliseconds, DateTime Launched, (DateTime Began, List<StartUpEntry> Entries)? Times);
 }

@@ -33,10 +33,13 @@ public static class DesktopHost
     private static void RunInWindow(HostOptions options, Action setUp)
     {
         CreateDataFolder(options.Engine.PersistentDataPath);
+        StartUpTimes.EndStep("the command line");
 
         Int2 size = options.Engine.ScreenSize;
         using var window = new SdlWindow(options.Title, size.X, size.Y, options.Headless);
+        StartUpTimes.EndStep("the window and its GL context");
         using var device = new OpenGlDevice(SdlWindow.GetProcAddress);
+        StartUpTimes.EndStep("the graphics device");
         Rendering.Attach(device);
         try
         {
@@ -58,8 +61,10 @@ public static class DesktopHost
             SoundOutput = options.Headless ? null : new SdlSoundOutput(),
         });
         using var signals = new QuitSignals();
+        StartUpTimes.EndStep("the engine's start");
 
         Log.Guard(setUp);
+        StartUpTimes.EndStep("the first scene");
         RunFrames(window, options.Frames ?? long.MaxValue);
         if (options.ScreenshotPath is { } path)
         {
@@ -76,6 +81,12 @@ public static class DesktopHost
             events.Drain();
             FrameLoop.Step();
             window.SwapBuffers();
+            if (frame == 0)
+            {
+                StartUpTimes.EndStep("the rest of the first frame");
+                StartUpTimes.Finish();
+            }
+
             pacer.Wait(Application.TargetFrameRate);
         }
     }
