@@ -8,8 +8,9 @@ using Vela.Testing;
 namespace Vela.Benchmarks.Game;
 
 /// <summary>
-/// A process that plays one frame of the sample game, against one that only opens the window and clears it; and where the
-/// game's time goes, from its median run.
+/// A process that plays one frame of the sample game, against one that only opens the window and clears it: the build that
+/// run.sh plays, compiled ahead of time, and the plain build beside it. Then where the played build's time goes, from its
+/// median run.
 /// </summary>
 public sealed class StartUpReport : IReport
 {
@@ -18,15 +19,28 @@ public sealed class StartUpReport : IReport
 
     private const int Runs = 7;
 
+    /// <summary>Where run.sh puts the build that it plays, from the benchmarks' own folder.</summary>
+    private const string PlayedBuild = "../../../played/publish/Vela.Cli/release_linux-x64";
+
     public void Run(TextWriter output)
     {
         using var game = new SampleGame(new GameServerOptions());
         using var data = new TempFolder();
-        Launch bare = Median(() => Start("Vela.Benchmarks", [BareArgument]));
-        Launch whole = Median(() => Start("Vela.Cli", ["play", game.InstallPath, "--headless", "--frames", "1", "--data", data.Root], data));
-        output.WriteLine($"bare window: {bare.Milliseconds:0} ms; the game's first frame: {whole.Milliseconds:0} ms, "
-            + $"{whole.Milliseconds / bare.Milliseconds:0.0} times as long");
-        PrintBreakdown(output, whole);
+        string played = Path.GetFullPath(Path.Combine(AppContext.BaseDirectory, PlayedBuild, "Vela.Cli.dll"));
+        if (!File.Exists(played))
+        {
+            output.WriteLine("The build that run.sh plays is missing; './run.sh bench' makes it.");
+            return;
+        }
+
+        string[] playOneFrame = ["play", game.InstallPath, "--headless", "--frames", "1", "--data", data.Root];
+        Launch bare = Median(() => Start(Beside("Vela.Benchmarks"), [BareArgument]));
+        Launch plain = Median(() => Start(Beside("Vela.Cli"), playOneFrame, data));
+        Launch ahead = Median(() => Start(played, playOneFrame, data));
+        output.WriteLine($"bare window: {bare.Milliseconds:0} ms");
+        output.WriteLine($"the game's first frame, played build: {ahead.Milliseconds:0} ms, {ahead.Milliseconds / bare.Milliseconds:0.0} times as long");
+        output.WriteLine($"the same, plain build: {plain.Milliseconds:0} ms, {plain.Milliseconds / bare.Milliseconds:0.0} times as long");
+        PrintBreakdown(output, ahead);
     }
 
     internal static int ClearBareWindow()
@@ -43,10 +57,10 @@ public sealed class StartUpReport : IReport
         Enumerable.Range(0, Runs).Select(_ => launch()).OrderBy(run => run.Milliseconds).ElementAt(Runs / 2);
 
     /// <param name="timesIn">Where the program writes its start-up times; without it, it writes none.</param>
-    private static Launch Start(string program, string[] arguments, TempFolder? timesIn = null)
+    private static Launch Start(string assembly, string[] arguments, TempFolder? timesIn = null)
     {
         string? timesFile = timesIn is null ? null : Path.Combine(timesIn.Root, "start-up-times.txt");
-        var start = new ProcessStartInfo("dotnet", [Path.Combine(AppContext.BaseDirectory, $"{program}.dll"), .. arguments]);
+        var start = new ProcessStartInfo("dotnet", [assembly, .. arguments]);
         start.RedirectStandardOutput = true;
         if (timesFile is not null)
         {
@@ -61,7 +75,7 @@ public sealed class StartUpReport : IReport
         double milliseconds = watch.Elapsed.TotalMilliseconds;
         if (process.ExitCode != 0)
         {
-            throw new InvalidOperationException($"{program} failed:\n{log}");
+            throw new InvalidOperationException($"{assembly} failed:\n{log}");
         }
 
         return new Launch(milliseconds, launched, timesFile is null ? null : StartUpTimeline.Parse(File.ReadAllLines(timesFile)));
@@ -90,6 +104,8 @@ public sealed class StartUpReport : IReport
             output.WriteLine($"  {what.PadRight(width)} {milliseconds,6:0} ms {milliseconds / run.Milliseconds,4:0%}{waited}");
         }
     }
+
+    private static string Beside(string program) => Path.Combine(AppContext.BaseDirectory, $"{program}.dll");
 
     private sealed record Launch(double Milliseconds, DateTime Launched, (DateTime Began, List<StartUpEntry> Entries)? Times);
 }
