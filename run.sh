@@ -31,9 +31,7 @@ if [[ "$project" == benchmarks/* ]]; then
   # The start-up report also measures the build that plays.
   build_to_play src/Vela.Cli >/dev/null
   build "$project"
-  assembly="$root/artifacts/bin/Vela.Benchmarks/release/Vela.Benchmarks.dll"
-else
-  assembly=$(build_to_play "$project")
+  play "$root/artifacts/bin/Vela.Benchmarks/release/Vela.Benchmarks.dll" "$@"
 fi
 
-exec dotnet "$assembly" "$@"
+play "$(build_to_play "$project")" "$@"

@@ -55,9 +55,10 @@ build() {
 # The system whose native code the played build holds; the lock files know its packages.
 played_runtime=linux-x64
 
-# Builds a program for playing and prints the path of its assembly. On the system of $played_runtime its code is compiled
-# ahead of time, which takes the runtime's compiling off the way to the first frame; it is kept apart from the plain build,
-# and like it is made again only where something changed. Elsewhere it is the plain build.
+# Builds a program for playing and prints what runs it: a program, or an assembly for dotnet. On the system of
+# $played_runtime it carries its own runtime, and its code and the runtime's are compiled ahead of time into one image,
+# which takes nearly all compiling off the way to the first frame. That build is kept apart from the plain one, and is
+# made again only when something changed, though then it takes a minute or two. Elsewhere it is the plain build.
 build_to_play() {
   local name
   name=$(basename "$1")
@@ -67,9 +68,20 @@ build_to_play() {
     return
   fi
 
-  run_dotnet publish "$1" "$root/artifacts/played" --runtime "$played_runtime" --self-contained false \
-    -p:PublishReadyToRun=true -p:ArtifactsPath="$root/artifacts/played"
-  echo "$root/artifacts/played/publish/$name/release_$played_runtime/$name.dll"
+  run_dotnet publish "$1" "$root/artifacts/played" --runtime "$played_runtime" --self-contained true \
+    -p:PublishReadyToRun=true -p:PublishReadyToRunComposite=true -p:ArtifactsPath="$root/artifacts/played"
+  echo "$root/artifacts/played/publish/$name/release_$played_runtime/$name"
+}
+
+# Runs what build_to_play printed.
+play() {
+  local program=$1
+  shift
+  if [[ "$program" == *.dll ]]; then
+    exec dotnet "$program" "$@"
+  fi
+
+  exec "$program" "$@"
 }
 
 # dotnet's build or publish of a project, quiet unless it fails; the first one says that it takes a while.

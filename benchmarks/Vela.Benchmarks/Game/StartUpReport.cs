@@ -26,7 +26,7 @@ public sealed class StartUpReport : IReport
     {
         using var game = new SampleGame(new GameServerOptions());
         using var data = new TempFolder();
-        string played = Path.GetFullPath(Path.Combine(AppContext.BaseDirectory, PlayedBuild, "Vela.Cli.dll"));
+        string played = Path.GetFullPath(Path.Combine(AppContext.BaseDirectory, PlayedBuild, "Vela.Cli"));
         if (!File.Exists(played))
         {
             output.WriteLine("The build that run.sh plays is missing; './run.sh bench' makes it.");
@@ -56,11 +56,14 @@ public sealed class StartUpReport : IReport
     private static Launch Median(Func<Launch> launch) =>
         Enumerable.Range(0, Runs).Select(_ => launch()).OrderBy(run => run.Milliseconds).ElementAt(Runs / 2);
 
+    /// <param name="program">A program of its own, or an assembly for dotnet.</param>
     /// <param name="timesIn">Where the program writes its start-up times; without it, it writes none.</param>
-    private static Launch Start(string assembly, string[] arguments, TempFolder? timesIn = null)
+    private static Launch Start(string program, string[] arguments, TempFolder? timesIn = null)
     {
         string? timesFile = timesIn is null ? null : Path.Combine(timesIn.Root, "start-up-times.txt");
-        var start = new ProcessStartInfo("dotnet", [assembly, .. arguments]);
+        var start = program.EndsWith(".dll", StringComparison.Ordinal)
+            ? new ProcessStartInfo("dotnet", [program, .. arguments])
+            : new ProcessStartInfo(program, arguments);
         start.RedirectStandardOutput = true;
         if (timesFile is not null)
         {
@@ -75,7 +78,7 @@ public sealed class StartUpReport : IReport
         double milliseconds = watch.Elapsed.TotalMilliseconds;
         if (process.ExitCode != 0)
         {
-            throw new InvalidOperationException($"{assembly} failed:\n{log}");
+            throw new InvalidOperationException($"{program} failed:\n{log}");
         }
 
         return new Launch(milliseconds, launched, timesFile is null ? null : StartUpTimeline.Parse(File.ReadAllLines(timesFile)));

@@ -83,7 +83,7 @@ public static class DesktopHost
             window.SwapBuffers();
             if (frame == 0)
             {
-                StartUpTimes.EndStep("the rest of the first frame");
+                StartUpTimes.EndStep("presenting the first frame");
                 StartUpTimes.Finish();
             }
 

@@ -18,6 +18,7 @@ public static class FrameLoop
         Receive();
         Simulate();
         DestructionQueue.Flush();
+        StartUpTimes.EndStep("the rest of the first frame's updates");
         Draw();
         RoutineScheduler.Resume(isEndOfFrame: true);
         CallLists.DropStopped();
@@ -52,11 +53,13 @@ public static class FrameLoop
     private static void Draw()
     {
         Run(FramePhase.Layout);
+        StartUpTimes.EndStep("the first frame's layout");
         Application.RaiseBeforeRender();
         Run(FramePhase.Render);
         Run(FramePhase.Overlay);
         Log.Guard(GuiPasses.RunFrame);
         Run(FramePhase.Gui);
+        StartUpTimes.EndStep("drawing the first frame");
         Run(FramePhase.Present);
     }
 

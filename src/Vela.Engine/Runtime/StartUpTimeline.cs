@@ -16,11 +16,12 @@ public sealed class StartUpTimeline(Func<TimeSpan> now, Func<TimeSpan> compiling
     private (TimeSpan Time, TimeSpan Jit) _stepStart;
     private (TimeSpan Time, TimeSpan Jit) _spreadInStep;
     private int _spreadDepth;
+    private bool _isFinished;
 
     /// <summary>The wall-clock time of the first mark, or the default before it.</summary>
     public DateTime Began { get; private set; }
 
-    public bool IsFinished { get; private set; }
+    public bool IsFinished { get => Volatile.Read(ref _isFinished); private set => Volatile.Write(ref _isFinished, value); }
 
     /// <summary>The steps in their order, then the spread work, one entry for each name.</summary>
     public IReadOnlyList<StartUpEntry> Recorded
@@ -37,6 +38,12 @@ public sealed class StartUpTimeline(Func<TimeSpan> now, Func<TimeSpan> compiling
     /// <summary>Ends the step that has run since the last mark; the first mark only starts the clock.</summary>
     public void EndStep(string name)
     {
+        // Once finished, every frame still passes here.
+        if (IsFinished)
+        {
+            return;
+        }
+
         lock (_gate)
         {
             if (IsFinished)
