@@ -111,6 +111,8 @@ public sealed class LuaMachine : IDisposable
 
     internal ReferenceTable References { get; } = new();
 
+    internal TextPool Texts { get; } = new();
+
     internal HostFunctionTable HostFunctions { get; } = new();
 
     internal PendingTasks Tasks { get; } = new();

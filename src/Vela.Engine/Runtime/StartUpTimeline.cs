@@ -10,7 +10,8 @@ namespace Vela.Engine.Runtime;
 /// <param name="compiling">How long the calling thread has waited for the runtime to compile code, all told.</param>
 public sealed class StartUpTimeline(Func<TimeSpan> now, Func<TimeSpan> compiling)
 {
-    private readonly List<StartUpEntry> _entries = [];
+    // Sums that are added to in place: where nothing finishes the timeline, as in tests, every frame passes its marks.
+    private readonly List<Sum> _sums = [];
     private readonly Lock _gate = new();
 
     private (TimeSpan Time, TimeSpan Jit) _stepStart;
@@ -30,7 +31,7 @@ public sealed class StartUpTimeline(Func<TimeSpan> now, Func<TimeSpan> compiling
         {
             lock (_gate)
             {
-                return [.. _entries.OrderBy(entry => entry.Kind)];
+                return [.. _sums.OrderBy(sum => sum.Kind).Select(sum => new StartUpEntry(sum.Kind, sum.Name, sum.Time, sum.Jit))];
             }
         }
     }
@@ -127,18 +128,37 @@ public sealed class StartUpTimeline(Func<TimeSpan> now, Func<TimeSpan> compiling
 
     private void Add(StartUpEntryKind kind, string name, TimeSpan time, TimeSpan jit)
     {
-        int index = _entries.FindIndex(entry => entry.Kind == kind && entry.Name == name);
-        if (index < 0)
+        Sum? sum = null;
+        foreach (Sum known in _sums)
         {
-            _entries.Add(new StartUpEntry(kind, name, time, jit));
+            if (known.Kind == kind && known.Name == name)
+            {
+                sum = known;
+                break;
+            }
         }
-        else
+
+        if (sum is null)
         {
-            _entries[index] = _entries[index] with { Time = _entries[index].Time + time, Jit = _entries[index].Jit + jit };
+            _sums.Add(sum = new Sum(kind, name));
         }
+
+        sum.Time += time;
+        sum.Jit += jit;
     }
 
     private static string Milliseconds(TimeSpan time) => time.TotalMilliseconds.ToString("0.###", CultureInfo.InvariantCulture);
+
+    private sealed class Sum(StartUpEntryKind kind, string name)
+    {
+        public StartUpEntryKind Kind => kind;
+
+        public string Name => name;
+
+        public TimeSpan Time { get; set; }
+
+        public TimeSpan Jit { get; set; }
+    }
 
     /// <summary>A piece of spread work that is being timed; disposing it ends it.</summary>
     public readonly struct SpreadWork : IDisposable
