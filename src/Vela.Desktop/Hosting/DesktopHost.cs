@@ -8,6 +8,9 @@ public static class DesktopHost
     private const int Success = 0;
     private const int Failure = 1;
 
+    /// <summary>The folder below the data folder where compiled shaders are kept.</summary>
+    private const string ProgramFolder = "ShaderCache";
+
     /// <summary>Runs until the window is closed, a quit is requested or the frames are done.</summary>
     /// <param name="options">How to run.</param>
     /// <param name="setUp">Builds the first scene, once the engine runs.</param>
@@ -38,7 +41,7 @@ public static class DesktopHost
         Int2 size = options.Engine.ScreenSize;
         using var window = new SdlWindow(options.Title, size.X, size.Y, options.Headless);
         StartUpTimes.EndStep("the window and its GL context");
-        using var device = new OpenGlDevice(SdlWindow.GetProcAddress);
+        using var device = new OpenGlDevice(SdlWindow.GetProcAddress, Path.Combine(options.Engine.PersistentDataPath, ProgramFolder));
         StartUpTimes.EndStep("the graphics device");
         Rendering.Attach(device);
         try
