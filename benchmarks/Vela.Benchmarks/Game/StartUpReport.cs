@@ -9,8 +9,8 @@ namespace Vela.Benchmarks.Game;
 
 /// <summary>
 /// A process that plays one frame of the sample game, against one that only opens the window and clears it: the build that
-/// run.sh plays, compiled ahead of time, and the plain build beside it. Then where the played build's time goes, from its
-/// median run.
+/// run.sh plays, compiled ahead of time, and the plain build beside it. Each is timed from its launch to its first frame on
+/// the screen, and to its exit. Then where the played build's time goes, from its median run.
 /// </summary>
 public sealed class StartUpReport : IReport
 {
@@ -34,41 +34,45 @@ public sealed class StartUpReport : IReport
         }
 
         string[] playOneFrame = ["play", game.InstallPath, "--headless", "--frames", "1", "--data", data.Root];
-        Launch bare = Median(() => Start(Beside("Vela.Benchmarks"), [BareArgument]));
+        Launch bare = Median(() => Start(Beside("Vela.Benchmarks"), [BareArgument], data));
         Launch plain = Median(() => Start(Beside("Vela.Cli"), playOneFrame, data));
         Launch ahead = Median(() => Start(played, playOneFrame, data));
-        output.WriteLine($"bare window: {bare.Milliseconds:0} ms");
-        output.WriteLine($"the game's first frame, played build: {ahead.Milliseconds:0} ms, {ahead.Milliseconds / bare.Milliseconds:0.0} times as long");
-        output.WriteLine($"the same, plain build: {plain.Milliseconds:0} ms, {plain.Milliseconds / bare.Milliseconds:0.0} times as long");
+        output.WriteLine($"bare window: first frame {bare.FirstFrame:0} ms, exit {bare.Milliseconds:0} ms");
+        Compare("the game, played build", ahead);
+        Compare("the game, plain build", plain);
         PrintBreakdown(output, ahead);
+
+        void Compare(string what, Launch launch) => output.WriteLine(
+            $"{what}: first frame {launch.FirstFrame:0} ms, {launch.FirstFrame / bare.FirstFrame:0.0} times as long; "
+            + $"exit {launch.Milliseconds:0} ms, {launch.Milliseconds / bare.Milliseconds:0.0} times");
     }
 
     internal static int ClearBareWindow()
     {
+        StartUpTimes.Begin();
         using var window = new SdlWindow("Bare", 1280, 720, headless: true);
         using var gl = GL.GetApi(SdlWindow.GetProcAddress);
         gl.Clear(ClearBufferMask.ColorBufferBit);
         gl.Finish();
         window.SwapBuffers();
+        StartUpTimes.EndStep("the window, cleared");
+        StartUpTimes.Finish();
         return 0;
     }
 
     private static Launch Median(Func<Launch> launch) =>
-        Enumerable.Range(0, Runs).Select(_ => launch()).OrderBy(run => run.Milliseconds).ElementAt(Runs / 2);
+        Enumerable.Range(0, Runs).Select(_ => launch()).OrderBy(run => run.FirstFrame).ElementAt(Runs / 2);
 
     /// <param name="program">A program of its own, or an assembly for dotnet.</param>
-    /// <param name="timesIn">Where the program writes its start-up times; without it, it writes none.</param>
-    private static Launch Start(string program, string[] arguments, TempFolder? timesIn = null)
+    /// <param name="timesIn">Where the program writes its start-up times.</param>
+    private static Launch Start(string program, string[] arguments, TempFolder timesIn)
     {
-        string? timesFile = timesIn is null ? null : Path.Combine(timesIn.Root, "start-up-times.txt");
+        string timesFile = Path.Combine(timesIn.Root, "start-up-times.txt");
         var start = program.EndsWith(".dll", StringComparison.Ordinal)
             ? new ProcessStartInfo("dotnet", [program, .. arguments])
             : new ProcessStartInfo(program, arguments);
         start.RedirectStandardOutput = true;
-        if (timesFile is not null)
-        {
-            start.Environment[StartUpTimes.FileVariable] = timesFile;
-        }
+        start.Environment[StartUpTimes.FileVariable] = timesFile;
 
         DateTime launched = DateTime.UtcNow;
         var watch = Stopwatch.StartNew();
@@ -81,13 +85,13 @@ public sealed class StartUpReport : IReport
             throw new InvalidOperationException($"{program} failed:\n{log}");
         }
 
-        return new Launch(milliseconds, launched, timesFile is null ? null : StartUpTimeline.Parse(File.ReadAllLines(timesFile)));
+        return new Launch(milliseconds, launched, StartUpTimeline.Parse(File.ReadAllLines(timesFile)));
     }
 
     /// <summary>Each step and each kind of spread work, with its share of the whole run and the compiling that held it up.</summary>
     private static void PrintBreakdown(TextWriter output, Launch run)
     {
-        (DateTime began, List<StartUpEntry> entries) = run.Times!.Value;
+        (DateTime began, List<StartUpEntry> entries) = run.Times;
         double runtime = (began - run.Launched).TotalMilliseconds;
         double ending = run.Milliseconds - runtime - entries.Sum(entry => entry.Time.TotalMilliseconds);
         var rows = new List<(string What, double Milliseconds, double? Jit)> { ("the runtime's start, until our code runs", runtime, null) };
@@ -110,5 +114,11 @@ public sealed class StartUpReport : IReport
 
     private static string Beside(string program) => Path.Combine(AppContext.BaseDirectory, $"{program}.dll");
 
-    private sealed record Launch(double Milliseconds, DateTime Launched, (DateTime Began, List<StartUpEntry> Entries)? Times);
+    /// <param name="Milliseconds">From the launch to the exit.</param>
+    private sealed record Launch(double Milliseconds, DateTime Launched, (DateTime Began, List<StartUpEntry> Entries) Times)
+    {
+        /// <summary>From the launch until the first frame was on the screen: the entries fill the time from the first mark.</summary>
+        public double FirstFrame =>
+            (Times.Began - Launched).TotalMilliseconds + Times.Entries.Sum(entry => entry.Time.TotalMilliseconds);
+    }
 }
