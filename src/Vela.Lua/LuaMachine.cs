@@ -120,6 +120,8 @@ public sealed class LuaMachine : IDisposable
 
     internal ReferenceTable References { get; } = new();
 
+    internal TextPool Texts { get; } = new();
+
     internal HostFunctionTable HostFunctions { get; } = new();
 
     internal PendingTasks Tasks { get; } = new();

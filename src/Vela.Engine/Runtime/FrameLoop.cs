@@ -43,6 +43,7 @@ public static class FrameLoop
             DestructionQueue.Flush();
         }
 
+        StartUpTimes.EndStep("the rest of the first frame's updates");
         Draw();
         RoutineScheduler.Resume(isEndOfFrame: true);
         CallLists.DropStopped();
@@ -95,6 +96,7 @@ public static class FrameLoop
     private static void Draw()
     {
         Run(FramePhase.Layout, LayoutMarker);
+        StartUpTimes.EndStep("the first frame's layout");
         if (IsRenderFrame)
         {
             using var render = RenderMarker.Auto();
@@ -120,6 +122,7 @@ public static class FrameLoop
             }
         }
 
+        StartUpTimes.EndStep("drawing the first frame");
         Run(FramePhase.Present, PresentMarker);
     }
 
