@@ -27,7 +27,11 @@ case "${1:-}" in
 esac
 
 install_packages "${packages_to_run[@]}"
-build "$project"
+if [[ "$project" == benchmarks/* ]]; then
+  # The start-up report also measures the build that plays.
+  build_to_play src/Vela.Cli >/dev/null
+  build "$project"
+  play "$root/artifacts/bin/Vela.Benchmarks/release/Vela.Benchmarks.dll" "$@"
+fi
 
-name=$(basename "$project")
-exec dotnet "$root/artifacts/bin/$name/release/$name.dll" "$@"
+play "$(build_to_play "$project")" "$@"

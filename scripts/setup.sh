@@ -49,14 +49,53 @@ install_packages() {
 
 # Restores from the lock files and builds a project or the solution. Prints nothing unless that fails.
 build() {
+  run_dotnet build "$1" "$root/artifacts/bin"
+}
+
+# The system whose native code the played build holds; the lock files know its packages.
+played_runtime=linux-x64
+
+# Builds a program for playing and prints what runs it: a program, or an assembly for dotnet. On the system of
+# $played_runtime it carries its own runtime, and its code and the runtime's are compiled ahead of time into one image,
+# which takes nearly all compiling off the way to the first frame. That build is kept apart from the plain one, and is
+# made again only when something changed, though then it takes a minute or two. Elsewhere it is the plain build.
+build_to_play() {
+  local name
+  name=$(basename "$1")
+  if [[ "$(uname -sm)" != "Linux x86_64" ]]; then
+    build "$1"
+    echo "$root/artifacts/bin/$name/release/$name.dll"
+    return
+  fi
+
+  run_dotnet publish "$1" "$root/artifacts/played" --runtime "$played_runtime" --self-contained true \
+    -p:PublishReadyToRun=true -p:PublishReadyToRunComposite=true -p:ArtifactsPath="$root/artifacts/played"
+  echo "$root/artifacts/played/publish/$name/release_$played_runtime/$name"
+}
+
+# Runs what build_to_play printed.
+play() {
+  local program=$1
+  shift
+  if [[ "$program" == *.dll ]]; then
+    exec dotnet "$program" "$@"
+  fi
+
+  exec "$program" "$@"
+}
+
+# dotnet's build or publish of a project, quiet unless it fails; the first one says that it takes a while.
+run_dotnet() {
+  local verb=$1 project=$2 outputs=$3
+  shift 3
   command -v dotnet >/dev/null || fail "The .NET 10 SDK is missing. Install it, and put dotnet on the PATH."
 
   # The first build also fetches the packages, and would otherwise be a long silence.
-  if [[ ! -d "$root/artifacts/bin" ]]; then
-    echo "Building Vela for the first time; this takes about two minutes." >&2
+  if [[ ! -d "$outputs" ]]; then
+    echo "Building Vela for the first time here; this takes about two minutes." >&2
   fi
 
   local output
-  output=$(cd "$root" && dotnet build "$1" --configuration Release -p:RestoreLockedMode=true --verbosity quiet 2>&1) ||
+  output=$(cd "$root" && dotnet "$verb" "$project" --configuration Release -p:RestoreLockedMode=true --verbosity quiet "$@" 2>&1) ||
     fail "$output"
 }

@@ -4,6 +4,7 @@ using Vela.Sample.Game;
 using Vela.Sample.Scenes;
 using Vela.Sample.Servers;
 
+StartUpTimes.Begin();
 var usual = new GameServerOptions();
 var villagers = new Option<ushort?>("--villagers")
 {

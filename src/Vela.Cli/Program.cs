@@ -1,6 +1,8 @@
 using System.CommandLine;
 using Vela.Cli;
+using Vela.Engine.Runtime;
 
+StartUpTimes.Begin();
 var root = new RootCommand("Vela, the client of an online role-playing game.")
 {
     PlayCommand.Create(),

@@ -95,6 +95,9 @@ public sealed class LuaMachine : IDisposable
     /// <summary>How many objects <see cref="HandedObjects"/> would list.</summary>
     public int HandedObjectCount => Objects.Handed.Count;
 
+    /// <summary>How many Lua values managed code keeps alive.</summary>
+    public int ReferenceCount => References.Count;
+
     /// <summary>The native main state, for calls into Lua's C interface such as setting a debug hook.</summary>
     public nint NativeState => IsClosed ? 0 : _mainState;
 
@@ -116,6 +119,8 @@ public sealed class LuaMachine : IDisposable
     internal ClassTables Classes { get; }
 
     internal ReferenceTable References { get; } = new();
+
+    internal TextPool Texts { get; } = new();
 
     internal HostFunctionTable HostFunctions { get; } = new();
 

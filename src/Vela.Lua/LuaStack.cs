@@ -143,7 +143,7 @@ public readonly unsafe struct LuaStack
         return new ReadOnlySpan<byte>(bytes, checked((int)length));
     }
 
-    internal string ToText(int index) => Encoding.UTF8.GetString(ToBytes(index));
+    internal string ToText(int index) => Machine.Texts.Get(ToBytes(index));
 
     internal int RawLength(int index) => checked((int)lua_rawlen(State, index));
 

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Vela.Engine.Web;
 using Xunit;
 
 namespace Vela.Testing;
@@ -64,6 +65,28 @@ public abstract class EngineTest : IDisposable
     /// <summary>Steps through a stretch of time. Keep the frames shorter than <see cref="Clock.LongestDelta"/>.</summary>
     protected void StepSeconds(double seconds, double secondsEach = FrameSeconds) =>
         Step((int)Math.Ceiling(seconds / secondsEach - 1e-6), secondsEach);
+
+    /// <summary>
+    /// Steps through a stretch of time in long frames, but holds the clock while a web request waits for its answer, so
+    /// that no answer comes late by the clock however slow the machine. For answers that come, not for stalled ones.
+    /// </summary>
+    protected void StepSecondsBetweenAnswers(double seconds, double secondsEach)
+    {
+        var waited = Stopwatch.StartNew();
+        for (double passed = 0; passed < seconds - 1e-6;)
+        {
+            if (WebRequestPump.Count == 0)
+            {
+                Step(1, secondsEach);
+                (passed, waited) = (passed + secondsEach, Stopwatch.StartNew());
+                continue;
+            }
+
+            Assert.True(waited.Elapsed < Patience, $"Gave up waiting for an answer. The log:\n{Logs}");
+            Step(1, 0);
+            Thread.Sleep(1);
+        }
+    }
 
     /// <summary>
     /// Steps until something that other threads work on has happened. The clock then runs no faster than the real

@@ -4,15 +4,31 @@ using Vela.Sample.Servers;
 
 namespace Vela.Benchmarks.Game;
 
-/// <summary>The frames of the sample game at 1280 x 720 with 200 characters and 100 combat numbers a second.</summary>
+/// <summary>
+/// The frames of the sample game at 1280 x 720 with 100 combat numbers a second, among 200 characters and among 1,000: what
+/// the scripts and the client take, apart from the drawing, and what the main thread allocates.
+/// </summary>
 public sealed class CrowdedGameReport : IReport
 {
     private const int WarmUpFrames = 300;
     private const int Frames = 900;
 
+    /// <summary>The player and one more are characters too.</summary>
+    private const int OthersThanVillagers = 2;
+
     public void Run(TextWriter output)
     {
-        using var game = new PlayedGame(new Int2(1280, 720), new GameServerOptions(Villagers: 198, BlowsPerSecond: 100));
+        foreach (int characters in (int[])[200, 1000])
+        {
+            output.WriteLine($"{characters} characters:");
+            Measure(output, characters);
+        }
+    }
+
+    private static void Measure(TextWriter output, int characters)
+    {
+        var options = new GameServerOptions(Villagers: characters - OthersThanVillagers, BlowsPerSecond: 100);
+        using var game = new PlayedGame(new Int2(1280, 720), options);
         var watch = new Stopwatch();
         double scripts = 0, drawingFrom = 0;
         Action<float, float> frameFunction = Main.instance!.updateWithTime!;
@@ -24,25 +40,33 @@ public sealed class CrowdedGameReport : IReport
         };
         Application.BeforeRender += () => drawingFrom = watch.Elapsed.TotalMilliseconds;
 
-        var frames = new List<(double Whole, double Scripts, double Client, double Drawing)>();
+        // Made before the frames, so that what they allocate is the game's alone.
+        var frames = new List<Frame>(WarmUpFrames + Frames);
         for (int frame = 0; frame < WarmUpFrames + Frames; frame++)
         {
+            long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
             watch.Restart();
             game.NextFrame();
             double whole = watch.Elapsed.TotalMilliseconds;
-            frames.Add((whole, scripts, drawingFrom - scripts, whole - drawingFrom));
+            frames.Add(new Frame(whole, scripts, drawingFrom - scripts, whole - drawingFrom, GC.GetAllocatedBytesForCurrentThread() - allocatedBefore));
         }
 
         frames.RemoveRange(0, WarmUpFrames);
         Print("whole frame", frames.Select(frame => frame.Whole));
         Print("scripts, with what they call", frames.Select(frame => frame.Scripts));
         Print("client", frames.Select(frame => frame.Client));
+        Print("scripts and client", frames.Select(frame => frame.Scripts + frame.Client));
         Print("drawing", frames.Select(frame => frame.Drawing));
+        long[] allocated = [.. frames.Select(frame => frame.Allocated).Order()];
+        output.WriteLine($"  allocated on the main thread: median {allocated[Frames / 2]} bytes a frame; "
+            + $"{allocated.Count(bytes => bytes == 0)} of {Frames} frames none, {allocated.Sum() / Frames} bytes on average");
 
         void Print(string what, IEnumerable<double> milliseconds)
         {
             double[] sorted = [.. milliseconds.Order()];
-            output.WriteLine($"{what}: median {sorted[Frames / 2]:0.0} ms, slowest hundredth from {sorted[Frames * 99 / 100]:0.0} ms");
+            output.WriteLine($"  {what}: median {sorted[Frames / 2]:0.0} ms, slowest hundredth from {sorted[Frames * 99 / 100]:0.0} ms");
         }
     }
+
+    private readonly record struct Frame(double Whole, double Scripts, double Client, double Drawing, long Allocated);
 }

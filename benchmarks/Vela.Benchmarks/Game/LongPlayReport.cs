@@ -4,47 +4,138 @@ using Vela.Sample.Servers;
 
 namespace Vela.Benchmarks.Game;
 
-/// <summary>Half an hour of play on the stepped clock, with a change of map and a restart of the scripts every minute.</summary>
+/// <summary>
+/// Play on the stepped clock with a restart of the scripts and an entry to the island, after a loss of the server, in
+/// every round. What a restart or an entry leaves behind shows as growth from one reading to the next. Each reading
+/// waits until the caches of the last round have expired, so that what it counts is what is kept.
+/// </summary>
 public sealed class LongPlayReport : IReport
 {
-    private const int Minutes = 30;
-    private const int MinutesBetweenReadings = 5;
-    private const int FramesInHalfAMinute = 900;
+    private const int Rounds = 50;
+    private const int RoundsBetweenReadings = 10;
+    private const int FramesOfPlay = 300;
+
+    /// <summary>Longer than the caches of textures, atlases and instances keep what nothing uses.</summary>
+    private const int FramesBeforeReading = 750;
     private const double Megabyte = 1024 * 1024;
+
+    /// <summary>After the first readings, nothing may grow by more than this share of what it was then.</summary>
+    private const double Tolerance = 0.05;
+
+    private const int CollectionPasses = 5;
 
     public void Run(TextWriter output)
     {
         using var game = new PlayedGame(new Int2(320, 180), new GameServerOptions(BlowsPerSecond: 5));
-        output.WriteLine("| minute | managed MB | Lua KB | engine objects | GPU objects | threads | open files | process MB |");
-        output.WriteLine("|---|---|---|---|---|---|---|---|");
-        for (int minute = 1; minute <= Minutes; minute++)
+        output.WriteLine(
+            "| round | process MB | managed MB | Lua KB | Lua references | handed objects | Lua machines | scene objects "
+            + "| engine objects | GPU objects | threads | open files |");
+        output.WriteLine("|---|---|---|---|---|---|---|---|---|---|---|---|");
+        Readings? first = null;
+        Dictionary<string, double> largestRise = [];
+        int mostMachines = 0;
+        for (int round = 1; round <= Rounds; round++)
         {
             game.RestartScripts();
-            PlayHalfAMinute();
+            Play(FramesOfPlay);
             game.ChangeMap();
-            PlayHalfAMinute();
-            if (minute == 1 || minute % MinutesBetweenReadings == 0)
+            Play(FramesOfPlay);
+            if (round % RoundsBetweenReadings == 0)
             {
-                output.WriteLine($"| {minute} | {TakeReadings()} |");
+                Play(FramesBeforeReading);
+                Readings readings = Readings.Take(game);
+                output.WriteLine($"| {round} | {readings} |");
+                mostMachines = Math.Max(mostMachines, readings.LuaMachines);
+                first ??= readings;
+                foreach ((string what, double rise) in first.RiseTo(readings))
+                {
+                    largestRise[what] = Math.Max(rise, largestRise.GetValueOrDefault(what));
+                }
             }
         }
 
-        void PlayHalfAMinute()
+        WriteSummary(output, largestRise, mostMachines);
+
+        void Play(int frames)
         {
-            for (int frame = 0; frame < FramesInHalfAMinute; frame++)
+            for (int frame = 0; frame < frames; frame++)
             {
                 game.NextFrame();
             }
         }
     }
 
-    private static string TakeReadings()
+    private static void WriteSummary(TextWriter output, Dictionary<string, double> largestRise, int mostMachines)
     {
-        // The process is read first, as it is: collecting would flatter it.
-        using var process = Process.GetCurrentProcess();
-        string system = $"{process.Threads.Count} | {process.HandleCount} | {process.WorkingSet64 / Megabyte:0}";
-        LuaManager.lua!.Collect();
-        return $"{GC.GetTotalMemory(forceFullCollection: true) / Megabyte:0.0} | {LuaManager.lua.MemoryKilobytes:0} | "
-            + $"{ObjectRegistry.Count<EngineObject>()} | {PlayedGame.GpuObjects} | {system}";
+        string[] grown = [.. largestRise.Where(rise => rise.Value > Tolerance).Select(rise => $"{rise.Key} by {rise.Value:P0}")];
+        output.WriteLine(grown.Length == 0
+            ? $"\nLevel: nothing rose by more than {Tolerance:P0} above its reading after round {RoundsBetweenReadings}."
+            : $"\n**Rose** by more than {Tolerance:P0} above the reading after round {RoundsBetweenReadings}: {string.Join(", ", grown)}.");
+        output.WriteLine($"At most {mostMachines} Lua machines were open at a reading, the current one among them.");
+    }
+
+    private sealed record Readings(
+        double ProcessMegabytes,
+        double ManagedMegabytes,
+        double LuaKilobytes,
+        int LuaReferences,
+        int HandedObjects,
+        int LuaMachines,
+        int SceneObjects,
+        int EngineObjects,
+        int GpuObjects,
+        int Threads,
+        int OpenFiles)
+    {
+        public static Readings Take(PlayedGame game)
+        {
+            // The process is read first, as it is: collecting would flatter it.
+            using var process = Process.GetCurrentProcess();
+            (double resident, int threads, int files) = (process.WorkingSet64 / Megabyte, process.Threads.Count, process.HandleCount);
+
+            // A dropped Lua machine is closed on the frame after it was collected, unless something still holds it. Its
+            // handles wait for their own finalisers first, so that takes a few rounds.
+            for (int pass = 0; pass < CollectionPasses && LuaManager.OpenMachineCount > 1; pass++)
+            {
+                GC.Collect();
+                GC.WaitForPendingFinalizers();
+                game.NextFrame();
+            }
+
+            LuaManager.lua!.Collect();
+            return new Readings(
+                resident,
+                GC.GetTotalMemory(forceFullCollection: true) / Megabyte,
+                LuaManager.lua.MemoryKilobytes,
+                LuaManager.lua.ReferenceCount,
+                LuaManager.lua.HandedObjectCount,
+                LuaManager.OpenMachineCount,
+                ObjectRegistry.Count<SceneObject>(),
+                ObjectRegistry.Count<EngineObject>(),
+                PlayedGame.GpuObjects,
+                threads,
+                files);
+        }
+
+        /// <summary>How much larger each measure is in a later reading, as a share of this one.</summary>
+        public IEnumerable<(string What, double Rise)> RiseTo(Readings later)
+        {
+            (string Name, double Before, double After)[] measures =
+            [
+                ("the process", ProcessMegabytes, later.ProcessMegabytes),
+                ("managed memory", ManagedMegabytes, later.ManagedMegabytes),
+                ("Lua memory", LuaKilobytes, later.LuaKilobytes),
+                ("Lua references", LuaReferences, later.LuaReferences),
+                ("handed objects", HandedObjects, later.HandedObjects),
+                ("scene objects", SceneObjects, later.SceneObjects),
+                ("engine objects", EngineObjects, later.EngineObjects),
+                ("GPU objects", GpuObjects, later.GpuObjects),
+            ];
+            return measures.Select(measure => (measure.Name, (measure.After - measure.Before) / Math.Max(measure.Before, 1)));
+        }
+
+        public override string ToString() =>
+            $"{ProcessMegabytes:0} | {ManagedMegabytes:0.0} | {LuaKilobytes:0} | {LuaReferences} | {HandedObjects} | {LuaMachines} "
+            + $"| {SceneObjects} | {EngineObjects} | {GpuObjects} | {Threads} | {OpenFiles}";
     }
 }

@@ -9688,7 +9688,7 @@ function Vela.HrefClickEvent:RemoveAll() end
 ---@overload fun(): Vela.HrefInfo
 Vela.HrefInfo = {}
 
----Fetches one byte range of a package file, going on from the first missing byte after a failure, a stall or a pause.
+---Fetches one byte range of a package file, going on from the first missing byte after a failure, a stall or a pause. Failures in a row wait longer and longer, and each sort of failure is logged once, not once an attempt.
 ---@class Vela.HttpDownloadTask2
 ---@field url string
 ---@field from integer
@@ -12005,7 +12005,7 @@ Vela.LuaManager = {}
 ---Makes a new machine current.
 function Vela.LuaManager.Init() end
 
----Drops the machine without closing it: a script may be running in it right now, and stored callbacks point into it. It closes by itself once nothing refers to it.
+---Drops the machine, which closes as soon as no script runs in it: a script may be running in it right now. Closing lets go of all that its scripts held, which would otherwise stay for as long as any callback of theirs is stored.
 function Vela.LuaManager.Dispose() end
 
 function Vela.LuaManager.Tick() end
@@ -17409,6 +17409,90 @@ function Vela.StartGame.GetDirection(offset) end
 ---Does nothing; scripts still call it.
 function Vela.StartGame:UpdatePos() end
 
+---@class Vela.StartUpEntry
+---@field Kind Vela.StartUpEntryKind
+---@field Name string
+---@field Time any
+---@field Jit any How long the main thread waited in it for the runtime to compile code.
+---@overload fun(Kind: Vela.StartUpEntryKind, Name: string, Time: any, Jit: any): Vela.StartUpEntry
+Vela.StartUpEntry = {}
+
+---@param other Vela.StartUpEntry?
+---@return boolean
+function Vela.StartUpEntry:Equals(other) end
+
+---@return Vela.StartUpEntry
+Vela.StartUpEntry["<Clone>$"] = function(self) end
+
+---@return Vela.StartUpEntryKind
+---@return string
+---@return any
+---@return any
+function Vela.StartUpEntry:Deconstruct() end
+
+---@enum Vela.StartUpEntryKind
+Vela.StartUpEntryKind = {
+    Step = 0,
+    Spread = 1,
+}
+
+---The record behind StartUpTimes: steps that follow one another, and spread work that is timed apart and left out of the step it fell in. Any thread may write to it.
+---@class Vela.StartUpTimeline
+---@field Began any The wall-clock time of the first mark, or the default before it.
+---@field IsFinished boolean
+---@field Recorded Vela.StartUpEntry[] The steps in their order, then the spread work, one entry for each name.
+---@overload fun(now: fun(): any, compiling: fun(): any): Vela.StartUpTimeline
+Vela.StartUpTimeline = {}
+
+---Ends the step that has run since the last mark; the first mark only starts the clock.
+---@param name string
+function Vela.StartUpTimeline:EndStep(name) end
+
+---Times a piece of spread work until the result is disposed. Work inside other such work counts once.
+---@param name string
+---@return Vela.StartUpTimeline.SpreadWork
+function Vela.StartUpTimeline:Measure(name) end
+
+---Stops recording.
+---@return boolean
+function Vela.StartUpTimeline:Finish() end
+
+---The lines of a file: the time of the first mark, then an entry a line.
+---@return string[]
+function Vela.StartUpTimeline:Format() end
+
+---Reads what StartUpTimeline.Format wrote.
+---@param lines string[]
+---@return any
+function Vela.StartUpTimeline.Parse(lines) end
+
+---A piece of spread work that is being timed; disposing it ends it.
+---@class Vela.StartUpTimeline.SpreadWork
+---@overload fun(): Vela.StartUpTimeline.SpreadWork
+Vela.StartUpTimeline.SpreadWork = {}
+
+function Vela.StartUpTimeline.SpreadWork:Dispose() end
+
+---Where the time to the first frame goes, for anyone who wants to see it without a profiler. Each entry also tells how long the main thread waited for the runtime to compile code. Recording ends with StartUpTimes.Finish, after the first frame; until then it costs a clock reading at each mark.
+---@class Vela.StartUpTimes
+---@field FileVariable string The variable that names the file StartUpTimes.Finish writes to; without it nothing is written.
+---@field Timeline Vela.StartUpTimeline
+Vela.StartUpTimes = {}
+
+---Starts the clock, as the first thing the program does.
+function Vela.StartUpTimes.Begin() end
+
+---@param name string
+function Vela.StartUpTimes.EndStep(name) end
+
+---Times a piece of work spread over the steps, such as compiling shaders, on the main thread.
+---@param name string
+---@return Vela.StartUpTimeline.SpreadWork
+function Vela.StartUpTimes.Measure(name) end
+
+---Stops recording, and writes the entries to the file that StartUpTimes.FileVariable names.
+function Vela.StartUpTimes.Finish() end
+
 ---Plays a state machine on the transforms of its object and below: on each layer one state, or a fade between states, led by named parameters. States and parameters are known by StateAnimator.NameToHash of their names.
 ---@class Vela.StateAnimator : Vela.Behaviour
 ---@field Culling Vela.AnimatorCulling
@@ -21001,6 +21085,7 @@ Vela.WebReceiver = {}
 ---@field IsDone boolean
 ---@field StatusCode integer 0 while there is no response.
 ---@field RangeStart integer? The offset at which the response says its body begins, if it names a range.
+---@field RangeEnd integer? The offset at which the response says its body ends, inclusive, if it names a range.
 ---@field IsHttpError boolean The server answered with a status of 400 or above.
 ---@field IsNetworkError boolean The request failed otherwise: no connection, a timeout, a cut or refused body, an abort.
 ---@field Error string? Null unless the request has failed.

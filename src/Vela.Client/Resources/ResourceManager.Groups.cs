@@ -27,6 +27,7 @@ public static partial class ResourceManager
     public static ResourceGroup AddGroup(string name, ResourceMode mode, string? serverUrl, ResourceGroupFlags flags)
     {
         ResourceLog.Info($"AddGroup:{name}:{serverUrl}");
+        using var timing = StartUpTimes.Measure("mounting the resource groups");
         return m_Groups.Add(name, mode, serverUrl, flags);
     }
 

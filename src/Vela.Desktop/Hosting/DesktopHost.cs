@@ -8,6 +8,9 @@ public static class DesktopHost
     private const int Success = 0;
     private const int Failure = 1;
 
+    /// <summary>The folder below the data folder where compiled shaders are kept.</summary>
+    private const string ProgramFolder = "ShaderCache";
+
     private static readonly ProfilerMarker SwapMarker = new("Swap");
 
     /// <summary>Runs until the window is closed, a quit is requested or the frames are done.</summary>
@@ -35,10 +38,13 @@ public static class DesktopHost
     private static void RunInWindow(HostOptions options, Action setUp)
     {
         CreateDataFolder(options.Engine.PersistentDataPath);
+        StartUpTimes.EndStep("the command line");
 
         Int2 size = options.Engine.ScreenSize;
         using var window = new SdlWindow(options.Title, size.X, size.Y, options.Headless);
-        using var device = new OpenGlDevice(SdlWindow.GetProcAddress);
+        StartUpTimes.EndStep("the window and its GL context");
+        using var device = new OpenGlDevice(SdlWindow.GetProcAddress, Path.Combine(options.Engine.PersistentDataPath, ProgramFolder));
+        StartUpTimes.EndStep("the graphics device");
         Rendering.Attach(device);
         try
         {
@@ -60,8 +66,10 @@ public static class DesktopHost
             SoundOutput = options.Headless ? null : new SdlSoundOutput(),
         });
         using var signals = new QuitSignals();
+        StartUpTimes.EndStep("the engine's start");
 
         Log.Guard(setUp);
+        StartUpTimes.EndStep("the first scene");
         RunFrames(window, options.Frames ?? long.MaxValue);
         if (options.ScreenshotPath is { } path)
         {
@@ -81,6 +89,12 @@ public static class DesktopHost
             {
                 using var swap = SwapMarker.Auto();
                 window.SwapBuffers();
+            }
+
+            if (frame == 0)
+            {
+                StartUpTimes.EndStep("presenting the first frame");
+                StartUpTimes.Finish();
             }
 
             pacer.Wait(Application.TargetFrameRate);

@@ -20,12 +20,12 @@ internal sealed unsafe class GlProgram : IDeviceProgram
         Handle = Gl.CreateProgram();
         try
         {
-            foreach ((ShaderType stage, string source) in stages)
+            string? key = device.Programs.IsOn ? device.Programs.KeyOf(stages) : null;
+            if (key is null || !device.Programs.TryLoad(Handle, key))
             {
-                Attach(stage, source);
+                Compile(stages, key);
             }
 
-            Link();
             FindUniforms();
             FindStorageBlocks();
         }
@@ -78,6 +78,25 @@ internal sealed unsafe class GlProgram : IDeviceProgram
         UniformType.Sampler2D or UniformType.Sampler2DShadow or Image2D => 0,
         _ => throw new ShaderException($"the uniform {name} has the type {type}, which materials cannot set"),
     };
+
+    private void Compile((ShaderType Stage, string Source)[] stages, string? key)
+    {
+        foreach ((ShaderType stage, string source) in stages)
+        {
+            Attach(stage, source);
+        }
+
+        if (key is not null)
+        {
+            _device.Programs.PrepareToKeep(Handle);
+        }
+
+        Link();
+        if (key is not null)
+        {
+            _device.Programs.Keep(Handle, key);
+        }
+    }
 
     private void Attach(ShaderType stage, string source)
     {

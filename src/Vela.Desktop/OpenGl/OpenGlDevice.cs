@@ -26,9 +26,11 @@ public sealed unsafe class OpenGlDevice : IGraphicsDevice
     private readonly GlBuffer _emptyBuffer;
 
     /// <param name="findFunction">Gives the address of an OpenGL function.</param>
-    public OpenGlDevice(Func<string, nint> findFunction)
+    /// <param name="programFolder">Where linked programs are kept for later runs; null keeps none.</param>
+    public OpenGlDevice(Func<string, nint> findFunction, string? programFolder = null)
     {
         Gl = GL.GetApi(findFunction);
+        Programs = new GlProgramCache(Gl, programFolder);
         State = new GlState(Gl, Counters);
         Framebuffers = new GlFramebuffers(Gl, State, Counters);
         Info = QueryInfo();
@@ -61,6 +63,8 @@ public sealed unsafe class OpenGlDevice : IGraphicsDevice
     internal GL Gl { get; }
 
     internal GlState State { get; }
+
+    internal GlProgramCache Programs { get; }
 
     internal GlFramebuffers Framebuffers { get; }
 

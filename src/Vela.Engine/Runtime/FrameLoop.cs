@@ -43,9 +43,11 @@ public static class FrameLoop
             DestructionQueue.Flush();
         }
 
+        StartUpTimes.EndStep("the rest of the first frame's updates");
         Draw();
         RoutineScheduler.Resume(isEndOfFrame: true);
         CallLists.DropStopped();
+        FreedMemory.ReturnWhenDue();
     }
 
     private static void Receive()
@@ -94,6 +96,7 @@ public static class FrameLoop
     private static void Draw()
     {
         Run(FramePhase.Layout, LayoutMarker);
+        StartUpTimes.EndStep("the first frame's layout");
         if (IsRenderFrame)
         {
             using var render = RenderMarker.Auto();
@@ -119,6 +122,7 @@ public static class FrameLoop
             }
         }
 
+        StartUpTimes.EndStep("drawing the first frame");
         Run(FramePhase.Present, PresentMarker);
     }
 

@@ -47,6 +47,9 @@ public sealed class WebRequest : IWaitable, IDisposable
     /// <summary>The offset at which the response says its body begins, if it names a range.</summary>
     public long? RangeStart => _head?.RangeStart;
 
+    /// <summary>The offset at which the response says its body ends, inclusive, if it names a range.</summary>
+    public long? RangeEnd => _head?.RangeEnd;
+
     /// <summary>The server answered with a status of 400 or above.</summary>
     public bool IsHttpError => StatusCode >= FirstErrorStatus;
 

@@ -17,6 +17,9 @@ internal static class WebRequestPump
         EngineSession.Ended += AbortAll;
     }
 
+    /// <summary>The requests that are sent and not yet done.</summary>
+    public static int Count => Running.Count;
+
     public static void Add(WebRequest request) => Running.Enqueue(request);
 
     private static void Run()

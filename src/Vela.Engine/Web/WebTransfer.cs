@@ -105,5 +105,7 @@ internal sealed class WebTransfer : IDisposable
         public string StatusLine { get; } = $"HTTP/{response.Version} {(int)response.StatusCode} {response.ReasonPhrase}".TrimEnd();
 
         public long? RangeStart { get; } = response.Content.Headers.ContentRange?.From;
+
+        public long? RangeEnd { get; } = response.Content.Headers.ContentRange?.To;
     }
 }

@@ -67,7 +67,10 @@ public sealed class StartupTests : GameTest
             assert(button == nil)
             local control, main = Vela.LuaBridgeCtl, Vela.Main.instance
             control.setSwitch(1, control.getSwitch(1) + 1)
-            if control.getSwitch(1) == 0 then main:SetModulesSwitch(2, 7) end
+            if control.getSwitch(1) == 0 then
+                main:SetModulesSwitch(2, 7)
+                main.onLowMemory = function() print("the first machine runs") end
+            end
             Vela.LuaHelper.removeAllChildren(main.uiRoot)
             button = Vela.Widgets.Button(main.uiRoot, "Restart", function()
                 control.Restart()
@@ -88,6 +91,21 @@ public sealed class StartupTests : GameTest
 
         Entry.InitLua();
         Assert.Equal(20, LuaBridgeCtl.getSwitch(1));
+
+        // Once the old buttons are gone, nothing holds the old machines, and each is closed with all that it held.
+        for (int pass = 0; pass < 3; pass++)
+        {
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+            Step();
+        }
+
+        Assert.Equal(1, LuaManager.OpenMachineCount);
+
+        // A callback that the old scripts left behind runs no old code: it fails, and the frames go on.
+        Application.RaiseLowMemory();
+        Assert.DoesNotContain("the first machine runs", Logs.TakeInformation());
+        Logs.ExpectError("disposed");
     }
 
     [Fact]

@@ -10,6 +10,7 @@ public sealed class DebugFunctionProfilerPanelTests : DebugGuiTest
     {
         FunctionProfiler.ClearAll();
         Counter.counts.Clear();
+        base.OnEngineStopped();
     }
 
     [Fact]

@@ -15,6 +15,12 @@ public sealed record Answer(int Status, long Length, Func<Stream> OpenBody)
     /// <summary>After this many bytes of the body, the rest waits for <see cref="LoopbackHttpServer.ReleaseStalled"/>.</summary>
     public long? StallAfter { get; init; }
 
+    /// <summary>The connection is reset, not closed, when it is dropped or the answer is sent.</summary>
+    public bool Resets { get; init; }
+
+    /// <summary>The body goes one byte at a time, each this long after the one before.</summary>
+    public TimeSpan? Trickle { get; init; }
+
     public static Answer Of(byte[] body, int status = 200) => new(status, body.Length, () => new MemoryStream(body));
 
     public static Answer Of(string body, int status = 200) => Of(Encoding.UTF8.GetBytes(body), status);

@@ -47,12 +47,16 @@ public sealed class LoopbackHttpServer : IDisposable
         ReleaseStalled();
     }
 
-    private static void Copy(Stream from, Stream to, long count)
+    private static void Copy(Stream from, Stream to, long count, TimeSpan? trickle)
     {
-        byte[] piece = new byte[Math.Min(count, PieceSize)];
+        byte[] piece = new byte[Math.Min(count, trickle is null ? PieceSize : 1)];
         for (int length; (length = from.Read(piece, 0, (int)Math.Min(count, piece.Length))) > 0; count -= length)
         {
             to.Write(piece, 0, length);
+            if (trickle is { } pause)
+            {
+                Thread.Sleep(pause);
+            }
         }
     }
 
@@ -81,7 +85,12 @@ public sealed class LoopbackHttpServer : IDisposable
             SeenRequest request = SeenRequest.Read(new BufferedStream(connection));
             _requests.Enqueue(request);
             Answer answer = FromFolder(request);
-            Send(Intercept?.Invoke(request, answer) ?? answer, connection);
+            answer = Intercept?.Invoke(request, answer) ?? answer;
+            Send(answer, connection);
+            if (answer.Resets)
+            {
+                client.Client.LingerState = new LingerOption(true, 0);
+            }
         }
         catch (Exception error) when (error is IOException or SocketException or InvalidOperationException)
         {
@@ -127,11 +136,11 @@ public sealed class LoopbackHttpServer : IDisposable
         using Stream body = answer.OpenBody();
         long total = Math.Min(answer.Length, answer.DropAfter ?? long.MaxValue);
         long beforeStall = Math.Min(total, answer.StallAfter ?? long.MaxValue);
-        Copy(body, connection, beforeStall);
+        Copy(body, connection, beforeStall, answer.Trickle);
         if (beforeStall < total)
         {
             _release.Task.Wait();
-            Copy(body, connection, total - beforeStall);
+            Copy(body, connection, total - beforeStall, answer.Trickle);
         }
     }
 }

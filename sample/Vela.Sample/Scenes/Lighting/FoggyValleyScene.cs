@@ -5,7 +5,9 @@ namespace Vela.Sample.Scenes;
 
 /// <summary>
 /// Rolling land whose hollows fill with the light view's height fog, lit from all around by a terrain ambient texture that
-/// runs from warm in the west to cool in the east, and dotted with trees whose two levels of detail cross-fade.
+/// runs from warm in the west to cool in the east, and dotted with trees whose two levels of detail cross-fade. The land's
+/// vertex colours hold in alpha how open it is, which the light view's occlusion darkens the hollows by, and a lamp glows
+/// in the fog of one hollow.
 /// </summary>
 public sealed class FoggyValleyScene : SampleScene
 {
@@ -22,9 +24,16 @@ public sealed class FoggyValleyScene : SampleScene
     /// <summary>The tree that stands where its levels hand over, for the camera as it is placed.</summary>
     public static readonly Vector3 HandOverTree = new(3, 0, -12);
 
+    /// <summary>Where the lamp stands, deep in a hollow's fog.</summary>
+    public static readonly Vector3 Lamp = new(-7, HeightAt(-7, 2) + 0.5f, 2);
+
+    /// <summary>The heights over which the land opens from its most occluded, in the hollows, to wholly open.</summary>
+    private const float ClosedHeight = -3, OpenHeight = 1, LeastOpenness = 0.25f;
+
     public override string Name => "foggy-valley";
 
-    public override string Help => "Fog in the hollows, a warm-to-cool terrain ambient and cross-fading trees. H: height fog, T: terrain ambient, F: cross-fade.";
+    public override string Help => "Fog in the hollows, a warm-to-cool terrain ambient, cross-fading trees and a lamp in the fog. H: height fog, " +
+        "T: terrain ambient, F: cross-fade, O: occlusion of the hollows, E: the lamp's glow fogged.";
 
     public Camera Camera { get; private set; } = null!;
 
@@ -69,6 +78,9 @@ public sealed class FoggyValleyScene : SampleScene
         ground.SetTextureScale("_MainTex", new Vector2(20, 20));
         MeshRenderer.Create("Land", Land(), ground);
         PlantTrees();
+        Material glow = Lit(new Color(0.3f, 0.2f, 0.1f));
+        glow.SetColor("_EmissionColor", new Color(1f, 0.4f, 0.05f));
+        Props.Place(Shapes.Cube(), glow, Lamp, new Vector3(1.6f));
         LightTheValley();
 
         KeySwitches.Create()
@@ -79,7 +91,9 @@ public sealed class FoggyValleyScene : SampleScene
                 CharacterLight.InitGloabalVariables();
                 return CharacterLight.TerrainLightIntensity > 0;
             })
-            .On(Key.F, "Cross-fade", () => CrossFades ^= true);
+            .On(Key.F, "Cross-fade", () => CrossFades ^= true)
+            .On(Key.O, "Occlusion", () => Refresh((View.aoIntensity = 1 - View.aoIntensity) > 0))
+            .On(Key.E, "Fogged glow", () => Refresh(View.enableEmissiveFog ^= true));
     }
 
     private bool Refresh(bool setting)
@@ -93,13 +107,17 @@ public sealed class FoggyValleyScene : SampleScene
         const int Side = LandCells + 1;
         var positions = new Vector3[Side * Side];
         var uvs = new Vector2[Side * Side];
+        var openness = new Color[Side * Side];
         for (int row = 0; row < Side; row++)
         {
             for (int column = 0; column < Side; column++)
             {
                 var uv = new Vector2((float)column / LandCells, (float)row / LandCells);
                 (float x, float z) = ((uv.X - 0.5f) * LandSide, (uv.Y - 0.5f) * LandSide);
-                (positions[(row * Side) + column], uvs[(row * Side) + column]) = (new Vector3(x, HeightAt(x, z), z), uv);
+                float height = HeightAt(x, z);
+                (positions[(row * Side) + column], uvs[(row * Side) + column]) = (new Vector3(x, height, z), uv);
+                float open = Math.Clamp((height - ClosedHeight) / (OpenHeight - ClosedHeight), LeastOpenness, 1);
+                openness[(row * Side) + column] = Color.White with { A = open };
             }
         }
 
@@ -116,6 +134,7 @@ public sealed class FoggyValleyScene : SampleScene
         var mesh = new Mesh { Name = "Land" };
         mesh.SetPositions(positions);
         mesh.SetUvs(0, uvs);
+        mesh.SetColors(openness);
         mesh.SetIndices([.. indices]);
         mesh.RecomputeNormals();
         return mesh;
@@ -160,6 +179,7 @@ public sealed class FoggyValleyScene : SampleScene
 
         View = holder.AddComponent<LightView>();
         (View.heightFogColor, View.heightFogMin, View.heightFogMax) = (new Color(0.85f, 0.88f, 0.95f, 0.9f), -3.5f, 0.5f);
+        View.aoIntensity = 1;
         View.Apply();
         holder.IsActive = true;
     }

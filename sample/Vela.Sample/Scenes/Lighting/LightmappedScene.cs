@@ -8,11 +8,15 @@ namespace Vela.Sample.Scenes;
 /// A yard lit by its bakes: crates, a statue and a floor that share one lightmap atlas, with a lamp's warm pool, darkened
 /// feet and baked shadows, on land under a world-space lightmap of dappled shade, and a strip of grass that a camera above
 /// colours by the ground's baked light. The crates are merged into one mesh, which keeps their lightmap areas; the statue
-/// is a skinned renderer, which takes its lightmap slot from renderer data.
+/// is a skinned renderer, which takes its lightmap slot from renderer data. A light view sets how strong the lightmaps
+/// are and whether what they light takes highlights, which a polished orb shows.
 /// </summary>
 public sealed class LightmappedScene : LitScene
 {
     private const int InfoTextureSide = 256;
+
+    /// <summary>Where the polished orb lies, lit by the floor's lightmap where it lies.</summary>
+    public static readonly Vector3 Orb = new(-1.5f, 0.45f, 4);
 
     /// <summary>The capture hovers over the main camera: this reaches from it across the grass.</summary>
     private const float CaptureHalfSide = 16;
@@ -25,9 +29,11 @@ public sealed class LightmappedScene : LitScene
     public override string Name => "lightmapped";
 
     public override string Help =>
-        "A baked yard. L: lightmaps, M: baked sun shadows, O: occlusion colour, B: baked light, W: world lightmap, C: combining, G: grass tint.";
+        "A baked yard. L: lightmaps, M: baked sun shadows, O: occlusion colour, B: baked light, W: world lightmap, C: combining, G: grass tint, I: lightmap intensity, S: highlights on baked light.";
 
     public SceneLightManager Manager { get; private set; } = null!;
+
+    public LightView View { get; private set; } = null!;
 
     public MeshCombine Combine { get; private set; } = null!;
 
@@ -77,17 +83,25 @@ public sealed class LightmappedScene : LitScene
         GrowGrass();
 
         KeySwitches.Create()
-            .On(Key.L, "Lightmaps", () => UsesLightmaps ^= true)
+            .On(Key.L, "Lightmaps", () => Update(UsesLightmaps ^= true))
             .On(Key.M, "Baked sun shadows", () => UsesShadowMask ^= true)
             .On(Key.O, "Occlusion colour", () => Relight(() => Manager._SceneAOColor = NextOcclusionColor(Manager._SceneAOColor)))
             .On(Key.B, "Baked light", () => Relight(() => Manager._BakeLightIntensity = Manager._BakeLightIntensity == 1 ? 0.4f : 1))
             .On(Key.W, "World lightmap", () => Relight(() => Manager.worldSpaceLightMap = Manager.worldSpaceLightMap.Exists() ? null : BakedYard.PaintWorldLightmap()))
             .On(Key.C, "Combined", () => Combine.Enabled ^= true)
-            .On(Key.G, "Grass tint", () => GrassInfoCamera.CullingMask ^= 1 << Layers.Find("Ground"));
+            .On(Key.G, "Grass tint", () => GrassInfoCamera.CullingMask ^= 1 << Layers.Find("Ground"))
+            .On(Key.I, "Lightmap intensity", () => Update(View.globalLightmapIntensity = View.globalLightmapIntensity == 3 ? 1.5f : 3))
+            .On(Key.S, "Highlights on baked light", () => !Update(View.disableLightmapSpecular ^= true));
     }
 
     private static Color NextOcclusionColor(Color color) =>
         color == new Color(0.25f, 0.25f, 0.25f) ? new Color(0.2f, 0.3f, 0.9f) : new Color(0.25f, 0.25f, 0.25f);
+
+    private T Update<T>(T setting)
+    {
+        View.update = true;
+        return setting;
+    }
 
     private T Relight<T>(Func<T> change)
     {
@@ -117,6 +131,7 @@ public sealed class LightmappedScene : LitScene
         }
 
         PlaceStatue();
+        PlaceOrb();
 
         // The lamp that the floor's warm pool was baked from.
         Props.Place(Shapes.Cube(), Lit(new Color(0.2f, 0.2f, 0.22f)), BakedYard.Lamp + new Vector3(0, 1.2f, 0), new Vector3(0.12f, 2.4f, 0.12f));
@@ -139,6 +154,19 @@ public sealed class LightmappedScene : LitScene
         Statue.m_RendererInfo = new RendererData { lightmapIndex = 0, lightmapScaleOffset = statue.AtlasArea };
     }
 
+    /// <summary>A metal orb, whose light is all highlight: from the floor's lightmap where it lies.</summary>
+    private static void PlaceOrb()
+    {
+        Material metal = Lit(new Color(0.9f, 0.9f, 0.92f));
+        metal.SetFloat("_Metallic", 1f);
+        metal.SetFloat("_Smoothness", 0.85f);
+        MeshRenderer orb = Props.Place(Shapes.Sphere(24), metal, Orb, new Vector3(0.9f)).GetComponent<MeshRenderer>()!;
+        Vector4 area = BakedYard.FloorArea;
+        Vector2 floorUv = (new Vector2(Orb.X - BakedYard.Middle.X, Orb.Z - BakedYard.Middle.Z) / BakedYard.Side) + new Vector2(0.5f);
+        Vector2 place = (floorUv * new Vector2(area.X, area.Y)) + new Vector2(area.Z, area.W);
+        (orb.LightmapIndex, orb.LightmapScaleOffset) = (0, new Vector4(0.001f, 0.001f, place.X, place.Y));
+    }
+
     private void LightTheScene()
     {
         var holder = new SceneObject("Scene lighting") { IsActive = false };
@@ -148,6 +176,8 @@ public sealed class LightmappedScene : LitScene
         (Manager._FogStartDistance, Manager._FogEndDistance) = (0, 0);
         Manager.worldSpaceLightMap = BakedYard.PaintWorldLightmap();
         Manager._WorldSpaceLightMapST = BakedYard.WorldLightmapScaleOffset;
+        View = holder.AddComponent<LightView>();
+        View.shadowIntensity = 1;
         holder.IsActive = true;
     }
 

@@ -19,6 +19,7 @@ public static class LuaBridgeCtl
     /// <summary>Starts the resource groups afresh from the launcher's, and requires the entry module.</summary>
     public static void Init()
     {
+        StartUpTimes.EndStep("the entry component, until the scripts");
         ResourceManager.DestroyAllGroups();
         ResourceManager.AddGroup(LauncherGroup);
         InitLuaVM();
@@ -27,7 +28,10 @@ public static class LuaBridgeCtl
     public static void InitLuaVM()
     {
         float start = Clock.RealTime;
+        _ = LuaManager.lua;
+        StartUpTimes.EndStep("the Lua machine and its bindings");
         LuaManager.Require(EntryModule, reload: false);
+        StartUpTimes.EndStep("the first scripts");
         Log.Info(FormattableString.Invariant($"require main:{Clock.RealTime - start}"));
     }
 

@@ -11,13 +11,20 @@ public static class LuaManager
     private const string ChunkName = "chunk";
     private const string ScriptExtension = ".lua";
 
+    // Weakly, to tell how many are still open: a dropped machine that stays open keeps all that its scripts held.
+    private static readonly List<WeakReference<LuaMachine>> Made = [];
+
     private static LuaMachine? _machine;
     private static bool _isDisposed;
 
     // The next session in this process starts as the first did.
     static LuaManager()
     {
-        EngineSession.Ended += () => (_machine, _isDisposed) = (null, false);
+        EngineSession.Ended += () =>
+        {
+            (_machine, _isDisposed) = (null, false);
+            Made.Clear();
+        };
         RequestOrigin.Find = () => _machine?.ScriptPosition();
     }
 
@@ -30,10 +37,24 @@ public static class LuaManager
     public static void Init() => (_machine, _isDisposed) = (CreateMachine(), false);
 
     /// <summary>
-    /// Drops the machine without closing it: a script may be running in it right now, and stored callbacks point into it.
-    /// It closes by itself once nothing refers to it.
+    /// Drops the machine, which closes as soon as no script runs in it: a script may be running in it right now. Closing
+    /// lets go of all that its scripts held, which would otherwise stay for as long as any callback of theirs is stored.
     /// </summary>
-    public static void Dispose() => (_machine, _isDisposed) = (null, true);
+    public static void Dispose()
+    {
+        _machine?.Dispose();
+        (_machine, _isDisposed) = (null, true);
+    }
+
+    /// <summary>The machines made in this session that are not yet closed, the current one among them.</summary>
+    internal static int OpenMachineCount
+    {
+        get
+        {
+            Made.RemoveAll(made => !made.TryGetTarget(out LuaMachine? machine) || machine.IsClosed);
+            return Made.Count;
+        }
+    }
 
     public static void Tick() => lua?.Tick();
 
@@ -109,6 +130,7 @@ public static class LuaManager
         machine.AddModule("pb_unsafe", LuaModules.ProtobufRanges);
         machine.AddModule("cjson", LuaModules.Json);
         machine.AddModule("cjson_safe", LuaModules.SafeJson);
+        Made.Add(new WeakReference<LuaMachine>(machine));
         return machine;
     }
 }

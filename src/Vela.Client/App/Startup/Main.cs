@@ -68,9 +68,11 @@ public sealed partial class Main : MonoCallback
 
     protected override void OnFirstFrame()
     {
+        StartUpTimes.EndStep("the first frame, until the entry component");
         ResourceManager.Init(this);
         AudioManager.instance.Init();
         HUDMesh.OnEnterGame();
+        StartUpTimes.EndStep("the resource system, the sound and the HUD");
         _ = FindEnvAsync();
     }
 

@@ -110,7 +110,7 @@ public sealed partial class DownloadTask
                 HashedFileDownload file = m_Files[m_CurrentFile];
                 if (!file.Write(data, from, to))
                 {
-                    OnFileRejected(file);
+                    FetchAgain(file);
                     return;
                 }
 
@@ -141,26 +141,14 @@ public sealed partial class DownloadTask
             }
         }
 
-        private void OnFileRejected(HashedFileDownload file)
-        {
-            if (file.DiskFailed)
-            {
-                ReportUpTo(file.start);
-                OnDownloadError(file.Failure);
-            }
-            else
-            {
-                FetchAgain(file);
-            }
-        }
-
+        /// <summary>Goes on from what the file holds, after its bytes were wrong or the disk refused them.</summary>
         private void FetchAgain(HashedFileDownload file)
         {
             ReportUpTo(file.start);
             if (!isDone)
             {
                 m_HttpTask!.Restart(file.start);
-                m_HttpTask.FailAttempt(file.Failure);
+                m_HttpTask.Fail(file.FailureKind, file.Failure);
             }
         }
 

@@ -54,8 +54,8 @@ public sealed class HashedFileDownload : IDisposable
     /// <summary>Why the file had to be begun again, or why <see cref="Write"/> last returned false.</summary>
     internal string Failure { get; private set; } = "The file was removed during its download";
 
-    /// <summary>That failure was the disk's, not the data's: fetching again will not help.</summary>
-    internal bool DiskFailed { get; private set; }
+    /// <summary>Whether that failure was the data's or the disk's.</summary>
+    internal DownloadFailure FailureKind { get; private set; } = DownloadFailure.Disk;
 
     /// <summary>
     /// Appends what this file needs next out of a piece that covers the offsets <paramref name="from"/> to
@@ -151,15 +151,15 @@ public sealed class HashedFileDownload : IDisposable
             return true;
         }
 
-        (Failure, DiskFailed) = ($"File hash error:{info.path},{info.hash},{found}", false);
-        Log.Error(Failure);
+        // The transfer logs it, with the address, once and not at every attempt.
+        (Failure, FailureKind) = ($"File hash error:{info.path},{info.hash},{found}", DownloadFailure.Data);
         return false;
     }
 
     private bool FailOnDisk()
     {
         Close();
-        (Failure, DiskFailed) = ($"File write error:{info.path},{filePath}", true);
+        (Failure, FailureKind) = ($"File write error:{info.path},{filePath}", DownloadFailure.Disk);
         return false;
     }
 

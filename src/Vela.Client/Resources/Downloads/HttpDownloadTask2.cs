@@ -4,12 +4,14 @@ namespace VelaFramework;
 
 /// <summary>
 /// Fetches one byte range of a package file, going on from the first missing byte after a failure, a stall or a pause.
+/// Failures in a row wait longer and longer, and each sort of failure is logged once, not once an attempt.
 /// </summary>
 public sealed class HttpDownloadTask2 : ICustomUpdateObject, IDisposable
 {
     /// <summary>The most transfers that the process runs at once. A paused transfer keeps its place among them.</summary>
     internal const int s_MaxDownloading = 8;
     internal const string DisposedError = "disposed";
+    private const string EndedEarlyError = "The answer ended before its range did";
 
     // In effect no limit: it is the speed check that ends a hung request.
     private const int TimeoutSeconds = 120000;
@@ -18,12 +20,17 @@ public sealed class HttpDownloadTask2 : ICustomUpdateObject, IDisposable
 
     private readonly Action<byte[], int, int> _onData;
     private readonly Action<string> _onError;
+    private readonly DownloadBackOff _backOff = new();
     private WebRequest? _request;
     private RangeDownloadHandler? _handler;
     private bool m_Running;
     private float m_CheckTime;
-    private int m_CheckSize;
+    private long m_CheckSize;
     private float _nextAttemptTime;
+    private int _failures;
+
+    /// <summary>The offset after the furthest byte that any attempt has handed on and not taken back.</summary>
+    private int _storedUpTo;
 
     /// <param name="retryCount">Attempts in all; 0 or less means no limit.</param>
     /// <param name="onData">Gets each piece with the offsets of its first and last byte in the package file.</param>
@@ -32,7 +39,7 @@ public sealed class HttpDownloadTask2 : ICustomUpdateObject, IDisposable
         string url, int from, int to, int retryCount, bool paused, Action<byte[], int, int> onData, Action<string> onError)
     {
         (this.url, this.from, this.to, this.retryCount) = (url, from, to, retryCount);
-        (_onData, _onError) = (onData, onError);
+        (_onData, _onError, _storedUpTo) = (onData, onError, from);
         ResourceLog.Info($"HttpDownloadTask:{url}:{from}-{to}");
         isPaused = paused;
     }
@@ -106,12 +113,8 @@ public sealed class HttpDownloadTask2 : ICustomUpdateObject, IDisposable
     /// <summary>Drops the running request, which costs no attempt.</summary>
     public void Abort()
     {
-        if (_request is not null)
-        {
-            _request.Dispose();
-            (_request, _handler) = (null, null);
-            WaitBeforeNextAttempt();
-        }
+        _request?.Dispose();
+        (_request, _handler) = (null, null);
     }
 
     public void Dispose() => End(DisposedError);
@@ -148,16 +151,23 @@ public sealed class HttpDownloadTask2 : ICustomUpdateObject, IDisposable
         Abort();
     }
 
-    /// <summary>Uses up one attempt, and ends the transfer when it was the last.</summary>
-    internal void FailAttempt(string failure)
+    /// <summary>
+    /// Drops the running request and waits longer than after the failure before. Any failure but a stall uses up one
+    /// attempt, and ends the transfer when it was the last.
+    /// </summary>
+    internal void Fail(DownloadFailure kind, string failure)
     {
         Abort();
-        WaitBeforeNextAttempt();
-        if (retryCount > 0 && --retryCount == 0)
+        _failures++;
+        if (kind != DownloadFailure.Stall && retryCount > 0 && --retryCount == 0)
         {
             End(failure);
             _onError(failure);
+            return;
         }
+
+        _backOff.Fail(kind, failure, url);
+        _nextAttemptTime = Clock.RealTime + _backOff.WaitSeconds;
     }
 
     private void Download()
@@ -170,9 +180,6 @@ public sealed class HttpDownloadTask2 : ICustomUpdateObject, IDisposable
 
         CustomUpdateManager.instance.AddObject(this);
     }
-
-    private void WaitBeforeNextAttempt() =>
-        _nextAttemptTime = Clock.RealTime + (ResourceSettings.instance.downloadRetryInterval / 1000f);
 
     private void SendWhenDue()
     {
@@ -196,22 +203,30 @@ public sealed class HttpDownloadTask2 : ICustomUpdateObject, IDisposable
         }
         catch (UriFormatException malformed)
         {
-            FailAttempt(malformed.Message);
+            Fail(DownloadFailure.Request, malformed.Message);
             return;
         }
 
         _request.TimeoutSeconds = TimeoutSeconds;
         _request.SetHeader("Range", string.Create(CultureInfo.InvariantCulture, $"bytes={firstMissing}-{to}"));
         _request.Send();
-        (m_CheckTime, m_CheckSize) = (Clock.RealTime, currentSize);
+        (m_CheckTime, m_CheckSize) = (Clock.RealTime, 0);
     }
 
     private void OnPiece(byte[] data, int length)
     {
         int first = from + currentSize;
+        int failuresBefore = _failures;
         // Counted first, because the callback may restart the transfer and so set the count back.
         currentSize += length;
         _onData(data, first, (int)Math.Min((long)first + length - 1, int.MaxValue));
+
+        // Bytes that went as far as before, only to be taken back again, are no sign that the fault has gone.
+        if (!isDone && _failures == failuresBefore && from + currentSize > _storedUpTo)
+        {
+            _storedUpTo = from + currentSize;
+            _backOff.Reset();
+        }
     }
 
     private void OnRequestDone(WebRequest request)
@@ -222,7 +237,7 @@ public sealed class HttpDownloadTask2 : ICustomUpdateObject, IDisposable
         }
         else
         {
-            FailAttempt(request.IsError() ? _handler!.WrongRange ?? request.Error! : "The answer ended before its range did");
+            Fail(DownloadFailure.Request, request.IsError() ? _handler!.WrongRange ?? request.Error! : EndedEarlyError);
         }
     }
 
@@ -234,12 +249,15 @@ public sealed class HttpDownloadTask2 : ICustomUpdateObject, IDisposable
             return;
         }
 
-        int received = currentSize - m_CheckSize;
-        (m_CheckTime, m_CheckSize) = (Clock.RealTime, currentSize);
+        // A server that ignores ranges sends bytes that are skipped, and is not stalling while it does.
+        long arrived = _handler!.BytesArrived;
+        long received = arrived - m_CheckSize;
+        (m_CheckTime, m_CheckSize) = (Clock.RealTime, arrived);
         if (received < MinBytesPerCheck)
         {
-            ResourceLog.Info($"Low Speed Detected:{(int)(received / seconds)}B, Restart Download.");
-            Abort();
+            int bytesPerSecond = (int)(received / seconds);
+            ResourceLog.Info($"Low Speed Detected:{bytesPerSecond}B, Restart Download.");
+            Fail(DownloadFailure.Stall, $"The download stalled at {bytesPerSecond} bytes a second");
         }
     }
 }

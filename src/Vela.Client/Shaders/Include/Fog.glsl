@@ -1,5 +1,5 @@
 // The fogs over a lit surface, all in linear colour. Each of them is none while its values are zero. Include it through
-// Lighting.glsl, which declares the main light. Keyword: HEIGHT_FOG. Heights are those of the true world.
+// Lighting.glsl, which declares the main light. Keywords: HEIGHT_FOG, EMISSIVE_FOG. Heights are those of the true world.
 
 // The scene's distance fog, which the pipeline publishes: distance · x + y is its share.
 uniform vec4 _DistanceFogColor;
@@ -63,4 +63,16 @@ vec3 ApplyFog(vec3 color, vec3 position)
     color = ApplyHeightFog(
         color, position, _SceneHightFogColor, _SceneHeightFogThreshold, _SceneHeightFogFearther, _SceneHeightFogIntensity);
     return ApplyDistanceFogs(ApplyGlobalHeightFog(color, position), position);
+}
+
+// The light that a surface gives off goes through the fog with the rest, unless a light view has EMISSIVE_FOG off.
+vec3 ApplyFog(vec3 color, vec3 emission, vec3 position)
+{
+#ifndef EMISSIVE_FOG
+    if (HasLightView())
+    {
+        return ApplyFog(color, position) + emission;
+    }
+#endif
+    return ApplyFog(color + emission, position);
 }

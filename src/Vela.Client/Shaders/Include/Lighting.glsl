@@ -1,6 +1,6 @@
 // The lights that reach a surface, for all lit shaders, and the fog over it. Keywords: those of Shadows.glsl and
 // Fog.glsl, _ADDITIONAL_LIGHTS, _ADDITIONAL_LIGHTS_VERTEX, _SCENE_AMBIENT, _WORDSPACE_LIGHTMAP, and the engine's
-// LIGHTMAP_ON and LOD_CROSSFADE.
+// LIGHTMAP_ON and LOD_CROSSFADE. A shader for characters defines CHARACTER_LIGHTING before including it.
 
 #include "Shadows.glsl"
 
@@ -42,6 +42,28 @@ Light LightFrom(vec4 source, vec3 color, vec3 position)
     return Light(SafeNormalize(offset), color / (1.0 + dot(offset, offset) * source.w));
 }
 
+// The light view's scales and colours. They hold once it has written them, which shows in a shadow ambient scale of
+// at least 1; until then each of them changes nothing.
+uniform float _GlobalShadowAmbientScale;    // how much the characters' light from all around dims in the shade
+uniform vec4 _GlobalAmbientScale;           // tints the scene's light from all around where the sun arrives
+uniform vec4 _GlobalAmbientColor;           // and where the sun is shadowed: the same over the shadow ambient scale
+uniform float _GlobalShadowIntensity;       // how dark the sun's shadows fall: 0 not at all, 1 as the light casts them
+uniform float _GlobalAOIntensity;           // how much the vertex colours' alpha occludes the light from all around
+uniform float _GlobalLightmapIntensity;
+uniform float _GlobalSpecularScale;
+uniform vec4 _GlobalCharacterAmbientColor;
+uniform vec4 _GlobalCharacterSkyColor;      // the characters' light from above,
+uniform vec4 _GlobalCharacterEquatorColor;  // from the horizon
+uniform vec4 _GlobalCharacterGroundColor;   // and from below
+uniform float _GlobalCharacterAmbientScale;
+
+// The baked maps are painted for the light view's default lightmap intensity.
+const float PaintedLightmapIntensity = 3.0;
+
+bool HasLightView() { return _GlobalShadowAmbientScale >= 1.0; }
+
+float LightmapIntensity() { return HasLightView() ? _GlobalLightmapIntensity / PaintedLightmapIntensity : 1.0; }
+
 // Baked lighting, which the scene light managers set. A lightmap, or the world-space lightmap laid over the world from
 // above for what has none of its own, holds in rgb the light that arrives and in alpha how open the surface is: its
 // occluded parts turn towards _SceneAOColor. The shadow mask holds in red how much of the main light arrives.
@@ -70,7 +92,7 @@ vec4 SampleBakedLight(vec3 position)
 vec3 BakedLight(vec3 position)
 {
     vec4 baked = SampleBakedLight(position);
-    float strength = HasBakeParam() ? _BakeParam.z : 1.0;
+    float strength = (HasBakeParam() ? _BakeParam.z : 1.0) * LightmapIntensity();
     return baked.rgb * strength * mix(_SceneAOColor.rgb, vec3(1.0), baked.a);
 }
 #endif
@@ -86,12 +108,16 @@ float BakedShadow()
 #endif
 }
 
-// Live shadows near the camera, baked ones wherever they fall.
-Light MainLight(vec3 position)
+// How much of the main light arrives: live shadows near the camera, baked ones wherever they fall.
+float MainLightArrival(vec3 position)
 {
     float shadow = min(MainLightShadow(position), BakedShadow());
-    return LightFrom(_MainLightPosition, _MainLightColor.rgb * shadow, position);
+    return HasLightView() ? mix(1.0, shadow, _GlobalShadowIntensity) : shadow;
 }
+
+Light MainLight(vec3 position, float arrival) { return LightFrom(_MainLightPosition, _MainLightColor.rgb * arrival, position); }
+
+Light MainLight(vec3 position) { return MainLight(position, MainLightArrival(position)); }
 
 int AdditionalLightCount() { return int(min(_AdditionalLightsCount.x, _ObjectLightCount)); }
 
@@ -127,6 +153,42 @@ vec3 AmbientLight(vec3 normal)
     return _AmbientColor.rgb * _AmbientIntensity * side;
 #else
     return _GlossyEnvironmentColor.rgb;
+#endif
+}
+
+// The characters' light from all around: the scene's, tinted from the light view's ground colour below through its
+// equator colour at the horizon to its sky colour above, and by its character ambient colour and scale.
+vec3 CharacterAmbientLight(vec3 normal)
+{
+    vec3 ambient = AmbientLight(normal);
+    if (!HasLightView())
+    {
+        return ambient;
+    }
+
+    float up = SafeNormalize(normal).y;
+    vec3 around = up >= 0.0
+        ? mix(_GlobalCharacterEquatorColor.rgb, _GlobalCharacterSkyColor.rgb, up)
+        : mix(_GlobalCharacterEquatorColor.rgb, _GlobalCharacterGroundColor.rgb, -up);
+    return ambient * around * _GlobalCharacterAmbientColor.rgb * _GlobalCharacterAmbientScale;
+}
+
+// The light view dims the light from all around in the shade: the scene's turns from its ambient scale to its ambient
+// colour where the sun is shadowed, and the characters' is divided by the shadow ambient scale where the key light is
+// shadowed or turned away. The scene's is also occluded by the vertex colours' alpha.
+vec3 LightViewAmbient(vec3 ambient, float arrival, float occlusion, vec3 normal, vec3 towardsKey)
+{
+    if (!HasLightView())
+    {
+        return ambient;
+    }
+
+#ifdef CHARACTER_LIGHTING
+    float lit = arrival * smoothstep(-0.1, 0.3, dot(normal, towardsKey));
+    return ambient * mix(1.0 / _GlobalShadowAmbientScale, 1.0, lit);
+#else
+    vec3 tint = mix(_GlobalAmbientColor.rgb, _GlobalAmbientScale.rgb, arrival);
+    return ambient * tint * mix(1.0, occlusion, Saturate(_GlobalAOIntensity));
 #endif
 }
 

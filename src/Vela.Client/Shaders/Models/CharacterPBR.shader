@@ -14,7 +14,7 @@
 @blend [_SrcBlend] [_DstBlend]
 @keywords _MAIN_LIGHT_SHADOWS _MAIN_LIGHT_SHADOWS_CASCADE _SHADOWS_SOFT SHADOWS_SHADOWMASK
 @keywords _ADDITIONAL_LIGHTS _ADDITIONAL_LIGHTS_VERTEX _SCENE_AMBIENT
-@keywords _RIM_LIGHT
+@keywords _RIM_LIGHT BASE_PASS_DIFFUSE
 #include "CharacterSurface.glsl"
 @vertex
 void main() { PassOnLitVertex(_MainTex_ST); }

@@ -10,6 +10,7 @@
 @keywords _MAIN_LIGHT_SHADOWS _MAIN_LIGHT_SHADOWS_CASCADE _SHADOWS_SOFT SHADOWS_SHADOWMASK
 @keywords _ADDITIONAL_LIGHTS _ADDITIONAL_LIGHTS_VERTEX _SCENE_AMBIENT
 @keywords _USE_CHARACTERLIGHT _USE_FILLCHARACTERLIGHT
+#define CHARACTER_LIGHTING 1
 #include "Lighting.glsl"
 @vertex
 void main() { PassOnLitVertex(_MainTex_ST); }
@@ -51,18 +52,18 @@ float CharacterShadow(vec3 position)
 }
 
 // The sun, or the key light that takes its colour and shadows.
-Light KeyLight()
+Light KeyLight(float arrival)
 {
-    Light key = MainLight(vPosition);
+    Light key = MainLight(vPosition, arrival);
 #ifdef _USE_CHARACTERLIGHT
     key.direction = -SafeNormalize(_CharacterLightDir.xyz);
 #endif
     return key;
 }
 
-vec3 CharacterAmbient(vec3 normal, Light key)
+vec3 CharacterAmbient(vec3 normal, Light key, float arrival)
 {
-    vec3 ambient = AmbientLight(normal);
+    vec3 ambient = LightViewAmbient(CharacterAmbientLight(normal), arrival, 1.0, normal, key.direction);
 #ifdef _USE_CHARACTERLIGHT
     float facing = dot(normal, key.direction) * 0.5 + 0.5;
     ambient *= mix(_CharacterDarkSideAmbientColor.rgb, _CharacterLightSideAmbientColor.rgb, facing);
@@ -80,8 +81,9 @@ vec3 RimLight(vec3 normal, Light key)
 void main()
 {
     vec3 normal = SafeNormalize(vNormal);
-    Light key = KeyLight();
-    vec3 light = CharacterAmbient(normal, key) + vVertexLight + ToonLight(key, normal) * CharacterShadow(vPosition);
+    float arrival = MainLightArrival(vPosition) * CharacterShadow(vPosition);
+    Light key = KeyLight(arrival);
+    vec3 light = CharacterAmbient(normal, key, arrival) + vVertexLight + ToonLight(key, normal);
     light += RimLight(normal, key);
 #ifdef _USE_FILLCHARACTERLIGHT
     light += ToonLight(Light(-SafeNormalize(_FillCharacterLightDir.xyz), _FillAmbientColor.rgb * _FillAmbientIntensity), normal);

@@ -9,6 +9,7 @@
 @tag KesForward
 @keywords _MAIN_LIGHT_SHADOWS _MAIN_LIGHT_SHADOWS_CASCADE _SHADOWS_SOFT SHADOWS_SHADOWMASK
 @keywords _ADDITIONAL_LIGHTS _ADDITIONAL_LIGHTS_VERTEX _SCENE_AMBIENT _WORDSPACE_LIGHTMAP HEIGHT_FOG
+@keywords EMISSIVE_FOG DISABLE_LIGHTMAP_SPECULAR BASE_PASS_DIFFUSE
 #include "Pbr.glsl"
 @vertex
 void main() { PassOnLitVertex(_MainTex_ST); }
@@ -17,8 +18,8 @@ void main()
 {
     CrossFadeLod();
     vec3 albedo = (texture(_MainTex, vUv) * _Color * vColor).rgb;
-    vec3 color = Shade(MakeSurface(albedo, _Metallic, _Smoothness, vPosition, vNormal)) + _EmissionColor.rgb;
-    oColor = vec4(ApplyFog(color, vPosition), 1.0);
+    vec3 color = Shade(MakeSurface(albedo, _Metallic, _Smoothness, vPosition, vNormal));
+    oColor = vec4(ApplyFog(color, _EmissionColor.rgb, vPosition), 1.0);
 }
 
 @pass

@@ -46,6 +46,7 @@ public sealed class ComputeShader : GraphicsResource
 
         if (_program is null)
         {
+            using var timing = StartUpTimes.Measure("compiling shaders");
             _program = device.CreateComputeProgram("#version 450 core\n" + _source);
             NoteStorageCreated();
         }

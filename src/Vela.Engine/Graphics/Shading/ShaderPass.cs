@@ -85,6 +85,7 @@ internal sealed class ShaderPass(Shader shader, PassDefinition definition)
 
     private ShaderVariant? Compile(IGraphicsDevice device, ulong key)
     {
+        using var timing = StartUpTimes.Measure("compiling shaders");
         try
         {
             string vertex = StageSource("VERTEX", definition.VertexCode, key);

@@ -13,6 +13,7 @@ internal sealed class GlyphRasteriser : IDisposable
 {
     private const float ItalicSkew = -0.25f;
     private const int MetricsSize = 256;
+    private const string TimingName = "fonts: finding faces and drawing glyphs";
 
     // Asking the system for a face takes milliseconds, so every answer is kept, "none" included.
     private static readonly List<FaceFamily> Fallbacks = [];
@@ -37,12 +38,16 @@ internal sealed class GlyphRasteriser : IDisposable
     /// <summary>The depth of a line below its baseline, as a share of the font size.</summary>
     public float Descent { get; }
 
-    public static GlyphRasteriser ForSystemFace() =>
-        new(new FaceFamily(SKFontManager.Default.MatchFamily("sans-serif") ?? SKTypeface.Default, isInstalled: true));
+    public static GlyphRasteriser ForSystemFace()
+    {
+        using var timing = StartUpTimes.Measure(TimingName);
+        return new(new FaceFamily(SKFontManager.Default.MatchFamily("sans-serif") ?? SKTypeface.Default, isInstalled: true));
+    }
 
     /// <exception cref="InvalidDataException">The bytes are not a font file.</exception>
     public static GlyphRasteriser ForFile(ReadOnlySpan<byte> file)
     {
+        using var timing = StartUpTimes.Measure(TimingName);
         using var data = SKData.CreateCopy(file);
         SKTypeface face = SKTypeface.FromData(data) ?? throw new InvalidDataException("The data is not a font file.");
         return new GlyphRasteriser(new FaceFamily(face, isInstalled: false));
@@ -56,6 +61,7 @@ internal sealed class GlyphRasteriser : IDisposable
             return new GlyphPicture(0, 0, 0, 0, 0, []);
         }
 
+        using var timing = StartUpTimes.Measure(TimingName);
         FaceFamily family = _family.Covers(codePoint) ? _family : FindFallback(codePoint) ?? _family;
         (_font.Typeface, FontStyle imitated) = family.Choose(codePoint, style);
         _font.Size = size;

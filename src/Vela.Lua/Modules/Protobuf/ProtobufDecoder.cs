@@ -146,7 +146,12 @@ internal readonly struct ProtobufDecoder(LuaStack stack)
 
     private void ClearOneof(int table, FieldLayout field)
     {
-        foreach (var member in field.Descriptor.RealContainingOneof?.Fields ?? [])
+        if (field.Descriptor.RealContainingOneof is not { } oneof)
+        {
+            return;
+        }
+
+        foreach (var member in oneof.Fields)
         {
             // Only a forged descriptor has a list in a oneof. Its table must stay, as items are appended unchecked.
             if (!member.IsRepeated)

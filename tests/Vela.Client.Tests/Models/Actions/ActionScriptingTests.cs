@@ -97,18 +97,16 @@ public sealed class ActionScriptingTests : ResourceTest
         };
         ActionPlayer player = ActionManager.instance.Play(timeline, PlayActionArgs.Create(new RecordingRole(new SceneObject("Hero"))));
         Step();
-        LuaTable oldJournal = LuaScript.Get<LuaTable>("return journal");
+        string[] oldJournal = Journal();
 
+        // The old machine is closed now: a call into it would fail, and the error would fail the test.
         LuaManager.Dispose();
         LuaManager.Init();
         StepSeconds(2);
 
-        Assert.Equal(["Early() made for Hero against 0", "Later() made for Hero against 0", "Early() start"], Strings(oldJournal));
+        Assert.Equal(["Early() made for Hero against 0", "Later() made for Hero against 0", "Early() start"], oldJournal);
         Assert.True(player.destroyed);
     }
-
-    private static string[] Strings(LuaTable table) =>
-        [.. Enumerable.Range(1, table.Length).Select(index => table.Get<string>(index)!)];
 
     private static string[] Journal() => LuaScript.Get<string[]>("return journal");
 }

@@ -65,13 +65,16 @@ public sealed class DownloadTests : UpdateTest
 
     [Theory]
     [InlineData("error status", "HTTP/1.1 500")]
-    [InlineData("range ignored", "does not begin at byte 100")]
+    [InlineData("wrong range", "is not bytes 100-199")]
     [InlineData("corrupt", "File hash error:music/01,")]
     public void A_lasting_fault_uses_up_the_attempts_and_stores_nothing(string fault, string error)
     {
-        Http.Intercept = (_, answer) => fault == "corrupt"
-            ? answer.WithBody(body => new byte[body.Length])
-            : Answer.Of(new byte[4000], fault == "error status" ? 500 : 200);
+        Http.Intercept = (_, answer) => fault switch
+        {
+            "corrupt" => answer.WithBody(body => new byte[body.Length]),
+            "wrong range" => answer with { Headers = ["Content-Range: bytes 100-198/4000"] },
+            _ => Answer.Of(new byte[4000], 500),
+        };
         DownloadTask task = Download([1], retryCount: 3);
 
         StepUntil(() => task.isDone);
@@ -82,11 +85,15 @@ public sealed class DownloadTests : UpdateTest
     }
 
     [Fact]
-    public void A_whole_package_is_accepted_for_a_range_from_its_start()
+    public void A_whole_package_in_answer_to_a_range_gives_the_range()
     {
         Http.Intercept = (request, _) => Answer.Of(File.ReadAllBytes(Folder.PathOf("published/server" + request.Path)));
+        FileEx.WriteAllText(StoredPath(PathOf(3)), TextOf(3)[..50]);
 
-        AssertCompletes(Download([0, 1], retryCount: 1), 0, 1);
+        AssertCompletes(Download([0, 1, 3, 4, 9], retryCount: 1), 0, 1, 3, 4, 9);
+
+        Assert.Equal(["0-199", "350-499", "900-999"], Spans.Order());
+        Assert.Empty(Logs.TakeWarnings());
     }
 
     [Fact]

@@ -7,6 +7,9 @@ namespace Vela.Client.Tests.Resources;
 /// <summary>An update that is cut off anywhere leaves one whole version, and the next update finishes it.</summary>
 public sealed class InterruptedUpdateTests : UpdateTest
 {
+    /// <summary>The waits from 0.1 s, doubling, up to 30 s.</summary>
+    private const int BackOffSteps = 10;
+
     private static readonly string[] Paths = ["a", "b", "c"];
 
     private readonly Dictionary<uint, string?[]> _versions = [];
@@ -35,33 +38,61 @@ public sealed class InterruptedUpdateTests : UpdateTest
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void The_disk_refuses_each_write_in_turn(bool restartsAfterwards)
+    public void The_disk_refuses_every_write_from_each_in_turn_until_it_mends(bool restartsBeforeItMends)
     {
         Prepare(hasStore: true);
         StoreState before = ReadStore();
-        for (int refused = 0, writes = 1; refused < writes; refused++)
+        int writes = 0;
+        UpdateWatchingWrites(_ => writes++);
+
+        for (int refused = 0; refused < writes; refused++)
         {
             Restore(before);
-            writes = 0;
-            Message outcome = UpdateWatchingWrites(_ =>
+            int seen = 0;
+            bool full = true;
+            Action<string> refuse = _ =>
             {
-                if (writes++ >= refused)
+                if (full && seen++ >= refused)
                 {
                     throw new IOException("The disk is full.");
                 }
-            });
-            Logs.TakeErrors();
-
-            Assert.Equal(outcome == Message.Finish ? 3u : 2u, AssertWholeVersion());
-            if (restartsAfterwards)
+            };
+            StoreWrites.Pending += refuse;
+            try
             {
-                StartProgram();
-                AssertWholeVersion();
+                List<Message> messages = StartUpdate();
+                StepSecondsBetweenAnswers(120, 0.25);
+                StepUntil(() => HasEnded(messages) || Group.hotUpdateManager!.downloadTask is { isDone: false }, "a pause");
+
+                // A download waits for the disk. The records are written in one go, and a refusal ends the update; once the
+                // last new record is there, though, the next start takes the new version.
+                int transfers = Group.hotUpdateManager!.downloadTask?.batchCount ?? 1;
+                Assert.InRange(Logs.TakeWarnings().Length + Logs.TakeErrors().Length, 0, BackOffSteps * transfers);
+                uint version = AssertWholeVersion();
+                Assert.True(HasEnded(messages) ? messages[^1] != Message.Finish || version == 3 : version == 2);
+                if (restartsBeforeItMends)
+                {
+                    // A start that cannot finish the renaming of the records may name the old version and serve the new.
+                    StartProgram();
+                    string?[] played = [.. Paths.Select(Read)];
+                    Assert.Contains(_versions.Values, version => version.SequenceEqual(played));
+                }
+
+                full = false;
+                if (!restartsBeforeItMends && !HasEnded(messages))
+                {
+                    StepSecondsBetweenAnswers(DownloadBackOff.LongestWaitSeconds, 0.25);
+                    StepUntil(() => HasEnded(messages), "the update");
+                    Assert.Equal(Message.Finish, messages[^1]);
+                }
+            }
+            finally
+            {
+                StoreWrites.Pending -= refuse;
             }
 
+            Logs.TakeErrors();
             AssertNextUpdateCompletes();
-            // A refusal ends the update early; without one there may be more writes to come.
-            writes += outcome == Message.Finish ? 0 : 1;
         }
     }
 

@@ -86,12 +86,22 @@ public abstract class UpdateTest : ResourceTest
     /// <summary>Runs an update to its end and gives its messages.</summary>
     protected List<Message> Update(Action<Message>? onMessage = null)
     {
+        List<Message> messages = StartUpdate(onMessage);
+        StepUntil(() => HasEnded(messages), "the update");
+        return messages;
+    }
+
+    /// <summary>Starts an update, and gives the list that its messages go to.</summary>
+    protected List<Message> StartUpdate(Action<Message>? onMessage = null)
+    {
         List<Message> messages = [];
         ResourceManager.ClearVersions();
         Assert.True(ResourceManager.HotUpdate(Name, messages.Add + onMessage));
-        StepUntil(() => messages[^1] is Message.Finish or Message.NoUpdateRequired or Message.CheckVersionFailed, "the update");
         return messages;
     }
+
+    protected static bool HasEnded(List<Message> messages) =>
+        messages[^1] is Message.Finish or Message.NoUpdateRequired or Message.CheckVersionFailed;
 
     /// <summary>Every file of the store, by its path in it.</summary>
     protected SortedDictionary<string, byte[]> ReadStore() => new(

@@ -1,0 +1,57 @@
+using Silk.NET.OpenGL;
+using Vela.Desktop;
+using Vela.Desktop.OpenGl;
+using Vela.Testing;
+
+namespace Vela.Engine.Tests.Graphics;
+
+public sealed class ProgramCacheTests : PictureTest
+{
+    private const string Vertex = "#version 450 core\nvoid main() { gl_Position = vec4(0.0); }";
+    private const string Fragment = "#version 450 core\nuniform vec4 _Tint;\nout vec4 colour;\nvoid main() { colour = _Tint; }";
+
+    private readonly GL _gl = GL.GetApi(SdlWindow.GetProcAddress);
+
+    [Fact]
+    public void AKeptProgramLoadsInALaterRunAndAnUnreadableOneIsCompiledAfresh()
+    {
+        using var folder = new TempFolder();
+        (ShaderType, string)[] stages = [(ShaderType.VertexShader, Vertex), (ShaderType.FragmentShader, Fragment)];
+        var firstRun = new GlProgramCache(_gl, folder.Root);
+        string key = firstRun.KeyOf(stages);
+        Assert.False(firstRun.TryLoad(_gl.CreateProgram(), key));
+        firstRun.Keep(Compile(firstRun), key);
+
+        var laterRun = new GlProgramCache(_gl, folder.Root);
+        uint loaded = _gl.CreateProgram();
+        Assert.True(laterRun.TryLoad(loaded, key));
+        Assert.True(_gl.GetUniformLocation(loaded, "_Tint") >= 0);
+
+        string file = Assert.Single(Directory.GetFiles(folder.Root));
+        foreach (byte[] broken in (byte[][])[[], [1, 2, 3, 4, 5, 6, 7, 8], [.. File.ReadAllBytes(file).SkipLast(9)]])
+        {
+            File.WriteAllBytes(file, broken);
+            Assert.False(laterRun.TryLoad(_gl.CreateProgram(), key));
+        }
+
+        Assert.NotEqual(key, laterRun.KeyOf([(ShaderType.VertexShader, Vertex), (ShaderType.FragmentShader, "#define FOG 1\n" + Fragment)]));
+        Assert.False(new GlProgramCache(_gl, folder: null).TryLoad(_gl.CreateProgram(), key));
+    }
+
+    private uint Compile(GlProgramCache cache)
+    {
+        uint program = _gl.CreateProgram();
+        foreach ((ShaderType stage, string source) in (ReadOnlySpan<(ShaderType, string)>)[(ShaderType.VertexShader, Vertex), (ShaderType.FragmentShader, Fragment)])
+        {
+            uint shader = _gl.CreateShader(stage);
+            _gl.ShaderSource(shader, source);
+            _gl.CompileShader(shader);
+            _gl.AttachShader(program, shader);
+            _gl.DeleteShader(shader);
+        }
+
+        cache.PrepareToKeep(program);
+        _gl.LinkProgram(program);
+        return program;
+    }
+}
