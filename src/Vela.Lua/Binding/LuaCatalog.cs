@@ -45,6 +45,9 @@ public sealed class LuaCatalog
     internal static bool IsNameable(Type type) =>
         type is { ContainsGenericParameters: false, IsByRefLike: false, IsSpecialName: false };
 
+    /// <summary>Whether scripts can name the type by its name alone, as no other top-level class shares it.</summary>
+    internal bool IsUniquelyNamed(Type type) => !type.IsNested && _byName[type.Name].Count() == 1;
+
     internal Type FindByName(string name) => _byName[name].ToList() switch
     {
         [] => throw new LuaException($"there is no class '{name}'"),

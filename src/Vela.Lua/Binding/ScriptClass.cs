@@ -92,10 +92,10 @@ internal sealed class ScriptClass
     private static bool IsOffered(MemberInfo member) => !member.IsDefined(typeof(LuaHiddenAttribute), inherit: false);
 
     // An override is reached through the method that it overrides.
-    private static bool IsOverride(MethodBase method) =>
+    internal static bool IsOverride(MethodBase method) =>
         method is MethodInfo info && info.GetBaseDefinition().DeclaringType != info.DeclaringType;
 
-    private static bool IsInitOnly(MethodBase method) =>
+    internal static bool IsInitOnly(MethodBase method) =>
         method is MethodInfo info && info.ReturnParameter.GetRequiredCustomModifiers().Contains(typeof(IsExternalInit));
 
     private bool Has(string name, bool isStatic) => (Getter(name, isStatic) ?? Method(name, isStatic)) is not null;

@@ -114,7 +114,7 @@ public sealed class ScriptApi
             return $"{LuaNameOf(outer)}.{TypeNames.Of(type)}";
         }
 
-        return IsUniquelyNamed(type) ? $"Vela.{type.Name}" : $"Vela.type(\"{type.FullName}\")";
+        return _catalog.IsUniquelyNamed(type) ? $"Vela.{type.Name}" : $"Vela.type(\"{type.FullName}\")";
     }
 
     private string DefinitionNameOf(Type type)
@@ -124,10 +124,8 @@ public sealed class ScriptApi
             return $"{DefinitionNameOf(outer)}.{type.Name}";
         }
 
-        return IsUniquelyNamed(type) ? $"Vela.{type.Name}" : type.FullName!;
+        return _catalog.IsUniquelyNamed(type) ? $"Vela.{type.Name}" : type.FullName!;
     }
-
-    private bool IsUniquelyNamed(Type type) => _catalog.Types.Count(other => !other.IsNested && other.Name == type.Name) == 1;
 
     private List<ApiCall> ConstructorsOf(Type type)
     {
@@ -160,7 +158,7 @@ public sealed class ScriptApi
                     when property.GetIndexParameters().Length == 0 && property.GetMethod is { IsPublic: true } getter && Passing.IsCallable(getter):
                     yield return new ApiValue(
                         property.Name, TypeOf(property.PropertyType, _nullability.Create(property)), getter.IsStatic,
-                        property.SetMethod is { IsPublic: true } setter && !IsInitOnly(setter), _summaries.Of(property));
+                        property.SetMethod is { IsPublic: true } setter && !ScriptClass.IsInitOnly(setter), _summaries.Of(property));
                     break;
             }
         }
@@ -174,7 +172,7 @@ public sealed class ScriptApi
     private IEnumerable<ApiMethod> MethodsOf(Type type, List<MemberInfo> members)
     {
         var methods = members.OfType<MethodInfo>()
-            .Where(method => !method.IsSpecialName && IsCallable(method) && !IsOverride(method))
+            .Where(method => !method.IsSpecialName && IsCallable(method) && !ScriptClass.IsOverride(method))
             .Select(method => (method.Name, method.IsStatic, Call: CallOf(method)));
         var extensions = ExtensionsOf(type)
             .Where(method => !method.IsSpecialName && !method.Name.StartsWith("get_", StringComparison.Ordinal) && !method.Name.StartsWith("op_", StringComparison.Ordinal))
@@ -224,12 +222,7 @@ public sealed class ScriptApi
         return new ApiCall([.. parameters], results, _summaries.Of(method));
     }
 
-    private static bool IsCallable(MethodBase method) => method.IsPublic && Passing.IsCallable(method) && !IsInitOnly(method);
-
-    private static bool IsOverride(MethodInfo method) => method.GetBaseDefinition().DeclaringType != method.DeclaringType;
-
-    private static bool IsInitOnly(MethodBase method) =>
-        method is MethodInfo info && info.ReturnParameter.GetRequiredCustomModifiers().Contains(typeof(IsExternalInit));
+    private static bool IsCallable(MethodBase method) => method.IsPublic && Passing.IsCallable(method) && !ScriptClass.IsInitOnly(method);
 
     private ApiType TypeOf(Type type, NullabilityInfo? nullability = null)
     {
