@@ -68,7 +68,7 @@ public static class EditorDefinitions
         text.Append('\n');
         foreach (ApiValue value in item.Fields)
         {
-            text.Append(CultureInfo.InvariantCulture, $"---@field {Field(value.Name)} {value.Type.Definition}");
+            text.Append(CultureInfo.InvariantCulture, $"---@field {Key(value.Name)} {value.Type.Definition}");
             text.Append(value.Summary is { } summary ? $" {OneLine(summary)}\n" : "\n");
         }
 
@@ -126,14 +126,12 @@ public static class EditorDefinitions
         return $"fun({string.Join(", ", parameters)}){results}";
     }
 
-    // A class that shares its name with another is no global of its own.
-    private static string TableOf(ApiClass item) => item.LuaName.StartsWith("Vela.type", StringComparison.Ordinal)
-        ? item.DefinitionName.Replace('.', '_')
-        : item.DefinitionName;
+    // A class that shares its name with another is no global of its own, and nor are the classes inside it.
+    private static bool IsGlobal(ApiClass item) => !item.LuaName.StartsWith("Vela.type", StringComparison.Ordinal);
 
-    private static string Assignment(ApiClass item) => item.LuaName.StartsWith("Vela.type", StringComparison.Ordinal) || item.LuaName.Contains("Vela.type", StringComparison.Ordinal)
-        ? $"local {TableOf(item).Replace('.', '_')} = "
-        : $"{item.DefinitionName} = ";
+    private static string TableOf(ApiClass item) => IsGlobal(item) ? item.DefinitionName : item.DefinitionName.Replace('.', '_');
+
+    private static string Assignment(ApiClass item) => IsGlobal(item) ? $"{item.DefinitionName} = " : $"local {TableOf(item)} = ";
 
     private static void Summary(StringBuilder text, string? summary)
     {
@@ -149,7 +147,6 @@ public static class EditorDefinitions
 
     private static string Name(string name) => Identifier(name) ? name : name + "_";
 
+    /// <summary>A table key or a field's name, bracketed when it is no plain name.</summary>
     private static string Key(string name) => Identifier(name) ? name : $"[\"{name}\"]";
-
-    private static string Field(string name) => Identifier(name) ? name : $"[\"{name}\"]";
 }
