@@ -23,7 +23,7 @@ internal sealed class ExtensionMembers
         .Where(extension => extension.IsStatic == isStatic && type.IsAssignableTo(extension.Receiver))
         .Select(extension => extension.Method);
 
-    /// <summary>The extension members of exactly this receiver, instance ones first.</summary>
+    /// <summary>The instance extension members of exactly this receiver, in the order of their declaration.</summary>
     public IEnumerable<MethodInfo> DeclaredFor(Type receiver) => _byName
         .SelectMany(group => group)
         .Where(extension => extension.Receiver == receiver && !extension.IsStatic)

@@ -165,7 +165,7 @@ public sealed class ScriptApi
 
         foreach (MethodInfo getter in ExtensionsOf(type).Where(method => method.Name.StartsWith("get_", StringComparison.Ordinal)))
         {
-            yield return new ApiValue(getter.Name[4..], TypeOf(getter.ReturnType), IsStatic: getter.GetParameters().Length == 0, CanWrite: false, _summaries.Of(getter));
+            yield return new ApiValue(getter.Name[4..], TypeOf(getter.ReturnType), IsStatic: false, CanWrite: false, _summaries.Of(getter));
         }
     }
 
@@ -194,7 +194,7 @@ public sealed class ScriptApi
         return [("add_" + @event.Name, isStatic, call), ("remove_" + @event.Name, isStatic, call)];
     }
 
-    /// <summary>The extension members whose receiver is exactly this type, so that they are listed once.</summary>
+    /// <summary>The instance extension members whose receiver is exactly this type, so that they are listed once.</summary>
     private IEnumerable<MethodInfo> ExtensionsOf(Type type) => _catalog.Extensions.DeclaredFor(type);
 
     private IEnumerable<ApiEnumValue> EnumValuesOf(Type type) => Enum.GetNames(type)
