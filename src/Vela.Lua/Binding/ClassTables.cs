@@ -52,7 +52,8 @@ internal sealed class ClassTables(LuaMachine machine)
         var id = machine.Catalog.IdOf(type);
         CollectionsMarshal.SetCount(_entries, Math.Max(_entries.Count, id + 1));
         using var call = _createClass.BeginCall();
-        call.PushAll([id, TypeNames.Of(type), TakesSlot(type) ? _finaliser : null]);
+        var name = TypeNames.Of(type);
+        call.PushAll([id, name, TakesSlot(type) ? _finaliser : null, new InstanceIndex(machine, id, name)]);
         call.Run();
         var entry = new ClassEntry(id, type, call.Result<LuaTable>(0), call.Result<LuaTable>(1));
         _byTable[entry.Table.Identity] = type;

@@ -1,5 +1,6 @@
 -- The metatables behind classes and their instances, and the global Vela.
--- A member is asked of the host once; after that, using it costs a table read and one call.
+-- A member is asked of the host once; after that, using it costs a table read and one call. Instances are indexed by
+-- the host, which reads a property in the same call that finds it.
 local host = ...
 local error, next, rawset, setmetatable, type = error, next, rawset, setmetatable, type
 
@@ -17,39 +18,10 @@ local OPERATORS = {
 local findMember, findSetter, findIndexer, findConstructor = host.findMember, host.findSetter, host.findIndexer, host.findConstructor
 local missing, beginWalk, continueWalk = host.missing, host.beginWalk, host.continueWalk
 
-local function instanceMetatable(id, name)
-    local methods, getters, setters = {}, {}, {}
-    local getItem, setItem, hasTextKeys
-    local metatable = { __name = name, __metatable = false, __eq = host.equals, __tostring = host.describe }
-
-    local function findIndexersOnce()
-        if hasTextKeys == nil then
-            getItem, setItem, hasTextKeys = findIndexer(id)
-        end
-    end
-
-    function metatable.__index(self, key)
-        local method = methods[key]
-        if method then
-            return method
-        end
-        local getter = getters[key]
-        if getter then
-            return getter(self)
-        end
-        if type(key) == "string" then
-            method, getter = findMember(id, key, false)
-            methods[key], getters[key] = method, getter
-            if method or getter then
-                return method or getter(self)
-            end
-        end
-        findIndexersOnce()
-        if getItem and (type(key) ~= "string" or hasTextKeys) then
-            return getItem(self, key)
-        end
-        error(missing(id, key, false, false), 2)
-    end
+local function instanceMetatable(id, name, index)
+    local setters = {}
+    local setItem, hasTextKeys
+    local metatable = { __name = name, __metatable = false, __index = index, __eq = host.equals, __tostring = host.describe }
 
     function metatable.__newindex(self, key, value)
         local setter = setters[key]
@@ -60,7 +32,10 @@ local function instanceMetatable(id, name)
         if setter then
             return setter(self, value)
         end
-        findIndexersOnce()
+        if hasTextKeys == nil then
+            local _
+            _, setItem, hasTextKeys = findIndexer(id)
+        end
         if setItem and (type(key) ~= "string" or hasTextKeys) then
             return setItem(self, key, value)
         end
@@ -133,8 +108,8 @@ Vela = setmetatable({ type = host.findByFullName }, {
     end,
 })
 
-return function(id, name, finaliser)
-    local metatable = instanceMetatable(id, name)
+return function(id, name, finaliser, index)
+    local metatable = instanceMetatable(id, name, index)
     metatable.__gc = finaliser
     return metatable, classTable(id, name)
 end

@@ -11,9 +11,15 @@ internal sealed unsafe class HostFunctionTable
     /// <summary>Pushes the function as a Lua closure. The machine keeps it for good.</summary>
     public void Push(LuaStack stack, HostFunction function)
     {
+        stack.Reserve(1 + function.OwnUpvalues);
         stack.PushInteger(_functions.Count);
         _functions.Add(function);
-        lua_pushcclosure(stack.State, &Dispatch, 1);
+        for (var i = 0; i < function.OwnUpvalues; i++)
+        {
+            stack.PushNil();
+        }
+
+        lua_pushcclosure(stack.State, &Dispatch, 1 + function.OwnUpvalues);
     }
 
     /// <summary>The exception for the error on top of the stack, with the managed exception behind it, if there is one.</summary>
@@ -62,7 +68,7 @@ internal sealed unsafe class HostFunctionTable
 
     // Raising here would jump across this frame. Instead a value is left to be closed, and its __close, written in Lua,
     // raises once the function has returned.
-    private void RaiseOnReturn(LuaStack stack, HostFunction function, Exception exception)
+    internal void RaiseOnReturn(LuaStack stack, HostFunction function, Exception exception)
     {
         var (message, cause, isPlaced) = exception switch
         {
