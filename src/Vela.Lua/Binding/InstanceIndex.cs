@@ -31,10 +31,15 @@ internal sealed unsafe class InstanceIndex(LuaMachine machine, int classId, stri
     /// <summary>Pushes the method, or what the getter reads from the instance.</summary>
     private static int Use(LuaStack stack, Member member)
     {
-        if (member.Getter is { } getter)
+        if (member.Getter is OverloadSet getter)
+        {
+            return Run(stack, getter);
+        }
+
+        if (member.Getter is { } other)
         {
             stack.Top = 1;
-            return Run(stack, getter);
+            return Run(stack, other);
         }
 
         if (member.IsRegistered)
@@ -47,6 +52,21 @@ internal sealed unsafe class InstanceIndex(LuaMachine machine, int classId, stri
         }
 
         return 1;
+    }
+
+    /// <summary>Runs a getter on the instance alone, failing in its name as it would have if Lua had called it.</summary>
+    private static int Run(LuaStack stack, OverloadSet getter)
+    {
+        try
+        {
+            // The key above the instance may stay where it is.
+            return getter.Invoke(stack, count: 1);
+        }
+        catch (Exception exception)
+        {
+            stack.Machine.HostFunctions.RaiseOnReturn(stack, getter, exception);
+            return 0;
+        }
     }
 
     /// <summary>Runs a member in this call, failing in its name as it would have if Lua had called it.</summary>

@@ -30,6 +30,9 @@ internal sealed class Overload
 
     public Parameter[] Parameters { get; }
 
+    /// <summary>Whether a call must first make room on the stack or fill in defaults.</summary>
+    public bool NeedsPreparing => _needsPreparing;
+
     /// <summary>A method, accessor, operator or constructor.</summary>
     public static Overload Of(MethodBase method, string memberName, LuaCatalog catalog)
     {

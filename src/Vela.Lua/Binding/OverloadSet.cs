@@ -13,14 +13,20 @@ internal sealed class OverloadSet(string name, Overload[] overloads, bool hasSel
             Array.FindAll(overloads, overload => overload.Takes(count)) is [var only] && only.TakesExactly(count) ? only : null),
     ];
 
-    public override int Invoke(LuaStack stack)
+    public override int Invoke(LuaStack stack) => Invoke(stack, stack.Top);
+
+    /// <summary>
+    /// Calls the member with its first <paramref name="count"/> arguments, whatever lies above them, unless it has to make
+    /// room or fill in defaults. Results go on top, which is where Lua takes them from.
+    /// </summary>
+    public int Invoke(LuaStack stack, int count)
     {
-        var count = stack.Top;
-        if (count < _unrivalled.Length && _unrivalled[count] is { } only && only.Accepts(stack, out var instance))
+        if (count < _unrivalled.Length && _unrivalled[count] is { NeedsPreparing: false } only && only.Accepts(stack, out var instance))
         {
             return only.Invoke(stack, instance);
         }
 
+        stack.Top = count;
         return (Choose(stack, count) ?? throw Complaint(stack, count)).Invoke(stack, ObjectHeader.NoSlot);
     }
 

@@ -5,15 +5,22 @@ namespace Vela.Lua;
 /// <summary>The managed functions of one machine, and the one gate through which Lua calls them.</summary>
 internal sealed unsafe class HostFunctionTable
 {
-    private readonly List<HostFunction> _functions = [];
+    // An array, not a list, so that a call reaches its function in one read fewer.
+    private HostFunction[] _functions = new HostFunction[64];
+    private int _count;
     private (string Message, Exception Cause)? _lastFailure;
 
     /// <summary>Pushes the function as a Lua closure. The machine keeps it for good.</summary>
     public void Push(LuaStack stack, HostFunction function)
     {
         stack.Reserve(1 + function.OwnUpvalues);
-        stack.PushInteger(_functions.Count);
-        _functions.Add(function);
+        if (_count == _functions.Length)
+        {
+            Array.Resize(ref _functions, 2 * _count);
+        }
+
+        stack.PushInteger(_count);
+        _functions[_count++] = function;
         for (var i = 0; i < function.OwnUpvalues; i++)
         {
             stack.PushNil();

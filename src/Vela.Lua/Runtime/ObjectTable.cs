@@ -11,7 +11,9 @@ internal sealed unsafe class ObjectTable
 {
     private const int SlotsSweptPerTick = 64;
 
-    private readonly List<object?> _slots = [null];
+    // An array, not a list, so that a call reaches its object in one read fewer. Slot 0 stays empty.
+    private object?[] _slots = new object?[64];
+    private int _slotCount = 1;
     private readonly Stack<int> _freeSlots = new();
     private readonly HashSet<int> _retiredSlots = [];
     private readonly Dictionary<object, int> _slotOf = new(ReferenceEqualityComparer.Instance);
@@ -114,9 +116,9 @@ internal sealed unsafe class ObjectTable
     /// <summary>Looks at the next few objects, and retires those that have been destroyed since.</summary>
     public void Sweep(LuaLifetime lifetime)
     {
-        for (var left = Math.Min(SlotsSweptPerTick, _slots.Count); left > 0; left--)
+        for (var left = Math.Min(SlotsSweptPerTick, _slotCount); left > 0; left--)
         {
-            _sweepPosition = (_sweepPosition + 1) % _slots.Count;
+            _sweepPosition = (_sweepPosition + 1) % _slotCount;
             if (_slots[_sweepPosition] is { } value && lifetime.IsDestroyed(value) && _retiredSlots.Add(_sweepPosition))
             {
                 lifetime.Retire?.Invoke(value);
@@ -154,8 +156,12 @@ internal sealed unsafe class ObjectTable
         var header = PushUserdata(stack, value.GetType(), 0);
         if (!_freeSlots.TryPop(out var slot))
         {
-            slot = _slots.Count;
-            _slots.Add(null);
+            if (_slotCount == _slots.Length)
+            {
+                Array.Resize(ref _slots, 2 * _slotCount);
+            }
+
+            slot = _slotCount++;
         }
 
         _slots[slot] = value;

@@ -31,6 +31,11 @@ public sealed class ConventionTests : LuaTest
         { "return T.Pick(Vela.Dog()), T.Pick(Vela.Creature()), T.Pick(Vela.Spot()), T.Pick(Vela.Dog)", "dog creature spot type Dog" },
         { "return box:Find('a'), box:Find(1), Vela.Dog():Greet()", "own a extension 1 hello woof" },
         { "return Vela.Vector3(1, 2, 3).Sum, Vela.Vector3.Up.Y", "6.0 1.0" },
+        {
+            "local long = 'NumberOfThingsThat' .. 'ThisToolboxHasEverHeldInIt' "
+                + "return box[long], box.NumberOfThingsThatThisToolboxHasEverHeldInIt, box[long] + box[long:sub(1)]",
+            "2 2 4"
+        },
 
         // Delegates and events
         { "local f = function(n) return n * 2 end box.Transform = f return box.Transform == f, box.Transform(4)", "true 8" },
@@ -117,6 +122,7 @@ public sealed class ConventionTests : LuaTest
     [InlineData("Vela.type('System.IO.File')", "there is no class 'System.IO.File'")]
     [InlineData("Vela.INamed()", "INamed cannot be constructed")]
     [InlineData("T.Fail('no')", "chunk:1: Toolbox.Fail: InvalidOperationException: no")]
+    [InlineData("local _ = box.Broken", "chunk:1: Toolbox.Broken: InvalidOperationException: broken")]
     [InlineData("box.Transform = function() return 'x' end box:add_Transform(print) box.Transform(1)", "bad result #1 (int32 expected, got string)")]
     [InlineData("local m = Vela.Mortal() m.Age = 0 m.IsAlive = false m.Age = 1", "Mortal.Age: bad self (Mortal expected, got a destroyed Mortal)")]
     [InlineData("local m = Vela.Mortal() m.IsAlive = false Vela.Mortal.AgeOf(m)", "Mortal.AgeOf(Mortal mortal): argument 1 is a destroyed Mortal, expected Mortal")]
@@ -134,6 +140,28 @@ public sealed class ConventionTests : LuaTest
                 method.DeclaringType!, Signature.Of(method.Name, method.GetParameters().Select(p => p.ParameterType))) is null);
 
         Assert.Equal(["Old", "set_Owner"], unbound.Select(method => method.Name).Order());
+    }
+
+    [Fact]
+    public void AnObjectWithManyMethodsKeepsEachOneTheSameFunction()
+    {
+        // More methods than an instance's index keeps closest at hand; some of List's need type arguments and are left out.
+        const string Names = "Add AddRange AsReadOnly BinarySearch Clear Contains CopyTo EnsureCapacity Exists Find FindAll "
+            + "FindIndex FindLast FindLastIndex ForEach GetEnumerator GetRange IndexOf Insert InsertRange LastIndexOf Remove "
+            + "RemoveAll RemoveAt RemoveRange Reverse Slice Sort ToArray TrimExcess TrueForAll Equals GetHashCode GetType ToString";
+        var shown = Show($$"""
+            local list, found, same = Vela.Toolbox().Numbers, 0, 0
+            for name in ("{{Names}}"):gmatch("%a+") do
+                local ok, method = pcall(function() return list[name] end)
+                if ok and type(method) == "function" then
+                    found = found + 1
+                    same = same + (rawequal(method, list[name]) and 1 or 0)
+                end
+            end
+            return found > 32 and found == same, list:IndexOf(20), list:ToString()
+            """);
+
+        Assert.Equal("true 1 System.Collections.Generic.List`1[System.Int32]", shown);
     }
 
     [Fact]

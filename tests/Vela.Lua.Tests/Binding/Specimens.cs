@@ -133,6 +133,11 @@ public sealed class Toolbox
 
     public string Owner { get; init; } = "nobody";
 
+    /// <summary>A name longer than those that Lua keeps one copy of.</summary>
+    public int NumberOfThingsThatThisToolboxHasEverHeldInIt => Numbers.Count;
+
+    public int Broken => throw new InvalidOperationException("broken");
+
     public static void Announce(string text) => Announced?.Invoke(text);
 
     public static string Pick(int value) => "int";
