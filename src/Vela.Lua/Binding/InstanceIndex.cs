@@ -31,15 +31,9 @@ internal sealed unsafe class InstanceIndex(LuaMachine machine, int classId, stri
     /// <summary>Pushes the method, or what the getter reads from the instance.</summary>
     private static int Use(LuaStack stack, Member member)
     {
-        if (member.Getter is OverloadSet getter)
+        if (member.Getter is { } getter)
         {
-            return Run(stack, getter);
-        }
-
-        if (member.Getter is { } other)
-        {
-            stack.Top = 1;
-            return Run(stack, other);
+            return Run(stack, getter, onInstanceAlone: true);
         }
 
         if (member.IsRegistered)
@@ -54,26 +48,22 @@ internal sealed unsafe class InstanceIndex(LuaMachine machine, int classId, stri
         return 1;
     }
 
-    /// <summary>Runs a getter on the instance alone, failing in its name as it would have if Lua had called it.</summary>
-    private static int Run(LuaStack stack, OverloadSet getter)
-    {
-        try
-        {
-            // The key above the instance may stay where it is.
-            return getter.Invoke(stack, count: 1);
-        }
-        catch (Exception exception)
-        {
-            stack.Machine.HostFunctions.RaiseOnReturn(stack, getter, exception);
-            return 0;
-        }
-    }
-
     /// <summary>Runs a member in this call, failing in its name as it would have if Lua had called it.</summary>
-    private static int Run(LuaStack stack, HostFunction function)
+    private static int Run(LuaStack stack, HostFunction function, bool onInstanceAlone)
     {
         try
         {
+            // The key above the instance may stay where it is for a member that looks no further.
+            if (onInstanceAlone && function is OverloadSet overloads)
+            {
+                return overloads.Invoke(stack, count: 1);
+            }
+
+            if (onInstanceAlone)
+            {
+                stack.Top = 1;
+            }
+
             return function.Invoke(stack);
         }
         catch (Exception exception)
@@ -102,7 +92,7 @@ internal sealed unsafe class InstanceIndex(LuaMachine machine, int classId, stri
         var (getItem, hasTextKeys) = _indexer ??= (Owner.IndexGetter(), Owner.HasTextKeys);
         if (getItem is not null && (!isText || hasTextKeys))
         {
-            return Run(stack, getItem);
+            return Run(stack, getItem, onInstanceAlone: false);
         }
 
         throw new LuaException(Owner.Missing($"{stack.Read<object>(2) ?? "nil"}", isStatic: false, isAssigned: false))
