@@ -13015,6 +13015,7 @@ Vela.MeshCombineGroup.MeshCombine = {}
 ---@field subMeshIndex integer
 ---@field transform Vela.Matrix4 The source renderer's local-to-world matrix.
 ---@field lightmapScaleOffset Vela.Vector4
+---@overload fun(): Vela.MeshCombineGroup.MeshInfo
 ---@overload fun(mesh: Vela.Mesh, subMeshIndex: integer, transform: Vela.Matrix4, lightmapScaleOffset: Vela.Vector4): Vela.MeshCombineGroup.MeshInfo
 Vela.MeshCombineGroup.MeshInfo = {}
 
@@ -14932,6 +14933,11 @@ function Vela.RenderTexture:ReturnToPool() end
 ---@field Material Vela.Material? The first material, as this renderer's own copy: made at the first read, and destroyed with the renderer.
 ---@field Materials Vela.Material[] All materials, as this renderer's own copies.
 Vela.Renderer = {}
+
+---One of the Renderer.SharedMaterials, read without copying them all.
+---@param index integer
+---@return Vela.Material?
+function Vela.Renderer:GetSharedMaterial(index) end
 
 ---Copies values that take precedence over those of all the materials. Null removes them.
 ---@param block Vela.PropertyBlock?
