@@ -17119,6 +17119,10 @@ function Vela.SkinnedMeshRendererData:Load(renderer, parent) end
 ---@overload fun(): Vela.SkinnedRenderer
 Vela.SkinnedRenderer = {}
 
+---Sets the SkinnedRenderer.Bones from a span, into the array that the renderer has when it is as long.
+---@param bones Vela.Transform[]
+function Vela.SkinnedRenderer:SetBones(bones) end
+
 ---Bakes clips of a skinned figure into a SkinningAnimationConfig: it poses the figure at every frame of every clip and writes each bone's matrix, from the mesh at rest into the figure, as three texels of a float texture.
 ---@class Vela.SkinningAnimationBaker
 ---@field ShaderName string The name of the shader that the baked meshes' materials use.
