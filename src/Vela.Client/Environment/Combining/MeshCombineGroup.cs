@@ -127,6 +127,8 @@ public sealed partial class MeshCombineGroup
             return false;
         }
 
+        // Kept whole as well, so that the renderer's leaving finds its set.
+        _materialSets.Of(materials, keep: true);
         int subMeshCount = mesh.SubMeshCount;
         for (int index = 0; index < subMeshCount; index++)
         {
@@ -178,6 +180,8 @@ public sealed partial class MeshCombineGroup
     /// <summary>The first bucket of these materials with room for the whole mesh, or a new one.</summary>
     public MeshCombine GetOrCreateMeshCombine(Material?[] materials, int lightmapIndex, Mesh mesh)
     {
+        // Every bucket's set is kept, which is how a leaving source finds it.
+        materials = _materialSets.Of(materials, keep: true)!;
         var key = new MaterialAndLightmapIndex(materials, lightmapIndex);
         if (!combineBuckets.TryGetValue(key, out List<MeshCombine>? buckets))
         {
