@@ -354,7 +354,7 @@ function Vela.ActionPlayer:Update() end
 ---@param onlyRunning? boolean
 function Vela.ActionPlayer:Stop(onlyRunning) end
 
----Completes what runs (without stopping it), lets go of the load and returns the arguments to their pool.
+---Completes what runs (without stopping it), lets go of the load and returns the arguments to their pool. The actions go back to the timeline for its later plays; this player no longer reaches them.
 function Vela.ActionPlayer:Destroy() end
 
 ---Hands an event to the actions that are not stopped and, with onlyRunning, are running.

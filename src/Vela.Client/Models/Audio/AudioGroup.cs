@@ -18,6 +18,9 @@ public sealed class AudioGroup
     private readonly List<AudioObject> m_Objects = [];
     private readonly List<AudioObject> _ticking = [];
     private readonly AudioSourcePool _pool = new();
+
+    // Handles that their holders inside the client gave back; no other caller ever holds one.
+    private readonly Stack<AudioObject> _idleObjects = new();
     private readonly AudioManager _manager;
 
     public AudioGroup(int id, string? name = null)
@@ -35,30 +38,42 @@ public sealed class AudioGroup
     /// <summary>Loads a clip by its resource path and plays it.</summary>
     public AudioObject Play(
         string audioClip, bool loop = false, float volumn = 1, SceneObject? target = null,
-        float fadeIn = 0, float delay = 0, float playTime = 0) =>
-        Start(new AudioObject(this, fadeIn, delay, playTime)
-        {
-            volumn = volumn,
-            audioSource = SetUpSource(null, loop, volumn, target),
-            audioClipRequest = ResourceManager.LoadAssetAsync(audioClip, typeof(SoundClip)),
-        });
+        float fadeIn = 0, float delay = 0, float playTime = 0)
+    {
+        AudioObject sound = NewSound(isRecyclable: false, fadeIn, delay, playTime);
+        SetUp(sound, null, loop, volumn, target);
+        sound.audioClipRequest = ResourceManager.LoadAssetAsync(audioClip, typeof(SoundClip));
+        return Start(sound);
+    }
 
     public AudioObject Play(
         SoundClip? audioClip, bool loop = false, float volumn = 1, SceneObject? target = null,
-        float fadeIn = 0, float delay = 0, float playTime = 0) =>
-        Start(new AudioObject(this, fadeIn, delay, playTime)
-        {
-            volumn = volumn,
-            audioSource = SetUpSource(audioClip, loop, volumn, target),
-        });
+        float fadeIn = 0, float delay = 0, float playTime = 0)
+    {
+        AudioObject sound = NewSound(isRecyclable: false, fadeIn, delay, playTime);
+        SetUp(sound, audioClip, loop, volumn, target);
+        return Start(sound);
+    }
 
     /// <summary>Plays an instance of a template, with the clip and settings of the template's own source.</summary>
     public AudioObject PlaySource(
-        string audioSource, SceneObject? target = null, float fadeIn = 0, float delay = 0, float playTime = 0) =>
-        Start(new AudioObject(this, fadeIn, delay, playTime)
-        {
-            audioSourceRequest = _pool.TakeSourceInstance(target.OrNull() ?? gameObject, audioSource),
-        });
+        string audioSource, SceneObject? target = null, float fadeIn = 0, float delay = 0, float playTime = 0)
+    {
+        AudioObject sound = NewSound(isRecyclable: false, fadeIn, delay, playTime);
+        sound.audioSourceRequest = _pool.TakeSourceInstance(target.OrNull() ?? gameObject, audioSource);
+        return Start(sound);
+    }
+
+    /// <summary>
+    /// Plays a clip for a holder inside the client, on a handle that may be a reused one. The holder gives it back with
+    /// <see cref="AudioObject.Recycle"/> and touches it no more.
+    /// </summary>
+    internal AudioObject PlayRecyclable(SoundClip? audioClip, bool loop, float volumn, SceneObject? target)
+    {
+        AudioObject sound = NewSound(isRecyclable: true, 0, 0, 0);
+        SetUp(sound, audioClip, loop, volumn, target);
+        return Start(sound);
+    }
 
     public void Stop(AudioObject obj, float fadeOut = 0)
     {
@@ -128,20 +143,45 @@ public sealed class AudioGroup
         }
     }
 
-    private SoundSource SetUpSource(SoundClip? clip, bool loop, float soundVolume, SceneObject? target)
+    /// <summary>Puts a handle given back, whose sound is over, in the pool.</summary>
+    internal void ReturnIfReleased(AudioObject sound)
+    {
+        if (sound is { IsReleased: true, IsLetGo: true })
+        {
+            _idleObjects.Push(sound);
+        }
+    }
+
+    private AudioObject NewSound(bool isRecyclable, float fadeIn, float delay, float playTime)
+    {
+        AudioObject sound = isRecyclable && _idleObjects.TryPop(out AudioObject? idle) ? idle : new AudioObject(this, isRecyclable);
+        sound.Begin(fadeIn, delay, playTime);
+        return sound;
+    }
+
+    private void SetUp(AudioObject sound, SoundClip? clip, bool loop, float soundVolume, SceneObject? target)
     {
         SoundSource source = _pool.TakeAudioSource(target.OrNull() ?? gameObject);
         source.Clip = clip;
         source.Loops = loop;
         source.Volume = volumn * soundVolume;
         source.SpatialBlend = target.Exists() ? 1 : 0;
-        return source;
+        (sound.volumn, sound.audioSource) = (soundVolume, source);
     }
 
     private AudioObject Start(AudioObject sound)
     {
         m_Objects.Add(sound);
-        sound.coPlay = _manager.StartRoutine(Prepare(sound));
+        if (sound.audioSourceRequest != null || sound.audioClipRequest != null)
+        {
+            sound.coPlay = _manager.StartRoutine(Prepare(sound));
+        }
+        else
+        {
+            // With nothing to wait for, the preparation ends within its first step: it needs no routine.
+            BecomeReady(sound);
+        }
+
         return sound;
     }
 
@@ -173,6 +213,11 @@ public sealed class AudioGroup
             sound.audioSource.OrNull()?.Clip = load.asset as SoundClip;
         }
 
+        BecomeReady(sound);
+    }
+
+    private static void BecomeReady(AudioObject sound)
+    {
         if (sound.paused)
         {
             sound.audioSource.OrNull()?.Pause();
@@ -211,7 +256,7 @@ public sealed class AudioGroup
 
     private void ReleaseObject(AudioObject sound)
     {
-        sound.IsReleased = true;
+        sound.MarkReleased();
         sound.coPlay?.Stop();
         SoundSource? source = sound.audioSource.OrNull();
         source?.Stop();
@@ -228,5 +273,6 @@ public sealed class AudioGroup
 
         sound.audioClipRequest?.Dispose();
         (sound.coPlay, sound.audioSource, sound.audioSourceRequest, sound.audioClipRequest) = (null, null, null, null);
+        ReturnIfReleased(sound);
     }
 }
