@@ -161,6 +161,27 @@ public sealed class AudioManagerTests : ResourceTest
         AssertLevelAfter(0.6, 0.8f);
     }
 
+    [Fact]
+    public void A_handle_given_back_while_the_group_walks_its_sounds_is_not_reused_in_that_walk()
+    {
+        AudioGroup group = _audio.GetGroup(Group);
+        SoundClip hum = SoundClip.Decode(TestSounds.Level(0.8f, 0.5))!;
+        AudioObject given = group.PlayRecyclable(hum, loop: true, volumn: 1, target: null);
+        given.Recycle();
+        AudioObject? started = null;
+        _audio.Play(Group, hum).onComplete = _ =>
+        {
+            group.StopAll();
+            started = group.PlayRecyclable(hum, loop: false, volumn: 1, target: null);
+        };
+
+        StepUntil(() => started != null, "the first sound to end");
+
+        Assert.NotSame(given, started);
+        Assert.Equal(AudioObject.Ready, started!.state);
+        Assert.Same(given, group.PlayRecyclable(hum, loop: false, volumn: 1, target: null));
+    }
+
     protected override void OnEngineStopped() => _mix.Dispose();
 
     private void AssertLevelAfter(double seconds, float level)

@@ -1,4 +1,3 @@
-using System.Collections;
 using Vela.Lua;
 using VelaFramework;
 
@@ -6,7 +5,7 @@ namespace Vela.Client.Models;
 
 /// <summary>Sounds that share a volume, such as all music. One with a live target is positional; any other is flat.</summary>
 [LuaBound]
-public sealed class AudioGroup
+public sealed partial class AudioGroup
 {
     public int id;
 
@@ -18,9 +17,7 @@ public sealed class AudioGroup
     private readonly List<AudioObject> m_Objects = [];
     private readonly List<AudioObject> _ticking = [];
     private readonly AudioSourcePool _pool = new();
-
-    // Handles that their holders inside the client gave back; no other caller ever holds one.
-    private readonly Stack<AudioObject> _idleObjects = new();
+    private readonly SoundHandlePool _handles;
     private readonly AudioManager _manager;
 
     public AudioGroup(int id, string? name = null)
@@ -31,6 +28,7 @@ public sealed class AudioGroup
     internal AudioGroup(AudioManager manager, int id, string? name)
     {
         _manager = manager;
+        _handles = new SoundHandlePool(this);
         this.id = id;
         gameObject = new SceneObject(string.IsNullOrEmpty(name) ? FormattableString.Invariant($"Group{id}") : name, manager.Transform);
     }
@@ -99,12 +97,20 @@ public sealed class AudioGroup
         // Over a copy: a completion callback may start or stop any sound.
         _ticking.Clear();
         _ticking.AddRange(m_Objects);
-        for (int i = _ticking.Count - 1; i >= 0; i--)
+        _handles.BeginWalk();
+        try
         {
-            if (_ticking[i] is { IsReleased: false, state: not AudioObject.Preparing } sound)
+            for (int i = _ticking.Count - 1; i >= 0; i--)
             {
-                Tick(sound, Clock.Time);
+                if (_ticking[i] is { IsReleased: false, state: not AudioObject.Preparing } sound)
+                {
+                    Tick(sound, Clock.Time);
+                }
             }
+        }
+        finally
+        {
+            _handles.EndWalk();
         }
     }
 
@@ -143,18 +149,12 @@ public sealed class AudioGroup
         }
     }
 
-    /// <summary>Puts a handle given back, whose sound is over, in the pool.</summary>
-    internal void ReturnIfReleased(AudioObject sound)
-    {
-        if (sound is { IsReleased: true, IsLetGo: true })
-        {
-            _idleObjects.Push(sound);
-        }
-    }
+    /// <summary>Keeps a handle that was given back, once its sound is over.</summary>
+    internal void ReturnIfReleased(AudioObject sound) => _handles.ReturnIfReleased(sound);
 
     private AudioObject NewSound(bool isRecyclable, float fadeIn, float delay, float playTime)
     {
-        AudioObject sound = isRecyclable && _idleObjects.TryPop(out AudioObject? idle) ? idle : new AudioObject(this, isRecyclable);
+        AudioObject sound = _handles.Take(isRecyclable);
         sound.Begin(fadeIn, delay, playTime);
         return sound;
     }
@@ -167,91 +167,6 @@ public sealed class AudioGroup
         source.Volume = volumn * soundVolume;
         source.SpatialBlend = target.Exists() ? 1 : 0;
         (sound.volumn, sound.audioSource) = (soundVolume, source);
-    }
-
-    private AudioObject Start(AudioObject sound)
-    {
-        m_Objects.Add(sound);
-        if (sound.audioSourceRequest != null || sound.audioClipRequest != null)
-        {
-            sound.coPlay = _manager.StartRoutine(Prepare(sound));
-        }
-        else
-        {
-            // With nothing to wait for, the preparation ends within its first step: it needs no routine.
-            BecomeReady(sound);
-        }
-
-        return sound;
-    }
-
-    private IEnumerator Prepare(AudioObject sound)
-    {
-        if (sound.audioSourceRequest is { } instantiation)
-        {
-            yield return instantiation;
-            if (!Succeeded(sound, instantiation) || !AdoptTemplateSource(sound, instantiation))
-            {
-                yield break;
-            }
-        }
-
-        if (sound.audioClipRequest is { } load)
-        {
-            yield return load;
-            if (sound.audioClipRequest is null)
-            {
-                Log.Info("audioClipRequest == null");
-                yield break;
-            }
-
-            if (!Succeeded(sound, load))
-            {
-                yield break;
-            }
-
-            sound.audioSource.OrNull()?.Clip = load.asset as SoundClip;
-        }
-
-        BecomeReady(sound);
-    }
-
-    private static void BecomeReady(AudioObject sound)
-    {
-        if (sound.paused)
-        {
-            sound.audioSource.OrNull()?.Pause();
-        }
-
-        sound.state = AudioObject.Ready;
-    }
-
-    /// <summary>Gives up the sound when its request has failed.</summary>
-    private bool Succeeded(AudioObject sound, BaseRequest request)
-    {
-        if (!request.isError)
-        {
-            return true;
-        }
-
-        Log.Info(request.error ?? "");
-        Stop(sound);
-        return false;
-    }
-
-    private bool AdoptTemplateSource(AudioObject sound, InstantiateRequest request)
-    {
-        if (request.gameObject.OrNull()?.GetComponent<SoundSource>() is not { } source)
-        {
-            Log.Info($"The sound template {request.path} has no sound source.");
-            Stop(sound);
-            return false;
-        }
-
-        sound.audioSource = source;
-        sound.volumn = sound.AuthoredVolume = source.Volume;
-        source.Volume = sound.volumn * volumn;
-        return true;
     }
 
     private void ReleaseObject(AudioObject sound)
@@ -273,6 +188,6 @@ public sealed class AudioGroup
 
         sound.audioClipRequest?.Dispose();
         (sound.coPlay, sound.audioSource, sound.audioSourceRequest, sound.audioClipRequest) = (null, null, null, null);
-        ReturnIfReleased(sound);
+        _handles.ReturnIfReleased(sound);
     }
 }
