@@ -60,7 +60,11 @@ public sealed class ActionPlayer
     /// <summary>Torn down, or its timeline is gone. A player still holding its load request is not.</summary>
     public bool destroyed => m_Request == null && !data.Exists();
 
-    /// <summary>Takes the speed and the clock, and makes one action for each item.</summary>
+    /// <summary>
+    /// Takes the speed and the clock, and gives each item its action: one of the timeline's finished plays where the
+    /// kind allows it, else a new one. A torn-down player whose <see cref="data"/> and <see cref="args"/> are set
+    /// again starts a new play here.
+    /// </summary>
     public void Start()
     {
         speed = args?.GetFloat(SpeedKey, 1) ?? 1;
