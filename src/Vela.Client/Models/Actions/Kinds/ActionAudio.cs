@@ -20,7 +20,7 @@ public sealed class ActionAudioData : ActionBaseData
 /// <inheritdoc cref="ActionAudioData"/>
 public sealed class ActionAudio(ActionPlayer player, ActionAudioData data) : ActionBase<ActionAudioData>(player, data)
 {
-    // Kept from play to play, as the handles in it are: this action is their only holder.
+    // Kept from play to play. Nothing else holds these handles, and the window's end gives them back to their group.
     private readonly List<AudioObject> m_Audios = [];
 
     /// <summary>Its sounds go with the window.</summary>
