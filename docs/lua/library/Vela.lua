@@ -342,7 +342,7 @@ function Vela.ActionManager.CheckInstance() end
 ---@overload fun(path: string, args: Vela.PlayActionArgs): Vela.ActionPlayer
 Vela.ActionPlayer = {}
 
----Takes the speed and the clock, and makes one action for each item.
+---Takes the speed and the clock, and gives each item its action: one of the timeline's finished plays where the kind allows it, else a new one. A torn-down player whose ActionPlayer.data and ActionPlayer.args are set again starts a new play here.
 function Vela.ActionPlayer:Start() end
 
 ---Moves the play on by the clock's reading since the last tick. True once the play is finished, and also once it can never go on: its load failed, it found no timeline, its timeline was destroyed, or it was torn down.
@@ -354,7 +354,7 @@ function Vela.ActionPlayer:Update() end
 ---@param onlyRunning? boolean
 function Vela.ActionPlayer:Stop(onlyRunning) end
 
----Completes what runs (without stopping it), lets go of the load and returns the arguments to their pool.
+---Completes what runs (without stopping it), lets go of the load and returns the arguments to their pool. The actions go back to the timeline for its later plays; this player no longer reaches them.
 function Vela.ActionPlayer:Destroy() end
 
 ---Hands an event to the actions that are not stopped and, with onlyRunning, are running.
