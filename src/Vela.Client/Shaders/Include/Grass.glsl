@@ -19,8 +19,8 @@ uniform float _SunOutDoor;
 uniform sampler2D _GrassMask;        // one texel a cell from _GrassMaskBeginPoint; red 0 keeps a cell bare
 uniform vec4 _GrassMask_TexelSize;
 uniform vec4 _GrassMaskBeginPoint;
-uniform sampler2D _GrassInfoTex;     // the capture from above: rgb the light that misses the ground, alpha below one half
-                                     // where the ground is taken
+uniform sampler2D _GrassInfoTex;     // the capture from above: rgb the light that misses the ground, which tints the
+                                     // blades while PLANT_LIGHTMAP is on, alpha below one half where the ground is taken
 uniform vec4 _LmCamPos;              // the capture's centre
 uniform float _LmScale;              // the side of the captured square, 0 before any capture
 uniform sampler2D _InteractiveGrass; // red: how far the grass is pressed down, by the player and by skills
@@ -91,7 +91,11 @@ vec4 GrassClipPosition(vec2 offset, float fade)
     vShade = mix(0.8, 1.2, salt);
     vFade = fade;
     vec4 ground = GroundInfo(cell);
+#ifdef PLANT_LIGHTMAP
     vGroundLight = 1.0 - ground.rgb;
+#else
+    vGroundLight = vec3(1.0);
+#endif
     vec2 touched = InteractionUv(cell);
     bool onTouched = all(greaterThanEqual(touched, vec2(0.0))) && all(lessThanEqual(touched, vec2(1.0)));
     float pressed = onTouched ? textureLod(_InteractiveGrass, touched, 0.0).r : 0.0;
