@@ -97,7 +97,8 @@ public sealed class GrassScene : LitScene
         return burst;
     }
 
-    private static RenderTexture TouchTexture(string name) =>
+    /// <summary>A texture of what touches the grass, pressed or burnt, as the interaction passes write it.</summary>
+    public static RenderTexture TouchTexture(string name) =>
         new(TouchTextureSide, TouchTextureSide, isSrgb: false) { Name = name };
 
     /// <summary>

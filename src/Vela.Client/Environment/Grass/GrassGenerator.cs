@@ -48,6 +48,7 @@ public sealed partial class GrassGenerator : Behaviour
     /// <summary>Whether the layers draw from GPU buffers (true) or from batches of matrices; given to each when enabled.</summary>
     [Stored] public bool Indirect = true;
 
+    /// <summary>The player's position when it was last published, in the true world.</summary>
     public Vector3 mLastPlayerPos;
 
     [Stored] public RenderTexture? InteractiveGrassTexture;
@@ -212,10 +213,16 @@ public sealed partial class GrassGenerator : Behaviour
         }
     }
 
+    /// <summary>
+    /// Where a point of the scene lies in the true world, which the grass's globals and textures keep to, so that the grass
+    /// holds still when the floating origin shifts.
+    /// </summary>
+    private static Vector3 TruePosition(Vector3 position) => position + WorldBasePositionManager.basePosition;
+
     /// <summary>Tells the grass shaders where the player stands and faces, so that they centre the layers there.</summary>
     private void PublishPlayer(Transform player)
     {
-        Vector3 position = player.Position;
+        Vector3 position = TruePosition(player.Position);
         if (Vector3.DistanceSquared(position, mLastPlayerPos) < SamePlaceSquared)
         {
             return;
