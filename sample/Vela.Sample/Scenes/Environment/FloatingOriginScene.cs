@@ -127,16 +127,7 @@ public sealed class FloatingOriginScene : SampleScene
         Grass.InteractiveGrassMat = new Material(Shader.Require(GrassGenerator.InteractionShaderName));
         Grass.InteractiveGrassTexture = GrassScene.TouchTexture("Grass pressed");
         Grass.fireGrassTexture = GrassScene.TouchTexture("Grass burnt");
-        Grass.IMs =
-        [
-            new GrassGenerator.InstanceModule
-            {
-                StartRadias = 0,
-                Thickness = 30,
-                InstanceMesh = GrassScene.Blade(),
-                InstanceMaterial = new Material(Shader.Require(GrassGenerator.InstanceModule.IndirectShaderName)),
-            },
-        ];
+        Grass.IMs = [GrassScene.Layer(startRadius: 0, thickness: 30)];
         holder.IsActive = true;
     }
 

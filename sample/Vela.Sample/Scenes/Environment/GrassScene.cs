@@ -120,7 +120,8 @@ public sealed class GrassScene : LitScene
             new Material(Shader.Require(LightmapColorPicker.GrassInfoShaderName)));
     }
 
-    private static GrassGenerator.InstanceModule Layer(int startRadius, int thickness) => new()
+    /// <summary>A buffer-driven layer of blades from <paramref name="startRadius"/> cells out, <paramref name="thickness"/> wide.</summary>
+    public static GrassGenerator.InstanceModule Layer(int startRadius, int thickness) => new()
     {
         StartRadias = startRadius,
         Thickness = thickness,

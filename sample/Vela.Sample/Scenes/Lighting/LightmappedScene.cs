@@ -188,16 +188,7 @@ public sealed class LightmappedScene : LitScene
         Grass = holder.AddComponent<GrassGenerator>();
         (Grass.renderParam.GrassColor, Grass.renderParam.GrassSize) = (new Color(0.35f, 0.8f, 0.25f), new Vector4(2.5f, 0.2f, 0, 0));
         Grass.Init(new SceneObject("Grass centre") { Transform = { Position = BakedYard.Middle with { Y = 0 } } }.Transform);
-        Grass.IMs =
-        [
-            new GrassGenerator.InstanceModule
-            {
-                StartRadias = 0,
-                Thickness = 12,
-                InstanceMesh = GrassScene.Blade(),
-                InstanceMaterial = new Material(Shader.Require(GrassGenerator.InstanceModule.IndirectShaderName)),
-            },
-        ];
+        Grass.IMs = [GrassScene.Layer(startRadius: 0, thickness: 12)];
         Grass.grassMask = GrassMask();
 
         GrassInfoCamera = Props.Camera("Grass info", BakedYard.Middle + new Vector3(0, 10, 0));

@@ -131,7 +131,7 @@ public sealed partial class GrassGenerator
             return;
         }
 
-        Vector3 point = TruePosition(firePostion);
+        Vector3 point = WorldBasePositionManager.TruePosition(firePostion);
         ShaderGlobals.SetVector(LastFirePositionId, new Vector4(_LastFirePosition, 0));
         ShaderGlobals.SetVector(FirePositionId, new Vector4(point, 0));
         if (Vector3.DistanceSquared(point, _LastFirePosition) >= SamePlaceSquared)

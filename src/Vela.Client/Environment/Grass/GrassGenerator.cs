@@ -214,15 +214,12 @@ public sealed partial class GrassGenerator : Behaviour
     }
 
     /// <summary>
-    /// Where a point of the scene lies in the true world, which the grass's globals and textures keep to, so that the grass
-    /// holds still when the floating origin shifts.
+    /// Tells the grass shaders where the player stands and faces, so that they centre the layers there. Like every position
+    /// that the grass publishes it is of the true world, so that the grass holds still when the floating origin shifts.
     /// </summary>
-    private static Vector3 TruePosition(Vector3 position) => position + WorldBasePositionManager.basePosition;
-
-    /// <summary>Tells the grass shaders where the player stands and faces, so that they centre the layers there.</summary>
     private void PublishPlayer(Transform player)
     {
-        Vector3 position = TruePosition(player.Position);
+        Vector3 position = WorldBasePositionManager.TruePosition(player.Position);
         if (Vector3.DistanceSquared(position, mLastPlayerPos) < SamePlaceSquared)
         {
             return;

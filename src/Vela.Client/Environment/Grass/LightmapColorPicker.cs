@@ -78,7 +78,7 @@ public sealed class LightmapColorPicker : Behaviour
         LmGrassInfoShader = Shader.Find(GrassInfoShaderName);
         if (mMainCam.OrNull() is { } followed)
         {
-            Vector3 position = TruePosition(followed);
+            Vector3 position = WorldBasePositionManager.TruePosition(followed.Position);
             mTmpVec = mPosMemo = position with { Y = 0 };
             WorldBasePositionManager.SetObjectPosition(Transform, position + new Vector3(0, HeightBeforeCapture, 0));
 
@@ -111,7 +111,7 @@ public sealed class LightmapColorPicker : Behaviour
             return;
         }
 
-        mTmpVec = TruePosition(followed);
+        mTmpVec = WorldBasePositionManager.TruePosition(followed.Position);
         if (Clock.Time > mTimer && Vector3.Distance(mPosMemo, mTmpVec) > CaptureDistance)
         {
             Capture();
@@ -127,8 +127,6 @@ public sealed class LightmapColorPicker : Behaviour
         mTimer += UpdatePeriod;
         ShaderGlobals.SetVector(LmCamPosId, new Vector4(mTmpVec, 0));
     }
-
-    private static Vector3 TruePosition(Transform transform) => transform.Position + WorldBasePositionManager.basePosition;
 
     private void SwitchCamera(bool isOn)
     {

@@ -23,7 +23,7 @@ uniform vec4 _GrassMask_TexelSize;
 uniform vec4 _GrassMaskBeginPoint;
 uniform sampler2D _GrassInfoTex;     // the capture from above: rgb the light that misses the ground, which tints the
                                      // blades while PLANT_LIGHTMAP is on, alpha below one half where the ground is taken
-uniform vec4 _LmCamPos;              // the capture's centre
+uniform vec4 _LmCamPos;              // the capture's centre, in the true world
 uniform float _LmScale;              // the side of the captured square, 0 before any capture
 uniform sampler2D _InteractiveGrass; // red: how far the grass is pressed down, by the player and by skills
 uniform sampler2D _fireGrassTexture; // red: how far the grass is burnt
