@@ -8770,7 +8770,7 @@ Vela.GraphicsSettings = {}
 ---@field GrassInfoRT Vela.RenderTexture?
 ---@field grassInfoMaterial Vela.Material?
 ---@field Indirect boolean Whether the layers draw from GPU buffers (true) or from batches of matrices; given to each when enabled.
----@field mLastPlayerPos Vela.Vector3
+---@field mLastPlayerPos Vela.Vector3 The player's position when it was last published, in the true world.
 ---@field InteractiveGrassTexture Vela.RenderTexture?
 ---@field fireGrassTexture Vela.RenderTexture?
 ---@field grassMask Vela.Texture? Red below one half keeps a cell bare; one texel a cell from the scene's begin point.
@@ -8789,7 +8789,7 @@ Vela.GraphicsSettings = {}
 ---@field skillGrassFX Vela.Transform? The object that carries the skills' effect; it is moved onto the player with each skill.
 ---@field isFireOpen boolean
 ---@field fireRange number The farthest from the player that a fire point is taken (512 / 15).
----@field _LastFirePosition Vela.Vector3
+---@field _LastFirePosition Vela.Vector3 The last fire point taken, in the true world.
 ---@field GrassFXTr Vela.Transform?
 ---@field GrassFX Vela.ParticleSystem? The particle system on GrassGenerator.skillGrassFX, which each skill bursts round the player.
 ---@field mTmpRT Vela.RenderTexture? The working twin of GrassGenerator.InteractiveGrassTexture, taken while the component is enabled.
@@ -11486,7 +11486,7 @@ function Vela.LightView:ProcessShadowAmbientScale() end
 ---@param lodLevel number[]?
 function Vela.LightView:InitLOD(lodLevel) end
 
----Keeps its orthographic capture camera above the main camera and lets it render for one frame whenever the main camera has gone more than LightmapColorPicker.CaptureDistance units since the last capture. Shaders map a world position into the capture with "_LmCamPos" (its centre) and "_LmScale" (the side of the captured square).
+---Keeps its orthographic capture camera above the main camera and lets it render for one frame whenever the main camera has gone more than LightmapColorPicker.CaptureDistance units since the last capture. Shaders map a world position into the capture with "_LmCamPos" (its centre) and "_LmScale" (the side of the captured square). Positions here are those of the true world: the capture camera is placed through the floating origin, which carries it along when it shifts, so that a shift neither moves what was captured nor calls for a capture.
 ---@class Vela.LightmapColorPicker : Vela.Behaviour
 ---@field CaptureDistance number
 ---@field DefaultDistance number
@@ -11498,8 +11498,8 @@ function Vela.LightView:InitLOD(lodLevel) end
 ---@field mSpecailMainCam Vela.Transform? The transform given to LightmapColorPicker.Init, if any.
 ---@field UpdatePeriod number Seconds added to LightmapColorPicker.mTimer after every capture.
 ---@field mTimer number The game time after which the next capture may happen.
----@field mPosMemo Vela.Vector3
----@field mTmpVec Vela.Vector3
+---@field mPosMemo Vela.Vector3 The main camera's position at the last capture.
+---@field mTmpVec Vela.Vector3 The main camera's position this frame.
 ---@field GlobalView boolean Captures a wide square: the orthographic size becomes 750.
 ---@field mDistance number Half the side of the captured square.
 ---@field LmCamPosId integer
