@@ -18404,7 +18404,7 @@ function Vela.Texture:SetPixel(x, y, color) end
 ---@overload fun(self: Vela.Texture, colors: Vela.Color32[])
 function Vela.Texture:SetPixels(colors) end
 
----Sends the texels to the GPU before the next draw that samples them, and then drops the CPU copy if asked to.
+---Sends the texels to the GPU before the next draw that samples them, and then drops the CPU copy if asked to. A copy that is dropped goes before the next frame is drawn, even if nothing draws the texture.
 ---@param keepReadable? boolean
 function Vela.Texture:Apply(keepReadable) end
 
