@@ -8747,7 +8747,7 @@ function Vela.GradientKey:Deconstruct() end
 ---@overload fun(): Vela.GraphicsCounters
 Vela.GraphicsCounters = {}
 
----An engine object that gets GPU storage when it is first drawn, and so works without a device too.
+---An engine object that gets GPU storage when it is first drawn, and so works without a device too. A texture that gives up its copy in main memory gets it before the next frame instead.
 ---@class Vela.GraphicsResource : Vela.EngineObject
 Vela.GraphicsResource = {}
 
