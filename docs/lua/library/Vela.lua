@@ -8747,7 +8747,7 @@ function Vela.GradientKey:Deconstruct() end
 ---@overload fun(): Vela.GraphicsCounters
 Vela.GraphicsCounters = {}
 
----An engine object that gets GPU storage when it is first drawn, and so works without a device too.
+---An engine object that gets GPU storage when it is first drawn, and so works without a device too. A texture that gives up its copy in main memory gets it before the next frame instead.
 ---@class Vela.GraphicsResource : Vela.EngineObject
 Vela.GraphicsResource = {}
 
@@ -18414,7 +18414,7 @@ function Vela.Texture:SetPixel(x, y, color) end
 ---@overload fun(self: Vela.Texture, colors: Vela.Color32[])
 function Vela.Texture:SetPixels(colors) end
 
----Sends the texels to the GPU before the next draw that samples them, and then drops the CPU copy if asked to.
+---Sends the texels to the GPU before the next draw that samples them, and then drops the CPU copy if asked to. A copy that is dropped goes before the next frame is drawn, even if nothing draws the texture.
 ---@param keepReadable? boolean
 function Vela.Texture:Apply(keepReadable) end
 

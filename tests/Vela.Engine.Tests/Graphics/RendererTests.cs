@@ -18,6 +18,26 @@ public sealed class RendererTests : DrawingTest
     }
 
     [Fact]
+    public void ATextureThatGaveUpItsCopyGoesToTheGpuAtTheNextFrameThoughNothingDrawsIt()
+    {
+        Step();
+        Texture givenUp = FourColors();
+        givenUp.Apply(keepReadable: false);
+        var destroyed = new Texture(8, 8);
+        destroyed.Apply(keepReadable: false);
+        destroyed.DestroyNow();
+        var kept = new Texture(8, 8);
+        kept.Apply();
+        long created = Counters.TexturesCreated;
+
+        Step();
+
+        Assert.Equal(created + 1, Counters.TexturesCreated);
+        Assert.Equal(new Color32(128, 128, 128), givenUp.ToPicture()[1, 1]);
+        Assert.Equal(created + 1, Counters.TexturesCreated);
+    }
+
+    [Fact]
     public void NearerHidesFartherAndBackFacesAreGoneButMirroredOnesStay()
     {
         Quad(Solid(Color.Red), x: 4, z: 1);
