@@ -173,6 +173,9 @@ public sealed class RendererTests : DrawingTest
     [Fact]
     public void ADebugLineShowsForOneFrameAndLeavesNoCostBehind()
     {
+        // A first line warms the path of a frame whose lines have gone, as any frame of a running game is warm.
+        DebugLines.Draw(new Vector3(-5, 3.025f, 0), new Vector3(5, 3.025f, 0), Color.Green);
+        Step(2);
         DebugLines.Draw(new Vector3(-5, 3.025f, 0), new Vector3(5, 3.025f, 0), Color.Green);
         Step();
         AssertPixel(160, 150, Color.Green);
