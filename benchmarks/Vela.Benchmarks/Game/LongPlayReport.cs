@@ -6,8 +6,10 @@ namespace Vela.Benchmarks.Game;
 
 /// <summary>
 /// Play on the stepped clock with a restart of the scripts and an entry to the island, after a loss of the server, in
-/// every round. What a restart or an entry leaves behind shows as growth from one reading to the next. Each reading
-/// waits until the caches of the last round have expired, so that what it counts is what is kept.
+/// every round. What a restart or an entry leaves behind shows as growth from one reading to the next. A reading is taken
+/// where every entry puts the player, once the player has stood there until the caches of the round have expired: so
+/// what it counts is what is kept, and not what the last walk happened to scroll past. The villagers go on with their
+/// lives meanwhile, so the titles, bubbles and numbers over their heads are counted as they are.
 /// </summary>
 public sealed class LongPlayReport : IReport
 {
@@ -39,10 +41,9 @@ public sealed class LongPlayReport : IReport
             game.RestartScripts();
             Play(FramesOfPlay);
             game.ChangeMap();
-            Play(FramesOfPlay);
             if (round % RoundsBetweenReadings == 0)
             {
-                Play(FramesBeforeReading);
+                StandStill(FramesBeforeReading);
                 Readings readings = Readings.Take(game);
                 output.WriteLine($"| {round} | {readings} |");
                 mostMachines = Math.Max(mostMachines, readings.LuaMachines);
@@ -52,6 +53,8 @@ public sealed class LongPlayReport : IReport
                     largestRise[what] = Math.Max(rise, largestRise.GetValueOrDefault(what));
                 }
             }
+
+            Play(FramesOfPlay);
         }
 
         WriteSummary(output, largestRise, mostMachines);
@@ -61,6 +64,14 @@ public sealed class LongPlayReport : IReport
             for (int frame = 0; frame < frames; frame++)
             {
                 game.NextFrame();
+            }
+        }
+
+        void StandStill(int frames)
+        {
+            for (int frame = 0; frame < frames; frame++)
+            {
+                game.StandStill();
             }
         }
     }

@@ -33,6 +33,12 @@ internal sealed class PlayedGame : PictureTest
             TestInput.Click(new Vector2(_random.NextSingle(), _random.NextSingle()) * Screen.Size.ToVector());
         }
 
+        StandStill();
+    }
+
+    /// <summary>Steps a frame without input, and waits until it is really drawn.</summary>
+    public void StandStill()
+    {
         Step();
         _gl.Finish();
     }

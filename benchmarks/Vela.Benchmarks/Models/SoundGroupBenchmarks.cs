@@ -7,7 +7,9 @@ namespace Vela.Benchmarks.Models;
 /// <summary>
 /// A frame at 30 a second of 64 voices: 39 looping in one group and a quarter-second one-shot started 100 times a
 /// second in another, which keeps about 25 more playing on sources that the group reuses. The frame mixes its sound too.
-/// The yardstick plays the same voices on sources of its own, without groups.
+/// The one-shots are played as the client plays its own, such as the sounds of timelines, on handles that go back to
+/// their group, or as the scripts play theirs, each on a handle of its own. The yardstick plays the same voices on
+/// sources of its own, without groups.
 /// </summary>
 public class SoundGroupBenchmarks
 {
@@ -24,8 +26,13 @@ public class SoundGroupBenchmarks
     private int _frame;
     private int _nextOwnSource;
 
-    [GlobalSetup]
-    public void StartLoops()
+    [GlobalSetup(Target = nameof(GroupFrame))]
+    public void StartLoops() => StartLoops(GroupFrame);
+
+    [GlobalSetup(Target = nameof(HandedOutFrame))]
+    public void StartHandedOutLoops() => StartLoops(HandedOutFrame);
+
+    private void StartLoops(Action frame)
     {
         _engine = new SteppedEngine();
         SoundClip loop = SoundClip.Decode(TestSounds.Level(0.01f, 1))!;
@@ -36,9 +43,9 @@ public class SoundGroupBenchmarks
             AudioManager.instance.Play(LoopGroup, loop, loop: true);
         }
 
-        for (int frame = 0; frame < 90; frame++)
+        for (int i = 0; i < 90; i++)
         {
-            GroupFrame();
+            frame();
         }
     }
 
@@ -75,6 +82,20 @@ public class SoundGroupBenchmarks
 
     [Benchmark]
     public void GroupFrame()
+    {
+        AudioGroup shots = AudioManager.instance.GetGroup(ShotGroup);
+        for (int i = ShotsThisFrame(); i > 0; i--)
+        {
+            // Given back at once: it plays on, and its handle is reused once the shot has ended.
+            shots.PlayRecyclable(_shot, loop: false, volumn: 1, target: null).Recycle();
+        }
+
+        _engine.Frame();
+    }
+
+    /// <summary>As <see cref="GroupFrame"/>, with every one-shot on a new handle, as a script's are.</summary>
+    [Benchmark]
+    public void HandedOutFrame()
     {
         for (int i = ShotsThisFrame(); i > 0; i--)
         {

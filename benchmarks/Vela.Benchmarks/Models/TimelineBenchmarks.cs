@@ -6,7 +6,8 @@ namespace Vela.Benchmarks.Models;
 /// <summary>
 /// A frame at 30 a second of 100 timelines at once, each of 8 items spread over its 2 seconds, with 50 started a
 /// second as 50 finish: the manager's tick of every player and item. The items only count their calls, so that what
-/// is timed is the timeline itself; the yardstick walks the same windows in plain arrays.
+/// is timed is the timeline itself; the yardstick walks the same windows in plain arrays. The plays start on new
+/// players, each the caller's own handle, or on the caller's players that have finished, started again.
 /// </summary>
 public class TimelineBenchmarks
 {
@@ -22,23 +23,16 @@ public class TimelineBenchmarks
     private readonly float[] _starts = new float[Items];
     private readonly float[] _durations = new float[Items];
     private readonly int[] _calls = new int[Alive * Items];
+    private readonly Queue<ActionPlayer> _players = new();
     private SteppedEngine _engine = null!;
     private ActionDataAsset _timeline = null!;
     private int _frame;
 
     [GlobalSetup(Target = nameof(TimelineFrame))]
-    public void StartTimelines()
-    {
-        _engine = new SteppedEngine();
-        _timeline = new ActionDataAsset
-        {
-            actions = [.. Enumerable.Range(0, Items).Select(item => new CountingData { startTime = item * 0.2f, duration = 0.6f })],
-        };
-        for (int frame = 0; frame < 120; frame++)
-        {
-            TimelineFrame();
-        }
-    }
+    public void StartTimelines() => WarmUp(TimelineFrame);
+
+    [GlobalSetup(Target = nameof(ReplayedTimelineFrame))]
+    public void StartReplayedTimelines() => WarmUp(ReplayedTimelineFrame);
 
     [GlobalSetup(Target = nameof(PlainLoop))]
     public void LayOutWindows()
@@ -54,16 +48,41 @@ public class TimelineBenchmarks
         }
     }
 
-    [GlobalCleanup(Target = nameof(TimelineFrame))]
+    [GlobalCleanup(Targets = [nameof(TimelineFrame), nameof(ReplayedTimelineFrame)])]
     public void Stop() => _engine.Dispose();
 
     [Benchmark]
     public int TimelineFrame()
     {
-        int starts = _frame++ % 3 == 0 ? StartsPerThreeFrames - (2 * (StartsPerThreeFrames / 3)) : StartsPerThreeFrames / 3;
-        for (int i = 0; i < starts; i++)
+        for (int i = StartsThisFrame(); i > 0; i--)
         {
             ActionManager.instance.Play(_timeline, PlayActionArgs.Alloc());
+        }
+
+        _engine.Frame();
+        return ActionManager.instance.PlayerCount;
+    }
+
+    /// <summary>As <see cref="TimelineFrame"/>, but a caller that keeps its players starts the finished ones again.</summary>
+    [Benchmark]
+    public int ReplayedTimelineFrame()
+    {
+        for (int i = StartsThisFrame(); i > 0; i--)
+        {
+            ActionPlayer player;
+            if (_players.TryPeek(out ActionPlayer? oldest) && oldest.destroyed)
+            {
+                player = _players.Dequeue();
+                (player.data, player.args) = (_timeline, PlayActionArgs.Alloc());
+                player.Start();
+                ActionManager.instance.Play(player);
+            }
+            else
+            {
+                player = ActionManager.instance.Play(_timeline, PlayActionArgs.Alloc());
+            }
+
+            _players.Enqueue(player);
         }
 
         _engine.Frame();
@@ -94,6 +113,22 @@ public class TimelineBenchmarks
         return open;
     }
 
+    private void WarmUp(Func<int> frame)
+    {
+        _engine = new SteppedEngine();
+        _timeline = new ActionDataAsset
+        {
+            actions = [.. Enumerable.Range(0, Items).Select(item => new CountingData { startTime = item * 0.2f, duration = 0.6f })],
+        };
+        for (int i = 0; i < 120; i++)
+        {
+            frame();
+        }
+    }
+
+    private int StartsThisFrame() =>
+        _frame++ % 3 == 0 ? StartsPerThreeFrames - (2 * (StartsPerThreeFrames / 3)) : StartsPerThreeFrames / 3;
+
     private sealed class CountingData : ActionBaseData
     {
         public override ActionBase Create(ActionPlayer player) => new CountingAction(player, this);
@@ -102,6 +137,8 @@ public class TimelineBenchmarks
     private sealed class CountingAction(ActionPlayer player, CountingData data) : ActionBase<CountingData>(player, data)
     {
         public int Calls { get; private set; }
+
+        protected override bool IsReusable => true;
 
         public override void OnStart() => Calls++;
 

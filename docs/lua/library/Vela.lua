@@ -342,7 +342,7 @@ function Vela.ActionManager.CheckInstance() end
 ---@overload fun(path: string, args: Vela.PlayActionArgs): Vela.ActionPlayer
 Vela.ActionPlayer = {}
 
----Takes the speed and the clock, and makes one action for each item.
+---Takes the speed and the clock, and gives each item its action: one of the timeline's finished plays where the kind allows it, else a new one. A torn-down player whose ActionPlayer.data and ActionPlayer.args are set again starts a new play here.
 function Vela.ActionPlayer:Start() end
 
 ---Moves the play on by the clock's reading since the last tick. True once the play is finished, and also once it can never go on: its load failed, it found no timeline, its timeline was destroyed, or it was torn down.
@@ -354,7 +354,7 @@ function Vela.ActionPlayer:Update() end
 ---@param onlyRunning? boolean
 function Vela.ActionPlayer:Stop(onlyRunning) end
 
----Completes what runs (without stopping it), lets go of the load and returns the arguments to their pool.
+---Completes what runs (without stopping it), lets go of the load and returns the arguments to their pool. The actions go back to the timeline for its later plays; this player no longer reaches them.
 function Vela.ActionPlayer:Destroy() end
 
 ---Hands an event to the actions that are not stopped and, with onlyRunning, are running.
@@ -8747,7 +8747,7 @@ function Vela.GradientKey:Deconstruct() end
 ---@overload fun(): Vela.GraphicsCounters
 Vela.GraphicsCounters = {}
 
----An engine object that gets GPU storage when it is first drawn, and so works without a device too.
+---An engine object that gets GPU storage when it is first drawn, and so works without a device too. A texture that gives up its copy in main memory gets it before the next frame instead.
 ---@class Vela.GraphicsResource : Vela.EngineObject
 Vela.GraphicsResource = {}
 
@@ -8770,7 +8770,7 @@ Vela.GraphicsSettings = {}
 ---@field GrassInfoRT Vela.RenderTexture?
 ---@field grassInfoMaterial Vela.Material?
 ---@field Indirect boolean Whether the layers draw from GPU buffers (true) or from batches of matrices; given to each when enabled.
----@field mLastPlayerPos Vela.Vector3
+---@field mLastPlayerPos Vela.Vector3 The player's position when it was last published, in the true world.
 ---@field InteractiveGrassTexture Vela.RenderTexture?
 ---@field fireGrassTexture Vela.RenderTexture?
 ---@field grassMask Vela.Texture? Red below one half keeps a cell bare; one texel a cell from the scene's begin point.
@@ -8789,7 +8789,7 @@ Vela.GraphicsSettings = {}
 ---@field skillGrassFX Vela.Transform? The object that carries the skills' effect; it is moved onto the player with each skill.
 ---@field isFireOpen boolean
 ---@field fireRange number The farthest from the player that a fire point is taken (512 / 15).
----@field _LastFirePosition Vela.Vector3
+---@field _LastFirePosition Vela.Vector3 The last fire point taken, in the true world.
 ---@field GrassFXTr Vela.Transform?
 ---@field GrassFX Vela.ParticleSystem? The particle system on GrassGenerator.skillGrassFX, which each skill bursts round the player.
 ---@field mTmpRT Vela.RenderTexture? The working twin of GrassGenerator.InteractiveGrassTexture, taken while the component is enabled.
@@ -11486,7 +11486,7 @@ function Vela.LightView:ProcessShadowAmbientScale() end
 ---@param lodLevel number[]?
 function Vela.LightView:InitLOD(lodLevel) end
 
----Keeps its orthographic capture camera above the main camera and lets it render for one frame whenever the main camera has gone more than LightmapColorPicker.CaptureDistance units since the last capture. Shaders map a world position into the capture with "_LmCamPos" (its centre) and "_LmScale" (the side of the captured square).
+---Keeps its orthographic capture camera above the main camera and lets it render for one frame whenever the main camera has gone more than LightmapColorPicker.CaptureDistance units since the last capture. Shaders map a world position into the capture with "_LmCamPos" (its centre) and "_LmScale" (the side of the captured square). Positions here are those of the true world: the capture camera is placed through the floating origin, which carries it along when it shifts, so that a shift neither moves what was captured nor calls for a capture.
 ---@class Vela.LightmapColorPicker : Vela.Behaviour
 ---@field CaptureDistance number
 ---@field DefaultDistance number
@@ -11498,8 +11498,8 @@ function Vela.LightView:InitLOD(lodLevel) end
 ---@field mSpecailMainCam Vela.Transform? The transform given to LightmapColorPicker.Init, if any.
 ---@field UpdatePeriod number Seconds added to LightmapColorPicker.mTimer after every capture.
 ---@field mTimer number The game time after which the next capture may happen.
----@field mPosMemo Vela.Vector3
----@field mTmpVec Vela.Vector3
+---@field mPosMemo Vela.Vector3 The main camera's position at the last capture.
+---@field mTmpVec Vela.Vector3 The main camera's position this frame.
 ---@field GlobalView boolean Captures a wide square: the orthographic size becomes 750.
 ---@field mDistance number Half the side of the captured square.
 ---@field LmCamPosId integer
@@ -13015,6 +13015,7 @@ Vela.MeshCombineGroup.MeshCombine = {}
 ---@field subMeshIndex integer
 ---@field transform Vela.Matrix4 The source renderer's local-to-world matrix.
 ---@field lightmapScaleOffset Vela.Vector4
+---@overload fun(): Vela.MeshCombineGroup.MeshInfo
 ---@overload fun(mesh: Vela.Mesh, subMeshIndex: integer, transform: Vela.Matrix4, lightmapScaleOffset: Vela.Vector4): Vela.MeshCombineGroup.MeshInfo
 Vela.MeshCombineGroup.MeshInfo = {}
 
@@ -14932,6 +14933,11 @@ function Vela.RenderTexture:ReturnToPool() end
 ---@field Material Vela.Material? The first material, as this renderer's own copy: made at the first read, and destroyed with the renderer.
 ---@field Materials Vela.Material[] All materials, as this renderer's own copies.
 Vela.Renderer = {}
+
+---One of the Renderer.SharedMaterials, read without copying them all.
+---@param index integer
+---@return Vela.Material?
+function Vela.Renderer:GetSharedMaterial(index) end
 
 ---Copies values that take precedence over those of all the materials. Null removes them.
 ---@param block Vela.PropertyBlock?
@@ -17113,6 +17119,10 @@ function Vela.SkinnedMeshRendererData:Load(renderer, parent) end
 ---@overload fun(): Vela.SkinnedRenderer
 Vela.SkinnedRenderer = {}
 
+---Sets the SkinnedRenderer.Bones from a span, into the array that the renderer has when it is as long.
+---@param bones Vela.Transform[]
+function Vela.SkinnedRenderer:SetBones(bones) end
+
 ---Bakes clips of a skinned figure into a SkinningAnimationConfig: it poses the figure at every frame of every clip and writes each bone's matrix, from the mesh at rest into the figure, as three texels of a float texture.
 ---@class Vela.SkinningAnimationBaker
 ---@field ShaderName string The name of the shader that the baked meshes' materials use.
@@ -18404,7 +18414,7 @@ function Vela.Texture:SetPixel(x, y, color) end
 ---@overload fun(self: Vela.Texture, colors: Vela.Color32[])
 function Vela.Texture:SetPixels(colors) end
 
----Sends the texels to the GPU before the next draw that samples them, and then drops the CPU copy if asked to.
+---Sends the texels to the GPU before the next draw that samples them, and then drops the CPU copy if asked to. A copy that is dropped goes before the next frame is drawn, even if nothing draws the texture.
 ---@param keepReadable? boolean
 function Vela.Texture:Apply(keepReadable) end
 

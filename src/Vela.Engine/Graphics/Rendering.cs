@@ -32,6 +32,7 @@ public static class Rendering
     public static void Detach()
     {
         DropPipeline();
+        TextureUploads.Forget();
         Context?.ReleaseResources();
         GraphicsResource.ReleaseAllStorage();
         Context = null;
@@ -117,6 +118,7 @@ public static class Rendering
             return;
         }
 
+        TextureUploads.Send(context.Device);
         context.Targets.Bind(context.Targets.Screen, withDepth: false);
         context.Targets.Clear(Color.Black.ToVector(), depth: null);
         try
@@ -174,6 +176,7 @@ public static class Rendering
     private static void EndSession()
     {
         DropPipeline();
+        TextureUploads.Forget();
         _cameras = [];
     }
 

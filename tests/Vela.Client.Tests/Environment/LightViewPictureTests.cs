@@ -13,6 +13,7 @@ public sealed class LightViewPictureTests : PipelineTest
         Darker,
         Redder,
         Bluer,
+        Unchanged,
     }
 
     private static readonly Vector3 HatUnderside = new(0, 1.9f, -0.6f);
@@ -25,7 +26,10 @@ public sealed class LightViewPictureTests : PipelineTest
     private static readonly Vector3 GildedBallTop = CharacterLightingScene.GildedBall + new Vector3(0, 0.34f, -0.2f);
     private static readonly Vector3 Face = new(0.05f, 1.72f, -0.29f);
 
+    private static readonly Vector3 LowCoatFront = new(0.1f, 0.55f, -0.34f);
+
     private static readonly Vector3 OpenSlope = OnLand(2, -14);
+    private static readonly Vector3 FarSlope = OnLand(0, 33);
 
     /// <summary>By the value that changes: the change, in the character scene or else in the valley, and what it does where.</summary>
     private static readonly Dictionary<string, (Action<LightView> Change, Vector3 Point, Effect Effect)> Cases = new()
@@ -45,10 +49,15 @@ public sealed class LightViewPictureTests : PipelineTest
         ["scene reflection scale"] = (view => view.scenePBRReflectionScale = 0, PolishedBallFront, Effect.Darker),
         ["character reflection scale"] = (view => view.reflectionScale = 0, GildedBallFront, Effect.Darker),
         ["diffuse base pass"] = (view => view.basePassDiffuse = true, PolishedBallFront, Effect.Darker),
+        ["dark world"] = (view => view.darkworldScale = CharacterLightingScene.DarkWorldScale, SunlitFloor, Effect.Darker),
+        ["dark world, not on characters"] = (view => view.darkworldScale = CharacterLightingScene.DarkWorldScale, Face, Effect.Unchanged),
+        ["character height"] = (view => view.characterHeight = CharacterLightingScene.RaisedCharacterHeight, LowCoatFront, Effect.Bluer),
         ["yard: lightmap intensity"] = (view => view.globalLightmapIntensity = 6, new Vector3(-3, 0.02f, 4.9f), Effect.Brighter),
         ["yard: no highlights on baked light"] = (view => view.disableLightmapSpecular = true, LightmappedScene.Orb + new Vector3(0, 0, -0.45f), Effect.Darker),
         ["valley: occlusion"] = (view => view.aoIntensity = 0, OpenSlope, Effect.Brighter),
         ["valley: fogged glow"] = (view => view.enableEmissiveFog = false, FoggyValleyScene.Lamp + new Vector3(0, 0, -0.8f), Effect.Redder),
+        ["valley: fog distance"] = (view => view.fogFactor = FoggyValleyScene.NearFogDistance, FarSlope, Effect.Bluer),
+        ["valley: fog falloff"] = (view => view.fogFactor2 = FoggyValleyScene.SteepFogFalloff, FarSlope, Effect.Bluer),
     };
 
     public static TheoryData<string> Values => [.. Cases.Keys];
@@ -93,6 +102,12 @@ public sealed class LightViewPictureTests : PipelineTest
         view.update = true;
         Step(2);
         Color32 after = PixelAt(point);
+
+        if (effect == Effect.Unchanged)
+        {
+            AssertPixel(point, before);
+            return;
+        }
 
         const int Margin = 12;
         Assert.True(Measure(after, effect) > Measure(before, effect) + Margin, $"{effect}: {before} became {after}.");

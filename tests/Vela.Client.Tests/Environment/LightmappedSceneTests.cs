@@ -6,6 +6,8 @@ namespace Vela.Client.Tests.Scenery;
 
 public sealed class LightmappedSceneTests : PipelineTest
 {
+    private const string PlantLightmap = "PLANT_LIGHTMAP";
+
     /// <summary>On the floor in the lamp's warm pool.</summary>
     private static readonly Vector3 InPool = new(-3, 0.02f, 2.6f);
 
@@ -96,6 +98,32 @@ public sealed class LightmappedSceneTests : PipelineTest
         Assert.True(shaded > open * 0.8f, $"Untinted, blades in the shadow are {shaded} green, in the open {open}.");
     }
 
+    [Fact]
+    public void TheGrassTakesItsTintUnderPlantLightmapAndStillGrowsWithoutLightmaps()
+    {
+        Step(3);
+        int blades = CountPixels(IsBlade);
+        Assert.True(ShaderGlobals.IsKeywordEnabled(PlantLightmap));
+        ShaderGlobals.SetKeyword(PlantLightmap, false);
+        Step();
+        AssertUntinted("With the keyword off");
+
+        _scene.UsesLightmaps = false;
+        _scene.View.update = true;
+        Step(3);
+        Assert.False(ShaderGlobals.IsKeywordEnabled(PlantLightmap));
+        Assert.InRange(CountPixels(IsBlade), blades * 0.8, blades * 1.2);
+        AssertUntinted("Without lightmaps");
+    }
+
+    private void AssertUntinted(string when)
+    {
+        (float shaded, float open) = (GrassGreen(new Vector3(3.4f, 0, 10.6f), 0.5f), GrassGreen(new Vector3(4, 0, 6), 1f));
+        Assert.True(shaded > open * 0.8f, $"{when}, blades in the shadow are {shaded} green, in the open {open}.");
+    }
+
+    private static bool IsBlade(Color32 pixel) => pixel.G > pixel.R * 1.3f && pixel.G > pixel.B * 1.3f;
+
     private void Relight(Action<SceneLightManager> change)
     {
         change(_scene.Manager);
@@ -128,7 +156,7 @@ public sealed class LightmappedSceneTests : PipelineTest
             for (int x = left; x <= right; x++)
             {
                 Color32 pixel = Frame[x, y];
-                if (pixel.G > pixel.R * 1.3f && pixel.G > pixel.B * 1.3f)
+                if (IsBlade(pixel))
                 {
                     greens.Add(pixel.G);
                 }

@@ -134,6 +134,54 @@ public sealed class AudioManagerTests : ResourceTest
         AssertLevelAfter(0.3, 0);
     }
 
+    [Fact]
+    public void A_handle_given_back_is_reused_once_its_sound_is_over_and_one_handed_out_never_is()
+    {
+        AudioGroup group = _audio.GetGroup(Group);
+        SoundClip hum = SoundClip.Decode(TestSounds.Level(0.8f, 0.5))!;
+        AudioObject shot = group.PlayRecyclable(hum, loop: false, volumn: 0.5f, target: null);
+        shot.Recycle();
+        AudioObject held = group.PlayRecyclable(hum, loop: true, volumn: 0.5f, target: null);
+
+        Assert.NotSame(shot, held);
+        AssertLevelAfter(0.25, 0.8f);
+        AssertLevelAfter(0.5, 0.4f);
+
+        AudioObject next = group.PlayRecyclable(hum, loop: false, volumn: 0.25f, target: null);
+        Assert.Same(shot, next);
+        Assert.True(next is { IsReleased: false, IsLetGo: false, state: AudioObject.Ready, stopTime: 0, onComplete: null });
+        AssertLevelAfter(0.1, 0.6f);
+        next.Recycle();
+
+        AudioObject scripts = _audio.Play(Group, hum);
+        scripts.Stop();
+        AudioObject later = _audio.Play(Group, hum, loop: true, volumn: 0.5f);
+        scripts.Stop();
+        Assert.NotSame(scripts, later);
+        AssertLevelAfter(0.6, 0.8f);
+    }
+
+    [Fact]
+    public void A_handle_given_back_while_the_group_walks_its_sounds_is_not_reused_in_that_walk()
+    {
+        AudioGroup group = _audio.GetGroup(Group);
+        SoundClip hum = SoundClip.Decode(TestSounds.Level(0.8f, 0.5))!;
+        AudioObject given = group.PlayRecyclable(hum, loop: true, volumn: 1, target: null);
+        given.Recycle();
+        AudioObject? started = null;
+        _audio.Play(Group, hum).onComplete = _ =>
+        {
+            group.StopAll();
+            started = group.PlayRecyclable(hum, loop: false, volumn: 1, target: null);
+        };
+
+        StepUntil(() => started != null, "the first sound to end");
+
+        Assert.NotSame(given, started);
+        Assert.Equal(AudioObject.Ready, started!.state);
+        Assert.Same(given, group.PlayRecyclable(hum, loop: false, volumn: 1, target: null));
+    }
+
     protected override void OnEngineStopped() => _mix.Dispose();
 
     private void AssertLevelAfter(double seconds, float level)

@@ -206,6 +206,8 @@ public sealed class GameModelTests : ResourceTest
 
         Assert.Equal("body=body Hand=sword", LuaScript.Get<string>("return table.concat(heard, ' ')"));
         Assert.True(LuaScript.Get<bool>("return hero:FindPart('Hand').Transform.Parent == hero:GetTargetBone('Hand')"));
+        Assert.True(LuaScript.Get<bool>(
+            "local sword = hero:FindPart('Hand'):GetComponent(Vela.MeshRenderer); return sword:GetSharedMaterial(0) == sword.SharedMaterial"));
     }
 
     private void LoadBody(string path)

@@ -8,6 +8,7 @@ public sealed class RookGameModelTests : ResourceTest
 {
     private const string Body = "rook/body.prefab";
     private const string Sword = "rook/sword.prefab";
+    private const string Cloak = "rook/cloak.prefab";
 
     private static readonly Color Grey = new(0.5f, 0.5f, 0.5f);
     private static readonly Color Gold = new(0.9f, 0.7f, 0.1f);
@@ -30,6 +31,9 @@ public sealed class RookGameModelTests : ResourceTest
             """);
         Content.Write(Sword, """
             { "position": [0, 0.5, 0], "components": { "MeshRenderer": { "materials": ["rook/gear.mat", "rook/glow.mat"] } } }
+            """);
+        Content.Write(Cloak, """
+            { "components": { "SkinnedRenderer": { "materials": ["rook/gear.mat"] }, "SkinnedMeshRendererData": { "rootBoneName": "Hand", "boneNames": ["Hand"] } } }
             """);
         Content.Mount();
         _model = new RookGameModel("Rook", null, (_, _) => _loads++);
@@ -128,6 +132,39 @@ public sealed class RookGameModelTests : ResourceTest
         AssertBlended(skin, Color.Green, 0.5f);
         Assert.True(skin.IsKeywordEnabled("_RIM_LIGHT"));
         Assert.True(LuaScript.Get<bool>("return rook.matKeywords['_RIM_LIGHT']"));
+    }
+
+    [Fact]
+    public void A_fading_character_whose_cloak_comes_and_goes_through_a_pool_allocates_nothing_once_warm()
+    {
+        _model.pool = ResourceManager.GetPool("Rooks");
+        Load(() => _model.LoadAsync(Body));
+        void Frame(int frame)
+        {
+            _model.FAlpha = 0.5f + (frame % 4 * 0.1f);
+            if (frame % 2 == 0)
+            {
+                _model.SetSkinnedMesh("Cloak", frame % 4 == 0 ? Cloak : "", false);
+            }
+
+            Step();
+        }
+
+        for (int frame = 0; frame < 8; frame++)
+        {
+            Frame(frame);
+        }
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int frame = 8; frame < 17; frame++)
+        {
+            Frame(frame);
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        SkinnedRenderer cloak = _model.GetSkinnedMesh("Cloak", false)!.modelObject!.GetComponent<SkinnedRenderer>()!;
+        Assert.Equal([_model.GetTargetBone("Hand")], cloak.Bones);
+        AssertBlended(cloak.Material!, Grey, 0.5f);
     }
 
     private static void AssertBlended(Material material, Color tint, float alpha)

@@ -50,7 +50,8 @@ public sealed class SkinnedFigureTests : PipelineTest
     {
         SceneObject figure = SceneObject.Find("Figure")!;
         SkinnedRenderer renderer = figure.GetComponentInChildren<SkinnedRenderer>()!;
-        renderer.Bones = Array.ConvertAll(renderer.Bones, bone => bone == renderer.RootBone ? bone : null);
+        Assert.Equal(0, Array.IndexOf(renderer.Bones, renderer.RootBone));
+        LuaScript.Run("local renderer = ...; renderer:SetBones({ renderer.RootBone })", renderer);
         Step(6, 0.25);
         Vector3 head = figure.Transform.TransformPoint(new Vector3(0, 1.7f, 0));
         Color32 upright = PixelAt(head);

@@ -18,6 +18,26 @@ public sealed class RendererTests : DrawingTest
     }
 
     [Fact]
+    public void ATextureThatGaveUpItsCopyGoesToTheGpuAtTheNextFrameThoughNothingDrawsIt()
+    {
+        Step();
+        Texture givenUp = FourColors();
+        givenUp.Apply(keepReadable: false);
+        var destroyed = new Texture(8, 8);
+        destroyed.Apply(keepReadable: false);
+        destroyed.DestroyNow();
+        var kept = new Texture(8, 8);
+        kept.Apply();
+        long created = Counters.TexturesCreated;
+
+        Step();
+
+        Assert.Equal(created + 1, Counters.TexturesCreated);
+        Assert.Equal(new Color32(128, 128, 128), givenUp.ToPicture()[1, 1]);
+        Assert.Equal(created + 1, Counters.TexturesCreated);
+    }
+
+    [Fact]
     public void NearerHidesFartherAndBackFacesAreGoneButMirroredOnesStay()
     {
         Quad(Solid(Color.Red), x: 4, z: 1);
@@ -153,6 +173,9 @@ public sealed class RendererTests : DrawingTest
     [Fact]
     public void ADebugLineShowsForOneFrameAndLeavesNoCostBehind()
     {
+        // A first line warms the path of a frame whose lines have gone, as any frame of a running game is warm.
+        DebugLines.Draw(new Vector3(-5, 3.025f, 0), new Vector3(5, 3.025f, 0), Color.Green);
+        Step(2);
         DebugLines.Draw(new Vector3(-5, 3.025f, 0), new Vector3(5, 3.025f, 0), Color.Green);
         Step();
         AssertPixel(160, 150, Color.Green);

@@ -4,7 +4,7 @@ using System.Text.Json;
 namespace Vela.Sample.Art;
 
 /// <summary>Collects the binary data of a glTF model, and joins it with the model's description into a GLB file.</summary>
-internal sealed class GlbWriter
+public sealed class GlbWriter
 {
     private const int FloatComponent = 5126;
     private const int ShortComponent = 5123;

@@ -7,9 +7,9 @@ namespace Vela.Sample.Scenes;
 
 /// <summary>
 /// A camera that flies on and up over dappled land between rows of pillars standing in a valley fog, under drifting cloud
-/// shadows. It is the floating origin's source: every <see cref="ShiftDistance"/> units the registered world shifts back
-/// under it, and the land's world-space lightmap, the height fog and the cloud shadows, which read the base position, stay
-/// where they are in the true world.
+/// shadows, with grass round the point of the land below it. It is the floating origin's source: every
+/// <see cref="ShiftDistance"/> units the registered world shifts back under it, and the land's world-space lightmap, the
+/// height fog, the cloud shadows and the grass, which read the base position, stay where they are in the true world.
 /// </summary>
 public sealed class FloatingOriginScene : SampleScene
 {
@@ -20,7 +20,7 @@ public sealed class FloatingOriginScene : SampleScene
 
     public override string Name => "floating-origin";
 
-    public override string Help => "A flight that shifts the world back under it as it goes. Space: fly or hover, O: the floating origin on or off.";
+    public override string Help => "A flight that shifts the world, grass and all, back under it as it goes. Space: fly or hover, O: the floating origin on or off.";
 
     public Camera Camera { get; private set; } = null!;
 
@@ -30,6 +30,8 @@ public sealed class FloatingOriginScene : SampleScene
     public Transform World { get; private set; } = null!;
 
     public bool Flies { get => _flying.Enabled; set => _flying.Enabled = value; }
+
+    public GrassGenerator Grass { get; private set; } = null!;
 
     public KesPipelineEffectProfile Effects { get; } = new() { bloomEnable = false };
 
@@ -53,6 +55,7 @@ public sealed class FloatingOriginScene : SampleScene
 
         BuildWorld();
         LightTheWorld();
+        GrowGrass();
         KeySwitches.Create()
             .On(Key.Space, "Flying", () => Flies ^= true)
             .On(Key.O, "Floating origin", () => Source.Enabled ^= true);
@@ -103,6 +106,44 @@ public sealed class FloatingOriginScene : SampleScene
         (view.heightFogColor, view.heightFogMin, view.heightFogMax) = (new Color(0.8f, 0.85f, 0.95f, 0.6f), -2, 2);
         view.Apply();
         holder.IsActive = true;
+    }
+
+    /// <summary>
+    /// Grass round the point of the land under the camera, which the floating origin carries along as it shifts; it
+    /// presses a trail into the grass where the interaction texture reaches.
+    /// </summary>
+    private void GrowGrass()
+    {
+        Underneath below = new SceneObject("Below the camera").AddComponent<Underneath>();
+        below.Above = Camera.Transform;
+        below.Follow();
+
+        var holder = new SceneObject("Grass") { IsActive = false };
+        Grass = holder.AddComponent<GrassGenerator>();
+        (Grass.renderParam.GrassColor, Grass.renderParam.GrassSize) = (new Color(0.45f, 0.7f, 0.25f), new Vector4(1.5f, 0.2f, 0, 0));
+        Grass.Init(below.Transform);
+        // The point under the camera presses a trail into the grass while it flies over the first stretch, which the
+        // interaction texture covers.
+        Grass.InteractiveGrassMat = new Material(Shader.Require(GrassGenerator.InteractionShaderName));
+        Grass.InteractiveGrassTexture = GrassScene.TouchTexture("Grass pressed");
+        Grass.fireGrassTexture = GrassScene.TouchTexture("Grass burnt");
+        Grass.IMs = [GrassScene.Layer(startRadius: 0, thickness: 30)];
+        holder.IsActive = true;
+    }
+
+    /// <summary>Keeps its object on the ground under another, facing its way, at the true place that the floating origin keeps.</summary>
+    private sealed class Underneath : Behaviour
+    {
+        public Transform Above { get; set; } = null!;
+
+        public void Follow()
+        {
+            Vector3 truePlace = Above.Position + WorldBasePositionManager.basePosition;
+            WorldBasePositionManager.SetObjectPosition(Transform, truePlace with { Y = 0 });
+            Transform.EulerAngles = new Vector3(0, Above.EulerAngles.Y, 0);
+        }
+
+        protected override void OnLateFrame() => Follow();
     }
 
     /// <summary>Flies its object on at <see cref="FlightVelocity"/>.</summary>

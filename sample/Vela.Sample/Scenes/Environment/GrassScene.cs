@@ -97,7 +97,8 @@ public sealed class GrassScene : LitScene
         return burst;
     }
 
-    private static RenderTexture TouchTexture(string name) =>
+    /// <summary>A texture of what touches the grass, pressed or burnt, as the interaction passes write it.</summary>
+    public static RenderTexture TouchTexture(string name) =>
         new(TouchTextureSide, TouchTextureSide, isSrgb: false) { Name = name };
 
     /// <summary>
@@ -119,7 +120,8 @@ public sealed class GrassScene : LitScene
             new Material(Shader.Require(LightmapColorPicker.GrassInfoShaderName)));
     }
 
-    private static GrassGenerator.InstanceModule Layer(int startRadius, int thickness) => new()
+    /// <summary>A buffer-driven layer of blades from <paramref name="startRadius"/> cells out, <paramref name="thickness"/> wide.</summary>
+    public static GrassGenerator.InstanceModule Layer(int startRadius, int thickness) => new()
     {
         StartRadias = startRadius,
         Thickness = thickness,

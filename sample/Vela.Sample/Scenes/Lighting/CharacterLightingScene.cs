@@ -4,9 +4,10 @@ using VelaFramework;
 namespace Vela.Sample.Scenes;
 
 /// <summary>
-/// A figure lit by a character light manager: a key light of its own from the left, a rim light and a blue fill light.
-/// A light view tints its light from all around, blue from the sky and warm from the ground, and sets how dark the sun's
-/// shadow falls on the floor and how a polished ball and a gilded one beside it shine.
+/// A figure lit by a character light manager: a key light of its own from the left, a rim light, a blue fill light and a
+/// mist of its own round its feet. A light view tints its light from all around, blue from the sky and warm from the
+/// ground, sets how dark the sun's shadow falls on the floor and how a polished ball and a gilded one beside it shine, and
+/// can darken the world round the figure or raise the ground that the figure's mist is measured from.
 /// </summary>
 public sealed class CharacterLightingScene : LitScene
 {
@@ -14,11 +15,16 @@ public sealed class CharacterLightingScene : LitScene
     public static readonly Vector3 PolishedBall = new(-1.3f, 0.5f, 0);
     public static readonly Vector3 GildedBall = new(1.3f, 0.5f, 0);
 
+    /// <summary>How bright the world stays in the dark world, and the ground that the characters' mist rises from there.</summary>
+    public const float DarkWorldScale = 0.35f;
+    public const float RaisedCharacterHeight = 0.6f;
+
     public override string Name => "character-lighting";
 
     public override string Help =>
         "A figure with its own key light, a rim light and a blue fill, beside two shiny balls. K and F switch the key and fill " +
-        "lights, A the sky and ground ambient, S the shadows' depth, P the highlights and R the reflections.";
+        "lights, A the sky and ground ambient, S the shadows' depth, P the highlights, R the reflections, D the dark world and " +
+        "M raises the ground that the figure's mist is measured from.";
 
     public RookLightManager Manager { get; private set; } = null!;
 
@@ -40,6 +46,8 @@ public sealed class CharacterLightingScene : LitScene
         (Manager._CharacterRimLightIntensity, Manager._CharacterRimLightDir) = (1.5f, new Vector3(-0.8f, 0.3f, 0.5f));
         (Manager._UseFillCharacterLight, Manager._FillCharacterLightDir) = (true, new Vector3(10, 80, 0));
         (Manager._FillAmbientColor, Manager._FillAmbientIntensity) = (new Color(0.3f, 0.5f, 1f), 0.6f);
+        (Manager._CharacterHeightFogColor, Manager._CharacterHeightFogThreshold) = (new Color(0.45f, 0.5f, 0.95f), 0.3f);
+        (Manager._CharacterHeightFogFearther, Manager._CharacterHeightFogIntensity) = (0.4f, 0.85f);
 
         View = holder.AddComponent<LightView>();
         View.globalReflectionCube = Surroundings();
@@ -53,7 +61,9 @@ public sealed class CharacterLightingScene : LitScene
             .On(Key.A, "Sky and ground ambient", () => SkyAndGround(View.characterSkyColor == Color.White))
             .On(Key.S, "Deep shadows", () => Update(View.shadowIntensity = View.shadowIntensity < 1 ? 1 : 0.5f) == 1)
             .On(Key.P, "Highlights", () => Update(View.specularScale = 1 - View.specularScale) > 0)
-            .On(Key.R, "Reflections", () => Update(View.globalReflectionIntensity = 1 - View.globalReflectionIntensity) > 0);
+            .On(Key.R, "Reflections", () => Update(View.globalReflectionIntensity = 1 - View.globalReflectionIntensity) > 0)
+            .On(Key.D, "Dark world", () => Update(View.darkworldScale = View.darkworldScale < 1 ? 1 : DarkWorldScale) < 1)
+            .On(Key.M, "Mist from a raised ground", () => Update(View.characterHeight = RaisedCharacterHeight - View.characterHeight) > 0);
     }
 
     /// <summary>Has the characters' light from all around come blue from the sky and warm from the ground, or from nowhere in particular.</summary>

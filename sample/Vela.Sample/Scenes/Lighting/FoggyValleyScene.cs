@@ -7,7 +7,7 @@ namespace Vela.Sample.Scenes;
 /// Rolling land whose hollows fill with the light view's height fog, lit from all around by a terrain ambient texture that
 /// runs from warm in the west to cool in the east, and dotted with trees whose two levels of detail cross-fade. The land's
 /// vertex colours hold in alpha how open it is, which the light view's occlusion darkens the hollows by, and a lamp glows
-/// in the fog of one hollow.
+/// in the fog of one hollow. The far land fades into a distance fog, which the light view can draw in or thicken sooner.
 /// </summary>
 public sealed class FoggyValleyScene : SampleScene
 {
@@ -21,6 +21,12 @@ public sealed class FoggyValleyScene : SampleScene
     public const float NearLevelHeight = 0.12f;
     public const float NearLevelFade = 0.25f;
 
+    /// <summary>Where the distance fog starts and where it is whole, for the light view's default fog distance.</summary>
+    public const float FogStart = 45, FogEnd = 160;
+
+    /// <summary>The light view's fog distance and falloff, by default and with the fog drawn in and thickened sooner.</summary>
+    public const float DefaultFogDistance = 30, NearFogDistance = 12, DefaultFogFalloff = 0.2f, SteepFogFalloff = 0.8f;
+
     /// <summary>The tree that stands where its levels hand over, for the camera as it is placed.</summary>
     public static readonly Vector3 HandOverTree = new(3, 0, -12);
 
@@ -33,7 +39,8 @@ public sealed class FoggyValleyScene : SampleScene
     public override string Name => "foggy-valley";
 
     public override string Help => "Fog in the hollows, a warm-to-cool terrain ambient, cross-fading trees and a lamp in the fog. H: height fog, " +
-        "T: terrain ambient, F: cross-fade, O: occlusion of the hollows, E: the lamp's glow fogged.";
+        "T: terrain ambient, F: cross-fade, O: occlusion of the hollows, E: the lamp's glow fogged, D: the distance fog drawn in, " +
+        "L: the distance fog thickening sooner.";
 
     public Camera Camera { get; private set; } = null!;
 
@@ -72,6 +79,8 @@ public sealed class FoggyValleyScene : SampleScene
         Light sun = new SceneObject("Sun").AddComponent<Light>();
         (sun.Kind, sun.Intensity, sun.Transform.EulerAngles) = (LightKind.Directional, 0.7f, new Vector3(35, 30, 0));
         SceneLighting.Sun = sun;
+        (SceneLighting.Fog, SceneLighting.FogColor) = (true, Camera.BackgroundColor);
+        (SceneLighting.FogStartDistance, SceneLighting.FogEndDistance) = (FogStart, FogEnd);
 
         Material ground = new(Shader.Require(TerrainShaderName)) { Color = new Color(0.7f, 0.75f, 0.55f) };
         ground.MainTexture = Props.Checker(2, Color.White, new Color(0.9f, 0.92f, 0.85f));
@@ -93,7 +102,11 @@ public sealed class FoggyValleyScene : SampleScene
             })
             .On(Key.F, "Cross-fade", () => CrossFades ^= true)
             .On(Key.O, "Occlusion", () => Refresh((View.aoIntensity = 1 - View.aoIntensity) > 0))
-            .On(Key.E, "Fogged glow", () => Refresh(View.enableEmissiveFog ^= true));
+            .On(Key.E, "Fogged glow", () => Refresh(View.enableEmissiveFog ^= true))
+            .On(Key.D, "Distance fog drawn in", () => Refresh(
+                (View.fogFactor = View.fogFactor == NearFogDistance ? DefaultFogDistance : NearFogDistance) == NearFogDistance))
+            .On(Key.L, "Distance fog thickening sooner", () => Refresh(
+                (View.fogFactor2 = View.fogFactor2 == SteepFogFalloff ? DefaultFogFalloff : SteepFogFalloff) == SteepFogFalloff));
     }
 
     private bool Refresh(bool setting)

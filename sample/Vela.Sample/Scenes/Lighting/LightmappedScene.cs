@@ -7,7 +7,7 @@ namespace Vela.Sample.Scenes;
 /// <summary>
 /// A yard lit by its bakes: crates, a statue and a floor that share one lightmap atlas, with a lamp's warm pool, darkened
 /// feet and baked shadows, on land under a world-space lightmap of dappled shade, and a strip of grass that a camera above
-/// colours by the ground's baked light. The crates are merged into one mesh, which keeps their lightmap areas; the statue
+/// colours by the ground's baked light while the scene has lightmaps. The crates are merged into one mesh, which keeps their lightmap areas; the statue
 /// is a skinned renderer, which takes its lightmap slot from renderer data. A light view sets how strong the lightmaps
 /// are and whether what they light takes highlights, which a polished orb shows.
 /// </summary>
@@ -29,7 +29,7 @@ public sealed class LightmappedScene : LitScene
     public override string Name => "lightmapped";
 
     public override string Help =>
-        "A baked yard. L: lightmaps, M: baked sun shadows, O: occlusion colour, B: baked light, W: world lightmap, C: combining, G: grass tint, I: lightmap intensity, S: highlights on baked light.";
+        "A baked yard. L: lightmaps and the grass's tint, M: baked sun shadows, O: occlusion colour, B: baked light, W: world lightmap, C: combining, G: grass tint, I: lightmap intensity, S: highlights on baked light.";
 
     public SceneLightManager Manager { get; private set; } = null!;
 
@@ -188,16 +188,7 @@ public sealed class LightmappedScene : LitScene
         Grass = holder.AddComponent<GrassGenerator>();
         (Grass.renderParam.GrassColor, Grass.renderParam.GrassSize) = (new Color(0.35f, 0.8f, 0.25f), new Vector4(2.5f, 0.2f, 0, 0));
         Grass.Init(new SceneObject("Grass centre") { Transform = { Position = BakedYard.Middle with { Y = 0 } } }.Transform);
-        Grass.IMs =
-        [
-            new GrassGenerator.InstanceModule
-            {
-                StartRadias = 0,
-                Thickness = 12,
-                InstanceMesh = GrassScene.Blade(),
-                InstanceMaterial = new Material(Shader.Require(GrassGenerator.InstanceModule.IndirectShaderName)),
-            },
-        ];
+        Grass.IMs = [GrassScene.Layer(startRadius: 0, thickness: 12)];
         Grass.grassMask = GrassMask();
 
         GrassInfoCamera = Props.Camera("Grass info", BakedYard.Middle + new Vector3(0, 10, 0));

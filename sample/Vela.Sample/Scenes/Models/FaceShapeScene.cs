@@ -16,6 +16,8 @@ public sealed class FaceShapeScene : LitScene
 
     private static readonly Color Skin = new Color32(224, 172, 140);
 
+    private AssetRequest? _data;
+
     public override string Name => "face-shape";
 
     public override string Help => "Face sliders reshape a head's bones. The sliders sweep until you drag one; the wheel scrolls them.";
@@ -48,8 +50,9 @@ public sealed class FaceShapeScene : LitScene
         AddEar(head.Transform, "L", 1);
         AddEar(head.Transform, "R", -1);
 
-        using AssetRequest data = ResourceManager.LoadAsset(DataPath, typeof(FemaleHeadBoneShapeData));
-        head.AddComponent<BoneShape>().data = (FemaleHeadBoneShapeData)data.asset!;
+        // Held for as long as the scene runs: a released request lets the resource system unload the face's data.
+        _data = ResourceManager.LoadAsset(DataPath, typeof(FemaleHeadBoneShapeData));
+        head.AddComponent<BoneShape>().data = (FemaleHeadBoneShapeData)_data.asset!;
         head.AddComponent<FaceSliders>();
         head.IsActive = true;
     }

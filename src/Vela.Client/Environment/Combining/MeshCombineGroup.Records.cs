@@ -50,7 +50,7 @@ public sealed partial class MeshCombineGroup
     }
 
     /// <summary>One source sub-mesh, placed as its renderer was when it joined.</summary>
-    public sealed class MeshInfo(Mesh mesh, int subMeshIndex, Matrix4 transform, Vector4 lightmapScaleOffset)
+    public readonly struct MeshInfo(Mesh mesh, int subMeshIndex, Matrix4 transform, Vector4 lightmapScaleOffset)
     {
         public readonly Mesh mesh = mesh;
         public readonly int subMeshIndex = subMeshIndex;

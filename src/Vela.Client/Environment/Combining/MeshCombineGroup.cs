@@ -1,3 +1,6 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Runtime.InteropServices;
+
 namespace VelaFramework;
 
 /// <summary>
@@ -39,6 +42,11 @@ public sealed partial class MeshCombineGroup
     /// <summary>What each renderer held here joined with, by its instance id: all that is left of it once destroyed.</summary>
     private readonly Dictionary<int, Registration> _registered = [];
 
+    private readonly MaterialSets _materialSets = new();
+
+    /// <summary>What a rebuild combines, kept for the next.</summary>
+    private readonly List<MeshPiece> _pieces = [];
+
     private MeshCombineManager? _manager;
 
     public MeshCombineGroup(string name)
@@ -61,25 +69,24 @@ public sealed partial class MeshCombineGroup
     /// sub-mesh, it and every extra one (which draw it again); else its own.
     /// </summary>
     public static Material?[]? GetSubMeshMaterials(Material?[] materials, int subMeshIndex, int subMeshCount) =>
-        subMeshCount <= 1 ? materials
-        : subMeshIndex >= materials.Length ? null
-        : subMeshIndex == subMeshCount - 1 ? materials[subMeshIndex..]
-        : [materials[subMeshIndex]];
+        SubMeshRange(materials.Length, subMeshIndex, subMeshCount) is var (start, length)
+            ? subMeshCount <= 1 ? materials : materials[start..(start + length)]
+            : null;
 
     /// <summary>Hides the renderer and draws it in this group's buckets, or leaves it as it is and gives false.</summary>
     public bool AddRenderer(Renderer renderer)
     {
         Mesh? mesh = GetSharedMesh(renderer);
-        bool added = AddMesh(
-            renderer.SharedMaterials, renderer.LightmapIndex, renderer.InstanceId, mesh, renderer.Transform.LocalToWorld,
-            renderer.LightmapScaleOffset);
-        if (added)
+        if (renderer.MaterialCount == 0 || !IsCombinable(mesh))
         {
-            renderer.Enabled = false;
-            _registered[renderer.InstanceId] = new Registration(renderer.SharedMaterials, renderer.LightmapIndex, mesh!.SubMeshCount);
+            return false;
         }
 
-        return added;
+        Material?[] materials = _materialSets.Of(renderer, keep: true)!;
+        AddMesh(materials, renderer.LightmapIndex, renderer.InstanceId, mesh, renderer.Transform.LocalToWorld, renderer.LightmapScaleOffset);
+        renderer.Enabled = false;
+        _registered[renderer.InstanceId] = new Registration(materials, renderer.LightmapIndex, mesh.SubMeshCount);
+        return true;
     }
 
     /// <summary>
@@ -98,8 +105,10 @@ public sealed partial class MeshCombineGroup
             return;
         }
 
+        // Materials that never joined have nothing to take out.
         if (GetSharedMesh(renderer) is { } mesh
-            && RemoveMesh(renderer.SharedMaterials, renderer.LightmapIndex, renderer.InstanceId, mesh.SubMeshCount))
+            && _materialSets.Of(renderer, keep: false) is { } materials
+            && RemoveMesh(materials, renderer.LightmapIndex, renderer.InstanceId, mesh.SubMeshCount))
         {
             _registered.Remove(renderer.InstanceId);
             renderer.Enabled = true;
@@ -113,15 +122,17 @@ public sealed partial class MeshCombineGroup
     public bool AddMesh(
         Material?[]? materials, int lightmapIndex, int id, Mesh? mesh, Matrix4 transform, Vector4 lightmapScaleOffset)
     {
-        if (materials.IsNullOrEmpty() || mesh is null || mesh.VertexCount > maxMeshVertexCount || !IsAllTriangles(mesh))
+        if (materials.IsNullOrEmpty() || !IsCombinable(mesh))
         {
             return false;
         }
 
+        // Kept whole as well, so that the renderer's leaving finds its set.
+        _materialSets.Of(materials, keep: true);
         int subMeshCount = mesh.SubMeshCount;
         for (int index = 0; index < subMeshCount; index++)
         {
-            if (GetSubMeshMaterials(materials, index, subMeshCount) is not { } own)
+            if (SubMeshMaterials(materials, index, subMeshCount, keep: true) is not { } own)
             {
                 continue;
             }
@@ -146,8 +157,9 @@ public sealed partial class MeshCombineGroup
         bool removed = false;
         for (int index = 0; index < subMeshCount; index++)
         {
-            var key = new MaterialAndLightmapIndex(GetSubMeshMaterials(materials, index, subMeshCount), lightmapIndex);
-            if (!combineBuckets.TryGetValue(key, out List<MeshCombine>? buckets))
+            // A set of materials that never joined has no buckets.
+            if (SubMeshMaterials(materials, index, subMeshCount, keep: false) is not { } own
+                || !combineBuckets.TryGetValue(new MaterialAndLightmapIndex(own, lightmapIndex), out List<MeshCombine>? buckets))
             {
                 continue;
             }
@@ -168,14 +180,15 @@ public sealed partial class MeshCombineGroup
     /// <summary>The first bucket of these materials with room for the whole mesh, or a new one.</summary>
     public MeshCombine GetOrCreateMeshCombine(Material?[] materials, int lightmapIndex, Mesh mesh)
     {
+        // Every bucket's set is kept, which is how a leaving source finds it.
+        materials = _materialSets.Of(materials, keep: true)!;
         var key = new MaterialAndLightmapIndex(materials, lightmapIndex);
         if (!combineBuckets.TryGetValue(key, out List<MeshCombine>? buckets))
         {
             combineBuckets[key] = buckets = [];
         }
 
-        int vertexCount = mesh.VertexCount;
-        MeshCombine? bucket = buckets.Find(bucket => bucket.totalVertexCount + vertexCount <= maxMeshCombineVertexCount);
+        MeshCombine? bucket = FirstWithRoom(buckets, mesh.VertexCount);
         if (bucket is null)
         {
             bucket = new MeshCombine($"MeshCombine_{materials[0]?.Name}_{buckets.Count}", key);
@@ -183,7 +196,7 @@ public sealed partial class MeshCombineGroup
             buckets.Add(bucket);
         }
 
-        bucket.totalVertexCount += vertexCount;
+        bucket.totalVertexCount += mesh.VertexCount;
         return bucket;
     }
 
@@ -207,10 +220,50 @@ public sealed partial class MeshCombineGroup
     /// The bucket that already holds a sub-mesh, so that registering a source twice (under two nested combine
     /// components, say) replaces its entry rather than charging and drawing it twice.
     /// </summary>
-    private MeshCombine? FindHolder(Material?[] materials, int lightmapIndex, IdAndIndex key) =>
-        combineBuckets.TryGetValue(new MaterialAndLightmapIndex(materials, lightmapIndex), out List<MeshCombine>? buckets)
-            ? buckets.Find(bucket => bucket.meshes.ContainsKey(key))
+    private MeshCombine? FindHolder(Material?[] materials, int lightmapIndex, IdAndIndex key)
+    {
+        if (combineBuckets.TryGetValue(new MaterialAndLightmapIndex(materials, lightmapIndex), out List<MeshCombine>? buckets))
+        {
+            foreach (MeshCombine bucket in buckets)
+            {
+                if (bucket.meshes.ContainsKey(key))
+                {
+                    return bucket;
+                }
+            }
+        }
+
+        return null;
+    }
+
+    private static MeshCombine? FirstWithRoom(List<MeshCombine> buckets, int vertexCount)
+    {
+        foreach (MeshCombine bucket in buckets)
+        {
+            if (bucket.totalVertexCount + vertexCount <= maxMeshCombineVertexCount)
+            {
+                return bucket;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>Where the materials that <see cref="GetSubMeshMaterials"/> chooses lie among a renderer's; null for none.</summary>
+    private static (int Start, int Length)? SubMeshRange(int materialCount, int subMeshIndex, int subMeshCount) =>
+        subMeshCount <= 1 ? (0, materialCount)
+        : subMeshIndex >= materialCount ? null
+        : subMeshIndex == subMeshCount - 1 ? (subMeshIndex, materialCount - subMeshIndex)
+        : (subMeshIndex, 1);
+
+    /// <summary>The kept set of materials that draws a sub-mesh, as <see cref="GetSubMeshMaterials"/> chooses them.</summary>
+    private Material?[]? SubMeshMaterials(Material?[] materials, int subMeshIndex, int subMeshCount, bool keep) =>
+        SubMeshRange(materials.Length, subMeshIndex, subMeshCount) is var (start, length)
+            ? _materialSets.Of(materials.AsSpan(start, length), keep)
             : null;
+
+    private bool IsCombinable([NotNullWhen(true)] Mesh? mesh) =>
+        mesh is not null && mesh.VertexCount <= maxMeshVertexCount && IsAllTriangles(mesh);
 
     private static bool IsAllTriangles(Mesh mesh)
     {
@@ -227,19 +280,19 @@ public sealed partial class MeshCombineGroup
 
     private void Rebuild(MeshCombine bucket)
     {
-        List<MeshPiece> pieces = [];
+        _pieces.Clear();
         foreach (MeshInfo info in bucket.meshes.Values)
         {
-            // A source mesh destroyed after it joined has nothing left to draw.
-            if (info.mesh.IsAlive)
+            // A source mesh destroyed after it joined, or an entry made empty, has nothing to draw.
+            if (info.mesh.Exists())
             {
-                pieces.Add(new MeshPiece(info.mesh, info.subMeshIndex, info.transform, info.lightmapScaleOffset));
+                _pieces.Add(new MeshPiece(info.mesh, info.subMeshIndex, info.transform, info.lightmapScaleOffset));
             }
         }
 
         if (!bucket.combinedMesh.IsAlive || !bucket.gameObject.IsAlive)
         {
-            if (pieces.Count == 0)
+            if (_pieces.Count == 0)
             {
                 return;
             }
@@ -247,16 +300,16 @@ public sealed partial class MeshCombineGroup
             MakeDrawer(bucket);
         }
 
-        bucket.combinedMesh.Clear();
-        if (pieces.Count == 0)
+        if (_pieces.Count == 0)
         {
+            bucket.combinedMesh.Clear();
             bucket.gameObject.IsActive = false;
             return;
         }
 
-        MeshCombiner.Combine(
-            bucket.combinedMesh, System.Runtime.InteropServices.CollectionsMarshal.AsSpan(pieces), combineUseMatrices,
-            combineUseLightmaps);
+        // The combined mesh keeps its storage, so a bucket rebuilt at the same size allocates nothing.
+        MeshCombiner.Combine(bucket.combinedMesh, CollectionsMarshal.AsSpan(_pieces), combineUseMatrices, combineUseLightmaps);
+        _pieces.Clear();
         bucket.gameObject.IsActive = true;
     }
 

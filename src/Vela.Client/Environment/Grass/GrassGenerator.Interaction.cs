@@ -46,6 +46,7 @@ public sealed partial class GrassGenerator
     /// <summary>The farthest from the player that a fire point is taken (512 / 15).</summary>
     [Stored] public float fireRange = 34.133335f;
 
+    /// <summary>The last fire point taken, in the true world.</summary>
     public Vector3 _LastFirePosition;
 
     public Transform? GrassFXTr;
@@ -130,14 +131,15 @@ public sealed partial class GrassGenerator
             return;
         }
 
+        Vector3 point = WorldBasePositionManager.TruePosition(firePostion);
         ShaderGlobals.SetVector(LastFirePositionId, new Vector4(_LastFirePosition, 0));
-        ShaderGlobals.SetVector(FirePositionId, new Vector4(firePostion, 0));
-        if (Vector3.DistanceSquared(firePostion, _LastFirePosition) >= SamePlaceSquared)
+        ShaderGlobals.SetVector(FirePositionId, new Vector4(point, 0));
+        if (Vector3.DistanceSquared(point, _LastFirePosition) >= SamePlaceSquared)
         {
             ShaderGlobals.SetFloat(FireTimeId, Clock.Time);
         }
 
-        _LastFirePosition = firePostion;
+        _LastFirePosition = point;
         RenderTexture? written = isCptFire ? fireGrassTexture.OrNull() : mTmpRTFire;
         BlitPair(isCptFire ? mTmpRTFire : fireGrassTexture, written, FirePass);
         ShaderGlobals.SetTexture(FireGrassTextureId, written);
@@ -148,7 +150,7 @@ public sealed partial class GrassGenerator
     {
         if (PlayerPos.OrNull() is not null)
         {
-            FireEffectMainPlaterMove(_LastFirePosition);
+            FireEffectMainPlaterMove(_LastFirePosition - WorldBasePositionManager.basePosition);
         }
     }
 

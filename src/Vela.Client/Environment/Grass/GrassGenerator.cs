@@ -48,6 +48,7 @@ public sealed partial class GrassGenerator : Behaviour
     /// <summary>Whether the layers draw from GPU buffers (true) or from batches of matrices; given to each when enabled.</summary>
     [Stored] public bool Indirect = true;
 
+    /// <summary>The player's position when it was last published, in the true world.</summary>
     public Vector3 mLastPlayerPos;
 
     [Stored] public RenderTexture? InteractiveGrassTexture;
@@ -212,10 +213,13 @@ public sealed partial class GrassGenerator : Behaviour
         }
     }
 
-    /// <summary>Tells the grass shaders where the player stands and faces, so that they centre the layers there.</summary>
+    /// <summary>
+    /// Tells the grass shaders where the player stands and faces, so that they centre the layers there. Like every position
+    /// that the grass publishes it is of the true world, so that the grass holds still when the floating origin shifts.
+    /// </summary>
     private void PublishPlayer(Transform player)
     {
-        Vector3 position = player.Position;
+        Vector3 position = WorldBasePositionManager.TruePosition(player.Position);
         if (Vector3.DistanceSquared(position, mLastPlayerPos) < SamePlaceSquared)
         {
             return;

@@ -3,7 +3,9 @@ namespace VelaFramework;
 /// <summary>
 /// Keeps its orthographic capture camera above the main camera and lets it render for one frame whenever the main camera
 /// has gone more than <see cref="CaptureDistance"/> units since the last capture. Shaders map a world position into the
-/// capture with "_LmCamPos" (its centre) and "_LmScale" (the side of the captured square).
+/// capture with "_LmCamPos" (its centre) and "_LmScale" (the side of the captured square). Positions here are those of the
+/// true world: the capture camera is placed through the floating origin, which carries it along when it shifts, so that a
+/// shift neither moves what was captured nor calls for a capture.
 /// </summary>
 public sealed class LightmapColorPicker : Behaviour
 {
@@ -34,8 +36,10 @@ public sealed class LightmapColorPicker : Behaviour
     /// <summary>The game time after which the next capture may happen.</summary>
     public float mTimer;
 
+    /// <summary>The main camera's position at the last capture.</summary>
     public Vector3 mPosMemo;
 
+    /// <summary>The main camera's position this frame.</summary>
     public Vector3 mTmpVec;
 
     /// <summary>Captures a wide square: the orthographic size becomes 750.</summary>
@@ -74,9 +78,9 @@ public sealed class LightmapColorPicker : Behaviour
         LmGrassInfoShader = Shader.Find(GrassInfoShaderName);
         if (mMainCam.OrNull() is { } followed)
         {
-            Vector3 position = followed.Position;
+            Vector3 position = WorldBasePositionManager.TruePosition(followed.Position);
             mTmpVec = mPosMemo = position with { Y = 0 };
-            Transform.Position = position + new Vector3(0, HeightBeforeCapture, 0);
+            WorldBasePositionManager.SetObjectPosition(Transform, position + new Vector3(0, HeightBeforeCapture, 0));
 
             // The camera renders from here until its first capture, which a near main camera may never make.
             ShaderGlobals.SetVector(LmCamPosId, new Vector4(position, 0));
@@ -107,7 +111,7 @@ public sealed class LightmapColorPicker : Behaviour
             return;
         }
 
-        mTmpVec = followed.Position;
+        mTmpVec = WorldBasePositionManager.TruePosition(followed.Position);
         if (Clock.Time > mTimer && Vector3.Distance(mPosMemo, mTmpVec) > CaptureDistance)
         {
             Capture();
@@ -119,7 +123,7 @@ public sealed class LightmapColorPicker : Behaviour
         SwitchCamera(true);
         isNextFrameDisableCamera = true;
         mPosMemo = mTmpVec;
-        Transform.Position = mTmpVec + new Vector3(0, HeightOfCapture, 0);
+        WorldBasePositionManager.SetObjectPosition(Transform, mTmpVec + new Vector3(0, HeightOfCapture, 0));
         mTimer += UpdatePeriod;
         ShaderGlobals.SetVector(LmCamPosId, new Vector4(mTmpVec, 0));
     }

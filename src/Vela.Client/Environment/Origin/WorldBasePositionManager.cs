@@ -35,6 +35,9 @@ public static class WorldBasePositionManager
         }
     }
 
+    /// <summary>Where a position of the scene, as transforms hold it now, lies in the true world.</summary>
+    internal static Vector3 TruePosition(Vector3 scenePosition) => scenePosition + _basePosition;
+
     /// <summary>Registers a transform at its current position, which is taken as its true one.</summary>
     public static void AddObject(Transform? transform)
     {

@@ -12,7 +12,8 @@ public abstract class ActionBase
     /// <summary>Stopped for the rest of the play: the clock no longer reaches it.</summary>
     public bool isStopped;
 
-    protected readonly ActionPlayer m_Player;
+    // Not read-only: a reusable action moves on to a later play of its item.
+    protected ActionPlayer m_Player;
     protected readonly ActionBaseData m_Data;
 
     protected ActionBase(ActionPlayer player, ActionBaseData data) => (m_Player, m_Data) = (player, data);
@@ -22,6 +23,25 @@ public abstract class ActionBase
 
     /// <summary>True while the game runs; false in a preview that drives a timeline by hand.</summary>
     public bool isPlaying => EngineSession.IsRunning;
+
+    /// <summary>
+    /// True for a kind that keeps nothing of a play once its window has completed, so that a later play of the same
+    /// item can take the action over instead of making a new one. A kind that holds per-play state from its creation
+    /// on, such as a script's table, answers false.
+    /// </summary>
+    protected virtual bool IsReusable => false;
+
+    internal bool CanBeReused => IsReusable;
+
+    /// <summary>Whether this is the action of that item.</summary>
+    internal bool Serves(ActionBaseData? item) => ReferenceEquals(m_Data, item);
+
+    /// <summary>Makes a completed, reusable action the fresh action of its item in another play.</summary>
+    internal void TakeOver(ActionPlayer player)
+    {
+        m_Player = player;
+        (isRunning, isStopped, deltaTime) = (false, false, 0);
+    }
 
     /// <summary>Follows the clock from one player time to the next.</summary>
     public void Update(float time, float lastTime)

@@ -11,4 +11,9 @@ public sealed class ActionDataAsset : SettingsAsset
 
     /// <summary>The items; a slot may be empty, and then plays nothing.</summary>
     [Stored] public ActionBaseData?[]? actions;
+
+    private ActionSetPool? m_FinishedPlays;
+
+    /// <summary>The actions of this timeline's torn-down plays, for its next plays to take over.</summary>
+    internal ActionSetPool FinishedPlays => m_FinishedPlays ??= new ActionSetPool();
 }

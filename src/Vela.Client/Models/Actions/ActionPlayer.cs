@@ -60,12 +60,17 @@ public sealed class ActionPlayer
     /// <summary>Torn down, or its timeline is gone. A player still holding its load request is not.</summary>
     public bool destroyed => m_Request == null && !data.Exists();
 
-    /// <summary>Takes the speed and the clock, and makes one action for each item.</summary>
+    /// <summary>
+    /// Takes the speed and the clock, and gives each item its action: one of the timeline's finished plays where the
+    /// kind allows it, else a new one. A torn-down player whose <see cref="data"/> and <see cref="args"/> are set
+    /// again starts a new play here.
+    /// </summary>
     public void Start()
     {
         speed = args?.GetFloat(SpeedKey, 1) ?? 1;
         m_Time = GetTime();
-        ActionBaseData?[] items = data.OrNull()?.actions ?? [];
+        ActionDataAsset? timeline = data.OrNull();
+        ActionBaseData?[] items = timeline?.actions ?? [];
         m_MaxTime = 0;
         foreach (ActionBaseData? item in items)
         {
@@ -77,11 +82,10 @@ public sealed class ActionPlayer
 
         m_CurrentTime = 0;
         isAtStart = true;
-        m_Actions = new ActionBase?[items.Length];
-        for (int i = 0; i < items.Length; i++)
-        {
-            m_Actions[i] = items[i]?.Create(this);
-        }
+
+        // A player started again may have another acting role.
+        m_Selfs?[0] = self;
+        m_Actions = timeline is null || items.Length == 0 ? [] : timeline.FinishedPlays.Take(this, items);
     }
 
     /// <summary>
@@ -148,19 +152,30 @@ public sealed class ActionPlayer
         }
     }
 
-    /// <summary>Completes what runs (without stopping it), lets go of the load and returns the arguments to their pool.</summary>
+    /// <summary>
+    /// Completes what runs (without stopping it), lets go of the load and returns the arguments to their pool. The
+    /// actions go back to the timeline for its later plays; this player no longer reaches them.
+    /// </summary>
     public void Destroy()
     {
         m_Ended = true;
-        if (m_Actions != null)
+        ActionBase?[]? actions = m_Actions;
+        if (actions != null)
         {
-            foreach (ActionBase? action in m_Actions)
+            foreach (ActionBase? action in actions)
             {
                 action?.Complete();
             }
         }
 
+        // A completion that tore the play down or started it again has already dealt with these actions.
+        bool stillOwn = m_Actions == actions;
         m_Actions = null;
+        if (stillOwn && actions is { Length: > 0 } && data.OrNull() is { } timeline)
+        {
+            timeline.FinishedPlays.Return(actions);
+        }
+
         m_Request?.Dispose();
         m_Request = null;
         args?.Recycle();

@@ -42,19 +42,15 @@ public class GameModel : ModelLoader
 
     public AttachmentModel? GetAttachment(string name, bool create, int slot = 0)
     {
-        AttachmentModel? found = m_Attachments.Find(attachment => attachment.name == name && attachment.slot == slot);
-        if (found == null && create)
+        foreach (AttachmentModel attachment in m_Attachments)
         {
-            found = new AttachmentModel(name, slot, transform, go => OnLoad(go, name)) { pool = pool };
-            if (modelObject.Exists())
+            if (attachment.name == name && attachment.slot == slot)
             {
-                found.Attach(this);
+                return attachment;
             }
-
-            m_Attachments.Add(found);
         }
 
-        return found;
+        return create ? AddAttachment(name, slot) : null;
     }
 
     /// <summary>Loads a skinned part; while it shows, the body's own part of that name is hidden.</summary>
@@ -70,19 +66,15 @@ public class GameModel : ModelLoader
 
     public SkinnedMeshModel? GetSkinnedMesh(string name, bool create)
     {
-        SkinnedMeshModel? found = m_SkinnedMeshes.Find(part => part.name == name);
-        if (found == null && create)
+        foreach (SkinnedMeshModel part in m_SkinnedMeshes)
         {
-            found = new SkinnedMeshModel(name, transform, go => OnLoad(go, name)) { pool = pool };
-            if (modelObject.Exists())
+            if (part.name == name)
             {
-                found.Attach(this);
+                return part;
             }
-
-            m_SkinnedMeshes.Add(found);
         }
 
-        return found;
+        return create ? AddSkinnedMesh(name) : null;
     }
 
     /// <summary>The instance of the attachment in slot 0 or of the skinned part of that name, or else the root's child.</summary>
@@ -187,6 +179,31 @@ public class GameModel : ModelLoader
     protected IReadOnlyList<AttachmentModel> Attachments => m_Attachments;
 
     protected IReadOnlyList<SkinnedMeshModel> SkinnedMeshes => m_SkinnedMeshes;
+
+    // Made apart from the lookups, whose every call would otherwise allocate the callbacks' captured name.
+    private AttachmentModel AddAttachment(string name, int slot)
+    {
+        var attachment = new AttachmentModel(name, slot, transform, go => OnLoad(go, name)) { pool = pool };
+        if (modelObject.Exists())
+        {
+            attachment.Attach(this);
+        }
+
+        m_Attachments.Add(attachment);
+        return attachment;
+    }
+
+    private SkinnedMeshModel AddSkinnedMesh(string name)
+    {
+        var part = new SkinnedMeshModel(name, transform, go => OnLoad(go, name)) { pool = pool };
+        if (modelObject.Exists())
+        {
+            part.Attach(this);
+        }
+
+        m_SkinnedMeshes.Add(part);
+        return part;
+    }
 
     /// <summary>The bones by name: the body's own list when it has a sound one, otherwise its whole hierarchy.</summary>
     private void RefreshTargetBones()

@@ -26,6 +26,9 @@ public class ModelLoader : ICustomUpdateObject
     protected string? m_Path;
 
     private InstantiateRequest? m_LoadingRequest;
+
+    /// <summary>The text that the pending request was asked for, which spares making it again from the request.</summary>
+    private string? m_LoadingPath;
     private Vector3 m_LocalPosition;
     private Quaternion m_LocalRotation = Quaternion.Identity;
     private GameObjectPool? m_Pool;
@@ -128,7 +131,7 @@ public class ModelLoader : ICustomUpdateObject
         path = NullIfEmpty(path);
         if (m_LoadingRequest != null)
         {
-            if (NullIfEmpty(m_LoadingRequest.path) == path)
+            if (IsLoading(path))
             {
                 return;
             }
@@ -151,6 +154,7 @@ public class ModelLoader : ICustomUpdateObject
         m_LoadingRequest = pool is { } own
             ? own.InstantiateAsync(path, m_Parent, false, cacheTime)
             : ResourceManager.InstantiateAsync(path, m_Parent, false, cacheTime);
+        m_LoadingPath = path;
         CustomUpdateManager.instance.AddObject(this);
     }
 
@@ -249,7 +253,7 @@ public class ModelLoader : ICustomUpdateObject
         }
 
         DestroyModel();
-        m_Path = NullIfEmpty(request.path);
+        m_Path = IsLoading(m_LoadingPath) ? m_LoadingPath : NullIfEmpty(request.path);
         modelObject = request.gameObject;
         ForgetRequest();
         OnLoad();
@@ -257,9 +261,13 @@ public class ModelLoader : ICustomUpdateObject
 
     private static string? NullIfEmpty(string? path) => string.IsNullOrEmpty(path) ? null : path;
 
+    /// <summary>Whether the pending request is for this path, compared by value.</summary>
+    private bool IsLoading(string? path) => m_LoadingRequest?.pathID == new PathID(path);
+
     private void ForgetRequest()
     {
         m_LoadingRequest = null;
+        m_LoadingPath = null;
         CustomUpdateManager.instance.RemoveObject(this);
     }
 }

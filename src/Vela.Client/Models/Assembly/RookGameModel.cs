@@ -104,17 +104,17 @@ public sealed class RookGameModel : GameModel
     public void SetMatKeyword(string key, bool value)
     {
         matKeywords[key] = value;
-        ForEachCurrentMaterial(material => ChangeMaterialKeyword(material, key, value));
+        ForEachCurrentMaterial(new KeywordChange(key, value));
     }
 
     public void SetMatFloat(string key, float value)
     {
         int id = ShaderPropertyToID(key);
         matFloats[id] = value;
-        ForEachCurrentMaterial(material => ChangeMaterialFloat(material, id, value));
+        ForEachCurrentMaterial(new FloatChange(id, value));
     }
 
-    public void ChangeAllMaterialAlpha() => ForEachCurrentMaterial(ChangeMaterialAlpha);
+    public void ChangeAllMaterialAlpha() => ForEachCurrentMaterial(new AlphaChange(this));
 
     /// <summary>Gives a character material the fade and the tint, or makes it opaque again at alpha 1.</summary>
     public void ChangeMaterialAlpha(Material? material)
@@ -196,33 +196,65 @@ public sealed class RookGameModel : GameModel
     /// Runs on the character materials of the attachments, then of the skinned parts or the body's own parts they stand
     /// for, then of the body and what hangs on its bones.
     /// </summary>
-    private void ForEachCurrentMaterial(Action<Material> change)
+    /// <remarks>A fade changes every frame, so the change is a value rather than a delegate, and nothing is allocated.</remarks>
+    private void ForEachCurrentMaterial<TChange>(TChange change)
+        where TChange : struct, IMaterialChange
     {
-        foreach (AttachmentModel attachment in Attachments)
+        for (int index = 0; index < Attachments.Count; index++)
         {
-            Change(attachment.GetRenderer(), change);
+            Change(Attachments[index].GetRenderer(), change);
         }
 
-        foreach (SkinnedMeshModel part in SkinnedMeshes)
+        for (int index = 0; index < SkinnedMeshes.Count; index++)
         {
-            part.GetRenderers(m_Renderers);
-            m_Renderers.ForEach(renderer => Change(renderer, change));
+            SkinnedMeshes[index].GetRenderers(m_Renderers);
+            ChangeAll(m_Renderers, change);
         }
 
         if (modelObject.Exists())
         {
             modelObject.GetComponentsInChildren(m_Renderers);
-            m_Renderers.ForEach(renderer => Change(renderer, change));
+            ChangeAll(m_Renderers, change);
         }
 
         m_Renderers.Clear();
     }
 
-    private static void Change(Renderer? renderer, Action<Material> change)
+    private static void ChangeAll<TChange>(List<Renderer> renderers, TChange change)
+        where TChange : struct, IMaterialChange
+    {
+        foreach (Renderer renderer in renderers)
+        {
+            Change(renderer, change);
+        }
+    }
+
+    private static void Change<TChange>(Renderer? renderer, TChange change)
+        where TChange : struct, IMaterialChange
     {
         if (renderer.Exists() && IsCharacterMaterial(renderer.SharedMaterial) && renderer.Material is { } material)
         {
-            change(material);
+            change.Apply(material);
         }
+    }
+
+    private interface IMaterialChange
+    {
+        void Apply(Material material);
+    }
+
+    private readonly record struct AlphaChange(RookGameModel Model) : IMaterialChange
+    {
+        public void Apply(Material material) => Model.ChangeMaterialAlpha(material);
+    }
+
+    private readonly record struct KeywordChange(string Key, bool Value) : IMaterialChange
+    {
+        public void Apply(Material material) => ChangeMaterialKeyword(material, Key, Value);
+    }
+
+    private readonly record struct FloatChange(int Id, float Value) : IMaterialChange
+    {
+        public void Apply(Material material) => ChangeMaterialFloat(material, Id, Value);
     }
 }

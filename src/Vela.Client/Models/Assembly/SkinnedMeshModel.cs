@@ -12,6 +12,9 @@ public sealed class SkinnedMeshModel : ModelLoader
     public readonly string name;
 
     private readonly List<SkinnedRenderer> m_Renderers = [];
+
+    /// <summary>Where a renderer's new bones are looked up, grown only when needed.</summary>
+    private Transform?[] m_Bones = [];
     private SceneObject? m_DefaultModel;
     private GameModel? m_Target;
     private PropertyBlock? m_Block;
@@ -95,7 +98,12 @@ public sealed class SkinnedMeshModel : ModelLoader
         renderer.RootBone = target.GetTargetBone(rootName);
 
         string?[] names = data?.boneNames ?? SkinnedMeshRendererData.GetBoneNames(renderer);
-        var bones = new Transform?[names.Length];
+        if (m_Bones.Length < names.Length)
+        {
+            m_Bones = new Transform?[names.Length];
+        }
+
+        Span<Transform?> bones = m_Bones.AsSpan(0, names.Length);
         for (int i = 0; i < names.Length; i++)
         {
             bones[i] = target.GetTargetBone(names[i]);
@@ -105,7 +113,8 @@ public sealed class SkinnedMeshModel : ModelLoader
             }
         }
 
-        renderer.Bones = bones;
+        renderer.SetBones(bones);
+        bones.Clear();
     }
 
     private void ApplyBlock()

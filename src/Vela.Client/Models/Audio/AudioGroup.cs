@@ -1,4 +1,3 @@
-using System.Collections;
 using Vela.Lua;
 using VelaFramework;
 
@@ -6,7 +5,7 @@ namespace Vela.Client.Models;
 
 /// <summary>Sounds that share a volume, such as all music. One with a live target is positional; any other is flat.</summary>
 [LuaBound]
-public sealed class AudioGroup
+public sealed partial class AudioGroup
 {
     public int id;
 
@@ -18,6 +17,7 @@ public sealed class AudioGroup
     private readonly List<AudioObject> m_Objects = [];
     private readonly List<AudioObject> _ticking = [];
     private readonly AudioSourcePool _pool = new();
+    private readonly SoundHandlePool _handles;
     private readonly AudioManager _manager;
 
     public AudioGroup(int id, string? name = null)
@@ -28,6 +28,7 @@ public sealed class AudioGroup
     internal AudioGroup(AudioManager manager, int id, string? name)
     {
         _manager = manager;
+        _handles = new SoundHandlePool(this);
         this.id = id;
         gameObject = new SceneObject(string.IsNullOrEmpty(name) ? FormattableString.Invariant($"Group{id}") : name, manager.Transform);
     }
@@ -35,30 +36,42 @@ public sealed class AudioGroup
     /// <summary>Loads a clip by its resource path and plays it.</summary>
     public AudioObject Play(
         string audioClip, bool loop = false, float volumn = 1, SceneObject? target = null,
-        float fadeIn = 0, float delay = 0, float playTime = 0) =>
-        Start(new AudioObject(this, fadeIn, delay, playTime)
-        {
-            volumn = volumn,
-            audioSource = SetUpSource(null, loop, volumn, target),
-            audioClipRequest = ResourceManager.LoadAssetAsync(audioClip, typeof(SoundClip)),
-        });
+        float fadeIn = 0, float delay = 0, float playTime = 0)
+    {
+        AudioObject sound = NewSound(isRecyclable: false, fadeIn, delay, playTime);
+        SetUp(sound, null, loop, volumn, target);
+        sound.audioClipRequest = ResourceManager.LoadAssetAsync(audioClip, typeof(SoundClip));
+        return Start(sound);
+    }
 
     public AudioObject Play(
         SoundClip? audioClip, bool loop = false, float volumn = 1, SceneObject? target = null,
-        float fadeIn = 0, float delay = 0, float playTime = 0) =>
-        Start(new AudioObject(this, fadeIn, delay, playTime)
-        {
-            volumn = volumn,
-            audioSource = SetUpSource(audioClip, loop, volumn, target),
-        });
+        float fadeIn = 0, float delay = 0, float playTime = 0)
+    {
+        AudioObject sound = NewSound(isRecyclable: false, fadeIn, delay, playTime);
+        SetUp(sound, audioClip, loop, volumn, target);
+        return Start(sound);
+    }
 
     /// <summary>Plays an instance of a template, with the clip and settings of the template's own source.</summary>
     public AudioObject PlaySource(
-        string audioSource, SceneObject? target = null, float fadeIn = 0, float delay = 0, float playTime = 0) =>
-        Start(new AudioObject(this, fadeIn, delay, playTime)
-        {
-            audioSourceRequest = _pool.TakeSourceInstance(target.OrNull() ?? gameObject, audioSource),
-        });
+        string audioSource, SceneObject? target = null, float fadeIn = 0, float delay = 0, float playTime = 0)
+    {
+        AudioObject sound = NewSound(isRecyclable: false, fadeIn, delay, playTime);
+        sound.audioSourceRequest = _pool.TakeSourceInstance(target.OrNull() ?? gameObject, audioSource);
+        return Start(sound);
+    }
+
+    /// <summary>
+    /// Plays a clip for a holder inside the client, on a handle that may be a reused one. The holder gives it back with
+    /// <see cref="AudioObject.Recycle"/> and touches it no more.
+    /// </summary>
+    internal AudioObject PlayRecyclable(SoundClip? audioClip, bool loop, float volumn, SceneObject? target)
+    {
+        AudioObject sound = NewSound(isRecyclable: true, 0, 0, 0);
+        SetUp(sound, audioClip, loop, volumn, target);
+        return Start(sound);
+    }
 
     public void Stop(AudioObject obj, float fadeOut = 0)
     {
@@ -84,12 +97,20 @@ public sealed class AudioGroup
         // Over a copy: a completion callback may start or stop any sound.
         _ticking.Clear();
         _ticking.AddRange(m_Objects);
-        for (int i = _ticking.Count - 1; i >= 0; i--)
+        _handles.BeginWalk();
+        try
         {
-            if (_ticking[i] is { IsReleased: false, state: not AudioObject.Preparing } sound)
+            for (int i = _ticking.Count - 1; i >= 0; i--)
             {
-                Tick(sound, Clock.Time);
+                if (_ticking[i] is { IsReleased: false, state: not AudioObject.Preparing } sound)
+                {
+                    Tick(sound, Clock.Time);
+                }
             }
+        }
+        finally
+        {
+            _handles.EndWalk();
         }
     }
 
@@ -128,90 +149,29 @@ public sealed class AudioGroup
         }
     }
 
-    private SoundSource SetUpSource(SoundClip? clip, bool loop, float soundVolume, SceneObject? target)
+    /// <summary>Keeps a handle that was given back, once its sound is over.</summary>
+    internal void ReturnIfReleased(AudioObject sound) => _handles.ReturnIfReleased(sound);
+
+    private AudioObject NewSound(bool isRecyclable, float fadeIn, float delay, float playTime)
+    {
+        AudioObject sound = _handles.Take(isRecyclable);
+        sound.Begin(fadeIn, delay, playTime);
+        return sound;
+    }
+
+    private void SetUp(AudioObject sound, SoundClip? clip, bool loop, float soundVolume, SceneObject? target)
     {
         SoundSource source = _pool.TakeAudioSource(target.OrNull() ?? gameObject);
         source.Clip = clip;
         source.Loops = loop;
         source.Volume = volumn * soundVolume;
         source.SpatialBlend = target.Exists() ? 1 : 0;
-        return source;
-    }
-
-    private AudioObject Start(AudioObject sound)
-    {
-        m_Objects.Add(sound);
-        sound.coPlay = _manager.StartRoutine(Prepare(sound));
-        return sound;
-    }
-
-    private IEnumerator Prepare(AudioObject sound)
-    {
-        if (sound.audioSourceRequest is { } instantiation)
-        {
-            yield return instantiation;
-            if (!Succeeded(sound, instantiation) || !AdoptTemplateSource(sound, instantiation))
-            {
-                yield break;
-            }
-        }
-
-        if (sound.audioClipRequest is { } load)
-        {
-            yield return load;
-            if (sound.audioClipRequest is null)
-            {
-                Log.Info("audioClipRequest == null");
-                yield break;
-            }
-
-            if (!Succeeded(sound, load))
-            {
-                yield break;
-            }
-
-            sound.audioSource.OrNull()?.Clip = load.asset as SoundClip;
-        }
-
-        if (sound.paused)
-        {
-            sound.audioSource.OrNull()?.Pause();
-        }
-
-        sound.state = AudioObject.Ready;
-    }
-
-    /// <summary>Gives up the sound when its request has failed.</summary>
-    private bool Succeeded(AudioObject sound, BaseRequest request)
-    {
-        if (!request.isError)
-        {
-            return true;
-        }
-
-        Log.Info(request.error ?? "");
-        Stop(sound);
-        return false;
-    }
-
-    private bool AdoptTemplateSource(AudioObject sound, InstantiateRequest request)
-    {
-        if (request.gameObject.OrNull()?.GetComponent<SoundSource>() is not { } source)
-        {
-            Log.Info($"The sound template {request.path} has no sound source.");
-            Stop(sound);
-            return false;
-        }
-
-        sound.audioSource = source;
-        sound.volumn = sound.AuthoredVolume = source.Volume;
-        source.Volume = sound.volumn * volumn;
-        return true;
+        (sound.volumn, sound.audioSource) = (soundVolume, source);
     }
 
     private void ReleaseObject(AudioObject sound)
     {
-        sound.IsReleased = true;
+        sound.MarkReleased();
         sound.coPlay?.Stop();
         SoundSource? source = sound.audioSource.OrNull();
         source?.Stop();
@@ -228,5 +188,6 @@ public sealed class AudioGroup
 
         sound.audioClipRequest?.Dispose();
         (sound.coPlay, sound.audioSource, sound.audioSourceRequest, sound.audioClipRequest) = (null, null, null, null);
+        _handles.ReturnIfReleased(sound);
     }
 }

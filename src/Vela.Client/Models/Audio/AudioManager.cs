@@ -38,7 +38,19 @@ public sealed class AudioManager : MonoSingleton<AudioManager>
     /// The group of this number, made on first use. The numbers are the game's own choice, one for each kind of sound
     /// (music, effects, voices), so that each kind has a volume of its own and can be stopped at once.
     /// </summary>
-    public AudioGroup GetGroup(int groupID) => m_Groups.Find(group => group.id == groupID) ?? CreateGroup(groupID);
+    public AudioGroup GetGroup(int groupID)
+    {
+        // A plain walk: a predicate that held the number would be made anew for every sound.
+        foreach (AudioGroup group in m_Groups)
+        {
+            if (group.id == groupID)
+            {
+                return group;
+            }
+        }
+
+        return CreateGroup(groupID);
+    }
 
     /// <summary>
     /// Plays the sound file at a resource path, such as "Sound/hit.wav", in the group numbered <paramref name="groupID"/>

@@ -42,20 +42,47 @@ public sealed class AudioObject
     /// <summary>Called when the sound ends by itself, and not when it is stopped.</summary>
     public Action<AudioObject>? onComplete;
 
-    internal AudioObject(AudioGroup group, float fadeIn, float delay, float playTime)
+    internal AudioObject(AudioGroup group, bool isRecyclable)
     {
         this.group = group;
-        this.fadeIn = fadeIn;
-        this.playTime = playTime;
-        startTime = Clock.Time + delay;
+        IsRecyclable = isRecyclable;
     }
 
     /// <summary>The volume that a template's source had before this sound overwrote it.</summary>
     internal float AuthoredVolume { get; set; }
 
-    internal bool IsReleased { get; set; }
+    internal bool IsReleased { get; private set; }
+
+    /// <summary>
+    /// Made for a holder inside the client, which gives it back with <see cref="Recycle"/>. A handle handed to any other
+    /// caller is never reused, so that it stays inert once its sound is released.
+    /// </summary>
+    internal bool IsRecyclable { get; }
+
+    /// <summary>Its holder has given it back: it returns to the group's pool once its sound is released.</summary>
+    internal bool IsLetGo { get; private set; }
 
     public void Stop(float fadeOut = 0) => group.Stop(this, fadeOut);
+
+    /// <summary>The holder lets go: a sound still playing plays on, and the handle is reused once the sound is released.</summary>
+    internal void Recycle()
+    {
+        if (IsRecyclable && !IsLetGo)
+        {
+            IsLetGo = true;
+            group.ReturnIfReleased(this);
+        }
+    }
+
+    /// <summary>Everything a new sound holds, whether the handle is new or reused.</summary>
+    internal void Begin(float fadeIn, float delay, float playTime)
+    {
+        (audioClipRequest, audioSourceRequest, audioSource, coPlay, onComplete) = (null, null, null, null, null);
+        (volumn, AuthoredVolume, this.fadeIn, this.playTime, stopTime, fadeOut) = (0, 0, fadeIn, playTime, 0, 0);
+        (startTime, state, paused, IsReleased, IsLetGo) = (Clock.Time + delay, Preparing, false, false, false);
+    }
+
+    internal void MarkReleased() => IsReleased = true;
 
     internal bool HasFadedOut(float now) => fadeOut > 0 && now - stopTime >= fadeOut;
 

@@ -11,27 +11,35 @@ internal sealed class AudioSourcePool
     public SoundSource TakeAudioSource(SceneObject host)
     {
         m_FreeSources.RemoveAll(static source => !source.IsAlive);
-        if (m_FreeSources.Find(source => source.SceneObject == host) is not { } idle)
+
+        // A plain walk: a predicate that held the host would be made anew for every sound.
+        for (int i = 0; i < m_FreeSources.Count; i++)
         {
-            return host.AddComponent<SoundSource>();
+            if (m_FreeSources[i] is { } idle && idle.SceneObject == host)
+            {
+                m_FreeSources.RemoveAt(i);
+                return idle;
+            }
         }
 
-        m_FreeSources.Remove(idle);
-        return idle;
+        return host.AddComponent<SoundSource>();
     }
 
     public InstantiateRequest TakeSourceInstance(SceneObject host, string path)
     {
         var wanted = new PathID(path);
         m_FreeSourceInstances.RemoveAll(static request => !request.gameObject.Exists());
-        if (m_FreeSourceInstances.FindLast(request => request.Instantiation?.RequestedPath == wanted) is not { } idle)
+        for (int i = m_FreeSourceInstances.Count - 1; i >= 0; i--)
         {
-            return ResourceManager.InstantiateAsync(wanted, host.Transform, worldPositionStays: false);
+            if (m_FreeSourceInstances[i] is { } idle && idle.Instantiation?.RequestedPath == wanted)
+            {
+                m_FreeSourceInstances.RemoveAt(i);
+                idle.gameObject!.Transform.SetParent(host.Transform, keepWorldPlacement: false);
+                return idle;
+            }
         }
 
-        m_FreeSourceInstances.Remove(idle);
-        idle.gameObject!.Transform.SetParent(host.Transform, keepWorldPlacement: false);
-        return idle;
+        return ResourceManager.InstantiateAsync(wanted, host.Transform, worldPositionStays: false);
     }
 
     public void RecycleAudioSource(SoundSource? source)

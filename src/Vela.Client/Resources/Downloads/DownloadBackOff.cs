@@ -3,8 +3,9 @@ using System.Globalization;
 namespace VelaFramework;
 
 /// <summary>
-/// How long a transfer waits after a failure, and which failures are worth a line in the log. Each failure in a row
-/// doubles the wait, up to <see cref="LongestWaitSeconds"/>: a million clients must not hammer one broken file.
+/// How long a transfer, or the writing of an update's records, waits after a failure, and which failures are worth a line
+/// in the log. Each failure in a row doubles the wait, up to <see cref="LongestWaitSeconds"/>: a million clients must not
+/// hammer one broken file.
 /// </summary>
 internal sealed class DownloadBackOff
 {
@@ -23,7 +24,8 @@ internal sealed class DownloadBackOff
         Math.Max(ResourceSettings.instance.downloadRetryInterval / 1000f, ShortestWaitSeconds);
 
     /// <summary>Counts a failure, and logs it when its kind is new or when it made the wait longer.</summary>
-    public void Fail(DownloadFailure kind, string message, string url)
+    /// <param name="subject">What failed, as "url:" and the address, or "store:" and the folder.</param>
+    public void Fail(DownloadFailure kind, string message, string subject)
     {
         float previous = WaitSeconds;
         WaitSeconds = Math.Min(FirstWaitSeconds * MathF.Pow(2, _failuresInARow++), LongestWaitSeconds);
@@ -35,7 +37,7 @@ internal sealed class DownloadBackOff
 
         _lastKind = kind;
         string line = string.Create(
-            CultureInfo.InvariantCulture, $"{message} url:{url}, trying again in {WaitSeconds:0.###} s");
+            CultureInfo.InvariantCulture, $"{message} {subject}, trying again in {WaitSeconds:0.###} s");
         if (kind == DownloadFailure.Data)
         {
             Log.Error(line);

@@ -166,7 +166,7 @@ public sealed class HttpDownloadTask2 : ICustomUpdateObject, IDisposable
             return;
         }
 
-        _backOff.Fail(kind, failure, url);
+        _backOff.Fail(kind, failure, "url:" + url);
         _nextAttemptTime = Clock.RealTime + _backOff.WaitSeconds;
     }
 

@@ -5,8 +5,8 @@ namespace VelaFramework;
 // The steps of an update that follow its download: the new records, and the clean-up.
 public sealed partial class HotUpdateManager
 {
-    /// <summary>The worker that writes the records. It tells whether it could.</summary>
-    private Task<bool> _recording = Task.FromResult(true);
+    /// <summary>The worker that writes the records.</summary>
+    private Task _recording = Task.CompletedTask;
 
     /// <summary>Returns once no worker is changing the store, so that the process may end or another group may open it.</summary>
     internal void WaitForRecords() => _recording.Wait();
@@ -33,33 +33,49 @@ public sealed partial class HotUpdateManager
         }
     }
 
-    /// <summary>Records the new version on disk, and only then plays it. On a failure the local list stays the old one.</summary>
+    /// <summary>
+    /// Records the new version on disk, and only then plays it. A disk that refuses is waited for, as the download waits
+    /// for it, so the local list stays the old one until the records are whole, or until the group is destroyed.
+    /// </summary>
     private IEnumerator Activate(string? serverUrl, FileList serverList)
     {
         var updateInfo = new UpdateInfo { lastSeverUrl = serverUrl, lastInstallVersion = installVersion };
         (uint version, byte[] list) = (serverVersion, serverList.Save());
-
-        // Not on the main thread: flushing the records waits behind all that the download has left for the disk to do.
-        WaitForRecords();
-        Task<bool> recording = _recording = Task.Run(() => TryRecord(list, version, updateInfo));
-        yield return recording;
-        if (recording.Result)
+        var backOff = new DownloadBackOff();
+        while (!group.isDestroyed)
         {
-            (m_UpdateInfo, Local.version, Local.fileList) = (updateInfo, version, serverList);
+            // Not on the main thread: flushing the records waits behind all that the download has left for the disk to do.
+            WaitForRecords();
+            Task<string?> recording = Task.Run(() => TryRecord(list, version, updateInfo));
+            _recording = recording;
+            yield return recording;
+            if (recording.Result is not { } failure)
+            {
+                (m_UpdateInfo, Local.version, Local.fileList) = (updateInfo, version, serverList);
+                yield break;
+            }
+
+            string message = $"The update of \"{group.name}\" could not be recorded: {failure}";
+            backOff.Fail(DownloadFailure.Disk, message, "store:" + Local.rootDir);
+            float retryTime = Clock.RealTime + backOff.WaitSeconds;
+            while (Clock.RealTime < retryTime && !group.isDestroyed)
+            {
+                yield return null;
+            }
         }
     }
 
-    private bool TryRecord(byte[] list, uint version, UpdateInfo updateInfo)
+    /// <returns>Null once the records are written; otherwise why they are not.</returns>
+    private string? TryRecord(byte[] list, uint version, UpdateInfo updateInfo)
     {
         try
         {
             StoreRecords.Replace(Local.rootDir!, list, version, SettingsJson.Write(updateInfo));
-            return true;
+            return null;
         }
         catch (Exception error) when (FileEx.IsFileFailure(error))
         {
-            Log.Error($"The update of \"{group.name}\" could not be recorded: {error.Message}");
-            return false;
+            return error.Message;
         }
     }
 

@@ -4,7 +4,7 @@
 @pass
 // One blade a cell, for instanced draws of matrices: each matrix moves the blade to its cell plus 320 in x and z.
 @cull Off
-@keywords _DITHER_ON
+@keywords _DITHER_ON PLANT_LIGHTMAP
 
 #include "Grass.glsl"
 

@@ -4,7 +4,7 @@
 @pass
 // One blade a cell, for indirect draws: cell k is element k of "_PositionBuffer", (x, 0, z, fade weight) in cells.
 @cull Off
-@keywords _DITHER_ON
+@keywords _DITHER_ON PLANT_LIGHTMAP
 
 layout(std430) readonly buffer _PositionBuffer { vec4 _Cells[]; };
 

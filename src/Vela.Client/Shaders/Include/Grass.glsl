@@ -1,11 +1,13 @@
 // What both grass shaders share. A layer's cells are offsets, in cells of one unit, from the player's cell, with the
-// grid's +z turned to where the player faces. Each blade stands on a whole world cell, so blades keep their place while
-// the player walks and turns; only which cells carry one changes.
+// grid's +z turned to where the player faces. Each blade stands on a whole cell of the true world, so blades keep their
+// place while the player walks and turns, and when the floating origin shifts; only which cells carry one changes. The
+// player's and the capture's positions, the mask and the interaction textures are all of the true world, and a blade is
+// drawn at its true place less _WorldBasePosition.
 
 #include "Globals.glsl"
 #include "GrassInteraction.glsl"
 
-uniform vec4 _PlayerPosition;
+uniform vec4 _PlayerPosition;       // in the true world
 uniform vec4 _PlayerDir;
 uniform vec4 _GrassColor;
 uniform float _GrassDensity;
@@ -19,9 +21,9 @@ uniform float _SunOutDoor;
 uniform sampler2D _GrassMask;        // one texel a cell from _GrassMaskBeginPoint; red 0 keeps a cell bare
 uniform vec4 _GrassMask_TexelSize;
 uniform vec4 _GrassMaskBeginPoint;
-uniform sampler2D _GrassInfoTex;     // the capture from above: rgb the light that misses the ground, alpha below one half
-                                     // where the ground is taken
-uniform vec4 _LmCamPos;              // the capture's centre
+uniform sampler2D _GrassInfoTex;     // the capture from above: rgb the light that misses the ground, which tints the
+                                     // blades while PLANT_LIGHTMAP is on, alpha below one half where the ground is taken
+uniform vec4 _LmCamPos;              // the capture's centre, in the true world
 uniform float _LmScale;              // the side of the captured square, 0 before any capture
 uniform sampler2D _InteractiveGrass; // red: how far the grass is pressed down, by the player and by skills
 uniform sampler2D _fireGrassTexture; // red: how far the grass is burnt
@@ -78,20 +80,33 @@ vec2 Sway(vec2 cell, float phase, float bend)
     return (direction * wave * _WindWaveForce * 0.12 + direction.yx * flutter * _GWindForce * 0.06) * bend * bend;
 }
 
+// The player's cell in the true world.
+vec2 PlayerCell() { return floor(_PlayerPosition.xz + 0.5); }
+
+// Where a cell of the true world, and the ground under the player, are drawn. Taking the base position from the whole
+// cell keeps what is added to it small, and so precise, however far out the cell lies.
+vec2 DrawnCell(vec2 cell) { return cell - _WorldBasePosition.xz; }
+
+float DrawnGround() { return _PlayerPosition.y - _WorldBasePosition.y; }
+
 // Where vertex aPosition of the blade on the cell at `offset` from the player lands; CulledPosition when it is culled.
 vec4 GrassClipPosition(vec2 offset, float fade)
 {
-    vec2 cell = floor(_PlayerPosition.xz + 0.5) + floor(TurnToPlayer(offset) + 0.5);
+    vec2 cell = PlayerCell() + floor(TurnToPlayer(offset) + 0.5);
     float salt = GrassHash(cell, 0.0);
     float height = (0.6 + 0.8 * GrassHash(cell, 1.0)) * (1.0 + _GrassSize.y);
     float width = (0.5 + _GrassDensity) * (1.0 + _GrassSize.x);
-    vec2 root = cell + (vec2(GrassHash(cell, 2.0), GrassHash(cell, 3.0)) - 0.5) * _RepeatRate;
-    vec3 middle = vec3(root.x, _PlayerPosition.y + height * 0.5, root.y);
+    vec2 root = DrawnCell(cell) + (vec2(GrassHash(cell, 2.0), GrassHash(cell, 3.0)) - 0.5) * _RepeatRate;
+    vec3 middle = vec3(root.x, DrawnGround() + height * 0.5, root.y);
     vHeight = aPosition.y;
     vShade = mix(0.8, 1.2, salt);
     vFade = fade;
     vec4 ground = GroundInfo(cell);
+#ifdef PLANT_LIGHTMAP
     vGroundLight = 1.0 - ground.rgb;
+#else
+    vGroundLight = vec3(1.0);
+#endif
     vec2 touched = InteractionUv(cell);
     bool onTouched = all(greaterThanEqual(touched, vec2(0.0))) && all(lessThanEqual(touched, vec2(1.0)));
     float pressed = onTouched ? textureLod(_InteractiveGrass, touched, 0.0).r : 0.0;
@@ -107,7 +122,7 @@ vec4 GrassClipPosition(vec2 offset, float fade)
     vec2 across = vec2(cos(turn), sin(turn)) * aPosition.x * width;
     vec2 across2 = vec2(-sin(turn), cos(turn)) * aPosition.z * width;
     vec2 place = root + across + across2 + Sway(cell, salt, aPosition.y);
-    return WorldToClip(vec3(place.x, _PlayerPosition.y + aPosition.y * height, place.y));
+    return WorldToClip(vec3(place.x, DrawnGround() + aPosition.y * height, place.y));
 }
 #endif
 

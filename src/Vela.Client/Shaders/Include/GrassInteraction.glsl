@@ -1,5 +1,5 @@
-// Where the interaction and fire textures lie: one square of InteractionSide units centred on the world origin, with u
-// along x and v along z. The grass shaders and the passes that write the textures share it.
+// Where the interaction and fire textures lie: one square of InteractionSide units centred on the true world's origin,
+// with u along x and v along z. The grass shaders and the passes that write the textures share it.
 
 const float InteractionSide = 64.0;
 

@@ -62,6 +62,19 @@ const float PaintedLightmapIntensity = 3.0;
 
 bool HasLightView() { return _GlobalShadowAmbientScale >= 1.0; }
 
+// The light view's dark world: the share of its light that the world keeps, 1 as it is lit. The characters keep all of
+// theirs, and stand out of a darkened world.
+uniform float _DarkWorldScale;
+
+vec3 DarkWorld(vec3 color)
+{
+#ifdef CHARACTER_LIGHTING
+    return color;
+#else
+    return HasLightView() ? color * max(_DarkWorldScale, 0.0) : color;
+#endif
+}
+
 float LightmapIntensity() { return HasLightView() ? _GlobalLightmapIntensity / PaintedLightmapIntensity : 1.0; }
 
 // Baked lighting, which the scene light managers set. A lightmap, or the world-space lightmap laid over the world from

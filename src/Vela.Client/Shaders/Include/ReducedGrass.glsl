@@ -1,5 +1,5 @@
 // What both reduced grass shaders share; they read "_Color" of their material, "_GrassDensity" and "_RepeatRate". A layer's cells are offsets, in cells of one unit, from the whole cell under
-// "_PlayerPosition" (the world's origin until something publishes it), with the grid's +z along the world's +z. Offsets
+// "_PlayerPosition" (of the true world, and its origin until something publishes it), with the grid's +z along the world's +z. Offsets
 // may lie half a cell apart, where a layer fills in near its centre.
 
 #include "Grass.glsl"
@@ -8,12 +8,12 @@
 // Where vertex aPosition of the blade at `offset` from the centre lands; CulledPosition when it is out of view.
 vec4 ReducedGrassClipPosition(vec2 offset, float fade)
 {
-    vec2 cell = floor(_PlayerPosition.xz + 0.5) + offset;
+    vec2 cell = PlayerCell() + offset;
     float salt = GrassHash(cell, 0.0);
     float height = 0.6 + 0.8 * GrassHash(cell, 1.0);
     float width = 0.5 + _GrassDensity;
-    vec2 root = cell + (vec2(GrassHash(cell, 2.0), GrassHash(cell, 3.0)) - 0.5) * _RepeatRate * 0.5;
-    vec3 middle = vec3(root.x, _PlayerPosition.y + height * 0.5, root.y);
+    vec2 root = DrawnCell(cell) + (vec2(GrassHash(cell, 2.0), GrassHash(cell, 3.0)) - 0.5) * _RepeatRate * 0.5;
+    vec3 middle = vec3(root.x, DrawnGround() + height * 0.5, root.y);
     vHeight = aPosition.y;
     vShade = mix(0.8, 1.2, salt);
     vFade = fade;
@@ -26,7 +26,7 @@ vec4 ReducedGrassClipPosition(vec2 offset, float fade)
     vec2 across = vec2(cos(turn), sin(turn)) * aPosition.x * width;
     vec2 across2 = vec2(-sin(turn), cos(turn)) * aPosition.z * width;
     vec2 place = root + across + across2 + Sway(cell, salt, aPosition.y);
-    return WorldToClip(vec3(place.x, _PlayerPosition.y + aPosition.y * height, place.y));
+    return WorldToClip(vec3(place.x, DrawnGround() + aPosition.y * height, place.y));
 }
 #endif
 

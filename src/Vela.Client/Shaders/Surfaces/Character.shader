@@ -25,8 +25,6 @@ uniform vec4 _CharacterRimLightDir;     // towards the rim light
 uniform vec4 _FillAmbientColor;
 uniform float _FillAmbientIntensity;
 uniform vec4 _FillCharacterLightDir;    // the way the fill light shines
-uniform vec4 _CharacterHeightFogColor;
-uniform float _CharacterHeightFogThreshold, _CharacterHeightFogFearther, _CharacterHeightFogIntensity;
 
 uniform sampler2DShadow _CharacterShadowMap;
 uniform vec4 _CharacterShadowMapSize;
@@ -95,9 +93,7 @@ void main()
     }
 #endif
     vec3 color = (texture(_MainTex, vUv) * _Color * vColor).rgb * light;
-    color = ApplyHeightFog(color, vPosition, _CharacterHeightFogColor, _CharacterHeightFogThreshold,
-        _CharacterHeightFogFearther, _CharacterHeightFogIntensity);
-    oColor = vec4(ApplyDistanceFogs(color, vPosition), 1.0);
+    oColor = vec4(ApplyDistanceFogs(ApplyCharacterHeightFog(color, vPosition), vPosition), 1.0);
 }
 
 @pass

@@ -222,6 +222,8 @@ internal sealed class Painter(IGraphicsDevice device, RenderTargets targets)
                 return call.IsLightmapped ? call.LightmapScaleOffset : ShaderProperty.PlainScaleOffset;
             case UniformSource.LodFade:
                 return call.Fade.ToVector();
+            case UniformSource.ObjectLayer:
+                return new Vector4(call.Layer);
             default:
                 return binding.Fallback;
         }

@@ -1,6 +1,9 @@
 namespace Vela.Engine.Graphics;
 
-/// <summary>An engine object that gets GPU storage when it is first drawn, and so works without a device too.</summary>
+/// <summary>
+/// An engine object that gets GPU storage when it is first drawn, and so works without a device too. A texture that gives
+/// up its copy in main memory gets it before the next frame instead.
+/// </summary>
 public abstract class GraphicsResource : EngineObject
 {
     private static readonly HashSet<GraphicsResource> OnDevice = new(ReferenceEqualityComparer.Instance);

@@ -99,11 +99,7 @@ public sealed class Mesh : GraphicsResource
         Version++;
     }
 
-    public void SetPositions(ReadOnlySpan<Vector3> positions)
-    {
-        Set(VertexAttribute.Position, positions);
-        _bounds = _hasExplicitBounds ? _bounds : null;
-    }
+    public void SetPositions(ReadOnlySpan<Vector3> positions) => Set(VertexAttribute.Position, positions);
 
     public void SetNormals(ReadOnlySpan<Vector3> normals) => Set(VertexAttribute.Normal, normals);
 
@@ -214,6 +210,31 @@ public sealed class Mesh : GraphicsResource
 
     internal IndexRange RangeOf(int subMesh) => _indices.RangeOf(subMesh);
 
+    /// <summary>
+    /// Room for every value of an attribute, for the engine's own builders to fill in place before anything reads or
+    /// draws the mesh. What it held before is not kept.
+    /// </summary>
+    internal Span<T> Reserve<T>(VertexAttribute attribute, int count)
+        where T : unmanaged
+    {
+        Span<T> values = Channel(attribute).Reserve<T>(count);
+        if (attribute == VertexAttribute.Position)
+        {
+            _bounds = _hasExplicitBounds ? _bounds : null;
+        }
+
+        Version++;
+        return values;
+    }
+
+    /// <summary>Room for the indices of a single sub-mesh, which replaces them all, for the caller to fill in place.</summary>
+    internal Span<int> ReserveIndices(int count, Topology topology)
+    {
+        Span<int> indices = _indices.ReserveOnly(count, topology);
+        Version++;
+        return indices;
+    }
+
     /// <summary>The up-to-date GPU storage; null while the indices refer to vertices that have been removed.</summary>
     internal IDeviceMesh? StorageForDrawing(IGraphicsDevice device)
     {
@@ -237,7 +258,7 @@ public sealed class Mesh : GraphicsResource
         _storage = null;
     }
 
-    private static VertexAttribute UvAttribute(int channel) =>
+    internal static VertexAttribute UvAttribute(int channel) =>
         (uint)channel < UvChannelCount ? VertexAttribute.Uv0 + channel : throw new ArgumentOutOfRangeException(nameof(channel));
 
     private static void AddFaceNormals(ReadOnlySpan<Vector3> positions, ReadOnlySpan<int> triangles, Span<Vector3> normals)
@@ -257,8 +278,7 @@ public sealed class Mesh : GraphicsResource
     private void Set<T>(VertexAttribute attribute, ReadOnlySpan<T> values)
         where T : unmanaged
     {
-        values.CopyTo(Channel(attribute).Reserve<T>(values.Length));
-        Version++;
+        values.CopyTo(Reserve<T>(attribute, values.Length));
     }
 
     private bool HasVerticesFor(ReadOnlySpan<int> indices) =>

@@ -31,7 +31,8 @@ internal struct MeshChannel
         Count = count;
         if (_bytes is null || _bytes.Length < ByteCount)
         {
-            _bytes = new byte[Math.Max(ByteCount, (_bytes?.Length ?? 0) * 2)];
+            // Left unzeroed: the caller fills every element.
+            _bytes = GC.AllocateUninitializedArray<byte>(Math.Max(ByteCount, (_bytes?.Length ?? 0) * 2));
         }
 
         return MemoryMarshal.Cast<byte, T>(_bytes.AsSpan(0, ByteCount));

@@ -26,6 +26,15 @@ internal sealed class MeshIndices
         _ranges.Add(default);
     }
 
+    /// <summary>Makes one sub-mesh of a number of indices, left for the caller to fill.</summary>
+    public Span<int> ReserveOnly(int count, Topology topology)
+    {
+        CollectionsMarshal.SetCount(_indices, count);
+        _ranges.Clear();
+        _ranges.Add(new IndexRange(0, count, topology));
+        return CollectionsMarshal.AsSpan(_indices);
+    }
+
     public void SetSubMeshCount(int count)
     {
         count = Math.Max(1, count);

@@ -49,6 +49,9 @@ public record struct DrawCall(Mesh Mesh, Material Material, Matrix4 Matrix, int 
     /// <summary>How much of the draw shows while its level of detail hands over to another.</summary>
     internal LodFade Fade { get; set; }
 
+    /// <summary>The layer of the object drawn, which shaders read as "_ObjectLayer".</summary>
+    internal int Layer { get; set; }
+
     internal readonly bool IsLightmapped => Lightmap?.Color is { IsAlive: true };
 }
 

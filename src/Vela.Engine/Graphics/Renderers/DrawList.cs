@@ -30,7 +30,7 @@ public sealed class DrawList
         bool followsFirst = _items.Count > _firstOfRenderer && _renderer!.KeepsDrawOrder;
         Material leader = followsFirst ? Items[_firstOfRenderer].Call.Material : call.Material;
         int stateKey = (leader.Shader.InstanceId << 16) | (ushort)leader.InstanceId;
-        _items.Add(new DrawItem(call with { Fade = _fade }, _bounds, _layer, _renderer!.SortingOrder, leader.Queue, stateKey));
+        _items.Add(new DrawItem(call with { Fade = _fade, Layer = _layer }, _bounds, _layer, _renderer!.SortingOrder, leader.Queue, stateKey));
     }
 
     /// <summary>Adds an instanced draw that no renderer stands behind.</summary>
@@ -39,7 +39,7 @@ public sealed class DrawList
         if (call.Mesh.IsAlive && call.Material.IsAlive && call.InstanceCount > 0)
         {
             int stateKey = (call.Material.Shader.InstanceId << 16) | (ushort)call.Material.InstanceId;
-            _items.Add(new DrawItem(call, bounds, layer, sortingOrder: 0, call.Material.Queue, stateKey));
+            _items.Add(new DrawItem(call with { Layer = layer }, bounds, layer, sortingOrder: 0, call.Material.Queue, stateKey));
         }
     }
 

@@ -49,6 +49,10 @@ public abstract class Renderer : Behaviour
         }
     }
 
+    /// <summary>One of the <see cref="SharedMaterials"/>, read without copying them all.</summary>
+    /// <exception cref="IndexOutOfRangeException">There are not so many materials.</exception>
+    public Material? GetSharedMaterial(int index) => _materials[index];
+
     /// <summary>The materials, one for each sub-mesh. The array is copied both ways.</summary>
     public Material?[] SharedMaterials
     {

@@ -7,6 +7,7 @@ uniform mat4 _ViewProjectionMatrix;
 uniform vec4 _ViewportSize;
 uniform float _ObjectLightCount;
 uniform vec4 _ObjectLightIndices;
+uniform float _ObjectLayer;     // the layer of the object drawn
 
 #ifdef LIGHTMAP_ON
 // The draw's baked lightmap, which the mesh's second texture coordinates, or else its first, take into through this.

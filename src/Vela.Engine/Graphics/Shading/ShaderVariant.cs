@@ -30,6 +30,9 @@ internal enum UniformSource
 
     /// <summary>The hand-over of the draw's level of detail.</summary>
     LodFade,
+
+    /// <summary>The layer of the object drawn.</summary>
+    ObjectLayer,
 }
 
 /// <summary>Where one uniform gets its value from.</summary>
@@ -84,6 +87,7 @@ internal readonly record struct UniformBinding(
             "_ObjectLightIndices" => new(UniformSource.LightIndices),
             LightmapName + ShaderProperty.ScaleOffsetSuffix => new(UniformSource.LightmapScaleOffset),
             "_LodFade" => new(UniformSource.LodFade),
+            "_ObjectLayer" => new(UniformSource.ObjectLayer),
             var name when name.EndsWith(ShaderProperty.TexelSizeSuffix, StringComparison.Ordinal) =>
                 new(UniformSource.TexelSize, ShaderId.Of(name[..^ShaderProperty.TexelSizeSuffix.Length])),
             var name when name.EndsWith(ShaderProperty.ScaleOffsetSuffix, StringComparison.Ordinal) =>

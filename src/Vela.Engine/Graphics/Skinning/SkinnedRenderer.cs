@@ -38,6 +38,17 @@ public sealed class SkinnedRenderer : Renderer
         set => _bones = [.. value];
     }
 
+    /// <summary>Sets the <see cref="Bones"/> from a span, into the array that the renderer has when it is as long.</summary>
+    public void SetBones(ReadOnlySpan<Transform?> bones)
+    {
+        if (_bones.Length != bones.Length)
+        {
+            _bones = new Transform?[bones.Length];
+        }
+
+        bones.CopyTo(_bones);
+    }
+
     /// <summary>Follows the pose, so a figure is not culled while any part of it is in view.</summary>
     public override Bounds Bounds
     {

@@ -126,12 +126,17 @@ public class Texture : GraphicsResource
     }
 
     /// <summary>
-    /// Sends the texels to the GPU before the next draw that samples them, and then drops the CPU copy if asked to.
+    /// Sends the texels to the GPU before the next draw that samples them, and then drops the CPU copy if asked to. A copy
+    /// that is dropped goes before the next frame is drawn, even if nothing draws the texture.
     /// </summary>
     public void Apply(bool keepReadable = true)
     {
         _needsUpload = true;
         IsReadable &= keepReadable;
+        if (!IsReadable && _texels is not null)
+        {
+            TextureUploads.Add(this);
+        }
     }
 
     /// <summary>A copy of the texels, from the CPU copy or else from the GPU.</summary>
@@ -159,6 +164,15 @@ public class Texture : GraphicsResource
     }
 
     public byte[] EncodePng() => ToPicture().EncodePng();
+
+    /// <summary>Uploads texels that are waiting for the GPU; does nothing once they are there, or the texture is gone.</summary>
+    internal void SendWaitingTexels(IGraphicsDevice device)
+    {
+        if (_needsUpload && _texels is not null)
+        {
+            Upload(device);
+        }
+    }
 
     internal virtual IDeviceTexture StorageForSampling(IGraphicsDevice device)
     {

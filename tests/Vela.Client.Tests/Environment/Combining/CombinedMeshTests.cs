@@ -51,6 +51,51 @@ public sealed class CombinedMeshTests : EngineTest
         Assert.Throws<ArgumentException>(() => MeshCombiner.Combine(new Mesh(), [new(Triangle(), 1, Matrix4.Identity, Vector4.One)]));
     }
 
+    [Fact]
+    public void CombiningAgainIntoTheSameMeshGivesWhatAFreshMeshGetsAndAllocatesNothing()
+    {
+        Mesh plain = Triangle(withExtras: false);
+        Mesh rich = Triangle();
+        Matrix4 moved = Matrix4.Translate(new Vector3(0, 3, 0));
+        var wholeMap = new Vector4(1, 1, 0, 0);
+        MeshPiece[] large = [new(rich, 0, moved, wholeMap), new(plain, 0, Matrix4.Identity, wholeMap)];
+        MeshPiece[] swapped = [new(plain, 0, moved, new Vector4(0.5f, 0.5f, 0, 0)), new(rich, 0, Matrix4.Identity, wholeMap)];
+        var reused = new Mesh();
+
+        // What the first left behind where the second has nothing to write must not show through.
+        MeshCombiner.Combine(reused, large);
+        MeshCombiner.Combine(reused, swapped);
+        AssertSame(Combined(swapped), reused);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        MeshCombiner.Combine(reused, large);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        AssertSame(Combined(large), reused);
+
+        // A target that is also a piece is read as it was.
+        MeshCombiner.Combine(reused, [new(reused, 0, Matrix4.Identity, wholeMap), swapped[0]]);
+        AssertSame(Combined([.. large, swapped[0]]), reused);
+    }
+
+    private static Mesh Combined(MeshPiece[] pieces)
+    {
+        var mesh = new Mesh();
+        MeshCombiner.Combine(mesh, pieces);
+        return mesh;
+    }
+
+    private static void AssertSame(Mesh expected, Mesh actual)
+    {
+        Assert.Equal(expected.Positions.ToArray(), actual.Positions.ToArray());
+        Assert.Equal(expected.Normals.ToArray(), actual.Normals.ToArray());
+        Assert.Equal(expected.Tangents.ToArray(), actual.Tangents.ToArray());
+        Assert.Equal(expected.ByteColors.ToArray(), actual.ByteColors.ToArray());
+        Assert.Equal(expected.GetUvs(0).ToArray(), actual.GetUvs(0).ToArray());
+        Assert.Equal(expected.GetUvs(1).ToArray(), actual.GetUvs(1).ToArray());
+        Assert.Equal(expected.Indices.ToArray(), actual.Indices.ToArray());
+        Assert.Equal(expected.Bounds, actual.Bounds);
+    }
+
     /// <summary>A triangle in the plane x = 0 that faces -x, with coordinates, a tangent along z and red corners.</summary>
     private static Mesh Triangle(bool withExtras = true)
     {

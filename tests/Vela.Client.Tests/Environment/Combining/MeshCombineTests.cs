@@ -140,6 +140,27 @@ public sealed class MeshCombineTests : EngineTest
     }
 
     [Fact]
+    public void ASourceThatLeavesAndRejoinsItsBucketAllocatesNothingOnceWarm()
+    {
+        (_, MeshRenderer[] sources) = Scenery(_group, 3);
+        void LeaveAndRejoin()
+        {
+            _group.RemoveRenderer(sources[1]);
+            Step();
+            _group.AddRenderer(sources[1]);
+            Step();
+        }
+
+        LeaveAndRejoin();
+        LeaveAndRejoin();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        LeaveAndRejoin();
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(3 * 24, Assert.Single(Assert.Single(_group.combineBuckets).Value).combinedMesh.VertexCount);
+    }
+
+    [Fact]
     public void RegisteringARendererTwiceDrawsItOnce()
     {
         MeshRenderer source = Place(Shapes.Cube(), Vector3.Zero, _stone);

@@ -140,6 +140,24 @@ public sealed class GrassInteractionTests : PipelineTest
     }
 
     [Fact]
+    public void AShiftOfTheFloatingOriginMovesNeitherThePlayerNorTheFireInTheGlobals()
+    {
+        var shift = new Vector3(10.5f, 0, -3.25f);
+        _player.Position = new Vector3(1, 0, 2);
+        WorldBasePositionManager.AddObject(_player);
+        Step();
+        _grass.FireEffectMainPlaterMove(new Vector3(4, 0, 2));
+        ShaderGlobals.SetFloat(FireTimeId, -1);
+
+        WorldBasePositionManager.basePosition = shift;
+        Step();
+        _grass.FireEffectMainPlaterMove(_player.Position + new Vector3(3, 0, 0));
+        Near.Equal(new Vector3(1, 0, 2), ShaderGlobals.GetVector(PlayerPositionId).AsVector3());
+        Near.Equal(new Vector3(4, 0, 2), ShaderGlobals.GetVector(FirePositionId).AsVector3());
+        Assert.Equal(-1, ShaderGlobals.GetFloat(FireTimeId));
+    }
+
+    [Fact]
     public void WithoutAPlayerNothingBurnsAndDisablingReleasesTheTwins()
     {
         _grass.PlayerPos = null;

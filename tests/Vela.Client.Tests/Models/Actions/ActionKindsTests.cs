@@ -152,14 +152,22 @@ public sealed class ActionKindsTests : ResourceTest
         var item = new ActionAudioData { clip = clip, target = ActionTargetType.Targets, audioGroup = 4 };
         SceneObject group = AudioManager.instance.GetGroup(4).gameObject;
 
-        ActionPlayer player = Play(PlayActionArgs.Create(_self, targets), item);
-        player.Update(0.1f);
-        Step();
-        Assert.Equal(3, group.GetComponents<SoundSource>().Count(source => source.IsPlaying));
-        player.Update(1.1f);
-        Step();
+        var timeline = new ActionDataAsset { actions = [item] };
 
-        Assert.DoesNotContain(group.GetComponents<SoundSource>(), source => source.IsPlaying);
+        // The second play takes over the first one's action, and its sounds the first one's sources.
+        for (int play = 0; play < 2; play++)
+        {
+            var player = new ActionPlayer(timeline, PlayActionArgs.Create(_self, targets));
+            player.Update(0.1f);
+            Step();
+            Assert.Equal(3, group.GetComponents<SoundSource>().Count(source => source.IsPlaying));
+            player.Update(1.1f);
+            Step();
+            Assert.DoesNotContain(group.GetComponents<SoundSource>(), source => source.IsPlaying);
+            player.Destroy();
+        }
+
+        Assert.Equal(3, group.GetComponents<SoundSource>().Length);
         Assert.Equal("Audio:hum", item.GetName());
     }
 

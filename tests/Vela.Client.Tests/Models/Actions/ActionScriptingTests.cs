@@ -44,6 +44,19 @@ public sealed class ActionScriptingTests : ResourceTest
 
         Assert.Equal(["Slash(3) made for Hero against 1", "Slash(3) start", "Slash(3) late", "Slash(3) complete"], Journal());
         Assert.True(player.destroyed);
+
+        // Started again by its script, the player gets a behaviour of its own for the new play.
+        const string Replay = """
+            local player, timeline, body = ...
+            player.data, player.args = timeline, Vela.PlayActionArgs.Create(Vela.CharacterActionRole(body))
+            player:Start()
+            Vela.ActionManager.instance:Play(player)
+            """;
+        LuaScript.Run(Replay, player, timeline, new SceneObject("Rider"));
+        StepSeconds(1);
+
+        Assert.Equal(["Slash(3) made for Rider against 0", "Slash(3) start", "Slash(3) late", "Slash(3) complete"], Journal()[4..]);
+        Assert.True(player.destroyed);
     }
 
     [Fact]

@@ -106,6 +106,38 @@ public sealed class ActionTimelineTests : ResourceTest
     }
 
     [Fact]
+    public void A_later_play_takes_over_the_finished_actions_that_allow_it_and_the_old_player_reaches_none_of_them()
+    {
+        var first = new RecordingRole();
+        var second = new RecordingRole();
+        var reused = RecordingData.At(0, 1, _journal, "reused ", reusable: true);
+        var renewed = RecordingData.At(0, 1, _journal, "renewed ");
+        var bow = new ActionRoleAnimationData { animation = "Bow", duration = 2, fadeLength = 0 };
+        ActionDataAsset timeline = Timeline(reused, renewed, bow);
+        ActionPlayer old = ActionManager.instance.Play(timeline, PlayActionArgs.Create(first));
+        StepSeconds(2.1);
+        Assert.True(old.destroyed);
+        _journal.Clear();
+
+        PlayActionArgs args = PlayActionArgs.Create(second);
+        args.SetFloat("speed", 2);
+        ActionPlayer player = ActionManager.instance.Play(timeline, args);
+        player.Update(0.25f);
+        old.Stop();
+        old.DispatchEvent(7);
+        old.Update(0.5f);
+
+        Assert.Equal((1, 2), (reused.Made, renewed.Made));
+        Assert.Equal(["reused start 0.5", "reused update 0.5 0.5", "renewed start 0.5", "renewed update 0.5 0.5"], _journal);
+        Assert.Equal(["play Bow 1 0"], first.Calls);
+        Assert.Equal(["play Bow 2 0"], second.Calls);
+        Assert.True(old.destroyed);
+
+        player.Stop();
+        Assert.Equal(["play Bow 2 0", "stop Bow"], second.Calls);
+    }
+
+    [Fact]
     public void A_record_made_directly_is_never_pooled_and_holds_no_values()
     {
         var direct = new PlayActionArgs();

@@ -10,14 +10,27 @@ public sealed class RecordingData : ActionBaseData
 
     public string Tag { get; init; } = "";
 
-    public static RecordingData At(float startTime, float duration, List<string> journal, string tag = "", bool useSpeed = true) =>
-        new() { startTime = startTime, duration = duration, Journal = journal, Tag = tag, useSpeed = useSpeed };
+    /// <summary>Its actions may serve later plays.</summary>
+    public bool Reusable { get; init; }
 
-    public override ActionBase Create(ActionPlayer player) => new RecordingAction(player, this);
+    /// <summary>How many actions it has made.</summary>
+    public int Made { get; private set; }
+
+    public static RecordingData At(
+        float startTime, float duration, List<string> journal, string tag = "", bool useSpeed = true, bool reusable = false) =>
+        new() { startTime = startTime, duration = duration, Journal = journal, Tag = tag, useSpeed = useSpeed, Reusable = reusable };
+
+    public override ActionBase Create(ActionPlayer player)
+    {
+        Made++;
+        return new RecordingAction(player, this);
+    }
 }
 
 public sealed class RecordingAction(ActionPlayer player, RecordingData data) : ActionBase<RecordingData>(player, data)
 {
+    protected override bool IsReusable => data.Reusable;
+
     public override void OnStart() => Write($"start {deltaTime:0.##}");
 
     public override void OnUpdate(float time) => Write($"update {time:0.##} {deltaTime:0.##}");

@@ -62,14 +62,13 @@ public sealed class InterruptedUpdateTests : UpdateTest
             {
                 List<Message> messages = StartUpdate();
                 StepSecondsBetweenAnswers(120, 0.25);
-                StepUntil(() => HasEnded(messages) || Group.hotUpdateManager!.downloadTask is { isDone: false }, "a pause");
 
-                // A download waits for the disk. The records are written in one go, and a refusal ends the update; once the
-                // last new record is there, though, the next start takes the new version.
+                // The download and the records both wait for the disk, with the old version in play. Only a clean-up that
+                // cannot remove a stale file lets the update end, on the new version; the next update removes it.
                 int transfers = Group.hotUpdateManager!.downloadTask?.batchCount ?? 1;
                 Assert.InRange(Logs.TakeWarnings().Length + Logs.TakeErrors().Length, 0, BackOffSteps * transfers);
                 uint version = AssertWholeVersion();
-                Assert.True(HasEnded(messages) ? messages[^1] != Message.Finish || version == 3 : version == 2);
+                Assert.Equal(HasEnded(messages) ? (Message.Finish, 3u) : (messages[^1], 2u), (messages[^1], version));
                 if (restartsBeforeItMends)
                 {
                     // A start that cannot finish the renaming of the records may name the old version and serve the new.

@@ -73,6 +73,9 @@ public sealed class ActionAnimatorParameter : ActionBase<ActionAnimatorParameter
         }
     }
 
+    // Its id comes from its item, the same in every play.
+    protected override bool IsReusable => true;
+
     private bool HasName => !string.IsNullOrEmpty(data.parameter.name);
 
     private void SetOnRoles(float step)

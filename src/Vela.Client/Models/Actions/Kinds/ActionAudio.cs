@@ -20,7 +20,11 @@ public sealed class ActionAudioData : ActionBaseData
 /// <inheritdoc cref="ActionAudioData"/>
 public sealed class ActionAudio(ActionPlayer player, ActionAudioData data) : ActionBase<ActionAudioData>(player, data)
 {
-    private AudioObject[]? m_Audios;
+    // Kept from play to play. Nothing else holds these handles, and the window's end gives them back to their group.
+    private readonly List<AudioObject> m_Audios = [];
+
+    /// <summary>Its sounds go with the window.</summary>
+    protected override bool IsReusable => true;
 
     public override void OnStart()
     {
@@ -29,25 +33,22 @@ public sealed class ActionAudio(ActionPlayer player, ActionAudioData data) : Act
             return;
         }
 
-        IActionRole?[] roles = m_Player.GetTargets(data.target);
-        m_Audios = new AudioObject[roles.Length];
-        for (int i = 0; i < roles.Length; i++)
+        AudioGroup group = AudioManager.instance.GetGroup(data.audioGroup);
+        foreach (IActionRole? role in m_Player.GetTargets(data.target))
         {
-            SceneObject? host = data._3D ? roles[i]?.gameObject : null;
-            m_Audios[i] = AudioManager.instance.Play(data.audioGroup, data.clip, data.loop, data.volumn, host, 0, 0, 0);
+            SceneObject? host = data._3D ? role?.gameObject : null;
+            m_Audios.Add(group.PlayRecyclable(data.clip, data.loop, data.volumn, host));
         }
     }
 
     public override void OnComplete()
     {
-        if (m_Audios != null)
+        foreach (AudioObject audio in m_Audios)
         {
-            foreach (AudioObject audio in m_Audios)
-            {
-                audio.Stop(0);
-            }
+            audio.Stop(0);
+            audio.Recycle();
         }
 
-        m_Audios = null;
+        m_Audios.Clear();
     }
 }

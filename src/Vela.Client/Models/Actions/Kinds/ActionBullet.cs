@@ -44,6 +44,9 @@ public sealed class ActionBullet(ActionPlayer player, ActionBulletData data) : A
 {
     private Bullet[]? m_Bullets;
 
+    /// <summary>Its projectiles go with the window.</summary>
+    protected override bool IsReusable => true;
+
     public override void OnStart()
     {
         if (!data.prefab.Exists() || m_Player.self is not { } self)

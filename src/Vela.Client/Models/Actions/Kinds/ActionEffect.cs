@@ -40,6 +40,9 @@ public sealed class ActionEffect(ActionPlayer player, ActionEffectData data) : A
 {
     private SceneObject[]? m_Effects;
 
+    /// <summary>Its instances go with the window.</summary>
+    protected override bool IsReusable => true;
+
     public override void OnStart()
     {
         if (data.prefab is not { } prefab || !prefab.Exists())

@@ -57,5 +57,7 @@ public sealed class ActionRoleAnimation(ActionPlayer player, ActionRoleAnimation
         }
     }
 
+    protected override bool IsReusable => true;
+
     private IActionRole?[] Roles => m_Player.GetTargets(data.target);
 }
