@@ -10117,6 +10117,13 @@ Vela.IJobFor = {}
 ---@param index integer
 function Vela.IJobFor:Execute(index) end
 
+---A job that runs once for each index of a range, on several threads at once: each index on its own.
+---@class Vela.IJobParallelFor
+Vela.IJobParallelFor = {}
+
+---@param index integer
+function Vela.IJobParallelFor:Execute(index) end
+
 ---A level of detail, and the squared distance within which it holds.
 ---@class Vela.ILODBase
 ---@field transitionDistanceSq number
@@ -13719,6 +13726,18 @@ function Vela.PageView:OnEndDrag(eventData) end
 ---@param delay number
 ---@return any
 function Vela.PageView:smoothGo(horizontalNormalizedPosition, percentValue, delay) end
+
+---Runs a job for every index of a range on the engine's job threads, a batch of indices at a time; the thread that waits for it runs batches too. Made once and scheduled again and again, it allocates nothing to start. Batches run in any order and at once, so a job's batches must touch disjoint data.
+---@class Vela.ParallelJob
+---@field IsRunning boolean
+---@overload fun(job: Vela.IJobParallelFor): Vela.ParallelJob
+Vela.ParallelJob = {}
+
+---Starts the job for indices 0 to length − 1.
+---@param length integer
+---@param batchLength integer
+---@return Vela.JobHandle
+function Vela.ParallelJob:Schedule(length, batchLength) end
 
 ---Makes an instance under a parent, with the template's own placement.
 ---@class Vela.ParentedInstantiateTask : Vela.InstantiateTask
@@ -19052,6 +19071,69 @@ function Vela.Transform:FindBySiblingPath(path, start) end
 ---@param name string?
 ---@return Vela.Transform?
 function Vela.Transform:FindByName(name) end
+
+---Transforms in blocks of slots, for parallel jobs, which read and place them through this list and never touch a scene object. The main thread copies the transforms in (TransformAccessArray.Capture) before the jobs start, and writes what they placed back (TransformAccessArray.Apply) after the jobs have completed, which marks everything below as moved. Within a block, a transform's world placement follows its parent when the parent is in an earlier slot of the block; a parent outside the block counts as it stood at the capture. A job works on the slots of one block only, and on no other job's.
+---@class Vela.TransformAccessArray
+---@field BlockLength integer
+---@field BlockCount integer
+---@overload fun(blockLength: integer): Vela.TransformAccessArray
+Vela.TransformAccessArray = {}
+
+---Makes room for a number of blocks, keeping the slots of those that stay.
+---@param blockCount integer
+function Vela.TransformAccessArray:Resize(blockCount) end
+
+---Copies one block's slots over another's.
+---@param from integer
+---@param to integer
+function Vela.TransformAccessArray:CopyBlock(from, to) end
+
+---@param block integer
+function Vela.TransformAccessArray:ClearBlock(block) end
+
+---Copies in the transforms of the first blocks, as they stand, for jobs to work on.
+---@param blockCount integer
+function Vela.TransformAccessArray:Capture(blockCount) end
+
+---Writes what the jobs placed into the transforms of the first blocks. Destroyed ones are passed over.
+---@param blockCount integer
+function Vela.TransformAccessArray:Apply(blockCount) end
+
+---For a job: whether the slot held a live transform when captured.
+---@param slot integer
+---@return boolean
+function Vela.TransformAccessArray:HasTransform(slot) end
+
+---@param slot integer
+---@return integer
+function Vela.TransformAccessArray:GetChildCount(slot) end
+
+---@param slot integer
+---@return Vela.Vector3
+function Vela.TransformAccessArray:GetLocalPosition(slot) end
+
+---@param slot integer
+---@return Vela.Quaternion
+function Vela.TransformAccessArray:GetLocalRotation(slot) end
+
+---For a job: the slot's world placement, with the places that jobs have given it and its parents.
+---@param slot integer
+---@return Vela.Matrix4
+function Vela.TransformAccessArray:GetLocalToWorld(slot) end
+
+---@param slot integer
+---@return Vela.Quaternion
+function Vela.TransformAccessArray:GetRotation(slot) end
+
+---For a job: turns the slot's transform to a rotation in the world, as Transform.Rotation does.
+---@param slot integer
+---@param rotation Vela.Quaternion
+function Vela.TransformAccessArray:SetRotation(slot, rotation) end
+
+---For a job: moves the slot's transform to a position in the world, as Transform.Position does.
+---@param slot integer
+---@param position Vela.Vector3
+function Vela.TransformAccessArray:SetPosition(slot, position) end
 
 ---An animation of one value over scaled time. It first moves in the tween phase after its creation, so set its properties straight away; it reads its start value then, once its delay is over.
 ---@class Vela.Tween

@@ -160,6 +160,18 @@ public partial class Transform : Component
         Rotation = turn * Rotation;
     }
 
+    /// <summary>The local placement as it is stored, for jobs that work on a copy of it.</summary>
+    internal void ReadLocal(out Vector3 position, out Quaternion rotation, out Vector3 scale) =>
+        (position, rotation, scale) = (_localPosition, _localRotation, _localScale);
+
+    /// <summary>Takes a local position and a rotation of unit length that a job worked out.</summary>
+    internal void SetLocalPose(Vector3 position, Quaternion rotation)
+    {
+        (_localPosition, _localRotation) = (position, rotation);
+        InvalidateWorld();
+        OnLocalPositionSet();
+    }
+
     /// <summary>Lets a kind of transform that derives its position from other values adjust them.</summary>
     private protected virtual void OnLocalPositionSet()
     {

@@ -3,16 +3,21 @@ namespace Vela.Client.Models;
 public sealed partial class SwayManager
 {
     private const float NoGravitySquared = 0.000001f;
+    private const int ChainsPerBatch = 4;
 
-    // The world rotation that each particle's bone gets, worked out by the jobs and written back on the main thread.
+    // The world rotation that each particle's bone gets, worked out by the jobs.
     private Quaternion[] m_NewRotations = [];
-    private Task? m_Jobs;
+    private readonly ParallelJob m_StepJob;
+    private JobHandle m_Jobs;
+    private bool m_AreJobsPending;
     private int m_ScheduledChains;
-    private Action? m_RunJobs;
+    private int m_ColliderReading;
 
     static SwayManager() => FrameLoop.Add(FramePhase.AfterLateFrame, CompleteScheduledJobs);
 
-    /// <summary>The frame's transforms are final once the jobs have written theirs, before anything is drawn.</summary>
+    public SwayManager() => m_StepJob = new ParallelJob(new ChainStep(this));
+
+    /// <summary>The frame's transforms are final once the jobs have placed theirs, before anything is drawn.</summary>
     private static void CompleteScheduledJobs()
     {
         if (hasInstance)
@@ -21,41 +26,37 @@ public sealed partial class SwayManager
         }
     }
 
-    /// <summary>Reads what the jobs need from the transforms, which only the main thread may touch, and starts them.</summary>
+    /// <summary>
+    /// Copies in what the jobs need of the transforms, which only the main thread may touch, and starts them. The
+    /// jobs read and place the bones through the copy; the chains of a batch are one character's, usually.
+    /// </summary>
     private void ScheduleJobs(float elapsed)
     {
+        m_ColliderReading++;
         for (int chain = 0; chain < m_Chains.Count; chain++)
         {
             ReadObject(ref m_Data[chain], m_ObjectTransforms[chain], elapsed);
             ReadRootParent(ref m_Data[chain], m_RootParentTransforms[chain]);
             ReadColliders(chain);
-            ReadParticles(chain);
         }
 
+        m_ParticleTransforms.Capture(m_Chains.Count);
         m_ScheduledChains = m_Chains.Count;
-        m_RunJobs ??= RunJobs;
-        m_Jobs = Task.Run(m_RunJobs);
+        m_Jobs = m_StepJob.Schedule(m_ScheduledChains, ChainsPerBatch);
+        m_AreJobsPending = true;
     }
 
-    private void RunJobs() => Parallel.For(0, m_ScheduledChains, StepChain);
-
+    /// <summary>Waits for the jobs, then places the bones where they worked out.</summary>
     private void CompleteJobs()
     {
-        if (m_Jobs is null)
+        if (!m_AreJobsPending)
         {
             return;
         }
 
-        try
-        {
-            m_Jobs.Wait();
-        }
-        finally
-        {
-            m_Jobs = null;
-        }
-
-        WriteTransforms();
+        m_AreJobsPending = false;
+        m_Jobs.Complete();
+        m_ParticleTransforms.Apply(m_ScheduledChains);
     }
 
     private void RestoreInitialPoses()
@@ -110,33 +111,40 @@ public sealed partial class SwayManager
             collider.isActive = m_ColliderComponents[slot].OrNull() is { IsRunning: true };
             if (collider.isActive)
             {
-                SwayColliderBase component = m_ColliderComponents[slot]!;
-                collider.position = component.Transform.TransformPoint(collider.center);
-                collider.normal = component.WorldAxis;
-                collider.scale = MathF.Abs(component.Transform.LossyScale.X);
+                // A character's chains share their colliders, which are read once.
+                (collider.position, collider.normal, collider.scale) = m_ColliderComponents[slot]!.ReadPlacement(m_ColliderReading, collider.center);
             }
         }
     }
 
-    private void ReadParticles(int chain)
+    /// <summary>Fills the chain's transform data from the copy of its bones.</summary>
+    private void ReadParticles(Span<ParticleData> particles, int first)
     {
-        int first = chain * m_MaxParticleCount;
-        for (int slot = first; slot < first + m_Data[chain].particleCount; slot++)
+        for (int i = 0; i < particles.Length; i++)
         {
-            if (m_ParticleTransforms[slot].OrNull() is { } bone)
+            int slot = first + i;
+            if (m_ParticleTransforms.HasTransform(slot))
             {
-                m_Particles[slot].transform = TransformData.Of(bone);
+                particles[i].transform = new TransformData
+                {
+                    childCount = m_ParticleTransforms.GetChildCount(slot),
+                    localPosition = m_ParticleTransforms.GetLocalPosition(slot),
+                    localToWorldMatrix = m_ParticleTransforms.GetLocalToWorld(slot),
+                    rotation = m_ParticleTransforms.GetRotation(slot),
+                };
             }
         }
     }
 
-    /// <summary>One chain's step, on a worker thread: it touches only that chain's slots.</summary>
+    /// <summary>One chain's step, on a job thread: it touches only that chain's slots.</summary>
     private void StepChain(int chain)
     {
         SwayData data = m_Data[chain];
-        Span<ParticleData> particles = m_Particles.AsSpan(chain * m_MaxParticleCount, data.particleCount);
+        int first = chain * m_MaxParticleCount;
+        Span<ParticleData> particles = m_Particles.AsSpan(first, data.particleCount);
         ReadOnlySpan<ColliderData> colliders = m_Colliders.AsSpan(chain * m_MaxColliderCount, data.colliderCount);
-        Span<Quaternion> rotations = m_NewRotations.AsSpan(chain * m_MaxParticleCount, data.particleCount);
+        Span<Quaternion> rotations = m_NewRotations.AsSpan(first, data.particleCount);
+        ReadParticles(particles, first);
         for (int i = 0; i < particles.Length; i++)
         {
             MoveParticle(ref particles[i], data);
@@ -148,6 +156,7 @@ public sealed partial class SwayManager
         }
 
         TurnParents(particles, rotations);
+        PlaceBones(particles, rotations, first);
     }
 
     private static void MoveParticle(ref ParticleData particle, in SwayData data)
@@ -287,22 +296,26 @@ public sealed partial class SwayManager
         }
     }
 
-    private void WriteTransforms()
+    /// <summary>Turns every bone, and moves every one but the root to its particle, in the copy of the bones.</summary>
+    private void PlaceBones(ReadOnlySpan<ParticleData> particles, ReadOnlySpan<Quaternion> rotations, int first)
     {
-        for (int chain = 0; chain < m_ScheduledChains && chain < m_Chains.Count; chain++)
+        for (int i = 0; i < particles.Length; i++)
         {
-            int first = chain * m_MaxParticleCount;
-            for (int i = 0; i < m_Data[chain].particleCount; i++)
+            int slot = first + i;
+            if (m_ParticleTransforms.HasTransform(slot))
             {
-                if (m_ParticleTransforms[first + i].OrNull() is { } bone)
+                m_ParticleTransforms.SetRotation(slot, rotations[i]);
+                if (i > 0)
                 {
-                    bone.Rotation = m_NewRotations[first + i];
-                    if (i > 0)
-                    {
-                        bone.Position = m_Particles[first + i].position;
-                    }
+                    m_ParticleTransforms.SetPosition(slot, particles[i].position);
                 }
             }
         }
+    }
+
+    /// <summary>The job that steps the chains, made once.</summary>
+    private sealed class ChainStep(SwayManager manager) : IJobParallelFor
+    {
+        public void Execute(int index) => manager.StepChain(index);
     }
 }

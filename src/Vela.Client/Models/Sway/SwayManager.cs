@@ -21,7 +21,7 @@ public sealed partial class SwayManager : MonoSingleton<SwayManager>
     private Transform?[] m_ObjectTransforms = [];
     private Transform?[] m_RootParentTransforms = [];
     private ParticleData[] m_Particles = [];
-    private Transform?[] m_ParticleTransforms = [];
+    private TransformAccessArray m_ParticleTransforms = new(blockLength: 1);
     private ColliderData[] m_Colliders = [];
     private SwayColliderBase?[] m_ColliderComponents = [];
     private double m_LastTime;
@@ -70,6 +70,7 @@ public sealed partial class SwayManager : MonoSingleton<SwayManager>
         SwaySettings settings = SwaySettings.instance;
         (m_MaxParticleCount, m_MaxColliderCount) = (Math.Max(settings.maxParticleCount, 1), Math.Max(settings.maxColliderCount, 0));
         m_IncreaseCount = Math.Max(settings.increaseCount, 1);
+        m_ParticleTransforms = new TransformAccessArray(m_MaxParticleCount);
         Allocate(Math.Max(settings.initCount, 0));
         m_LastTime = Clock.PreciseTime;
     }
@@ -79,6 +80,7 @@ public sealed partial class SwayManager : MonoSingleton<SwayManager>
 
     protected override void OnLateFrame()
     {
+        CompleteJobs();
         ApplyPendingChanges();
         float elapsed = (float)(Clock.PreciseTime - m_LastTime);
         m_LastTime = Clock.PreciseTime;
@@ -107,7 +109,7 @@ public sealed partial class SwayManager : MonoSingleton<SwayManager>
         Array.Resize(ref m_ObjectTransforms, chains);
         Array.Resize(ref m_RootParentTransforms, chains);
         Array.Resize(ref m_Particles, chains * m_MaxParticleCount);
-        Array.Resize(ref m_ParticleTransforms, chains * m_MaxParticleCount);
+        m_ParticleTransforms.Resize(chains);
         Array.Resize(ref m_NewRotations, chains * m_MaxParticleCount);
         Array.Resize(ref m_Colliders, chains * m_MaxColliderCount);
         Array.Resize(ref m_ColliderComponents, chains * m_MaxColliderCount);
@@ -255,14 +257,14 @@ public sealed partial class SwayManager : MonoSingleton<SwayManager>
             m_ObjectTransforms[index] = m_ObjectTransforms[last];
             m_RootParentTransforms[index] = m_RootParentTransforms[last];
             MoveBlock(m_Particles, m_MaxParticleCount, last, index);
-            MoveBlock(m_ParticleTransforms, m_MaxParticleCount, last, index);
+            m_ParticleTransforms.CopyBlock(last, index);
             MoveBlock(m_Colliders, m_MaxColliderCount, last, index);
             MoveBlock(m_ColliderComponents, m_MaxColliderCount, last, index);
         }
 
         m_Chains.RemoveAt(last);
         m_ObjectTransforms[last] = m_RootParentTransforms[last] = null;
-        Array.Clear(m_ParticleTransforms, last * m_MaxParticleCount, m_MaxParticleCount);
+        m_ParticleTransforms.ClearBlock(last);
         Array.Clear(m_ColliderComponents, last * m_MaxColliderCount, m_MaxColliderCount);
     }
 
