@@ -17932,7 +17932,7 @@ Vela.SwayCore.UpdateMode = {
     UnscaledTime = 2,
 }
 
----Simulates every registered spring-bone chain together, in flat arrays that worker threads step in parallel, one chain to a batch. Registrations and property changes wait in queues and are applied on the main thread between runs, so the arrays never change while the jobs work on them.
+---Simulates every registered spring-bone chain together, in flat arrays that the engine's job threads step in parallel, a few chains to a batch, reading and placing the bones themselves while the main thread takes its share. Registrations and property changes wait in queues and are applied on the main thread between runs, so the arrays never change while the jobs work on them.
 ---@class Vela.SwayManager : Vela.Behaviour
 ---@field chainCount integer
 ---@field instance Vela.SwayManager
@@ -19072,7 +19072,7 @@ function Vela.Transform:FindBySiblingPath(path, start) end
 ---@return Vela.Transform?
 function Vela.Transform:FindByName(name) end
 
----Transforms in blocks of slots, for parallel jobs, which read and place them through this list and never touch a scene object. The main thread copies the transforms in (TransformAccessArray.Capture) before the jobs start, and writes what they placed back (TransformAccessArray.Apply) after the jobs have completed, which marks everything below as moved. Within a block, a transform's world placement follows its parent when the parent is in an earlier slot of the block; a parent outside the block counts as it stood at the capture. A job works on the slots of one block only, and on no other job's.
+---Transforms in blocks of slots, which parallel jobs read and place through this list, one job to a block, while the main thread waits. A block holds a tree: the transforms of its later slots hang below its first. Before the jobs, the main thread reads the place of each block's first parent (TransformAccessArray.PrepareBlocks); a job then copies its block in (TransformAccessArray.CaptureBlock), works on the copy, in which a transform follows its parent, and writes it back (TransformAccessArray.ApplyBlock), which marks what hangs below as moved. Afterwards the main thread tells those who listen for moves (TransformAccessArray.FinishBlocks). Nothing else may touch a block's transforms while its job runs.
 ---@class Vela.TransformAccessArray
 ---@field BlockLength integer
 ---@field BlockCount integer
@@ -19091,13 +19091,26 @@ function Vela.TransformAccessArray:CopyBlock(from, to) end
 ---@param block integer
 function Vela.TransformAccessArray:ClearBlock(block) end
 
----Copies in the transforms of the first blocks, as they stand, for jobs to work on.
+---On the main thread, before the jobs: reads where the first blocks' trees hang.
 ---@param blockCount integer
-function Vela.TransformAccessArray:Capture(blockCount) end
+function Vela.TransformAccessArray:PrepareBlocks(blockCount) end
 
----Writes what the jobs placed into the transforms of the first blocks. Destroyed ones are passed over.
----@param blockCount integer
-function Vela.TransformAccessArray:Apply(blockCount) end
+---On the main thread, after the jobs: tells those who listen for the moves that the jobs made.
+function Vela.TransformAccessArray:FinishBlocks() end
+
+---For a job: copies in the block's transforms as they stand.
+---@param block integer
+function Vela.TransformAccessArray:CaptureBlock(block) end
+
+---For a job: writes what it placed in the block into the transforms. Destroyed ones are passed over.
+---@param block integer
+function Vela.TransformAccessArray:ApplyBlock(block) end
+
+---For a job: puts a slot's transform straight at a local position and rotation, as its setters do.
+---@param slot integer
+---@param localPosition Vela.Vector3
+---@param localRotation Vela.Quaternion
+function Vela.TransformAccessArray:WriteLocalPose(slot, localPosition, localRotation) end
 
 ---For a job: whether the slot held a live transform when captured.
 ---@param slot integer

@@ -1,17 +1,23 @@
 namespace Vela.Engine.Jobs;
 
 /// <summary>
-/// Transforms in blocks of slots, for parallel jobs, which read and place them through this list and never touch a
-/// scene object. The main thread copies the transforms in (<see cref="Capture"/>) before the jobs start, and writes
-/// what they placed back (<see cref="Apply"/>) after the jobs have completed, which marks everything below as moved.
-/// Within a block, a transform's world placement follows its parent when the parent is in an earlier slot of the
-/// block; a parent outside the block counts as it stood at the capture. A job works on the slots of one block only,
-/// and on no other job's.
+/// Transforms in blocks of slots, which parallel jobs read and place through this list, one job to a block, while the
+/// main thread waits. A block holds a tree: the transforms of its later slots hang below its first. Before the jobs,
+/// the main thread reads the place of each block's first parent (<see cref="PrepareBlocks"/>); a job then copies its
+/// block in (<see cref="CaptureBlock"/>), works on the copy, in which a transform follows its parent, and writes it
+/// back (<see cref="ApplyBlock"/>), which marks what hangs below as moved. Afterwards the main thread tells those who
+/// listen for moves (<see cref="FinishBlocks"/>). Nothing else may touch a block's transforms while its job runs.
 /// </summary>
 public sealed class TransformAccessArray
 {
     private Transform?[] _transforms = [];
     private Slot[] _slots = [];
+
+    // For each block, the place of the first slot's parent, read on the main thread.
+    private (Matrix4 localToWorld, Quaternion rotation, Transform? parent)[] _blockParents = [];
+
+    // For each block, the transforms with listeners for their moves, to be told on the main thread.
+    private List<Transform>?[] _moved = [];
 
     /// <param name="blockLength">How many slots a block has: slot = block × length + place in the block.</param>
     public TransformAccessArray(int blockLength)
@@ -36,6 +42,8 @@ public sealed class TransformAccessArray
     {
         Array.Resize(ref _transforms, blockCount * BlockLength);
         Array.Resize(ref _slots, blockCount * BlockLength);
+        Array.Resize(ref _blockParents, blockCount);
+        Array.Resize(ref _moved, blockCount);
     }
 
     /// <summary>Copies one block's slots over another's.</summary>
@@ -51,31 +59,72 @@ public sealed class TransformAccessArray
         Array.Clear(_slots, block * BlockLength, BlockLength);
     }
 
-    /// <summary>Copies in the transforms of the first blocks, as they stand, for jobs to work on.</summary>
-    public void Capture(int blockCount)
+    /// <summary>On the main thread, before the jobs: reads where the first blocks' trees hang.</summary>
+    public void PrepareBlocks(int blockCount)
     {
         for (int block = 0; block < blockCount; block++)
         {
             int first = block * BlockLength;
-            for (int slot = first; slot < first + BlockLength; slot++)
+            int top = first;
+            while (top < first + BlockLength - 1 && _transforms[top] is not { IsAlive: true })
             {
-                CaptureSlot(slot, first);
+                top++;
+            }
+
+            Transform? parent = _transforms[top] is { IsAlive: true } transform ? transform.ParentOfLive : null;
+            _blockParents[block] = (parent?.LocalToWorld ?? Matrix4.Identity, parent?.Rotation ?? Quaternion.Identity, parent);
+        }
+    }
+
+    /// <summary>On the main thread, after the jobs: tells those who listen for the moves that the jobs made.</summary>
+    public void FinishBlocks()
+    {
+        foreach (List<Transform>? moved in _moved)
+        {
+            if (moved is { Count: > 0 })
+            {
+                foreach (Transform transform in moved)
+                {
+                    transform.RaiseMoved();
+                }
+
+                moved.Clear();
             }
         }
     }
 
-    /// <summary>Writes what the jobs placed into the transforms of the first blocks. Destroyed ones are passed over.</summary>
-    public void Apply(int blockCount)
+    /// <summary>For a job: copies in the block's transforms as they stand.</summary>
+    public void CaptureBlock(int block)
     {
-        for (int slot = 0; slot < blockCount * BlockLength; slot++)
+        int first = block * BlockLength;
+        for (int slot = first; slot < first + BlockLength; slot++)
+        {
+            CaptureSlot(slot, block);
+        }
+    }
+
+    /// <summary>For a job: writes what it placed in the block into the transforms. Destroyed ones are passed over.</summary>
+    public void ApplyBlock(int block)
+    {
+        int first = block * BlockLength;
+        for (int slot = first; slot < first + BlockLength; slot++)
         {
             ref Slot state = ref _slots[slot];
             if (state.isWritten && _transforms[slot] is { IsAlive: true } transform)
             {
-                transform.SetLocalPose(state.localPosition, state.localRotation);
+                transform.SetLocalPoseFromJob(state.localPosition, state.localRotation, MovedOf(block));
             }
 
             state.isWritten = false;
+        }
+    }
+
+    /// <summary>For a job: puts a slot's transform straight at a local position and rotation, as its setters do.</summary>
+    public void WriteLocalPose(int slot, Vector3 localPosition, Quaternion localRotation)
+    {
+        if (_transforms[slot] is { IsAlive: true } transform)
+        {
+            transform.SetLocalPoseFromJob(localPosition, localRotation.Normalized(), MovedOf(slot / BlockLength));
         }
     }
 
@@ -112,7 +161,9 @@ public sealed class TransformAccessArray
         MarkWritten(slot);
     }
 
-    private void CaptureSlot(int slot, int blockStart)
+    private List<Transform> MovedOf(int block) => _moved[block] ??= [];
+
+    private void CaptureSlot(int slot, int block)
     {
         ref Slot state = ref _slots[slot];
         if (_transforms[slot] is not { IsAlive: true } transform)
@@ -127,11 +178,14 @@ public sealed class TransformAccessArray
         state.childCount = transform.ChildCount;
         transform.ReadLocal(out state.localPosition, out state.localRotation, out state.localScale);
         Transform? parent = transform.ParentOfLive;
-        state.parentSlot = FindEarlierSlot(parent, state.parentSlot, blockStart, slot);
+        state.parentSlot = FindEarlierSlot(parent, state.parentSlot, block * BlockLength, slot);
         if (state.parentSlot < 0)
         {
-            state.outsideParent = parent?.LocalToWorld ?? Matrix4.Identity;
-            state.outsideParentRotation = parent?.Rotation ?? Quaternion.Identity;
+            // A transform that has left the block's tree since it was listed is read where it stands.
+            (Matrix4 localToWorld, Quaternion rotation, Transform? blockParent) = _blockParents[block];
+            (state.outsideParent, state.outsideParentRotation) = parent == blockParent
+                ? (localToWorld, rotation)
+                : (parent?.LocalToWorld ?? Matrix4.Identity, parent?.Rotation ?? Quaternion.Identity);
         }
     }
 

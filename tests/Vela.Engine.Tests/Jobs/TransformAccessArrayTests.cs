@@ -1,6 +1,9 @@
 namespace Vela.Engine.Tests.Jobs;
 
-/// <summary>A chain of three transforms under a turned and stretched holder, in a block of four slots.</summary>
+/// <summary>
+/// A chain of three transforms under a turned and stretched holder, in a block of four slots. The test's thread does
+/// the jobs' part too.
+/// </summary>
 public sealed class TransformAccessArrayTests : EngineTest
 {
     private readonly Transform _holder = new SceneObject("Holder")
@@ -31,7 +34,7 @@ public sealed class TransformAccessArrayTests : EngineTest
     [Fact]
     public void A_capture_places_each_slot_in_the_world_as_its_transform_is_placed()
     {
-        _access.Capture(blockCount: 2);
+        Capture(blockCount: 2);
 
         for (int i = 0; i < _chain.Length; i++)
         {
@@ -46,12 +49,15 @@ public sealed class TransformAccessArrayTests : EngineTest
     }
 
     [Fact]
-    public void Places_set_in_the_slots_reach_the_transforms_at_apply_and_what_hangs_below_follows()
+    public void Places_set_in_the_slots_reach_the_transforms_at_apply_and_what_hangs_below_follows_when_told()
     {
         Transform below = new SceneObject("Below") { Transform = { Parent = _chain[2], LocalPosition = Vector3.UnitX } }.Transform;
+        int moves = 0;
+        below.Moved += () => moves++;
         Quaternion turn = Rotations.FromEuler(new Vector3(0, 0, 45));
         var place = new Vector3(4, 0, 1);
-        _access.Capture(blockCount: 1);
+        Vector3 belowThen = below.Position;
+        Capture(blockCount: 1);
         Assert.Equal(_chain[2].LocalToWorld, _access.GetLocalToWorld(2));
         _access.SetRotation(0, turn);
         _access.SetPosition(1, place);
@@ -59,12 +65,16 @@ public sealed class TransformAccessArrayTests : EngineTest
         Vector3 lastInSlots = _access.GetLocalToWorld(2).Translation;
         Assert.NotEqual(_chain[0].Rotation, turn);
 
-        _access.Apply(blockCount: 1);
+        _access.ApplyBlock(0);
+        Assert.Equal(0, moves);
+        _access.FinishBlocks();
+        Assert.Equal(1, moves);
 
         Assert.True(Quaternion.Dot(turn, _chain[0].Rotation) > 0.99999f);
         Near.Equal(place, _chain[1].Position, 1e-5f);
         Near.Equal(lastInSlots, _chain[2].Position, 1e-5f);
         Near.Equal(_chain[2].TransformPoint(Vector3.UnitX), below.Position, 1e-5f);
+        Assert.NotEqual(belowThen, below.Position);
     }
 
     [Fact]
@@ -74,8 +84,10 @@ public sealed class TransformAccessArrayTests : EngineTest
         _access.ClearBlock(0);
         _access[1] = _chain[1];
         (Matrix4 first, Matrix4 second) = (_chain[0].LocalToWorld, _chain[1].LocalToWorld);
-        _access.Capture(blockCount: 2);
+        _access.PrepareBlocks(blockCount: 2);
         _holder.Position += Vector3.UnitY;
+        _access.CaptureBlock(1);
+        _access.CaptureBlock(0);
 
         Assert.Equal(first, _access.GetLocalToWorld(4));
         Assert.Equal(second, _access.GetLocalToWorld(1));
@@ -83,8 +95,21 @@ public sealed class TransformAccessArrayTests : EngineTest
         _access.SetRotation(4, turn);
         _access.SetRotation(5, Quaternion.Identity);
         _chain[1].SceneObject.DestroyNow();
-        _access.Apply(blockCount: 2);
+        _access.ApplyBlock(1);
         Assert.True(Quaternion.Dot(turn, _chain[0].Rotation) > 0.99999f);
+
+        _access.WriteLocalPose(4, Vector3.One, new Quaternion(0, 0, 0, 2));
+        _access.WriteLocalPose(5, Vector3.One, Quaternion.Identity);
+        Assert.Equal((Vector3.One, Quaternion.Identity), (_chain[0].LocalPosition, _chain[0].LocalRotation));
+    }
+
+    private void Capture(int blockCount)
+    {
+        _access.PrepareBlocks(blockCount);
+        for (int block = 0; block < blockCount; block++)
+        {
+            _access.CaptureBlock(block);
+        }
     }
 
     private sealed class Vector3Comparer : IEqualityComparer<Vector3>

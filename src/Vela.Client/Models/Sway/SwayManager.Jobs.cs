@@ -3,34 +3,30 @@ namespace Vela.Client.Models;
 public sealed partial class SwayManager
 {
     private const float NoGravitySquared = 0.000001f;
+
+    // A character's chains join one after the other, so a batch of four is usually one character's.
     private const int ChainsPerBatch = 4;
+
+    // Putting a chain back at rest is quick, so its batches are longer.
+    private const int ChainsPerRestoreBatch = 16;
 
     // The world rotation that each particle's bone gets, worked out by the jobs.
     private Quaternion[] m_NewRotations = [];
     private readonly ParallelJob m_StepJob;
-    private JobHandle m_Jobs;
-    private bool m_AreJobsPending;
-    private int m_ScheduledChains;
+    private readonly ParallelJob m_RestoreJob;
     private int m_ColliderReading;
 
-    static SwayManager() => FrameLoop.Add(FramePhase.AfterLateFrame, CompleteScheduledJobs);
-
-    public SwayManager() => m_StepJob = new ParallelJob(new ChainStep(this));
-
-    /// <summary>The frame's transforms are final once the jobs have placed theirs, before anything is drawn.</summary>
-    private static void CompleteScheduledJobs()
+    public SwayManager()
     {
-        if (hasInstance)
-        {
-            instance.CompleteJobs();
-        }
+        m_StepJob = new ParallelJob(new ChainStep(this));
+        m_RestoreJob = new ParallelJob(new ChainRestore(this));
     }
 
     /// <summary>
-    /// Copies in what the jobs need of the transforms, which only the main thread may touch, and starts them. The
-    /// jobs read and place the bones through the copy; the chains of a batch are one character's, usually.
+    /// Reads what the jobs need of the objects and colliders, and runs the jobs, which read and place the bones
+    /// themselves, a few chains at a time (those of one character, usually), while this thread takes its share.
     /// </summary>
-    private void ScheduleJobs(float elapsed)
+    private void RunJobs(float elapsed)
     {
         m_ColliderReading++;
         for (int chain = 0; chain < m_Chains.Count; chain++)
@@ -40,38 +36,28 @@ public sealed partial class SwayManager
             ReadColliders(chain);
         }
 
-        m_ParticleTransforms.Capture(m_Chains.Count);
-        m_ScheduledChains = m_Chains.Count;
-        m_Jobs = m_StepJob.Schedule(m_ScheduledChains, ChainsPerBatch);
-        m_AreJobsPending = true;
+        m_ParticleTransforms.PrepareBlocks(m_Chains.Count);
+        m_StepJob.Schedule(m_Chains.Count, ChainsPerBatch).Complete();
+        m_ParticleTransforms.FinishBlocks();
     }
 
-    /// <summary>Waits for the jobs, then places the bones where they worked out.</summary>
-    private void CompleteJobs()
-    {
-        if (!m_AreJobsPending)
-        {
-            return;
-        }
-
-        m_AreJobsPending = false;
-        m_Jobs.Complete();
-        m_ParticleTransforms.Apply(m_ScheduledChains);
-    }
-
+    /// <summary>The job that restores the poses runs to its end at once, before anything else moves the bones.</summary>
     private void RestoreInitialPoses()
     {
-        for (int chain = 0; chain < m_Chains.Count; chain++)
+        if (m_Chains.Count > 0)
         {
-            int first = chain * m_MaxParticleCount;
-            for (int slot = first; slot < first + m_Data[chain].particleCount; slot++)
-            {
-                if (m_ParticleTransforms[slot].OrNull() is { } bone)
-                {
-                    bone.LocalPosition = m_Particles[slot].initLocalPosition;
-                    bone.LocalRotation = m_Particles[slot].initLocalRotation;
-                }
-            }
+            m_RestoreJob.Schedule(m_Chains.Count, ChainsPerRestoreBatch).Complete();
+            m_ParticleTransforms.FinishBlocks();
+        }
+    }
+
+    /// <summary>Puts a chain's bones back in the pose that they had when it joined, on a job's thread.</summary>
+    private void RestoreChain(int chain)
+    {
+        int first = chain * m_MaxParticleCount;
+        for (int slot = first; slot < first + m_Data[chain].particleCount; slot++)
+        {
+            m_ParticleTransforms.WriteLocalPose(slot, m_Particles[slot].initLocalPosition, m_Particles[slot].initLocalRotation);
         }
     }
 
@@ -144,6 +130,7 @@ public sealed partial class SwayManager
         Span<ParticleData> particles = m_Particles.AsSpan(first, data.particleCount);
         ReadOnlySpan<ColliderData> colliders = m_Colliders.AsSpan(chain * m_MaxColliderCount, data.colliderCount);
         Span<Quaternion> rotations = m_NewRotations.AsSpan(first, data.particleCount);
+        m_ParticleTransforms.CaptureBlock(chain);
         ReadParticles(particles, first);
         for (int i = 0; i < particles.Length; i++)
         {
@@ -157,6 +144,7 @@ public sealed partial class SwayManager
 
         TurnParents(particles, rotations);
         PlaceBones(particles, rotations, first);
+        m_ParticleTransforms.ApplyBlock(chain);
     }
 
     private static void MoveParticle(ref ParticleData particle, in SwayData data)
@@ -317,5 +305,11 @@ public sealed partial class SwayManager
     private sealed class ChainStep(SwayManager manager) : IJobParallelFor
     {
         public void Execute(int index) => manager.StepChain(index);
+    }
+
+    /// <summary>The job that puts the chains back in their rest poses, made once.</summary>
+    private sealed class ChainRestore(SwayManager manager) : IJobParallelFor
+    {
+        public void Execute(int index) => manager.RestoreChain(index);
     }
 }

@@ -3,9 +3,10 @@ using VelaFramework;
 namespace Vela.Client.Models;
 
 /// <summary>
-/// Simulates every registered spring-bone chain together, in flat arrays that worker threads step in parallel, one
-/// chain to a batch. Registrations and property changes wait in queues and are applied on the main thread between
-/// runs, so the arrays never change while the jobs work on them.
+/// Simulates every registered spring-bone chain together, in flat arrays that the engine's job threads step in
+/// parallel, a few chains to a batch, reading and placing the bones themselves while the main thread takes its share.
+/// Registrations and property changes wait in queues and are applied on the main thread between runs, so the arrays
+/// never change while the jobs work on them.
 /// </summary>
 public sealed partial class SwayManager : MonoSingleton<SwayManager>
 {
@@ -80,19 +81,17 @@ public sealed partial class SwayManager : MonoSingleton<SwayManager>
 
     protected override void OnLateFrame()
     {
-        CompleteJobs();
         ApplyPendingChanges();
         float elapsed = (float)(Clock.PreciseTime - m_LastTime);
         m_LastTime = Clock.PreciseTime;
         if (m_Chains.Count > 0)
         {
-            ScheduleJobs(elapsed);
+            RunJobs(elapsed);
         }
     }
 
     protected override void OnDestroy()
     {
-        CompleteJobs();
         foreach (SwayCore chain in m_Chains)
         {
             chain.index = -1;
