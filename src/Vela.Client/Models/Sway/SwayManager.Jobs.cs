@@ -14,7 +14,10 @@ public sealed partial class SwayManager
     private Quaternion[] m_NewRotations = [];
     private readonly ParallelJob m_StepJob;
     private readonly ParallelJob m_RestoreJob;
-    private int m_ColliderReading;
+
+    // Counts every manager's readings of the colliders, so that a collider that outlives one manager never takes the
+    // next one's first reading for its own.
+    private static int _colliderReadings;
 
     public SwayManager()
     {
@@ -28,7 +31,7 @@ public sealed partial class SwayManager
     /// </summary>
     private void RunJobs(float elapsed)
     {
-        m_ColliderReading++;
+        _colliderReadings++;
         for (int chain = 0; chain < m_Chains.Count; chain++)
         {
             ReadObject(ref m_Data[chain], m_ObjectTransforms[chain], elapsed);
@@ -98,7 +101,7 @@ public sealed partial class SwayManager
             if (collider.isActive)
             {
                 // A character's chains share their colliders, which are read once.
-                (collider.position, collider.normal, collider.scale) = m_ColliderComponents[slot]!.ReadPlacement(m_ColliderReading, collider.center);
+                (collider.position, collider.normal, collider.scale) = m_ColliderComponents[slot]!.ReadPlacement(_colliderReadings, collider.center);
             }
         }
     }
