@@ -19106,7 +19106,7 @@ function Vela.TransformAccessArray:CaptureBlock(block) end
 ---@param block integer
 function Vela.TransformAccessArray:ApplyBlock(block) end
 
----For a job: puts a slot's transform straight at a local position and rotation, as its setters do.
+---For a job, or the main thread between jobs: puts a slot's transform straight at a local position and rotation, as its setters do. The listeners hear of it at TransformAccessArray.FinishBlocks.
 ---@param slot integer
 ---@param localPosition Vela.Vector3
 ---@param localRotation Vela.Quaternion

@@ -1,6 +1,10 @@
 namespace Vela.Engine.Jobs;
 
-/// <summary>The threads that run parallel jobs, one for each processor but the main thread's, started on first use.</summary>
+/// <summary>
+/// The threads that run parallel jobs, one for each processor but the main thread's, started on first use. The one
+/// who posts a job wakes one thread, and each thread that finds work wakes two more, so that waking them all does not
+/// hold up the poster.
+/// </summary>
 internal static class JobThreads
 {
     private static readonly Lock Gate = new();
@@ -16,7 +20,7 @@ internal static class JobThreads
             Posted.Add(job);
         }
 
-        Wake.Release(_threadCount);
+        Wake.Release();
     }
 
     private static void EnsureStarted()
@@ -40,6 +44,11 @@ internal static class JobThreads
             Wake.Wait();
             while (TakePosted() is { } job)
             {
+                if (Wake.CurrentCount < _threadCount)
+                {
+                    Wake.Release(2);
+                }
+
                 job.RunBatches();
             }
         }

@@ -119,7 +119,10 @@ public sealed class TransformAccessArray
         }
     }
 
-    /// <summary>For a job: puts a slot's transform straight at a local position and rotation, as its setters do.</summary>
+    /// <summary>
+    /// For a job, or the main thread between jobs: puts a slot's transform straight at a local position and rotation,
+    /// as its setters do. The listeners hear of it at <see cref="FinishBlocks"/>.
+    /// </summary>
     public void WriteLocalPose(int slot, Vector3 localPosition, Quaternion localRotation)
     {
         if (_transforms[slot] is { IsAlive: true } transform)

@@ -7,23 +7,15 @@ public sealed partial class SwayManager
     // A character's chains join one after the other, so a batch of four is usually one character's.
     private const int ChainsPerBatch = 4;
 
-    // Putting a chain back at rest is quick, so its batches are longer.
-    private const int ChainsPerRestoreBatch = 16;
-
     // The world rotation that each particle's bone gets, worked out by the jobs.
     private Quaternion[] m_NewRotations = [];
     private readonly ParallelJob m_StepJob;
-    private readonly ParallelJob m_RestoreJob;
 
     // Counts every manager's readings of the colliders, so that a collider that outlives one manager never takes the
     // next one's first reading for its own.
     private static int _colliderReadings;
 
-    public SwayManager()
-    {
-        m_StepJob = new ParallelJob(new ChainStep(this));
-        m_RestoreJob = new ParallelJob(new ChainRestore(this));
-    }
+    public SwayManager() => m_StepJob = new ParallelJob(new ChainStep(this));
 
     /// <summary>
     /// Reads what the jobs need of the objects and colliders, and runs the jobs, which read and place the bones
@@ -44,24 +36,22 @@ public sealed partial class SwayManager
         m_ParticleTransforms.FinishBlocks();
     }
 
-    /// <summary>The job that restores the poses runs to its end at once, before anything else moves the bones.</summary>
+    /// <summary>
+    /// Puts every bone back in the pose that it had when its chain joined, at once. Writing the poses takes less time
+    /// than waking the job threads for it would.
+    /// </summary>
     private void RestoreInitialPoses()
     {
-        if (m_Chains.Count > 0)
+        for (int chain = 0; chain < m_Chains.Count; chain++)
         {
-            m_RestoreJob.Schedule(m_Chains.Count, ChainsPerRestoreBatch).Complete();
-            m_ParticleTransforms.FinishBlocks();
+            int first = chain * m_MaxParticleCount;
+            for (int slot = first; slot < first + m_Data[chain].particleCount; slot++)
+            {
+                m_ParticleTransforms.WriteLocalPose(slot, m_Particles[slot].initLocalPosition, m_Particles[slot].initLocalRotation);
+            }
         }
-    }
 
-    /// <summary>Puts a chain's bones back in the pose that they had when it joined, on a job's thread.</summary>
-    private void RestoreChain(int chain)
-    {
-        int first = chain * m_MaxParticleCount;
-        for (int slot = first; slot < first + m_Data[chain].particleCount; slot++)
-        {
-            m_ParticleTransforms.WriteLocalPose(slot, m_Particles[slot].initLocalPosition, m_Particles[slot].initLocalRotation);
-        }
+        m_ParticleTransforms.FinishBlocks();
     }
 
     private static void ReadObject(ref SwayData data, Transform? transform, float elapsed)
@@ -308,11 +298,5 @@ public sealed partial class SwayManager
     private sealed class ChainStep(SwayManager manager) : IJobParallelFor
     {
         public void Execute(int index) => manager.StepChain(index);
-    }
-
-    /// <summary>The job that puts the chains back in their rest poses, made once.</summary>
-    private sealed class ChainRestore(SwayManager manager) : IJobParallelFor
-    {
-        public void Execute(int index) => manager.RestoreChain(index);
     }
 }
