@@ -37,8 +37,8 @@ public sealed partial class SwayManager
     }
 
     /// <summary>
-    /// Puts every bone back in the pose that it had when its chain joined, at once. Writing the poses takes less time
-    /// than waking the job threads for it would.
+    /// Puts every bone back in the pose that it had when its chain joined, at once, here: a few field writes a bone
+    /// are no work to share out.
     /// </summary>
     private void RestoreInitialPoses()
     {
