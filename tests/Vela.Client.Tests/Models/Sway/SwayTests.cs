@@ -221,6 +221,26 @@ public sealed class SwayTests : EngineTest
     }
 
     [Fact]
+    public void A_script_reads_and_places_bones_through_a_transform_access_list() => LuaScript.Run(
+        """
+        local tail0, tail1 = ...
+        local access = Vela.TransformAccessArray(4)
+        access:Resize(1)
+        access[0], access[1] = tail0, tail1
+        access:PrepareBlocks(1)
+        access:CaptureBlock(0)
+        assert(access:HasTransform(1) and not access:HasTransform(2) and access:GetChildCount(1) == 1)
+        assert(access:GetLocalToWorld(1).Translation == tail1.Position)
+        access:SetRotation(0, Vela.Rotations.FromEuler(Vela.Vector3(0, 90, 0)))
+        access:SetPosition(1, Vela.Vector3(1, 0, 0))
+        access:ApplyBlock(0)
+        access:FinishBlocks()
+        assert((tail1.Position - Vela.Vector3(1, 0, 0)):Length() < 1e-5)
+        access:WriteLocalPose(0, Vela.Vector3(0, 0, 0.1), Vela.Quaternion.Identity)
+        assert(tail0.LocalRotation == Vela.Quaternion.Identity)
+        """, _bones[0], _bones[1]);
+
+    [Fact]
     public void The_manager_fills_a_freed_slot_with_the_last_chain_and_refuses_a_long_chain()
     {
         Client.Models.Sway[] sways = [.. Enumerable.Range(0, 3).Select(i => AddSway(useJob: true, body: CopyOfBody(i)))];
