@@ -2,8 +2,8 @@ namespace Vela.Engine.Jobs;
 
 /// <summary>
 /// The threads that run parallel jobs, one for each processor but the main thread's, started on first use. The one
-/// who posts a job wakes one thread, and each thread that finds work wakes two more, so that waking them all does not
-/// hold up the poster.
+/// who posts a job wakes one thread, and each thread that finds plenty of work left wakes two more, so that waking them
+/// does not hold up the poster.
 /// </summary>
 internal static class JobThreads
 {
@@ -44,7 +44,8 @@ internal static class JobThreads
             Wake.Wait();
             while (TakePosted() is { } job)
             {
-                if (Wake.CurrentCount < _threadCount)
+                // Only while there is work for more threads, and none is on its way yet, so that few wake for nothing.
+                if (job.BatchesLeft > 2 && Wake.CurrentCount == 0)
                 {
                     Wake.Release(2);
                 }

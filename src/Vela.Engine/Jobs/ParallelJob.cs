@@ -79,7 +79,9 @@ internal sealed class ParallelRun(IJobParallelFor job) : JobRecord
     }
 
     /// <summary>False once every batch has been taken by some thread.</summary>
-    internal bool HasBatchesLeft => Volatile.Read(ref _nextBatch) < _batchCount;
+    internal bool HasBatchesLeft => BatchesLeft > 0;
+
+    internal int BatchesLeft => Math.Max(_batchCount - Volatile.Read(ref _nextBatch), 0);
 
     /// <summary>Takes batches until none is left. A failure ends its batch, and is kept for the one who waits.</summary>
     internal void RunBatches()
