@@ -10117,6 +10117,13 @@ Vela.IJobFor = {}
 ---@param index integer
 function Vela.IJobFor:Execute(index) end
 
+---A job that runs once for each index of a range, on several threads at once: each index on its own.
+---@class Vela.IJobParallelFor
+Vela.IJobParallelFor = {}
+
+---@param index integer
+function Vela.IJobParallelFor:Execute(index) end
+
 ---A level of detail, and the squared distance within which it holds.
 ---@class Vela.ILODBase
 ---@field transitionDistanceSq number
@@ -13720,6 +13727,18 @@ function Vela.PageView:OnEndDrag(eventData) end
 ---@param delay number
 ---@return any
 function Vela.PageView:smoothGo(horizontalNormalizedPosition, percentValue, delay) end
+
+---Runs a job for every index of a range on the engine's job threads, a batch of indices at a time; the thread that waits for it runs batches too. Made once and scheduled again and again, it allocates nothing to start. Batches run in any order and at once, so a job's batches must touch disjoint data.
+---@class Vela.ParallelJob
+---@field IsRunning boolean
+---@overload fun(job: Vela.IJobParallelFor): Vela.ParallelJob
+Vela.ParallelJob = {}
+
+---Starts the job for indices 0 to length − 1.
+---@param length integer
+---@param batchLength integer
+---@return Vela.JobHandle
+function Vela.ParallelJob:Schedule(length, batchLength) end
 
 ---Makes an instance under a parent, with the template's own placement.
 ---@class Vela.ParentedInstantiateTask : Vela.InstantiateTask
@@ -17923,7 +17942,7 @@ Vela.SwayCore.UpdateMode = {
     UnscaledTime = 2,
 }
 
----Simulates every registered spring-bone chain together, in flat arrays that worker threads step in parallel, one chain to a batch. Registrations and property changes wait in queues and are applied on the main thread between runs, so the arrays never change while the jobs work on them.
+---Simulates every registered spring-bone chain together, in flat arrays that the engine's job threads step in parallel, a few chains to a batch, reading and placing the bones themselves while the main thread takes its share. Registrations and property changes wait in queues and are applied on the main thread between runs, so the arrays never change while the jobs work on them.
 ---@class Vela.SwayManager : Vela.Behaviour
 ---@field chainCount integer
 ---@field instance Vela.SwayManager
@@ -19062,6 +19081,82 @@ function Vela.Transform:FindBySiblingPath(path, start) end
 ---@param name string?
 ---@return Vela.Transform?
 function Vela.Transform:FindByName(name) end
+
+---Transforms in blocks of slots, which parallel jobs read and place through this list, one job to a block, while the main thread waits. A block holds a tree: the transforms of its later slots hang below its first. Before the jobs, the main thread reads the place of each block's first parent (TransformAccessArray.PrepareBlocks); a job then copies its block in (TransformAccessArray.CaptureBlock), works on the copy, in which a transform follows its parent, and writes it back (TransformAccessArray.ApplyBlock), which marks what hangs below as moved. Afterwards the main thread tells those who listen for moves (TransformAccessArray.FinishBlocks). Nothing else may touch a block's transforms while its job runs.
+---@class Vela.TransformAccessArray
+---@field BlockLength integer
+---@field BlockCount integer
+---@overload fun(blockLength: integer): Vela.TransformAccessArray
+Vela.TransformAccessArray = {}
+
+---Makes room for a number of blocks, keeping the slots of those that stay.
+---@param blockCount integer
+function Vela.TransformAccessArray:Resize(blockCount) end
+
+---Copies one block's slots over another's.
+---@param from integer
+---@param to integer
+function Vela.TransformAccessArray:CopyBlock(from, to) end
+
+---@param block integer
+function Vela.TransformAccessArray:ClearBlock(block) end
+
+---On the main thread, before the jobs: reads where the first blocks' trees hang.
+---@param blockCount integer
+function Vela.TransformAccessArray:PrepareBlocks(blockCount) end
+
+---On the main thread, after the jobs: tells those who listen for the moves that the jobs made.
+function Vela.TransformAccessArray:FinishBlocks() end
+
+---For a job: copies in the block's transforms as they stand.
+---@param block integer
+function Vela.TransformAccessArray:CaptureBlock(block) end
+
+---For a job: writes what it placed in the block into the transforms. Destroyed ones are passed over.
+---@param block integer
+function Vela.TransformAccessArray:ApplyBlock(block) end
+
+---For a job, or the main thread between jobs: puts a slot's transform straight at a local position and rotation, as its setters do. The listeners hear of it at TransformAccessArray.FinishBlocks.
+---@param slot integer
+---@param localPosition Vela.Vector3
+---@param localRotation Vela.Quaternion
+function Vela.TransformAccessArray:WriteLocalPose(slot, localPosition, localRotation) end
+
+---For a job: whether the slot held a live transform when captured.
+---@param slot integer
+---@return boolean
+function Vela.TransformAccessArray:HasTransform(slot) end
+
+---@param slot integer
+---@return integer
+function Vela.TransformAccessArray:GetChildCount(slot) end
+
+---@param slot integer
+---@return Vela.Vector3
+function Vela.TransformAccessArray:GetLocalPosition(slot) end
+
+---@param slot integer
+---@return Vela.Quaternion
+function Vela.TransformAccessArray:GetLocalRotation(slot) end
+
+---For a job: the slot's world placement, with the places that jobs have given it and its parents.
+---@param slot integer
+---@return Vela.Matrix4
+function Vela.TransformAccessArray:GetLocalToWorld(slot) end
+
+---@param slot integer
+---@return Vela.Quaternion
+function Vela.TransformAccessArray:GetRotation(slot) end
+
+---For a job: turns the slot's transform to a rotation in the world, as Transform.Rotation does.
+---@param slot integer
+---@param rotation Vela.Quaternion
+function Vela.TransformAccessArray:SetRotation(slot, rotation) end
+
+---For a job: moves the slot's transform to a position in the world, as Transform.Position does.
+---@param slot integer
+---@param position Vela.Vector3
+function Vela.TransformAccessArray:SetPosition(slot, position) end
 
 ---An animation of one value over scaled time. It first moves in the tween phase after its creation, so set its properties straight away; it reads its start value then, once its delay is over.
 ---@class Vela.Tween

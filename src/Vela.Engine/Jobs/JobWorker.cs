@@ -43,7 +43,7 @@ internal static class JobWorker
         private readonly ManualResetEventSlim _done = new();
         private Exception? _failure;
 
-        public override bool IsDone => _done.IsSet;
+        public override bool IsDone(int run) => _done.IsSet;
 
         public void Run()
         {
@@ -63,7 +63,7 @@ internal static class JobWorker
             }
         }
 
-        public override void Wait(bool reportsFailure)
+        public override void Wait(int run, bool reportsFailure)
         {
             _done.Wait();
             if (reportsFailure && Interlocked.Exchange(ref _failure, null) is { } failure)

@@ -37,6 +37,9 @@ public partial class Transform
 
     internal int Slot { get; set; }
 
+    /// <summary>The parent without the check for destruction, for a caller that has made it.</summary>
+    internal Transform? ParentOfLive => _parent;
+
     /// <inheritdoc cref="SiblingList.Slots"/>
     internal ReadOnlySpan<Transform?> ChildSlots => _children is null ? default : _children.Slots;
 

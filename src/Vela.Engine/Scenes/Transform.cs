@@ -160,12 +160,31 @@ public partial class Transform : Component
         Rotation = turn * Rotation;
     }
 
+    /// <summary>The local placement as it is stored, for jobs that work on a copy of it.</summary>
+    internal void ReadLocal(out Vector3 position, out Quaternion rotation, out Vector3 scale) =>
+        (position, rotation, scale) = (_localPosition, _localRotation, _localScale);
+
+    /// <summary>
+    /// Takes a local position and a rotation of unit length on a job's thread. What has listeners for its moves is
+    /// added to a list, for the main thread to tell them.
+    /// </summary>
+    internal void SetLocalPoseFromJob(Vector3 position, Quaternion rotation, List<Transform> moved)
+    {
+        (_localPosition, _localRotation) = (position, rotation);
+        InvalidateWorld(moved);
+        OnLocalPositionSet();
+    }
+
+    /// <summary>Tells the listeners of a move that a job made.</summary>
+    internal void RaiseMoved() => Moved?.Invoke();
+
     /// <summary>Lets a kind of transform that derives its position from other values adjust them.</summary>
     private protected virtual void OnLocalPositionSet()
     {
     }
 
-    private void InvalidateWorld()
+    /// <param name="moved">On a job's thread, the list of those whose listeners the main thread is to tell.</param>
+    private void InvalidateWorld(List<Transform>? moved = null)
     {
         if (_isWorldStale)
         {
@@ -173,10 +192,18 @@ public partial class Transform : Component
         }
 
         _isWorldStale = true;
-        Moved?.Invoke();
+        if (moved is null)
+        {
+            Moved?.Invoke();
+        }
+        else if (Moved is not null)
+        {
+            moved.Add(this);
+        }
+
         foreach (Transform? child in ChildSlots)
         {
-            child?.InvalidateWorld();
+            child?.InvalidateWorld(moved);
         }
     }
 

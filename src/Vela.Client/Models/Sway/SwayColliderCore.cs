@@ -10,20 +10,19 @@ public class SwayColliderCore : SwayColliderBase
     [Stored]
     public float m_Height;
 
-    public override bool Collide(ref Vector3 position, float radius)
+    public override bool Collide(ref Vector3 position, float radius) => PlaceShape().Collide(ref position, radius);
+
+    internal override SwayColliderShape PlaceShape()
     {
         float shapeRadius = m_Radius * MathF.Abs(Transform.LossyScale.X);
         float halfAxis = (m_Height * 0.5f) - m_Radius;
-        float reach = m_Bound == Bound.Outside ? shapeRadius + radius : shapeRadius - radius;
         if (halfAxis <= 0)
         {
-            return PushFromPoint(ref position, Transform.TransformPoint(m_Center), reach, m_Bound);
+            return SwayColliderShape.Sphere(Transform.TransformPoint(m_Center), shapeRadius, m_Bound);
         }
 
         Vector3 axis = LocalAxis(m_Direction) * halfAxis;
-        Vector3 start = Transform.TransformPoint(m_Center - axis);
-        Vector3 end = Transform.TransformPoint(m_Center + axis);
-        return PushFromSegment(ref position, start, end, reach, m_Bound);
+        return SwayColliderShape.Capsule(Transform.TransformPoint(m_Center - axis), Transform.TransformPoint(m_Center + axis), shapeRadius, m_Bound);
     }
 
     /// <summary>Keeps a point at least (outside) or at most (inside) a distance from the segment between two points.</summary>

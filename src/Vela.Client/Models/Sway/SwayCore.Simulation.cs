@@ -4,6 +4,9 @@ public partial class SwayCore
 {
     private const int MaxStepsPerFrame = 3;
 
+    private SwayColliderShape[] m_ColliderShapes = [];
+    private int m_PlacedColliderCount;
+
     /// <summary>Puts every bone of the chain back in the pose it had when the chain was built.</summary>
     public void RestoreInitialPose()
     {
@@ -50,6 +53,11 @@ public partial class SwayCore
 
         Vector3 stepForce = StepForce();
         int steps = CountSteps(deltaTime);
+        if (steps > 0)
+        {
+            PlaceColliders();
+        }
+
         for (int i = 0; i < steps; i++)
         {
             StepParticles(stepForce);
@@ -217,14 +225,29 @@ public partial class SwayCore
         }
     }
 
-    private void Collide(Particle particle)
+    /// <summary>The colliders do not move while the chain steps, so each is placed in the world once a frame.</summary>
+    private void PlaceColliders()
     {
+        if (m_ColliderShapes.Length < m_Colliders.Count)
+        {
+            Array.Resize(ref m_ColliderShapes, m_Colliders.Count);
+        }
+
+        m_PlacedColliderCount = 0;
         foreach (SwayColliderBase? collider in m_Colliders)
         {
             if (collider.Exists() && collider.IsRunning)
             {
-                particle.m_isCollide |= collider.Collide(ref particle.m_Position, particle.m_Radius * m_ObjectScale);
+                m_ColliderShapes[m_PlacedColliderCount++] = collider.PlaceShape();
             }
+        }
+    }
+
+    private void Collide(Particle particle)
+    {
+        foreach (ref readonly SwayColliderShape collider in m_ColliderShapes.AsSpan(0, m_PlacedColliderCount))
+        {
+            particle.m_isCollide |= collider.Collide(ref particle.m_Position, particle.m_Radius * m_ObjectScale);
         }
     }
 

@@ -4,60 +4,42 @@ public sealed partial class SwayManager
 {
     private const float NoGravitySquared = 0.000001f;
 
-    // The world rotation that each particle's bone gets, worked out by the jobs and written back on the main thread.
+    // A character's chains join one after the other, so a batch of four is usually one character's.
+    private const int ChainsPerBatch = 4;
+
+    // The world rotation that each particle's bone gets, worked out by the jobs.
     private Quaternion[] m_NewRotations = [];
-    private Task? m_Jobs;
-    private int m_ScheduledChains;
-    private Action? m_RunJobs;
+    private readonly ParallelJob m_StepJob;
 
-    static SwayManager() => FrameLoop.Add(FramePhase.AfterLateFrame, CompleteScheduledJobs);
+    // Counts every manager's readings of the colliders, so that a collider that outlives one manager never takes the
+    // next one's first reading for its own.
+    private static int _colliderReadings;
 
-    /// <summary>The frame's transforms are final once the jobs have written theirs, before anything is drawn.</summary>
-    private static void CompleteScheduledJobs()
+    public SwayManager() => m_StepJob = new ParallelJob(new ChainStep(this));
+
+    /// <summary>
+    /// Reads what the jobs need of the objects and colliders, and runs the jobs, which read and place the bones
+    /// themselves, a few chains at a time (those of one character, usually), while this thread takes its share.
+    /// </summary>
+    private void RunJobs(float elapsed)
     {
-        if (hasInstance)
-        {
-            instance.CompleteJobs();
-        }
-    }
-
-    /// <summary>Reads what the jobs need from the transforms, which only the main thread may touch, and starts them.</summary>
-    private void ScheduleJobs(float elapsed)
-    {
+        _colliderReadings++;
         for (int chain = 0; chain < m_Chains.Count; chain++)
         {
             ReadObject(ref m_Data[chain], m_ObjectTransforms[chain], elapsed);
             ReadRootParent(ref m_Data[chain], m_RootParentTransforms[chain]);
             ReadColliders(chain);
-            ReadParticles(chain);
         }
 
-        m_ScheduledChains = m_Chains.Count;
-        m_RunJobs ??= RunJobs;
-        m_Jobs = Task.Run(m_RunJobs);
+        m_ParticleTransforms.PrepareBlocks(m_Chains.Count);
+        m_StepJob.Schedule(m_Chains.Count, ChainsPerBatch).Complete();
+        m_ParticleTransforms.FinishBlocks();
     }
 
-    private void RunJobs() => Parallel.For(0, m_ScheduledChains, StepChain);
-
-    private void CompleteJobs()
-    {
-        if (m_Jobs is null)
-        {
-            return;
-        }
-
-        try
-        {
-            m_Jobs.Wait();
-        }
-        finally
-        {
-            m_Jobs = null;
-        }
-
-        WriteTransforms();
-    }
-
+    /// <summary>
+    /// Puts every bone back in the pose that it had when its chain joined, at once, here: a few field writes a bone
+    /// are no work to share out.
+    /// </summary>
     private void RestoreInitialPoses()
     {
         for (int chain = 0; chain < m_Chains.Count; chain++)
@@ -65,13 +47,11 @@ public sealed partial class SwayManager
             int first = chain * m_MaxParticleCount;
             for (int slot = first; slot < first + m_Data[chain].particleCount; slot++)
             {
-                if (m_ParticleTransforms[slot].OrNull() is { } bone)
-                {
-                    bone.LocalPosition = m_Particles[slot].initLocalPosition;
-                    bone.LocalRotation = m_Particles[slot].initLocalRotation;
-                }
+                m_ParticleTransforms.WriteLocalPose(slot, m_Particles[slot].initLocalPosition, m_Particles[slot].initLocalRotation);
             }
         }
+
+        m_ParticleTransforms.FinishBlocks();
     }
 
     private static void ReadObject(ref SwayData data, Transform? transform, float elapsed)
@@ -110,33 +90,41 @@ public sealed partial class SwayManager
             collider.isActive = m_ColliderComponents[slot].OrNull() is { IsRunning: true };
             if (collider.isActive)
             {
-                SwayColliderBase component = m_ColliderComponents[slot]!;
-                collider.position = component.Transform.TransformPoint(collider.center);
-                collider.normal = component.WorldAxis;
-                collider.scale = MathF.Abs(component.Transform.LossyScale.X);
+                // A character's chains share their colliders, which are read once.
+                (collider.position, collider.normal, collider.scale) = m_ColliderComponents[slot]!.ReadPlacement(_colliderReadings, collider.center);
             }
         }
     }
 
-    private void ReadParticles(int chain)
+    /// <summary>Fills the chain's transform data from the copy of its bones.</summary>
+    private void ReadParticles(Span<ParticleData> particles, int first)
     {
-        int first = chain * m_MaxParticleCount;
-        for (int slot = first; slot < first + m_Data[chain].particleCount; slot++)
+        for (int i = 0; i < particles.Length; i++)
         {
-            if (m_ParticleTransforms[slot].OrNull() is { } bone)
+            int slot = first + i;
+            if (m_ParticleTransforms.HasTransform(slot))
             {
-                m_Particles[slot].transform = TransformData.Of(bone);
+                particles[i].transform = new TransformData
+                {
+                    childCount = m_ParticleTransforms.GetChildCount(slot),
+                    localPosition = m_ParticleTransforms.GetLocalPosition(slot),
+                    localToWorldMatrix = m_ParticleTransforms.GetLocalToWorld(slot),
+                    rotation = m_ParticleTransforms.GetRotation(slot),
+                };
             }
         }
     }
 
-    /// <summary>One chain's step, on a worker thread: it touches only that chain's slots.</summary>
+    /// <summary>One chain's step, on a job thread: it touches only that chain's slots.</summary>
     private void StepChain(int chain)
     {
         SwayData data = m_Data[chain];
-        Span<ParticleData> particles = m_Particles.AsSpan(chain * m_MaxParticleCount, data.particleCount);
+        int first = chain * m_MaxParticleCount;
+        Span<ParticleData> particles = m_Particles.AsSpan(first, data.particleCount);
         ReadOnlySpan<ColliderData> colliders = m_Colliders.AsSpan(chain * m_MaxColliderCount, data.colliderCount);
-        Span<Quaternion> rotations = m_NewRotations.AsSpan(chain * m_MaxParticleCount, data.particleCount);
+        Span<Quaternion> rotations = m_NewRotations.AsSpan(first, data.particleCount);
+        m_ParticleTransforms.CaptureBlock(chain);
+        ReadParticles(particles, first);
         for (int i = 0; i < particles.Length; i++)
         {
             MoveParticle(ref particles[i], data);
@@ -148,6 +136,8 @@ public sealed partial class SwayManager
         }
 
         TurnParents(particles, rotations);
+        PlaceBones(particles, rotations, first);
+        m_ParticleTransforms.ApplyBlock(chain);
     }
 
     private static void MoveParticle(ref ParticleData particle, in SwayData data)
@@ -287,22 +277,26 @@ public sealed partial class SwayManager
         }
     }
 
-    private void WriteTransforms()
+    /// <summary>Turns every bone, and moves every one but the root to its particle, in the copy of the bones.</summary>
+    private void PlaceBones(ReadOnlySpan<ParticleData> particles, ReadOnlySpan<Quaternion> rotations, int first)
     {
-        for (int chain = 0; chain < m_ScheduledChains && chain < m_Chains.Count; chain++)
+        for (int i = 0; i < particles.Length; i++)
         {
-            int first = chain * m_MaxParticleCount;
-            for (int i = 0; i < m_Data[chain].particleCount; i++)
+            int slot = first + i;
+            if (m_ParticleTransforms.HasTransform(slot))
             {
-                if (m_ParticleTransforms[first + i].OrNull() is { } bone)
+                m_ParticleTransforms.SetRotation(slot, rotations[i]);
+                if (i > 0)
                 {
-                    bone.Rotation = m_NewRotations[first + i];
-                    if (i > 0)
-                    {
-                        bone.Position = m_Particles[first + i].position;
-                    }
+                    m_ParticleTransforms.SetPosition(slot, particles[i].position);
                 }
             }
         }
+    }
+
+    /// <summary>The job that steps the chains, made once.</summary>
+    private sealed class ChainStep(SwayManager manager) : IJobParallelFor
+    {
+        public void Execute(int index) => manager.StepChain(index);
     }
 }

@@ -3,9 +3,10 @@ using VelaFramework;
 namespace Vela.Client.Models;
 
 /// <summary>
-/// Simulates every registered spring-bone chain together, in flat arrays that worker threads step in parallel, one
-/// chain to a batch. Registrations and property changes wait in queues and are applied on the main thread between
-/// runs, so the arrays never change while the jobs work on them.
+/// Simulates every registered spring-bone chain together, in flat arrays that the engine's job threads step in
+/// parallel, a few chains to a batch, reading and placing the bones themselves while the main thread takes its share.
+/// Registrations and property changes wait in queues and are applied on the main thread between runs, so the arrays
+/// never change while the jobs work on them.
 /// </summary>
 public sealed partial class SwayManager : MonoSingleton<SwayManager>
 {
@@ -21,7 +22,7 @@ public sealed partial class SwayManager : MonoSingleton<SwayManager>
     private Transform?[] m_ObjectTransforms = [];
     private Transform?[] m_RootParentTransforms = [];
     private ParticleData[] m_Particles = [];
-    private Transform?[] m_ParticleTransforms = [];
+    private TransformAccessArray m_ParticleTransforms = new(blockLength: 1);
     private ColliderData[] m_Colliders = [];
     private SwayColliderBase?[] m_ColliderComponents = [];
     private double m_LastTime;
@@ -70,6 +71,7 @@ public sealed partial class SwayManager : MonoSingleton<SwayManager>
         SwaySettings settings = SwaySettings.instance;
         (m_MaxParticleCount, m_MaxColliderCount) = (Math.Max(settings.maxParticleCount, 1), Math.Max(settings.maxColliderCount, 0));
         m_IncreaseCount = Math.Max(settings.increaseCount, 1);
+        m_ParticleTransforms = new TransformAccessArray(m_MaxParticleCount);
         Allocate(Math.Max(settings.initCount, 0));
         m_LastTime = Clock.PreciseTime;
     }
@@ -84,13 +86,12 @@ public sealed partial class SwayManager : MonoSingleton<SwayManager>
         m_LastTime = Clock.PreciseTime;
         if (m_Chains.Count > 0)
         {
-            ScheduleJobs(elapsed);
+            RunJobs(elapsed);
         }
     }
 
     protected override void OnDestroy()
     {
-        CompleteJobs();
         foreach (SwayCore chain in m_Chains)
         {
             chain.index = -1;
@@ -107,7 +108,7 @@ public sealed partial class SwayManager : MonoSingleton<SwayManager>
         Array.Resize(ref m_ObjectTransforms, chains);
         Array.Resize(ref m_RootParentTransforms, chains);
         Array.Resize(ref m_Particles, chains * m_MaxParticleCount);
-        Array.Resize(ref m_ParticleTransforms, chains * m_MaxParticleCount);
+        m_ParticleTransforms.Resize(chains);
         Array.Resize(ref m_NewRotations, chains * m_MaxParticleCount);
         Array.Resize(ref m_Colliders, chains * m_MaxColliderCount);
         Array.Resize(ref m_ColliderComponents, chains * m_MaxColliderCount);
@@ -255,14 +256,14 @@ public sealed partial class SwayManager : MonoSingleton<SwayManager>
             m_ObjectTransforms[index] = m_ObjectTransforms[last];
             m_RootParentTransforms[index] = m_RootParentTransforms[last];
             MoveBlock(m_Particles, m_MaxParticleCount, last, index);
-            MoveBlock(m_ParticleTransforms, m_MaxParticleCount, last, index);
+            m_ParticleTransforms.CopyBlock(last, index);
             MoveBlock(m_Colliders, m_MaxColliderCount, last, index);
             MoveBlock(m_ColliderComponents, m_MaxColliderCount, last, index);
         }
 
         m_Chains.RemoveAt(last);
         m_ObjectTransforms[last] = m_RootParentTransforms[last] = null;
-        Array.Clear(m_ParticleTransforms, last * m_MaxParticleCount, m_MaxParticleCount);
+        m_ParticleTransforms.ClearBlock(last);
         Array.Clear(m_ColliderComponents, last * m_MaxColliderCount, m_MaxColliderCount);
     }
 

@@ -169,6 +169,77 @@ public sealed class SwayTests : EngineTest
         Run(60);
     }
 
+    /// <summary>
+    /// At one step a frame the manager's jobs and a chain's own steps do the same sums, so bodies that move alike keep
+    /// their tails, with a branch, in the same places against a ball and a bar: one body steps itself, and four step
+    /// in the jobs, each chain apart from the others.
+    /// </summary>
+    [Fact]
+    public void The_jobs_place_the_bones_where_the_chain_itself_does_at_one_step_a_frame()
+    {
+        Transform branch = new SceneObject("Branch") { Transform = { Parent = _bones[1], LocalPosition = new Vector3(0.2f, 0, 0.1f) } }.Transform;
+        _ = new SceneObject("Twig") { Transform = { Parent = branch, LocalPosition = new Vector3(0.2f, 0, 0) } };
+        var ball = new SceneObject("Ball") { Transform = { Parent = _body.Transform, LocalPosition = new Vector3(0.1f, -0.3f, 0.5f) } };
+        SwayCollider sphere = ball.AddComponent<SwayCollider>();
+        sphere.m_Radius = 0.3f;
+        SwayCollider bar = new SceneObject("Bar") { Transform = { Parent = _body.Transform, LocalPosition = new Vector3(0, 0.2f, 0.7f) } }.AddComponent<SwayCollider>();
+        (bar.m_Radius, bar.m_Height, bar.m_Direction) = (0.1f, 1, SwayColliderBase.Direction.X);
+
+        SceneObject[] bodies = [.. Enumerable.Range(0, 5).Select(CopyOfBody)];
+        for (int i = 0; i < bodies.Length; i++)
+        {
+            bodies[i].Transform.Position = new Vector3(0, 0, i * 10);
+            AddSway(useJob: i > 0, sway =>
+            {
+                (sway.m_Force, sway.m_Damping, sway.m_Friction, sway.m_Radius, sway.m_EndLength) = (new Vector3(0, -0.01f, 0), 0.05f, 0.3f, 0.05f, 0.5f);
+                sway.m_Colliders.AddRange(sway.SceneObject.GetComponentsInChildren<SwayCollider>());
+            }, bodies[i]);
+        }
+
+        Transform[] own = bodies[0].GetComponentsInChildren<Transform>();
+        Transform tip = bodies[0].Transform.Find("Tail0/Tail1/Tail2/Tail3")!;
+        float swing = 0;
+        for (int frame = 0; frame < 90; frame++)
+        {
+            Vector3 move = new(0.04f * MathF.Sin(frame * 0.15f), 0, 0);
+            Array.ForEach(bodies, body => body.Transform.Position += move);
+            Step(1, 1.0 / 60);
+            swing = MathF.Max(swing, Vector3.Distance(tip.Position, bodies[0].Transform.TransformPoint(new Vector3(0, 0, 0.85f))));
+        }
+
+        Assert.True(swing > 0.1f, $"The tail swings: {swing}.");
+        Assert.Equal(4, SwayManager.instance.chainCount);
+        foreach (SceneObject body in bodies.Skip(1))
+        {
+            Transform[] stepped = body.GetComponentsInChildren<Transform>();
+            for (int i = 0; i < own.Length; i++)
+            {
+                Near.Equal(own[i].Position - bodies[0].Transform.Position, stepped[i].Position - body.Transform.Position, 1e-4f);
+                Assert.True(Quaternion.Dot(own[i].Rotation, stepped[i].Rotation) > 0.99999f, $"{own[i].Name} turns alike.");
+            }
+        }
+    }
+
+    [Fact]
+    public void A_script_reads_and_places_bones_through_a_transform_access_list() => LuaScript.Run(
+        """
+        local tail0, tail1 = ...
+        local access = Vela.TransformAccessArray(4)
+        access:Resize(1)
+        access[0], access[1] = tail0, tail1
+        access:PrepareBlocks(1)
+        access:CaptureBlock(0)
+        assert(access:HasTransform(1) and not access:HasTransform(2) and access:GetChildCount(1) == 1)
+        assert(access:GetLocalToWorld(1).Translation == tail1.Position)
+        access:SetRotation(0, Vela.Rotations.FromEuler(Vela.Vector3(0, 90, 0)))
+        access:SetPosition(1, Vela.Vector3(1, 0, 0))
+        access:ApplyBlock(0)
+        access:FinishBlocks()
+        assert((tail1.Position - Vela.Vector3(1, 0, 0)):Length() < 1e-5)
+        access:WriteLocalPose(0, Vela.Vector3(0, 0, 0.1), Vela.Quaternion.Identity)
+        assert(tail0.LocalRotation == Vela.Quaternion.Identity)
+        """, _bones[0], _bones[1]);
+
     [Fact]
     public void The_manager_fills_a_freed_slot_with_the_last_chain_and_refuses_a_long_chain()
     {
