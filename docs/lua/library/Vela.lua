@@ -21550,7 +21550,7 @@ Vela.netMsgHeader = {}
 ---@field NETMSG_HEADER_ENCODE_SIZE integer
 ---@field mNetMessageHeaderCapa integer
 ---@field id integer Not used by the game protocol, whose message id is the header's netMsgHeader.msgId.
----@field body string?
+---@field body string? The body, exactly netPackage.bodyLength bytes long. A received body lies in a pooled array, which goes back to the pool with the packet, so whoever reads it here gets a copy of its own.
 ---@field bodyLength integer
 ---@field headerEncodeLen integer 0 until the packet is sent.
 ---@overload fun(): Vela.netPackage

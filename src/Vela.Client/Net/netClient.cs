@@ -34,6 +34,11 @@ public sealed class netClient : Singltion<netClient>
     /// <summary>Logs the header of every message, in both directions.</summary>
     public volatile bool mNetLog;
 
+    /// <summary>The client's own messages, which are written at once and so can all be made in one packet.</summary>
+    private readonly netPackage _outgoing = new();
+
+    private readonly netPackage _disconnectNotice = new();
+
     private TcpConnection? mTcpClient;
     private int mIndex;
     private int mLastDataRecvLen;
@@ -105,9 +110,8 @@ public sealed class netClient : Singltion<netClient>
         }
         else if (mDisconnectMsgEnable == On)
         {
-            var notice = new netPackage();
-            notice.SetHeaderMsgId(MSG_SC_NETWORK_DISCONNECTED);
-            LuaNetworkController.Inst().handleMessage(notice);
+            _disconnectNotice.Prepare(MSG_SC_NETWORK_DISCONNECTED, 0, 0, 0, 0, 0);
+            LuaNetworkController.Inst().handleMessage(_disconnectNotice);
         }
     }
 
@@ -130,7 +134,7 @@ public sealed class netClient : Singltion<netClient>
     /// <summary>Sends a message without a body, which also puts off the next heartbeat.</summary>
     public void SendNetMessage(int msgId, int param1, int param2, int param3, int param4, int recog)
     {
-        SendNetMessage(MakePacket(msgId, param1, param2, param3, param4, recog));
+        SendOutgoing(msgId, param1, param2, param3, param4, recog, body: null, bodyLength: 0);
         mHeartBeatTick = Clock.RealTime;
     }
 
@@ -172,16 +176,25 @@ public sealed class netClient : Singltion<netClient>
 
     public void setDisconnectMsgEnable(int v) => (mDisconnectMsgEnable, mCheckHeartBeatTick) = (v, Clock.RealTime);
 
-    internal static netPackage MakePacket(int msgId, int param1, int param2, int param3, int param4, int recog)
+    /// <summary>Sends a message in the client's own packet, which lets go of the body once it is written.</summary>
+    /// <returns>False when the body is too long for a packet, and nothing was sent.</returns>
+    internal bool SendOutgoing(int msgId, int param1, int param2, int param3, int param4, int recog, byte[]? body, int bodyLength)
     {
-        var packet = new netPackage();
-        packet.SetHeaderRecog(recog);
-        packet.SetHeaderMsgId(msgId);
-        packet.SetHeaderParam1(param1);
-        packet.SetHeaderParam2(param2);
-        packet.SetHeaderParam3(param3);
-        packet.SetHeaderParam4(param4);
-        return packet;
+        _outgoing.Prepare(msgId, param1, param2, param3, param4, recog);
+        try
+        {
+            if (body is not null && bodyLength > 0 && _outgoing.WriteData(body, bodyLength) <= 0)
+            {
+                return false;
+            }
+
+            SendNetMessage(_outgoing);
+            return true;
+        }
+        finally
+        {
+            _outgoing.Reset();
+        }
     }
 
     private void CheckSilence(float now)

@@ -92,4 +92,33 @@ public sealed class BubbleTests : HudTest
         Assert.Empty(Bubbles.m_TalkList);
         Assert.Equal(0, CAtlasMng.instance.GetAtlasRefBySpriteID(IdOf("grey")));
     }
+
+    [Fact]
+    public void ACrowdThatKeepsTalkingReusesItsBubblesAndAllocatesNothing()
+    {
+        Transform[] speakers = [.. Enumerable.Range(0, 6).Select(i => Character(x: (i * 40) - 100))];
+        string[] lines = ["Hi [5#red]!", "[FF0000]Far[-] away", "[5#red][4#4;3;3]", "Look \\n here"];
+        const int Rounds = 60, FramesARound = 4;
+        long Chatter()
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int round = 0; round < Rounds; round++)
+            {
+                Bubbles.ShowTalk(speakers[round % speakers.Length], lines[round % lines.Length], 0, 1, 0);
+                Step(FramesARound);
+            }
+
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        Step(10);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Step(Rounds * FramesARound);
+        long quietFrames = GC.GetAllocatedBytesForCurrentThread() - before;
+        Chatter();
+
+        // What the test's own stepping takes, and nothing more.
+        Assert.InRange(Chatter(), 0, quietFrames);
+        Assert.True(Shows(Color.Red));
+    }
 }

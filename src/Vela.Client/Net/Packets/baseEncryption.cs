@@ -79,7 +79,7 @@ public static class baseEncryption
         return written;
     }
 
-    private static int Encode(ReadOnlySpan<byte> source, Span<byte> destination)
+    internal static int Encode(ReadOnlySpan<byte> source, Span<byte> destination)
     {
         byte[] table = EncodeBitMasks;
         int written = 0;
