@@ -1,3 +1,4 @@
+using Vela.Client.Hud;
 using VelaFramework;
 
 namespace Vela.Client.Tests.Hud;
@@ -98,27 +99,40 @@ public sealed class BubbleTests : HudTest
     {
         Transform[] speakers = [.. Enumerable.Range(0, 6).Select(i => Character(x: (i * 40) - 100))];
         string[] lines = ["Hi [5#red]!", "[FF0000]Far[-] away", "[5#red][4#4;3;3]", "Look \\n here"];
-        const int Rounds = 60, FramesARound = 4;
-        long Chatter()
+        long allocated = 0;
+        MeasureLatePasses(bytes => allocated += bytes);
+        void Chatter(int rounds)
         {
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            for (int round = 0; round < Rounds; round++)
+            for (int round = 0; round < rounds; round++)
             {
+                long before = GC.GetAllocatedBytesForCurrentThread();
                 Bubbles.ShowTalk(speakers[round % speakers.Length], lines[round % lines.Length], 0, 1, 0);
-                Step(FramesARound);
+                allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+                Step(4);
             }
-
-            return GC.GetAllocatedBytesForCurrentThread() - before;
         }
 
-        Step(10);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Step(Rounds * FramesARound);
-        long quietFrames = GC.GetAllocatedBytesForCurrentThread() - before;
-        Chatter();
+        Chatter(rounds: 60);
+        allocated = 0;
+        Chatter(rounds: 60);
 
-        // What the test's own stepping takes, and nothing more.
-        Assert.InRange(Chatter(), 0, quietFrames);
+        Assert.Equal(0, allocated);
         Assert.True(Shows(Color.Red));
+    }
+
+    /// <summary>Has each late pass of the display report what it allocated; the test's own stepping is left out.</summary>
+    private static void MeasureLatePasses(Action<long> report)
+    {
+        List<HUDManager.UpdateEntry> late = HUDManager.instance.mOnLate;
+        for (int i = 0; i < late.Count; i++)
+        {
+            HUDManager.OnUpdate pass = late[i].func;
+            late[i] = new HUDManager.UpdateEntry(delta =>
+            {
+                long before = GC.GetAllocatedBytesForCurrentThread();
+                pass(delta);
+                report(GC.GetAllocatedBytesForCurrentThread() - before);
+            });
+        }
     }
 }
