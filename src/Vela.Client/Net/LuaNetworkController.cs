@@ -70,8 +70,11 @@ public sealed class LuaNetworkController
         return Handled;
     }
 
-    /// <summary>Sends the first <paramref name="strLen"/> bytes as they are: the script has encoded them as the server expects.</summary>
-    public void SendMsg(int msgId, int recog, int param1, int param2, int param3, byte[]? str, int strLen)
+    /// <summary>
+    /// Sends the first <paramref name="strLen"/> bytes as they are: the script has encoded them as the server expects. No
+    /// bytes, or nil, send the header alone.
+    /// </summary>
+    public void SendMsg(int msgId, int recog, int param1, int param2, int param3, ReadOnlySpan<byte> str, int strLen)
     {
         if (_netClient is null)
         {

@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using Vela.Lua;
+using VelaFramework;
 
 namespace Vela.Client.Net;
 
@@ -24,6 +25,9 @@ public sealed class netClient : Singltion<netClient>
     private const float ConnectTimeoutSeconds = 5;
     private const int On = 1;
     private const float NotYet = 0;
+
+    /// <summary>A longer body is copied into an array of its own, which the pool would keep for good.</summary>
+    private const int LargestPooledBody = 64 << 10;
 
     /// <summary>The silence check is on at exactly 1.</summary>
     public int mCheckHeartBeatEnable;
@@ -134,7 +138,7 @@ public sealed class netClient : Singltion<netClient>
     /// <summary>Sends a message without a body, which also puts off the next heartbeat.</summary>
     public void SendNetMessage(int msgId, int param1, int param2, int param3, int param4, int recog)
     {
-        SendOutgoing(msgId, param1, param2, param3, param4, recog, body: null, bodyLength: 0);
+        SendOutgoing(msgId, param1, param2, param3, param4, recog, body: default, bodyLength: 0);
         mHeartBeatTick = Clock.RealTime;
     }
 
@@ -176,16 +180,29 @@ public sealed class netClient : Singltion<netClient>
 
     public void setDisconnectMsgEnable(int v) => (mDisconnectMsgEnable, mCheckHeartBeatTick) = (v, Clock.RealTime);
 
-    /// <summary>Sends a message in the client's own packet, which lets go of the body once it is written.</summary>
+    /// <summary>
+    /// Sends a message in the client's own packet. The body is copied into an array of the pool for the write, so the
+    /// caller's bytes may lie anywhere, a script's string included.
+    /// </summary>
     /// <returns>False when the body is too long for a packet, and nothing was sent.</returns>
-    internal bool SendOutgoing(int msgId, int param1, int param2, int param3, int param4, int recog, byte[]? body, int bodyLength)
+    /// <exception cref="ArgumentOutOfRangeException">The length is more than the bytes given.</exception>
+    internal bool SendOutgoing(int msgId, int param1, int param2, int param3, int param4, int recog, ReadOnlySpan<byte> body, int bodyLength)
     {
         _outgoing.Prepare(msgId, param1, param2, param3, param4, recog);
+        byte[]? copy = null;
         try
         {
-            if (body is not null && bodyLength > 0 && _outgoing.WriteData(body, bodyLength) <= 0)
+            if (!body.IsEmpty && bodyLength > 0)
             {
-                return false;
+                if (_outgoing.Refusal(bodyLength) <= 0)
+                {
+                    return false;
+                }
+
+                ArgumentOutOfRangeException.ThrowIfGreaterThan(bodyLength, body.Length);
+                copy = bodyLength <= LargestPooledBody ? BufferPool.Get(bodyLength, powOf2: true) : new byte[bodyLength];
+                body[..bodyLength].CopyTo(copy);
+                _outgoing.WriteData(copy, bodyLength);
             }
 
             SendNetMessage(_outgoing);
@@ -194,6 +211,10 @@ public sealed class netClient : Singltion<netClient>
         finally
         {
             _outgoing.Reset();
+            if (copy is { Length: <= LargestPooledBody })
+            {
+                BufferPool.Recycle(copy);
+            }
         }
     }
 

@@ -94,15 +94,22 @@ public sealed class NetClientTests : EngineTest
     [Fact]
     public void Sending_and_handing_on_messages_allocate_nothing_once_warm()
     {
-        LuaScript.Run("got = 0 net:RegisterLuaHandler(3, function(body) got = got + #body end)");
+        var send = LuaScript.Get<Action>("""
+            got = 0
+            net:RegisterLuaHandler(3, function(body) got = got + #body end)
+            local plain = ("a body of the script's"):rep(10)
+            return function()
+                local body = Vela.baseEncryption.LuaEncode6BitBuf(plain, #plain)
+                net:SendMsg(10, 0, 1, 2, 3, body, #body)
+            end
+            """);
         GameMessage message = new(3) { Body = GameMessage.Encode(AllBytes) };
-        byte[] body = GameMessage.Encode(AllBytes);
         long Exchange()
         {
             _server.Send([message, message]);
             long before = GC.GetAllocatedBytesForCurrentThread();
             netClient.Ins.SendNetMessage(12, 1, 2, 3, 4, 5);
-            LuaNetworkController.Inst().SendMsg(10, 0, 1, 2, 3, body, body.Length);
+            send();
             long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
             var waited = Stopwatch.StartNew();
             for (int got = LuaScript.Get<int>("return got"), wanted = got + 512; got < wanted; got = LuaScript.Get<int>("return got"))

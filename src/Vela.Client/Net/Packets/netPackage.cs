@@ -18,6 +18,8 @@ public sealed class netPackage : INetPackage
 
     public int mNetMessageHeaderCapa = NET_MESSAGE_BUFFER_CAPA;
 
+    private const int Accepted = 1;
+
     private netMsgHeader _header;
     private bool _hasHeader;
     private byte[]? _encodedHeader;
@@ -86,14 +88,9 @@ public sealed class netPackage : INetPackage
     /// </summary>
     public int WriteData(byte[] data, int len)
     {
-        if (len is 0 or > NET_MESSAGE_BUFFER_CAPA)
+        if (Refusal(len) is not Accepted and int refusal)
         {
-            return 0;
-        }
-
-        if (len > mNetMessageHeaderCapa - NETMSG_HEADER_DECODE_SIZE)
-        {
-            return -1;
+            return refusal;
         }
 
         ArgumentOutOfRangeException.ThrowIfNegative(len);
@@ -101,6 +98,10 @@ public sealed class netPackage : INetPackage
         (body, bodyLength) = (data, len);
         return 1;
     }
+
+    /// <summary>What <see cref="WriteData"/> gives for a body of this length: 1 when it takes it.</summary>
+    internal int Refusal(int len) =>
+        len is 0 or > NET_MESSAGE_BUFFER_CAPA ? 0 : len > mNetMessageHeaderCapa - NETMSG_HEADER_DECODE_SIZE ? -1 : Accepted;
 
     public bool Read(BinaryReader reader, int available)
     {
