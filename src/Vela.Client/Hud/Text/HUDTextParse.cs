@@ -10,7 +10,7 @@ internal sealed partial class HUDTextParse
 {
     private const int FirstCapacity = 100;
 
-    // Players repeat themselves; a crowd that says something new each time fills the pool once and then makes strings.
+    // Players repeat themselves. A full pool starts afresh, so that what is said now is pooled and not what was said first.
     private const int MostPlainTexts = 1024;
 
     private static HUDTextParse? s_pTextParse;
@@ -64,12 +64,13 @@ internal sealed partial class HUDTextParse
             return known;
         }
 
-        string made = new(characters);
-        if (m_PlainTexts.Count < MostPlainTexts)
+        if (m_PlainTexts.Count == MostPlainTexts)
         {
-            m_PlainTexts.Add(made);
+            m_PlainTexts.Clear();
         }
 
+        string made = new(characters);
+        m_PlainTexts.Add(made);
         return made;
     }
 
