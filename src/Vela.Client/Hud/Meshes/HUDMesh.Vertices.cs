@@ -19,6 +19,7 @@ public sealed partial class HUDMesh
     private readonly BetterList<Vector2> mUvs = new();
     private readonly BetterList<Color32> mCols = new();
     private readonly BetterList<int> mIndices = new();
+    private int m_nReservedQuads;
 
     /// <summary>Null until the first rebuild.</summary>
     internal Mesh? m_Mesh { get; private set; }
@@ -48,11 +49,15 @@ public sealed partial class HUDMesh
         stream.size = count;
     }
 
+    /// <summary>Has the streams, when they next grow, make room for this many quads at least.</summary>
+    internal void ReserveQuads(int quads) => m_nReservedQuads = quads;
+
     /// <summary>The vertices that the streams must hold for a number of them, in whole quads.</summary>
     private int CapacityFor(int vertexCount)
     {
         int held = mVerts.buffer?.Length ?? 0;
-        return vertexCount <= held ? held : Math.Max(vertexCount, (held + (held / 2)) / VerticesPerQuad * VerticesPerQuad);
+        int grown = Math.Max((held + (held / 2)) / VerticesPerQuad, m_nReservedQuads) * VerticesPerQuad;
+        return vertexCount <= held ? held : Math.Max(vertexCount, grown);
     }
 
     /// <summary>Takes the whole storage into use, with the last vertex in every spare slot: triangles without area.</summary>
