@@ -54,7 +54,7 @@ internal sealed class MemberWriter
 
     private static string? Obstacle(IMethodSymbol method)
     {
-        // A span result and a read-only span argument cross as copies.
+        // A span result and a read-only span argument cross as copies, but for bytes, which Lua's strings hold in place.
         var returnsSpan = method.RefKind == RefKind.None && Types.SpanItem(method.ReturnType) is not null;
         return (returnsSpan ? null : Types.Obstacle(method.ReturnType)) ?? method.Parameters
             .Where(parameter => parameter is not { RefKind: RefKind.None, Type.Name: "ReadOnlySpan" })
@@ -67,6 +67,7 @@ internal sealed class MemberWriter
         var spanItem = Types.SpanItem(type);
         var item = spanItem ?? (type as IArrayTypeSymbol)?.ElementType;
         var value = spanItem?.SpecialType == SpecialType.System_Char ? $"s.Read<string>({index})"
+            : spanItem?.SpecialType == SpecialType.System_Byte && type.Name == "ReadOnlySpan" && !isRest ? $"s.ReadBytes({index})"
             : isRest && item is not null ? $"s.ReadRest<{Types.Source(item)}>({index})"
             : $"s.Read<{Types.Source(spanItem ?? type)}{(spanItem is null ? "" : "[]")}>({index})";
         return spanItem is null ? value : $"({Types.Source(type)}){value}";
@@ -76,6 +77,7 @@ internal sealed class MemberWriter
     {
         null => $"s.Push({value});",
         { SpecialType: SpecialType.System_Char } => $"s.Push({value}.ToString());",
+        { SpecialType: SpecialType.System_Byte } => $"s.PushByteString({value});",
         _ => $"s.Push({value}.ToArray());",
     };
 

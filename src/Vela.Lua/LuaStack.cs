@@ -135,6 +135,15 @@ public readonly unsafe struct LuaStack
     /// <summary>The value at an index that holds a number.</summary>
     internal double ToNumber(int index) => lua_tonumberx(State, index, null);
 
+    /// <summary>
+    /// The bytes of a string argument where Lua keeps them, without a copy: valid during the call that it was passed to,
+    /// and nothing for nil. What a byte array accepts, a bound read-only span of bytes accepts too.
+    /// </summary>
+    public ReadOnlySpan<byte> ReadBytes(int index) => IsNil(index) ? default : ToBytes(index);
+
+    /// <summary>Pushes the bytes as a Lua string, which is Lua's own copy: the span may be reused once this returns.</summary>
+    public void PushByteString(ReadOnlySpan<byte> bytes) => PushBytes(bytes);
+
     /// <summary>The bytes of a string in place, valid for as long as the string is on the stack.</summary>
     internal ReadOnlySpan<byte> ToBytes(int index)
     {

@@ -102,7 +102,7 @@ public abstract class PictureTest : EngineTest
         }
     }
 
-    private static string? PicturesFolder => Environment.GetEnvironmentVariable("VELA_PICTURES");
+    protected static string? PicturesFolder => Environment.GetEnvironmentVariable("VELA_PICTURES");
 
     private void AssertColor(Color32 expected, Color32 actual, int tolerance, string what)
     {

@@ -6,7 +6,9 @@ namespace Vela.Benchmarks.Game;
 
 /// <summary>
 /// The frames of the sample game at 1280 x 720 with 100 combat numbers a second, among 200 characters and among 1,000: what
-/// the scripts and the client take, apart from the drawing, and what the main thread allocates.
+/// the scripts and the client take, apart from the drawing, and what the main thread allocates, in all and by stage. With
+/// <see cref="ScriptCallAllocations.Variable"/> set, a second run of each lists where; with VELA_PICTURES naming a folder,
+/// the last frame of each is left there.
 /// </summary>
 public sealed class CrowdedGameReport : IReport
 {
@@ -21,45 +23,57 @@ public sealed class CrowdedGameReport : IReport
         foreach (int characters in (int[])[200, 1000])
         {
             output.WriteLine($"{characters} characters:");
-            Measure(output, characters);
+            Measure(output, characters, listSites: false);
+            if (ScriptCallAllocations.IsWanted)
+            {
+                Measure(output, characters, listSites: true);
+            }
         }
     }
 
-    private static void Measure(TextWriter output, int characters)
+    private static void Measure(TextWriter output, int characters, bool listSites)
     {
         var options = new GameServerOptions(Villagers: characters - OthersThanVillagers, BlowsPerSecond: 100);
         using var game = new PlayedGame(new Int2(1280, 720), options);
         var watch = new Stopwatch();
-        double scripts = 0, drawingFrom = 0;
+        Stage scripts = default, drawingFrom = default;
         Action<float, float> frameFunction = Main.instance!.updateWithTime!;
         Main.instance.updateWithTime = (time, unscaledTime) =>
         {
-            double from = watch.Elapsed.TotalMilliseconds;
+            Stage from = Stage.Now(watch);
             frameFunction(time, unscaledTime);
-            scripts = watch.Elapsed.TotalMilliseconds - from;
+            scripts = Stage.Now(watch) - from;
         };
-        Application.BeforeRender += () => drawingFrom = watch.Elapsed.TotalMilliseconds;
+        Application.BeforeRender += () => drawingFrom = Stage.Now(watch);
 
         // Made before the frames, so that what they allocate is the game's alone.
         var frames = new List<Frame>(WarmUpFrames + Frames);
+        ScriptCallAllocations? sites = null;
         for (int frame = 0; frame < WarmUpFrames + Frames; frame++)
         {
-            long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+            sites = listSites && frame == WarmUpFrames ? ScriptCallAllocations.Start() : sites;
             watch.Restart();
+            Stage start = Stage.Now(watch);
             game.NextFrame();
-            double whole = watch.Elapsed.TotalMilliseconds;
-            frames.Add(new Frame(whole, scripts, drawingFrom - scripts, whole - drawingFrom, GC.GetAllocatedBytesForCurrentThread() - allocatedBefore));
+            Stage end = Stage.Now(watch);
+            frames.Add(new Frame(end - start, scripts, drawingFrom - start - scripts, end - drawingFrom));
+            sites?.EndFrame();
         }
 
         frames.RemoveRange(0, WarmUpFrames);
-        Print("whole frame", frames.Select(frame => frame.Whole));
-        Print("scripts, with what they call", frames.Select(frame => frame.Scripts));
-        Print("client", frames.Select(frame => frame.Client));
-        Print("scripts and client", frames.Select(frame => frame.Scripts + frame.Client));
-        Print("drawing", frames.Select(frame => frame.Drawing));
-        long[] allocated = [.. frames.Select(frame => frame.Allocated).Order()];
-        output.WriteLine($"  allocated on the main thread: median {allocated[Frames / 2]} bytes a frame; "
-            + $"{allocated.Count(bytes => bytes == 0)} of {Frames} frames none, {allocated.Sum() / Frames} bytes on average");
+        if (sites is not null)
+        {
+            sites.Print(output, Frames);
+            return;
+        }
+
+        Print("whole frame", frames.Select(frame => frame.Whole.Milliseconds));
+        Print("scripts, with what they call", frames.Select(frame => frame.Scripts.Milliseconds));
+        Print("client", frames.Select(frame => frame.Client.Milliseconds));
+        Print("scripts and client", frames.Select(frame => frame.Scripts.Milliseconds + frame.Client.Milliseconds));
+        Print("drawing", frames.Select(frame => frame.Drawing.Milliseconds));
+        PrintAllocations(output, frames);
+        game.SavePicture($"crowd-{characters}");
 
         void Print(string what, IEnumerable<double> milliseconds)
         {
@@ -68,5 +82,27 @@ public sealed class CrowdedGameReport : IReport
         }
     }
 
-    private readonly record struct Frame(double Whole, double Scripts, double Client, double Drawing, long Allocated);
+    private static void PrintAllocations(TextWriter output, List<Frame> frames)
+    {
+        long[] whole = [.. frames.Select(frame => frame.Whole.Bytes).Order()];
+        output.WriteLine($"  allocated on the main thread a frame: median {whole[Frames / 2]} bytes, 90th percentile "
+            + $"{whole[Frames * 9 / 10]}, most {whole[^1]}; {whole.Count(bytes => bytes == 0)} of {Frames} frames none, "
+            + $"{whole.Sum() / Frames} bytes on average");
+        foreach ((string stage, Func<Frame, Stage> of) in (ReadOnlySpan<(string, Func<Frame, Stage>)>)[
+            ("scripts", frame => frame.Scripts), ("client", frame => frame.Client), ("drawing", frame => frame.Drawing)])
+        {
+            long[] bytes = [.. frames.Select(frame => of(frame).Bytes)];
+            output.WriteLine($"    {stage}: {bytes.Count(amount => amount > 0)} frames allocate, {bytes.Sum() / Frames} bytes a frame on average");
+        }
+    }
+
+    /// <summary>A point in a frame, or the stretch between two: the time and the bytes that the main thread allocated.</summary>
+    private readonly record struct Stage(double Milliseconds, long Bytes)
+    {
+        public static Stage Now(Stopwatch watch) => new(watch.Elapsed.TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread());
+
+        public static Stage operator -(Stage end, Stage start) => new(end.Milliseconds - start.Milliseconds, end.Bytes - start.Bytes);
+    }
+
+    private readonly record struct Frame(Stage Whole, Stage Scripts, Stage Client, Stage Drawing);
 }

@@ -43,6 +43,15 @@ internal sealed class PlayedGame : PictureTest
         _gl.Finish();
     }
 
+    /// <summary>Leaves the last frame in the folder VELA_PICTURES, when that is set.</summary>
+    public void SavePicture(string name)
+    {
+        if (PicturesFolder is not null)
+        {
+            SaveFrame(name);
+        }
+    }
+
     /// <summary>The game loads its map anew when it has reconnected.</summary>
     public void ChangeMap()
     {

@@ -12079,13 +12079,13 @@ function Vela.LuaNetworkController:clearLuaHandler() end
 ---@return integer
 function Vela.LuaNetworkController:handleMessage(netPkg) end
 
----Sends the first strLen bytes as they are: the script has encoded them as the server expects.
+---Sends the first strLen bytes as they are: the script has encoded them as the server expects. No bytes, or nil, send the header alone.
 ---@param msgId integer
 ---@param recog integer
 ---@param param1 integer
 ---@param param2 integer
 ---@param param3 integer
----@param str string?
+---@param str string
 ---@param strLen integer
 function Vela.LuaNetworkController:SendMsg(msgId, recog, param1, param2, param3, str, strLen) end
 
@@ -21468,7 +21468,7 @@ function Vela.baseEncryption.Encode6BitBuf(source, destination, sourceLength) en
 ---@return integer
 function Vela.baseEncryption.Decode6BitBuf(source, destination, sourceLength) end
 
----Prepares a body of at most 15,360 bytes for sending.
+---Prepares a body of at most 15,360 bytes for sending. The code lies in a scratch of the thread's, which the next call overwrites: a script gets a string of its own, and C# must copy what it keeps.
 ---@param source string
 ---@param sourceLength integer
 ---@return string
@@ -21655,7 +21655,7 @@ Vela.netMsgHeader = {}
 ---@field NETMSG_HEADER_ENCODE_SIZE integer
 ---@field mNetMessageHeaderCapa integer
 ---@field id integer Not used by the game protocol, whose message id is the header's netMsgHeader.msgId.
----@field body string?
+---@field body string? The body, exactly netPackage.bodyLength bytes long. A received body lies in a pooled array, which goes back to the pool with the packet, so whoever reads it here gets a copy of its own.
 ---@field bodyLength integer
 ---@field headerEncodeLen integer 0 until the packet is sent.
 ---@overload fun(): Vela.netPackage

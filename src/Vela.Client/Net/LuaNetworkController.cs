@@ -70,8 +70,11 @@ public sealed class LuaNetworkController
         return Handled;
     }
 
-    /// <summary>Sends the first <paramref name="strLen"/> bytes as they are: the script has encoded them as the server expects.</summary>
-    public void SendMsg(int msgId, int recog, int param1, int param2, int param3, byte[]? str, int strLen)
+    /// <summary>
+    /// Sends the first <paramref name="strLen"/> bytes as they are: the script has encoded them as the server expects. No
+    /// bytes, or nil, send the header alone.
+    /// </summary>
+    public void SendMsg(int msgId, int recog, int param1, int param2, int param3, ReadOnlySpan<byte> str, int strLen)
     {
         if (_netClient is null)
         {
@@ -79,27 +82,23 @@ public sealed class LuaNetworkController
             return;
         }
 
-        netPackage packet = netClient.MakePacket(msgId, param1, param2, param3, _netClient.GetNetMessageTypeSData(), recog);
-        if (str is not null && strLen > 0 && packet.WriteData(str, strLen) <= 0)
+        if (!_netClient.SendOutgoing(msgId, param1, param2, param3, _netClient.GetNetMessageTypeSData(), recog, str, strLen))
         {
             Log.Error($"Message {msgId} was not sent: its body of {strLen} bytes is too long.");
-            return;
         }
-
-        _netClient.SendNetMessage(packet);
     }
 
     private static void Call(LuaFunction handler, netPackage packet)
     {
         netMsgHeader header = packet.GetHeader();
         using LuaInvocation call = handler.BeginCall();
-        if (packet.body is null)
+        if (packet.HasBody)
         {
-            call.Push(packet.body);
+            call.PushBytes(packet.BodyBytes);
         }
         else
         {
-            call.PushBytes(packet.body.AsSpan(0, packet.bodyLength));
+            call.Push((byte[]?)null);
         }
 
         call.Push(packet.bodyLength);

@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using Vela.Lua;
+using VelaFramework;
 
 namespace Vela.Client.Net;
 
@@ -25,6 +26,9 @@ public sealed class netClient : Singltion<netClient>
     private const int On = 1;
     private const float NotYet = 0;
 
+    /// <summary>A longer body is copied into an array of its own, which the pool would keep for good.</summary>
+    private const int LargestPooledBody = 64 << 10;
+
     /// <summary>The silence check is on at exactly 1.</summary>
     public int mCheckHeartBeatEnable;
 
@@ -33,6 +37,11 @@ public sealed class netClient : Singltion<netClient>
 
     /// <summary>Logs the header of every message, in both directions.</summary>
     public volatile bool mNetLog;
+
+    /// <summary>The client's own messages, which are written at once and so can all be made in one packet.</summary>
+    private readonly netPackage _outgoing = new();
+
+    private readonly netPackage _disconnectNotice = new();
 
     private TcpConnection? mTcpClient;
     private int mIndex;
@@ -105,9 +114,8 @@ public sealed class netClient : Singltion<netClient>
         }
         else if (mDisconnectMsgEnable == On)
         {
-            var notice = new netPackage();
-            notice.SetHeaderMsgId(MSG_SC_NETWORK_DISCONNECTED);
-            LuaNetworkController.Inst().handleMessage(notice);
+            _disconnectNotice.Prepare(MSG_SC_NETWORK_DISCONNECTED, 0, 0, 0, 0, 0);
+            LuaNetworkController.Inst().handleMessage(_disconnectNotice);
         }
     }
 
@@ -130,7 +138,7 @@ public sealed class netClient : Singltion<netClient>
     /// <summary>Sends a message without a body, which also puts off the next heartbeat.</summary>
     public void SendNetMessage(int msgId, int param1, int param2, int param3, int param4, int recog)
     {
-        SendNetMessage(MakePacket(msgId, param1, param2, param3, param4, recog));
+        SendOutgoing(msgId, param1, param2, param3, param4, recog, body: default, bodyLength: 0);
         mHeartBeatTick = Clock.RealTime;
     }
 
@@ -172,16 +180,42 @@ public sealed class netClient : Singltion<netClient>
 
     public void setDisconnectMsgEnable(int v) => (mDisconnectMsgEnable, mCheckHeartBeatTick) = (v, Clock.RealTime);
 
-    internal static netPackage MakePacket(int msgId, int param1, int param2, int param3, int param4, int recog)
+    /// <summary>
+    /// Sends a message in the client's own packet. The body is copied into an array of the pool for the write, so the
+    /// caller's bytes may lie anywhere, a script's string included.
+    /// </summary>
+    /// <returns>False when the body is too long for a packet, and nothing was sent.</returns>
+    /// <exception cref="ArgumentOutOfRangeException">The length is more than the bytes given.</exception>
+    internal bool SendOutgoing(int msgId, int param1, int param2, int param3, int param4, int recog, ReadOnlySpan<byte> body, int bodyLength)
     {
-        var packet = new netPackage();
-        packet.SetHeaderRecog(recog);
-        packet.SetHeaderMsgId(msgId);
-        packet.SetHeaderParam1(param1);
-        packet.SetHeaderParam2(param2);
-        packet.SetHeaderParam3(param3);
-        packet.SetHeaderParam4(param4);
-        return packet;
+        _outgoing.Prepare(msgId, param1, param2, param3, param4, recog);
+        byte[]? copy = null;
+        try
+        {
+            if (!body.IsEmpty && bodyLength > 0)
+            {
+                if (_outgoing.Refusal(bodyLength) <= 0)
+                {
+                    return false;
+                }
+
+                ArgumentOutOfRangeException.ThrowIfGreaterThan(bodyLength, body.Length);
+                copy = bodyLength <= LargestPooledBody ? BufferPool.Get(bodyLength, powOf2: true) : new byte[bodyLength];
+                body[..bodyLength].CopyTo(copy);
+                _outgoing.WriteData(copy, bodyLength);
+            }
+
+            SendNetMessage(_outgoing);
+            return true;
+        }
+        finally
+        {
+            _outgoing.Reset();
+            if (copy is { Length: <= LargestPooledBody })
+            {
+                BufferPool.Recycle(copy);
+            }
+        }
     }
 
     private void CheckSilence(float now)

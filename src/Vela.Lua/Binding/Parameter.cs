@@ -148,9 +148,10 @@ internal sealed class Parameter
 
     public override string ToString() => IsRest ? $"{Expected}..." : IsOptional ? $"[{Expected}]" : Expected;
 
-    // Assigning nil always clears a callback.
+    // Assigning nil always clears a callback. A span cannot be null, and nil passes as an empty one.
     private static bool AcceptsNil(Type type, NullabilityInfo nullability, bool isAssigned) =>
-        nullability.WriteState != NullabilityState.NotNull || (isAssigned && type.IsAssignableTo(typeof(Delegate)));
+        nullability.WriteState != NullabilityState.NotNull || (isAssigned && type.IsAssignableTo(typeof(Delegate)))
+        || Passing.IsSpan(Passing.Dereferenced(type));
 
     // Metadata holds the default of a nullable enum as a bare number.
     private static object? DefaultOf(ParameterInfo declared, Type type) =>

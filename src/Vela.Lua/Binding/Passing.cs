@@ -46,7 +46,7 @@ internal static class Passing
 
     private static bool CanReturn(Type type) => IsPlain(Dereferenced(type)) || IsSpan(type);
 
-    private static bool IsSpan(Type type) => Is(type, typeof(ReadOnlySpan<>)) || Is(type, typeof(Span<>));
+    public static bool IsSpan(Type type) => Is(type, typeof(ReadOnlySpan<>)) || Is(type, typeof(Span<>));
 
     private static bool Is(Type type, Type definition) => type.IsGenericType && type.GetGenericTypeDefinition() == definition;
 }

@@ -26,13 +26,14 @@ public static class LuaModules
     public static LuaTable Protobuf(LuaMachine machine)
     {
         var schema = ProtobufSchema.Of(machine);
+        var encoder = new ProtobufEncoder();
         return Create(
             machine,
             "pb",
             ("load", stack => schema.Load(stack.BytesArgument(1))),
             ("clear", _ => schema.Clear()),
             ("enum", stack => ConvertEnum(stack, schema)),
-            ("encode", stack => new ProtobufEncoder(stack).Push(schema.Message(stack.Argument<string>(1)), TableArgument(stack, 2))),
+            ("encode", stack => encoder.Push(stack, schema.Message(stack.Argument<string>(1)), TableArgument(stack, 2))),
             ("decode", stack => new ProtobufDecoder(stack).Push(schema.Message(stack.Argument<string>(1)), stack.BytesArgument(2))));
     }
 

@@ -1,3 +1,4 @@
+using Vela.Client.Hud;
 using VelaFramework;
 
 namespace Vela.Client.Tests.Hud;
@@ -91,5 +92,47 @@ public sealed class BubbleTests : HudTest
 
         Assert.Empty(Bubbles.m_TalkList);
         Assert.Equal(0, CAtlasMng.instance.GetAtlasRefBySpriteID(IdOf("grey")));
+    }
+
+    [Fact]
+    public void ACrowdThatKeepsTalkingReusesItsBubblesAndAllocatesNothing()
+    {
+        Transform[] speakers = [.. Enumerable.Range(0, 6).Select(i => Character(x: (i * 40) - 100))];
+        string[] lines = ["Hi [5#red]!", "[FF0000]Far[-] away", "[5#red][4#4;3;3]", "Look \\n here"];
+        long allocated = 0;
+        MeasureLatePasses(bytes => allocated += bytes);
+        void Chatter(int rounds)
+        {
+            for (int round = 0; round < rounds; round++)
+            {
+                long before = GC.GetAllocatedBytesForCurrentThread();
+                Bubbles.ShowTalk(speakers[round % speakers.Length], lines[round % lines.Length], 0, 1, 0);
+                allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+                Step(4);
+            }
+        }
+
+        Chatter(rounds: 60);
+        allocated = 0;
+        Chatter(rounds: 60);
+
+        Assert.Equal(0, allocated);
+        Assert.True(Shows(Color.Red));
+    }
+
+    /// <summary>Has each late pass of the display report what it allocated; the test's own stepping is left out.</summary>
+    private static void MeasureLatePasses(Action<long> report)
+    {
+        List<HUDManager.UpdateEntry> late = HUDManager.instance.mOnLate;
+        for (int i = 0; i < late.Count; i++)
+        {
+            HUDManager.OnUpdate pass = late[i].func;
+            late[i] = new HUDManager.UpdateEntry(delta =>
+            {
+                long before = GC.GetAllocatedBytesForCurrentThread();
+                pass(delta);
+                report(GC.GetAllocatedBytesForCurrentThread() - before);
+            });
+        }
     }
 }

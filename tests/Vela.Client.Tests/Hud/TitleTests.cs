@@ -173,6 +173,35 @@ public sealed class TitleTests : HudTest
     }
 
     [Fact]
+    public void WalkersThatStopOneByOneGrowTheStaticMeshesOnce()
+    {
+        Transform[] walkers = [.. Enumerable.Range(0, 12).Select(i => Character(x: (i * 20) - 120))];
+        HUDTitleInfo[] titles = [.. walkers.Select(walker => Square(walker, "red"))];
+        HUDTitleInfo standing = Square(Character(y: 60), "red");
+        Settle();
+        var capacities = new HashSet<int>();
+        for (int walking = walkers.Length; walking >= 0; walking--)
+        {
+            for (int frame = 0; frame < 12; frame++)
+            {
+                foreach (Transform walker in walkers[..walking])
+                {
+                    walker.Position += new Vector3(0, frame % 2 == 0 ? 1 : -1, 0);
+                }
+
+                Step(1, secondsEach: 0.2);
+                if (standing.m_pBatcher!.m_bStatic)
+                {
+                    capacities.Add(standing.Quads[0].hudMesh!.m_Mesh!.VertexCount);
+                }
+            }
+        }
+
+        Assert.All(titles, title => Assert.True(title.m_pBatcher!.m_bStatic));
+        Assert.Single(capacities);
+    }
+
+    [Fact]
     public void ATitleGoesWhenItIsHiddenOrReleasedOrItsCharacterIsDestroyed()
     {
         HUDTitleInfo hidden = Square(Character(x: -50), "red");

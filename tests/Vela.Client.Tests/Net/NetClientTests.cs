@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Net.Sockets;
 using Vela.Client.Net;
 
@@ -88,6 +89,44 @@ public sealed class NetClientTests : EngineTest
 
         static GameMessage Compressed(GameMessage message) =>
             message with { Body = GameMessage.Compress(message.Body), IsCompressed = true };
+    }
+
+    [Fact]
+    public void Sending_and_handing_on_messages_allocate_nothing_once_warm()
+    {
+        var send = LuaScript.Get<Action>("""
+            got = 0
+            net:RegisterLuaHandler(3, function(body) got = got + #body end)
+            local plain = ("a body of the script's"):rep(10)
+            return function()
+                local body = Vela.baseEncryption.LuaEncode6BitBuf(plain, #plain)
+                net:SendMsg(10, 0, 1, 2, 3, body, #body)
+            end
+            """);
+        GameMessage message = new(3) { Body = GameMessage.Encode(AllBytes) };
+        long Exchange()
+        {
+            _server.Send([message, message]);
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            netClient.Ins.SendNetMessage(12, 1, 2, 3, 4, 5);
+            send();
+            long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            var waited = Stopwatch.StartNew();
+            for (int got = LuaScript.Get<int>("return got"), wanted = got + 512; got < wanted; got = LuaScript.Get<int>("return got"))
+            {
+                Assert.True(waited.Elapsed < TimeSpan.FromSeconds(10), "The messages did not arrive.");
+                Thread.Yield();
+                before = GC.GetAllocatedBytesForCurrentThread();
+                netClient.Ins.Tick();
+                allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+            }
+
+            return allocated;
+        }
+
+        Exchange();
+        Assert.Equal(0, Exchange());
+        Assert.Equal([12, 10, 12, 10], Enumerable.Range(0, 4).Select(_ => _server.Receive().Id));
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using System.Text;
 using Vela.Client.Net;
+using VelaFramework;
 
 namespace Vela.Client.Tests.Net;
 
@@ -20,5 +21,24 @@ public sealed class PacketTests
 
         Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 1 << 20);
         Assert.Equal(text, packet.body);
+    }
+
+    [Fact]
+    public void AReceivedBodyLiesInThePoolUntilResetAndWhoeverReadsItGetsACopy()
+    {
+        byte[] text = Encoding.UTF8.GetBytes("Welcome to the island.");
+        byte[] wire = new GameMessage(106) { Body = GameMessage.Encode(text) }.ToWire();
+        var packet = new netPackage();
+        Assert.True(packet.Read(new BinaryReader(new MemoryStream(wire)), wire.Length));
+        byte[] copy = packet.body!;
+
+        Assert.Equal(text, packet.BodyBytes.ToArray());
+        packet.Reset();
+        byte[] reused = BufferPool.Get(wire.Length - netPackage.NETMSG_HEADER_ENCODE_SIZE, powOf2: true);
+        reused.AsSpan().Fill(0xFF);
+        BufferPool.Recycle(reused);
+
+        Assert.Equal(text, copy);
+        Assert.Equal((0, false), (packet.bodyLength, packet.HasBody));
     }
 }

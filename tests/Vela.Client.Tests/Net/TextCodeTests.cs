@@ -8,7 +8,7 @@ public sealed class TextCodeTests : EngineTest
     [Fact]
     public void Both_directions_agree_with_an_independent_server_at_every_length() => Gen.Byte.Array[0, 40].Sample(bytes =>
     {
-        Assert.Equal(bytes, GameMessage.Decode(baseEncryption.LuaEncode6BitBuf(bytes, bytes.Length)));
+        Assert.Equal(bytes, GameMessage.Decode(baseEncryption.LuaEncode6BitBuf(bytes, bytes.Length).ToArray()));
         Assert.Equal(bytes, Decode(GameMessage.Encode(bytes)));
     });
 

@@ -89,6 +89,30 @@ public sealed class ProtobufTests : LuaTest
     }
 
     [Theory]
+    [InlineData("{ text = 'a word', data = 'bytes', packed = { 1, -2, 3 }, child = { text = 'inner', an_int64 = -5 } }")]
+    [InlineData("{ children = { { an_int32 = 1 }, { word = 'two' } }, loose = { 4, 5 } }")]
+    public void EncodingAllocatesNothingOnceWarm(string message)
+    {
+        var loop = Machine.Compile($$"""
+            local message = {{message}}
+            return function(times)
+                for _ = 1, times do pb.encode('.sample.Modern', message) end
+            end
+            """).Call<Action<int>>();
+        long Allocated(int encodings)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            loop(encodings);
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        Allocated(10);
+
+        // A call from C# into Lua may cost a little; the encodings themselves cost nothing.
+        Assert.Equal(Allocated(10), Allocated(1000));
+    }
+
+    [Theory]
     [InlineData("local m = M('') return m.an_int32, m.a_float, m.flag, #m.text, #m.packed, m.child, m.maybe, m.word", "0 0.0 false 0 0 nil nil nil")]
     [InlineData("local l = pb.decode('sample.Legacy', '') return l.name, l.seal == '\\1\\n\\255', l.limit, l.range, l.size", "anon true -1 -inf 3")]
     [InlineData("local m = M(E { a_sint32 = -5, a_fixed32 = 0xFFFFFFFF, an_int32 = -7 }) return m.a_sint32, m.a_fixed32, m.an_int32", "-5 4294967295 -7")]

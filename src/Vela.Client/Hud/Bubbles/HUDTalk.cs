@@ -7,28 +7,34 @@ public sealed partial class HUDTalk : HUDTitleBase
 {
     private const float SmallestSquaredMove = 0.000001f;
 
-    private readonly Transform m_tf;
     private readonly HUDRender m_MeshRender = new();
 
     /// <summary>The quads that show animated icons.</summary>
     private readonly BetterList<HUDVertex> m_HyperlinkNode = new();
 
-    private readonly float m_fStartTime = Clock.Time;
+    private Transform? m_tf;
+    private float m_fStartTime;
     private float m_fEndTime;
 
     /// <summary>The characters that need glyphs.</summary>
     private string? m_szTalk;
 
-    private HUDTalk(Transform speaker, float offsetY, float showTime)
+    private HUDTalk()
     {
-        (m_tf, m_vPos, m_fOffsetY, m_fEndTime) = (speaker, speaker.Position, offsetY, m_fStartTime + showTime);
+    }
+
+    private bool HasExpired => Clock.Time > m_fEndTime;
+
+    /// <summary>Hangs a new or reused bubble over a speaker, for some seconds from now.</summary>
+    private void Begin(Transform speaker, float offsetY, float showTime)
+    {
+        (m_tf, m_vPos, m_fOffsetY, m_fScale) = (speaker, speaker.Position, offsetY, 1);
+        (m_fStartTime, m_fEndTime) = (Clock.Time, Clock.Time + showTime);
         if (HUDMesh.GetHUDMainCamera() is { } camera)
         {
             Project(m_vPos + Vector3.UnitY * offsetY, camera.Transform.Position);
         }
     }
-
-    private bool HasExpired => Clock.Time > m_fEndTime;
 
     /// <summary>Follows the speaker and the camera. A bubble whose speaker is gone expires.</summary>
     private void CheckPos(bool hasCameraMoved, Vector3 cameraPosition)
@@ -81,6 +87,14 @@ public sealed partial class HUDTalk : HUDTitleBase
         m_fEndTime = 0;
         m_HyperlinkNode.ClearAnSetNull();
         ClearSprite();
+    }
+
+    /// <summary>Empties the bubble and parks its meshes, which keep their storage for the next bubble that takes it.</summary>
+    private void ParkTalk()
+    {
+        Expire();
+        m_tf = null;
+        m_MeshRender.FillMesh();
     }
 
     private void ReleaseTalk()

@@ -10,10 +10,16 @@ public sealed partial class HUDTalk
     {
         private const float ShortestShowTime = 1;
 
+        /// <summary>As many bubbles as a crowd shows at once: more idle ones would only hold meshes.</summary>
+        private const int MostIdleTalks = 100;
+
         private static HUDTalkRender? _instance;
 
         /// <summary>Oldest first, which is the draw order.</summary>
         internal readonly List<HUDTalk> m_TalkList = [];
+
+        /// <summary>Bubbles that have gone, with their meshes, so that a crowd's chatter makes no new ones.</summary>
+        private readonly Stack<HUDTalk> m_IdleTalks = new();
 
         private bool m_bMeshDirty;
         private bool m_bHideAllTalk;
@@ -39,7 +45,8 @@ public sealed partial class HUDTalk
 
             HudSetting setting = HudSetting.Instance;
             float showTime = fShowTime >= ShortestShowTime ? fShowTime : setting.m_fTalkShowTime;
-            var talk = new HUDTalk(tf, setting.m_fTalkOffsetY + fOffsetY, showTime);
+            HUDTalk talk = m_IdleTalks.TryPop(out HUDTalk? idle) ? idle : new HUDTalk();
+            talk.Begin(tf, setting.m_fTalkOffsetY + fOffsetY, showTime);
             talk.ShowTalk(szTalk, nColorIndex);
             m_TalkList.Add(talk);
             m_bMeshDirty = true;
@@ -106,13 +113,26 @@ public sealed partial class HUDTalk
             }
         }
 
+        private void Retire(HUDTalk talk)
+        {
+            if (m_IdleTalks.Count < MostIdleTalks)
+            {
+                talk.ParkTalk();
+                m_IdleTalks.Push(talk);
+            }
+            else
+            {
+                talk.ReleaseTalk();
+            }
+        }
+
         private void ReleaseExpired()
         {
             for (int i = m_TalkList.Count - 1; i >= 0; i--)
             {
                 if (m_TalkList[i].HasExpired)
                 {
-                    m_TalkList[i].ReleaseTalk();
+                    Retire(m_TalkList[i]);
                     m_TalkList.RemoveAt(i);
                     m_bMeshDirty = true;
                 }

@@ -2,7 +2,8 @@ using VelaFramework;
 
 namespace Vela.Client.Hud;
 
-// The vertex streams. They only grow, so that the triangle list holds until there are more quads than ever before.
+// The vertex streams. They only grow, and by half again at least, so that the triangle list and the storage hold until
+// there are many more quads than ever before: a crowd whose count wanders near its highest reallocates nothing.
 public sealed partial class HUDMesh
 {
     private const int VerticesPerQuad = 4;
@@ -18,6 +19,7 @@ public sealed partial class HUDMesh
     private readonly BetterList<Vector2> mUvs = new();
     private readonly BetterList<Color32> mCols = new();
     private readonly BetterList<int> mIndices = new();
+    private int m_nReservedQuads;
 
     /// <summary>Null until the first rebuild.</summary>
     internal Mesh? m_Mesh { get; private set; }
@@ -41,10 +43,21 @@ public sealed partial class HUDMesh
         HUDVertex.ReleaseVertex(quad);
     }
 
-    private static void Resize<T>(BetterList<T> stream, int count)
+    private static void Resize<T>(BetterList<T> stream, int capacity, int count)
     {
-        stream.PreAllocate(count);
+        stream.PreAllocate(capacity);
         stream.size = count;
+    }
+
+    /// <summary>Has the streams, when they next grow, make room for this many quads at least.</summary>
+    internal void ReserveQuads(int quads) => m_nReservedQuads = quads;
+
+    /// <summary>The vertices that the streams must hold for a number of them, in whole quads.</summary>
+    private int CapacityFor(int vertexCount)
+    {
+        int held = mVerts.buffer?.Length ?? 0;
+        int grown = Math.Max((held + (held / 2)) / VerticesPerQuad, m_nReservedQuads) * VerticesPerQuad;
+        return vertexCount <= held ? held : Math.Max(vertexCount, grown);
     }
 
     /// <summary>Takes the whole storage into use, with the last vertex in every spare slot: triangles without area.</summary>
@@ -82,10 +95,11 @@ public sealed partial class HUDMesh
 
     private void PrepareWrite(int vertexCount)
     {
-        Resize(mVerts, vertexCount);
-        Resize(mOffset, vertexCount);
-        Resize(mUvs, vertexCount);
-        Resize(mCols, vertexCount);
+        int capacity = CapacityFor(vertexCount);
+        Resize(mVerts, capacity, vertexCount);
+        Resize(mOffset, capacity, vertexCount);
+        Resize(mUvs, capacity, vertexCount);
+        Resize(mCols, capacity, vertexCount);
     }
 
     private void FillVertex()

@@ -126,6 +126,18 @@ internal sealed class HUDRender
         FillMesh();
     }
 
+    /// <summary>
+    /// Has each mesh, when it next grows, make room for its quads and those of the same atlas in another layer too: a
+    /// layer whose quads move over from that one then grows once, and not each time more of them come over than ever.
+    /// </summary>
+    public void ReserveBesides(HUDRender other)
+    {
+        foreach (HUDMesh mesh in m_ValidList.AsSpan())
+        {
+            mesh.ReserveQuads(mesh.SpriteNumb + (Find(other.m_ValidList, mesh.AtlasID)?.SpriteNumb ?? 0));
+        }
+    }
+
     /// <summary>The owner has chosen not to draw this layer.</summary>
     public void OnCacelRender() => m_bMeshDirty = false;
 

@@ -11,6 +11,8 @@ internal sealed class HUDVertex
     /// <summary>The atlas id of glyphs.</summary>
     public const int FontAtlas = 0;
 
+    private const int FewestMadeAtOnce = 64;
+
     private static HUDVertex? s_InvalidList;
     private static int s_nInvalidCount;
     private static int s_nVertexID;
@@ -59,14 +61,27 @@ internal sealed class HUDVertex
     /// <summary>A quad from the pool. It keeps the fields of its last use.</summary>
     public static HUDVertex QueryVertex()
     {
-        if (s_InvalidList is not { } quad)
+        if (s_InvalidList is null)
         {
-            return new HUDVertex(++s_nVertexID);
+            MakeMore();
         }
 
+        HUDVertex quad = s_InvalidList!;
         (s_InvalidList, quad.m_pNext) = (quad.m_pNext, null);
         s_nInvalidCount--;
         return quad;
+    }
+
+    /// <summary>
+    /// Adds half as many quads again as there are, so that a display whose count of quads wanders near its highest
+    /// makes new ones seldom, and not in every frame that passes the highest.
+    /// </summary>
+    private static void MakeMore()
+    {
+        for (int count = Math.Max(FewestMadeAtOnce, s_nVertexID / 2); count > 0; count--)
+        {
+            ReleaseVertex(new HUDVertex(++s_nVertexID));
+        }
     }
 
     /// <summary>Gives back a quad that has left its mesh.</summary>

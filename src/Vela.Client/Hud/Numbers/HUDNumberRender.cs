@@ -7,6 +7,8 @@ namespace Vela.Client.Hud;
 [LuaBound]
 public sealed partial class HUDNumberRender
 {
+    private const int FewestEntriesMadeAtOnce = 32;
+
     private static HUDNumberRender? s_pHUDNumberRenderIns;
 
     /// <summary>The seconds that every number lives.</summary>
@@ -28,6 +30,8 @@ public sealed partial class HUDNumberRender
 
     /// <summary>The pool.</summary>
     private HUDNumberEntry? m_aInvalid;
+
+    private int _entriesMade;
 
     private bool m_bOpenUI;
     private bool m_bStartMovie;
@@ -200,10 +204,24 @@ public sealed partial class HUDNumberRender
     /// <summary>Makes an entry of the pool the newest live number.</summary>
     private HUDNumberEntry QueryHudNumber(HUDNumberRenderType nType)
     {
-        HUDNumberEntry entry = m_aInvalid ?? new HUDNumberEntry();
+        if (m_aInvalid is null)
+        {
+            MakeMoreEntries();
+        }
+
+        HUDNumberEntry entry = m_aInvalid!;
         m_aInvalid = entry.m_pNext;
         (entry.m_nType, entry.m_pNext, m_ValidList) = (nType, m_ValidList, entry);
         return entry;
+    }
+
+    /// <summary>Adds half as many entries again as were made, so that a new highest count of numbers seldom makes any.</summary>
+    private void MakeMoreEntries()
+    {
+        for (int count = Math.Max(FewestEntriesMadeAtOnce, _entriesMade / 2); count > 0; count--, _entriesMade++)
+        {
+            m_aInvalid = new HUDNumberEntry { m_pNext = m_aInvalid };
+        }
     }
 
     private void OnPush(HUDNumberEntry pNode)

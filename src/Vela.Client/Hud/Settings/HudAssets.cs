@@ -15,6 +15,8 @@ internal static class HudAssets
     /// <summary>The id of a sprite, or 0.</summary>
     public static int SpriteId(string? name) => CAtlasMng.instance.SpriteNameToID(name);
 
+    public static int SpriteId(ReadOnlySpan<char> name) => CAtlasMng.instance.SpriteNameToID(name);
+
     /// <summary>The ids of the sprites whose names are the prefix and a digit.</summary>
     public static int[] DigitIds(string? prefix) => [.. "0123456789".Select(digit => SpriteId(prefix + digit))];
 }

@@ -130,7 +130,7 @@ internal sealed partial class HUDTextParse
             return NoMatch;
         }
 
-        push_icon(HudAssets.SpriteId(text[HeadLength..close].ToString()), 0, 0);
+        push_icon(HudAssets.SpriteId(text[HeadLength..close]), 0, 0);
         return close + 1;
     }
 

@@ -10,6 +10,9 @@ internal sealed partial class HUDTextParse
 {
     private const int FirstCapacity = 100;
 
+    // Players repeat themselves. A full pool starts afresh, so that what is said now is pooled and not what was said first.
+    private const int MostPlainTexts = 1024;
+
     private static HUDTextParse? s_pTextParse;
 
     public readonly List<UIFontCustomObject> m_CustomObj = [];
@@ -21,6 +24,7 @@ internal sealed partial class HUDTextParse
     public string? m_szText;
 
     private readonly BetterList<Color32> m_colors = new();
+    private readonly HashSet<string> m_PlainTexts = new(StringComparer.Ordinal);
     private HUDCharInfo[] m_Sprites = new HUDCharInfo[FirstCapacity];
     private int m_SpriteCount;
     private char[] m_ValidChars = new char[FirstCapacity];
@@ -45,12 +49,30 @@ internal sealed partial class HUDTextParse
             rest = rest[ReadNext(rest)..];
         }
 
-        m_szText = m_bCharDirty ? new string(m_ValidChars, 0, m_nCharCount) : szText;
+        m_szText = m_bCharDirty ? PlainText(m_ValidChars.AsSpan(0, m_nCharCount)) : szText;
     }
 
     public Color32 GetLastColor() => m_colors.size > 0 ? m_colors[m_colors.size - 1] : Color32.White;
 
     public void SetLastColor(ref HUDCharInfo unit) => (unit.bCustomColor, unit.CustomColor) = (m_colors.size > 0, GetLastColor());
+
+    /// <summary>The string of the characters, the same one as last time when they are the same.</summary>
+    private string PlainText(ReadOnlySpan<char> characters)
+    {
+        if (m_PlainTexts.GetAlternateLookup<ReadOnlySpan<char>>().TryGetValue(characters, out string? known))
+        {
+            return known;
+        }
+
+        if (m_PlainTexts.Count == MostPlainTexts)
+        {
+            m_PlainTexts.Clear();
+        }
+
+        string made = new(characters);
+        m_PlainTexts.Add(made);
+        return made;
+    }
 
     /// <returns>The number of characters read.</returns>
     private int ReadNext(ReadOnlySpan<char> text)

@@ -74,6 +74,8 @@ public sealed partial class HUDTitleInfo
 
             HUDTalk.HUDTalkRender bubbles = HUDTalk.HUDTalkRender.Instance;
             bubbles.UpdateLogic(hasCameraMoved, cameraPosition);
+            // Standing titles gather in the static batch, which would otherwise grow by what it gets each time.
+            m_StaticBatcher.m_MeshRender.ReserveBesides(m_DynamicBatcher.m_MeshRender);
             m_StaticBatcher.UpdateLogic(hasCameraMoved, cameraPosition);
             m_DynamicBatcher.UpdateLogic(hasCameraMoved, cameraPosition);
 

@@ -98,7 +98,12 @@ public sealed class TcpConnection
     {
         if (_outgoing is not null)
         {
-            Trace($"TcpConnection.Send id={package.id} length={package.bodyLength}");
+            // Built only when logged: this runs for every message.
+            if (logEnabled)
+            {
+                Trace($"TcpConnection.Send id={package.id} length={package.bodyLength}");
+            }
+
             _outgoing.Send(package);
         }
     }

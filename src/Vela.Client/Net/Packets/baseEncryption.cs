@@ -20,6 +20,9 @@ public static class baseEncryption
     private const int CharacterMask = (1 << CharacterBits) - 1;
     private const int MaxScriptCharacters = 20480;
 
+    [ThreadStatic]
+    private static byte[]? t_scriptCode;
+
     /// <summary>The substitution of what the client sends.</summary>
     public static byte[] EncodeBitMasks
     {
@@ -40,14 +43,15 @@ public static class baseEncryption
     public static void Decode6BitBuf(byte[] source, byte[] destination, int sourceLength, out int destinationLength) =>
         destinationLength = Decode(source.AsSpan(0, sourceLength), destination);
 
-    /// <summary>Prepares a body of at most 15,360 bytes for sending.</summary>
-    public static byte[] LuaEncode6BitBuf(byte[] source, int sourceLength)
+    /// <summary>
+    /// Prepares a body of at most 15,360 bytes for sending. The code lies in a scratch of the thread's, which the next call
+    /// overwrites: a script gets a string of its own, and C# must copy what it keeps.
+    /// </summary>
+    public static ReadOnlySpan<byte> LuaEncode6BitBuf(ReadOnlySpan<byte> source, int sourceLength)
     {
         ArgumentOutOfRangeException.ThrowIfGreaterThan(sourceLength, MaxScriptCharacters * CharacterBits / ByteBits);
-        ReadOnlySpan<byte> bytes = source.AsSpan(0, sourceLength);
-        byte[] encoded = new byte[((bytes.Length * ByteBits) + CharacterBits - 1) / CharacterBits];
-        Encode(bytes, encoded);
-        return encoded;
+        t_scriptCode ??= new byte[MaxScriptCharacters];
+        return t_scriptCode.AsSpan(0, Encode(source[..sourceLength], t_scriptCode));
     }
 
     /// <summary>Decodes up to the first character below the alphabet. The destination may be the source itself.</summary>
@@ -79,7 +83,7 @@ public static class baseEncryption
         return written;
     }
 
-    private static int Encode(ReadOnlySpan<byte> source, Span<byte> destination)
+    internal static int Encode(ReadOnlySpan<byte> source, Span<byte> destination)
     {
         byte[] table = EncodeBitMasks;
         int written = 0;

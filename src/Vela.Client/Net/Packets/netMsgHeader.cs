@@ -39,14 +39,18 @@ public struct netMsgHeader
 
     internal readonly byte[] ToBytes()
     {
+        byte[] bytes = new byte[netPackage.NETMSG_HEADER_DECODE_SIZE];
+        WriteTo(bytes);
+        return bytes;
+    }
+
+    internal readonly void WriteTo(Span<byte> bytes)
+    {
         ReadOnlySpan<int> fields = [recog, msgId, param1, param2, param3, param4, isZlib, size, index];
-        byte[] bytes = new byte[fields.Length * sizeof(int)];
         for (int i = 0; i < fields.Length; i++)
         {
-            BinaryPrimitives.WriteInt32LittleEndian(bytes.AsSpan(i * sizeof(int)), fields[i]);
+            BinaryPrimitives.WriteInt32LittleEndian(bytes[(i * sizeof(int))..], fields[i]);
         }
-
-        return bytes;
     }
 
     internal readonly string ToLogText() =>

@@ -18,19 +18,39 @@ public sealed class netPackage : INetPackage
 
     public int mNetMessageHeaderCapa = NET_MESSAGE_BUFFER_CAPA;
 
+    private const int Accepted = 1;
+
     private netMsgHeader _header;
     private bool _hasHeader;
-    private byte[] _encodedHeader = [];
+    private byte[]? _encodedHeader;
+    private int _encodedHeaderLength;
+    private byte[]? _body;
+
+    /// <summary>The pool's array that a received body lies at the start of; it goes back when the packet is reset.</summary>
+    private byte[]? _borrowedBody;
 
     /// <summary>Not used by the game protocol, whose message id is the header's <see cref="netMsgHeader.msgId"/>.</summary>
     public int id { get; set; }
 
-    public byte[]? body { get; set; }
+    /// <summary>
+    /// The body, exactly <see cref="bodyLength"/> bytes long. A received body lies in a pooled array, which goes back to the
+    /// pool with the packet, so whoever reads it here gets a copy of its own.
+    /// </summary>
+    public byte[]? body
+    {
+        get => _body is not null && _body == _borrowedBody && _body.Length != bodyLength ? _body[..bodyLength] : _body;
+        set => _body = value;
+    }
 
     public int bodyLength { get; set; }
 
     /// <summary>0 until the packet is sent.</summary>
-    public int headerEncodeLen => _encodedHeader.Length;
+    public int headerEncodeLen => _encodedHeaderLength;
+
+    /// <summary>The body where it lies, valid until the packet is reset.</summary>
+    internal ReadOnlySpan<byte> BodyBytes => _body.AsSpan(0, _body is null ? 0 : bodyLength);
+
+    internal bool HasBody => _body is not null;
 
     public byte[]? GetBody() => body;
 
@@ -68,14 +88,9 @@ public sealed class netPackage : INetPackage
     /// </summary>
     public int WriteData(byte[] data, int len)
     {
-        if (len is 0 or > NET_MESSAGE_BUFFER_CAPA)
+        if (Refusal(len) is not Accepted and int refusal)
         {
-            return 0;
-        }
-
-        if (len > mNetMessageHeaderCapa - NETMSG_HEADER_DECODE_SIZE)
-        {
-            return -1;
+            return refusal;
         }
 
         ArgumentOutOfRangeException.ThrowIfNegative(len);
@@ -83,6 +98,10 @@ public sealed class netPackage : INetPackage
         (body, bodyLength) = (data, len);
         return 1;
     }
+
+    /// <summary>What <see cref="WriteData"/> gives for a body of this length: 1 when it takes it.</summary>
+    internal int Refusal(int len) =>
+        len is 0 or > NET_MESSAGE_BUFFER_CAPA ? 0 : len > mNetMessageHeaderCapa - NETMSG_HEADER_DECODE_SIZE ? -1 : Accepted;
 
     public bool Read(BinaryReader reader, int available)
     {
@@ -104,8 +123,7 @@ public sealed class netPackage : INetPackage
 
         if (bodyLength > 0)
         {
-            body = ReadBody(reader.BaseStream);
-            bodyLength = body.Length;
+            ReadBody(reader.BaseStream);
         }
 
         if (netClient.Ins.mNetLog)
@@ -118,15 +136,31 @@ public sealed class netPackage : INetPackage
 
     public void Write(BinaryWriter writer)
     {
-        writer.Write(_encodedHeader);
-        writer.Write(body.AsSpan(0, Math.Max(bodyLength, 0)));
+        writer.Write(_encodedHeader.AsSpan(0, _encodedHeaderLength));
+        writer.Write(_body.AsSpan(0, Math.Max(bodyLength, 0)));
     }
 
     /// <summary>The header's fields stay as they are; the next <see cref="Read"/> overwrites them.</summary>
     public void Reset()
     {
-        (id, body, bodyLength) = (0, null, 0);
-        (_hasHeader, _encodedHeader) = (false, []);
+        BufferPool.Recycle(_borrowedBody);
+        (id, _body, _borrowedBody, bodyLength) = (0, null, null, 0);
+        (_hasHeader, _encodedHeaderLength) = (false, 0);
+    }
+
+    /// <summary>Makes a packet ready to send anew: these header fields and the others 0, and no body.</summary>
+    internal void Prepare(int msgId, int param1, int param2, int param3, int param4, int recog)
+    {
+        Reset();
+        _header = new netMsgHeader
+        {
+            recog = recog,
+            msgId = msgId,
+            param1 = param1,
+            param2 = param2,
+            param3 = param3,
+            param4 = param4,
+        };
     }
 
     /// <summary>Completes the header and puts it into the form in which <see cref="Write"/> sends it.</summary>
@@ -138,7 +172,11 @@ public sealed class netPackage : INetPackage
         }
 
         _header.index = index;
-        _encodedHeader = baseEncryption.LuaEncode6BitBuf(GetHeaderBuff(), NETMSG_HEADER_DECODE_SIZE);
+        _hasHeader = true;
+        Span<byte> decoded = stackalloc byte[NETMSG_HEADER_DECODE_SIZE];
+        _header.WriteTo(decoded);
+        _encodedHeader ??= new byte[NETMSG_HEADER_ENCODE_SIZE];
+        _encodedHeaderLength = baseEncryption.Encode(decoded, _encodedHeader);
     }
 
     private void ReadHeader(Stream source)
@@ -158,8 +196,8 @@ public sealed class netPackage : INetPackage
 
     private static int MostInflatedSize(int deflatedSize) => (int)Math.Min(MaxBodySize, (long)deflatedSize * Deflate.MostRatio);
 
-    /// <summary>Gives an array of the body's exact length, which is the garbage collector's: the pool would never reuse it.</summary>
-    private byte[] ReadBody(Stream source)
+    /// <summary>Reads, inflates and decodes the body in arrays of the pool, and keeps the one that it ends in.</summary>
+    private void ReadBody(Stream source)
     {
         byte[] received = BufferPool.Get(bodyLength, powOf2: true);
         byte[]? inflated = _header.isZlib != 0 ? BufferPool.Get(MostInflatedSize(bodyLength), powOf2: true) : null;
@@ -177,12 +215,16 @@ public sealed class netPackage : INetPackage
                 content = content[..baseEncryption.Decode(content, content)];
             }
 
-            return content.ToArray();
+            (_body, _borrowedBody, bodyLength) = (inflated ?? received, inflated ?? received, content.Length);
+        }
+        catch
+        {
+            BufferPool.Recycle(inflated);
+            throw;
         }
         finally
         {
-            BufferPool.Recycle(received);
-            BufferPool.Recycle(inflated);
+            BufferPool.Recycle(_borrowedBody == received ? inflated : received);
         }
     }
 }

@@ -28,6 +28,10 @@ public partial class CAtlasMng
 
     public int SpriteNameToID(string? szSpriteName) => GetSprite(szSpriteName)?.m_nNameID ?? 0;
 
+    /// <summary>The id of a sprite named in the middle of a text, which so needs no string of its own.</summary>
+    internal int SpriteNameToID(ReadOnlySpan<char> name) =>
+        m_AllSprite.GetAlternateLookup<ReadOnlySpan<char>>().TryGetValue(name, out UISpriteInfo? sprite) ? sprite.m_nNameID : 0;
+
     public int AtlasNameToID(string? szAtlasName) => GetAltas(szAtlasName)?.m_nAtlasID ?? 0;
 
     public int GetSpriteAtlasID(string? szSpriteName) => GetSprite(szSpriteName)?.m_nAtlasID ?? 0;

@@ -1,26 +1,45 @@
 using System.Text.Unicode;
-using Google.Protobuf;
 using Google.Protobuf.Reflection;
 using static Google.Protobuf.WireFormat;
 
 namespace Vela.Lua;
 
-/// <summary>Turns Lua tables into Protocol Buffers messages. It reads a table's own fields, and ignores those of other names.</summary>
-internal sealed class ProtobufEncoder(LuaStack stack)
+/// <summary>
+/// Turns Lua tables into Protocol Buffers messages. It reads a table's own fields, and ignores those of other names. One
+/// encoder serves a machine: it reads tables without metamethods, so no script runs while it writes, and it keeps its
+/// buffers, so that encoding allocates nothing once they have grown.
+/// </summary>
+internal sealed class ProtobufEncoder
 {
     private const int SlotsPerLevel = 4;
 
     // A nested value is written apart, as its length comes first. Each depth reuses one buffer.
-    private readonly List<Level> _levels = [];
-    private int _depth = -1;
+    private readonly List<WireWriter> _levels = [];
 
-    private CodedOutputStream Output => _levels[_depth].Output;
+    // The oneofs that the message at each depth has set.
+    private readonly List<HashSet<OneofDescriptor>> _usedOneofs = [];
+    private int _depth;
+    private LuaStack _stack;
 
-    public void Push(MessageLayout type, int table)
+    private WireWriter Output => _levels[_depth];
+
+    public void Push(LuaStack on, MessageLayout type, int table)
     {
+        (_stack, _depth) = (on, -1);
         Descend();
         WriteFields(type, table);
-        stack.PushBytes(Ascend().Span);
+        _stack.PushBytes(Ascend());
+    }
+
+    private HashSet<OneofDescriptor> UsedOneofs()
+    {
+        while (_usedOneofs.Count <= _depth)
+        {
+            _usedOneofs.Add([]);
+        }
+
+        _usedOneofs[_depth].Clear();
+        return _usedOneofs[_depth];
     }
 
     private static LuaException Problem(FieldLayout field, string text) => new($"field '{field.Descriptor.FullName}' {text}");
@@ -34,24 +53,20 @@ internal sealed class ProtobufEncoder(LuaStack stack)
 
         if (_depth == _levels.Count)
         {
-            _levels.Add(new Level());
+            _levels.Add(new WireWriter());
         }
 
-        _levels[_depth].Bytes.SetLength(0);
-        stack.Reserve(SlotsPerLevel);
+        _levels[_depth].Clear();
+        _stack.Reserve(SlotsPerLevel);
     }
 
-    private ReadOnlyMemory<byte> Ascend()
-    {
-        var level = _levels[_depth--];
-        level.Output.Flush();
-        return level.Bytes.GetBuffer().AsMemory(0, (int)level.Bytes.Length);
-    }
+    /// <summary>What the level wrote, which holds until the level is entered again.</summary>
+    private ReadOnlySpan<byte> Ascend() => _levels[_depth--].Written;
 
     private void AscendAndWrite()
     {
         var bytes = Ascend();
-        Output.WriteBytes(UnsafeByteOperations.UnsafeWrap(bytes));
+        Output.WriteBytes(bytes);
     }
 
     private void WriteFields(MessageLayout type, int table)
@@ -59,21 +74,21 @@ internal sealed class ProtobufEncoder(LuaStack stack)
         HashSet<OneofDescriptor>? usedOneofs = null;
         foreach (var field in type.Fields)
         {
-            if (stack.PushField(table, field.Name) != LuaType.Nil)
+            if (_stack.PushField(table, field.Name) != LuaType.Nil)
             {
-                if (field.Descriptor.RealContainingOneof is { } oneof && !(usedOneofs ??= []).Add(oneof))
+                if (field.Descriptor.RealContainingOneof is { } oneof && !(usedOneofs ??= UsedOneofs()).Add(oneof))
                 {
                     throw Problem(field, $"is set together with another of the oneof '{oneof.Name}'");
                 }
 
-                WriteField(field, stack.Top);
+                WriteField(field, _stack.Top);
             }
             else if (field.Descriptor.IsRequired)
             {
                 throw Problem(field, "is required");
             }
 
-            stack.Pop();
+            _stack.Pop();
         }
     }
 
@@ -95,8 +110,8 @@ internal sealed class ProtobufEncoder(LuaStack stack)
 
     private void WriteMap(FieldLayout field, int table)
     {
-        var key = stack.Top + 1;
-        for (stack.PushNil(); stack.Next(table); stack.Pop())
+        var key = _stack.Top + 1;
+        for (_stack.PushNil(); _stack.Next(table); _stack.Pop())
         {
             Output.WriteTag(field.Number, WireType.LengthDelimited);
             Descend();
@@ -108,7 +123,7 @@ internal sealed class ProtobufEncoder(LuaStack stack)
 
     private void WriteList(FieldLayout field, int table)
     {
-        var count = stack.RawLength(table);
+        var count = _stack.RawLength(table);
         var isPacked = count > 0 && field.CanBePacked && field.Descriptor.IsPacked;
         if (isPacked)
         {
@@ -123,9 +138,9 @@ internal sealed class ProtobufEncoder(LuaStack stack)
                 Output.WriteTag(field.Number, field.WireType);
             }
 
-            stack.PushItem(table, position);
-            WriteValue(field, stack.Top);
-            stack.Pop();
+            _stack.PushItem(table, position);
+            WriteValue(field, _stack.Top);
+            _stack.Pop();
         }
 
         if (isPacked)
@@ -153,7 +168,7 @@ internal sealed class ProtobufEncoder(LuaStack stack)
                 WriteGroup(field, TableAt(field, index));
                 break;
             case FieldType.String or FieldType.Bytes:
-                Output.WriteBytes(ByteString.CopyFrom(BytesAt(field, index)));
+                Output.WriteBytes(BytesAt(field, index));
                 break;
             case FieldType.SInt32 or FieldType.SInt64:
                 Output.WriteSInt64(BitsAt(field, index));
@@ -175,10 +190,8 @@ internal sealed class ProtobufEncoder(LuaStack stack)
     {
         Descend();
         WriteFields(field.Message, table);
-        foreach (var value in Ascend().Span)
-        {
-            Output.WriteRawTag(value);
-        }
+        var group = Ascend();
+        Output.WriteRaw(group);
 
         Output.WriteTag(field.Number, WireType.EndGroup);
     }
@@ -192,9 +205,9 @@ internal sealed class ProtobufEncoder(LuaStack stack)
         FieldType.Double => BitConverter.DoubleToInt64Bits(Read<double>(field, index)),
         FieldType.Float => BitConverter.SingleToUInt32Bits(Read<float>(field, index)),
         FieldType.Bool => Read<bool>(field, index) ? 1 : 0,
-        FieldType.Enum when stack.TypeAt(index) == LuaType.String =>
-            field.Descriptor.EnumType.FindValueByName(stack.ToText(index))?.Number
-            ?? throw Problem(field, $"has no value '{stack.ToText(index)}'"),
+        FieldType.Enum when _stack.TypeAt(index) == LuaType.String =>
+            field.Descriptor.EnumType.FindValueByName(_stack.ToText(index))?.Number
+            ?? throw Problem(field, $"has no value '{_stack.ToText(index)}'"),
         FieldType.Int32 or FieldType.SInt32 or FieldType.SFixed32 or FieldType.Enum => Read<int>(field, index),
         FieldType.UInt32 or FieldType.Fixed32 => Read<uint>(field, index),
         _ => Read<long>(field, index),
@@ -202,28 +215,17 @@ internal sealed class ProtobufEncoder(LuaStack stack)
 
     private ReadOnlySpan<byte> BytesAt(FieldLayout field, int index)
     {
-        var bytes = stack.TypeAt(index) == LuaType.String ? stack.ToBytes(index) : throw Mismatch(field, index, "string");
+        var bytes = _stack.TypeAt(index) == LuaType.String ? _stack.ToBytes(index) : throw Mismatch(field, index, "string");
         return field.Type == FieldType.Bytes || Utf8.IsValid(bytes) ? bytes : throw Problem(field, "is not valid UTF-8");
     }
 
     private int TableAt(FieldLayout field, int index) =>
-        stack.TypeAt(index) == LuaType.Table ? index : throw Mismatch(field, index, "table");
+        _stack.TypeAt(index) == LuaType.Table ? index : throw Mismatch(field, index, "table");
 
-    private T Read<T>(FieldLayout field, int index) => Converter<T>.Instance.Fit(stack, index) == Cost.NoFit
+    private T Read<T>(FieldLayout field, int index) => Converter<T>.Instance.Fit(_stack, index) == Cost.NoFit
         ? throw Mismatch(field, index, Converter<T>.Instance.Name)
-        : stack.Read<T>(index);
+        : _stack.Read<T>(index);
 
     private LuaException Mismatch(FieldLayout field, int index, string expected) =>
-        Problem(field, $"expects {expected}, got {stack.Describe(index)}");
-
-    private sealed class Level
-    {
-        private const int BufferSize = 256;
-
-        public Level() => Output = new CodedOutputStream(Bytes, BufferSize, leaveOpen: true);
-
-        public MemoryStream Bytes { get; } = new();
-
-        public CodedOutputStream Output { get; }
-    }
+        Problem(field, $"expects {expected}, got {_stack.Describe(index)}");
 }

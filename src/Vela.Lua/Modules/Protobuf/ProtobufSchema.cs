@@ -103,7 +103,9 @@ internal sealed class ProtobufSchema
         return ordered;
     }
 
+    // Looked up by a span, as trimming the dot would make a string for every message.
     private T Find<T>(string name, string kind)
         where T : class =>
-        _types.GetValueOrDefault(name.TrimStart('.')) as T ?? throw new LuaException($"no {kind} type '{name}' is loaded");
+        (_types.GetAlternateLookup<ReadOnlySpan<char>>().TryGetValue(name.AsSpan().TrimStart('.'), out var type) ? type : null) as T
+        ?? throw new LuaException($"no {kind} type '{name}' is loaded");
 }
