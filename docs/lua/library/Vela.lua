@@ -18634,7 +18634,7 @@ Vela.TonemapMode = {
     None = 2,
 }
 
----Lights a toon-shaded scene: writes its ambient, character and height-fog values when enabled and asks the main camera for a depth texture. Every frame it follows the player and gives the shaders its latest position with the time it was reached ("_PlayerEffect"), and a trail of five such samples that shifts by one slot at each interval ("_PlayerTrail"), newest first.
+---Lights a toon-shaded scene: writes its ambient, character and height-fog values when enabled and asks the main camera for a depth texture. Every frame it follows the player and gives the shaders its latest position with the time it was reached ("_PlayerEffect"), and a trail of five such samples that shifts by one slot at each interval ("_PlayerTrail"), newest first. The positions are of the true world, the scene's plus the floating origin's base position, so that the samples kept from frame to frame stay where they were when the origin shifts, and a shift is not taken for a move of the player.
 ---@class Vela.ToonManager : Vela.Behaviour
 ---@field TrailLength integer
 ---@field _AmbientColor Vela.Color
