@@ -7133,7 +7133,7 @@ function Vela.DrawList:Add(call) end
 ---@field MainLightIndex integer The visible light that is kept out of the objects' light lists, or −1.
 ---@field AllowsDynamicBatching boolean The pipeline sets it from its asset. It has no effect: small meshes are never merged.
 ---@field AllowsInstancing boolean The pipeline sets it for every pass. It has no effect: renderers are drawn one by one.
----@field OverrideMaterial Vela.Material? When set, whatever has a listed pass is drawn once with the first pass of this material instead.
+---@field OverrideMaterial Vela.Material? When set, whatever has a listed pass is drawn once with the first pass of this material instead. What this material leaves unset, its main texture say, the pass reads from the object's own material before the globals.
 ---@overload fun(): Vela.DrawSettings
 ---@overload fun(tag: Vela.PassTag, camera: Vela.Camera, sorting: Vela.SortCriteria): Vela.DrawSettings
 Vela.DrawSettings = {}
