@@ -7,7 +7,7 @@ namespace Vela.Sample.Scenes;
 /// <summary>
 /// A toon-shaded field that a toon manager lights, with a walker going round in a circle: a ring marks where it stands and
 /// a warm wake follows it along the trail that the manager feeds the shaders. Low ground sinks into the scene's height fog.
-/// The walker is the floating origin's source: whenever it is <see cref="ShiftDistance"/> units from the origin, the field,
+/// The walker is the floating origin's source: whenever it is more than <see cref="ShiftDistance"/> from the origin, the field,
 /// its props and the camera shift back under it, and nothing on screen moves, the wake included, which the manager keeps
 /// in the true world.
 /// </summary>
