@@ -7133,7 +7133,7 @@ function Vela.DrawList:Add(call) end
 ---@field MainLightIndex integer The visible light that is kept out of the objects' light lists, or −1.
 ---@field AllowsDynamicBatching boolean The pipeline sets it from its asset. It has no effect: small meshes are never merged.
 ---@field AllowsInstancing boolean The pipeline sets it for every pass. It has no effect: renderers are drawn one by one.
----@field OverrideMaterial Vela.Material? When set, whatever has a listed pass is drawn once with the first pass of this material instead.
+---@field OverrideMaterial Vela.Material? When set, whatever has a listed pass is drawn once with the first pass of this material instead. What this material leaves unset, its main texture say, the pass reads from the object's own material before the globals.
 ---@overload fun(): Vela.DrawSettings
 ---@overload fun(tag: Vela.PassTag, camera: Vela.Camera, sorting: Vela.SortCriteria): Vela.DrawSettings
 Vela.DrawSettings = {}
@@ -18653,7 +18653,7 @@ Vela.TonemapMode = {
     None = 2,
 }
 
----Lights a toon-shaded scene: writes its ambient, character and height-fog values when enabled and asks the main camera for a depth texture. Every frame it follows the player and gives the shaders its latest position with the time it was reached ("_PlayerEffect"), and a trail of five such samples that shifts by one slot at each interval ("_PlayerTrail"), newest first.
+---Lights a toon-shaded scene: writes its ambient, character and height-fog values when enabled and asks the main camera for a depth texture. Every frame it follows the player and gives the shaders its latest position with the time it was reached ("_PlayerEffect"), and a trail of five such samples that shifts by one slot at each interval ("_PlayerTrail"), newest first. The positions are of the true world, the scene's plus the floating origin's base position, so that the samples kept from frame to frame stay where they were when the origin shifts, and a shift is not taken for a move of the player.
 ---@class Vela.ToonManager : Vela.Behaviour
 ---@field TrailLength integer
 ---@field _AmbientColor Vela.Color

@@ -1,10 +1,14 @@
+using VelaFramework;
+
 namespace Vela.Client.Scenery;
 
 /// <summary>
 /// Lights a toon-shaded scene: writes its ambient, character and height-fog values when enabled and asks the main
 /// camera for a depth texture. Every frame it follows the player and gives the shaders its latest position with the
 /// time it was reached ("_PlayerEffect"), and a trail of five such samples that shifts by one slot at each interval
-/// ("_PlayerTrail"), newest first.
+/// ("_PlayerTrail"), newest first. The positions are of the true world, the scene's plus the floating origin's base
+/// position, so that the samples kept from frame to frame stay where they were when the origin shifts, and a shift is not
+/// taken for a move of the player.
 /// </summary>
 public sealed class ToonManager : Behaviour
 {
@@ -115,7 +119,7 @@ public sealed class ToonManager : Behaviour
             return;
         }
 
-        RecordPlayer(playerPos.Position);
+        RecordPlayer(WorldBasePositionManager.TruePosition(playerPos.Position));
         trailTimer -= Clock.DeltaTime;
         if (trailTimer <= 0f)
         {
@@ -124,6 +128,7 @@ public sealed class ToonManager : Behaviour
         }
     }
 
+    /// <param name="position">The player's true position.</param>
     private void RecordPlayer(Vector3 position)
     {
         if (Vector3.Distance(position, lastPlayerPosition) > LeastMove)

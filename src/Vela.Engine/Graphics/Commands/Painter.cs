@@ -66,34 +66,41 @@ internal sealed class Painter(IGraphicsDevice device, RenderTargets targets)
     private static ReadOnlySpan<float> NumbersOf<T>(in T value)
         where T : unmanaged => MemoryMarshal.Cast<T, float>(new ReadOnlySpan<T>(in value));
 
-    private static ReadOnlySpan<float> FindNumbers(in DrawCall call, in UniformBinding binding)
+    /// <summary>
+    /// Where the draw's own value of a property lies: in its renderer's block, else in its material, else, under an
+    /// override, in the surface's material. Null when none of them holds one, and the globals or the shader's default decide.
+    /// </summary>
+    private static ShaderValues? FindOwn(in DrawCall call, int id, out int index)
     {
-        if (call.Properties?.Values is { } block && block.IndexOf(binding.Id) is >= 0 and var inBlock)
+        if (call.Properties?.Values is { } block && (index = block.IndexOf(id)) >= 0)
         {
-            return block[inBlock].Numbers;
+            return block;
         }
 
-        if (call.Material.Values.IndexOf(binding.Id) is >= 0 and var inMaterial)
+        if ((index = call.Material.Values.IndexOf(id)) >= 0)
         {
-            return call.Material.Values[inMaterial].Numbers;
+            return call.Material.Values;
+        }
+
+        return call.SurfaceMaterial?.Values is { } surface && (index = surface.IndexOf(id)) >= 0 ? surface : null;
+    }
+
+    private static ReadOnlySpan<float> FindNumbers(in DrawCall call, in UniformBinding binding)
+    {
+        if (FindOwn(call, binding.Id, out int index) is { } own)
+        {
+            return own[index].Numbers;
         }
 
         return binding.IsDeclared ? [] : ShaderGlobals.GetNumbers(binding.Id);
     }
 
-    private static Texture? FindTexture(in DrawCall call, int id)
-    {
-        if (call.Properties?.Values is { } block && block.IndexOf(id) is >= 0 and var inBlock)
-        {
-            return block[inBlock].LiveTexture;
-        }
-
-        ShaderValues material = call.Material.Values;
-        return material.IndexOf(id) is >= 0 and var inMaterial ? material[inMaterial].LiveTexture : ShaderGlobals.GetTexture(id);
-    }
+    private static Texture? FindTexture(in DrawCall call, int id) =>
+        FindOwn(call, id, out int index) is { } own ? own[index].LiveTexture : ShaderGlobals.GetTexture(id);
 
     private static ComputeBuffer? FindBuffer(in DrawCall call, int id) =>
-        call.Properties?.Values.GetBuffer(id) ?? call.Material.Values.GetBuffer(id) ?? ShaderGlobals.Values.GetBuffer(id);
+        call.Properties?.Values.GetBuffer(id) ?? call.Material.Values.GetBuffer(id) ?? call.SurfaceMaterial?.Values.GetBuffer(id)
+        ?? ShaderGlobals.Values.GetBuffer(id);
 
     private bool Draw(in DrawCall call, ShaderPass pass, in ObjectLights lights)
     {

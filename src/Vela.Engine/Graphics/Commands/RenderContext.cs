@@ -151,7 +151,8 @@ public sealed class RenderContext
 
             if (settings.OverrideMaterial is { IsAlive: true } material)
             {
-                Painter.DrawOrError(call with { Material = material }, material.PassesForDrawing()[0], lights);
+                Painter.DrawOrError(
+                    call with { Material = material, SurfaceMaterial = call.Material }, material.PassesForDrawing()[0], lights);
                 return;
             }
 

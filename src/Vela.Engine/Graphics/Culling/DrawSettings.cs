@@ -78,7 +78,10 @@ public struct DrawSettings
     /// <summary>The pipeline sets it for every pass. It has no effect: renderers are drawn one by one.</summary>
     public bool AllowsInstancing { get; set; }
 
-    /// <summary>When set, whatever has a listed pass is drawn once with the first pass of this material instead.</summary>
+    /// <summary>
+    /// When set, whatever has a listed pass is drawn once with the first pass of this material instead. What this material
+    /// leaves unset, its main texture say, the pass reads from the object's own material before the globals.
+    /// </summary>
     public Material? OverrideMaterial { get; set; }
 
     /// <summary>

@@ -49,6 +49,12 @@ public record struct DrawCall(Mesh Mesh, Material Material, Matrix4 Matrix, int 
     /// <summary>How much of the draw shows while its level of detail hands over to another.</summary>
     internal LodFade Fade { get; set; }
 
+    /// <summary>
+    /// Under an override material, the material that the object is drawn with otherwise: what the override leaves unset is
+    /// read from it, as its main texture is by a pass that cuts out where the surface does.
+    /// </summary>
+    internal Material? SurfaceMaterial { get; set; }
+
     /// <summary>The layer of the object drawn, which shaders read as "_ObjectLayer".</summary>
     internal int Layer { get; set; }
 

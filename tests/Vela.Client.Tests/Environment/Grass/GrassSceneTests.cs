@@ -46,6 +46,31 @@ public sealed class GrassSceneTests : PipelineTest
     }
 
     [Fact]
+    public void ACutOutSurfaceTakesTheGroundOnlyWhereItsOwnTextureIsSolid()
+    {
+        // Leaves lying behind the walker, their texture clear on its left half: the capture's override reads the leaves'
+        // own texture and colour, and cuts out where they are clear.
+        Texture leaves = Props.Pattern(8, (u, _) => u < 0.5f ? new Color(1, 1, 1, 0) : Color.White);
+        Material material = Props.Paint(new Color(0.3f, 0.6f, 0.2f), "Kes/Standard/SimplePBR");
+        material.MainTexture = leaves;
+        Props.Place(Shapes.Floor(), material, new Vector3(0, 0.02f, -20), new Vector3(16, 1, 8), Layers.Find("Buildings"));
+        Step(3);
+
+        Picture info = _scene.Grass.GrassInfoRT!.ToPicture();
+        (Color32 clear, Color32 solid) = (InfoAt(info, new Vector3(-4, 0, -20)), InfoAt(info, new Vector3(4, 0, -20)));
+        Assert.True(clear is { R: < 50 } && solid is { R: > 200 }, $"Under the clear half {clear}, under the solid half {solid}.");
+    }
+
+    /// <summary>The texel of the grass-info capture over a point of the ground.</summary>
+    private static Color32 InfoAt(Picture info, Vector3 point)
+    {
+        Vector4 centre = ShaderGlobals.GetVector(ShaderId.Of("_LmCamPos"));
+        float side = ShaderGlobals.GetFloat(ShaderId.Of("_LmScale"));
+        Vector2 share = (new Vector2(point.X - centre.X, point.Z - centre.Z) / side) + new Vector2(0.5f);
+        return info[(int)(share.X * info.Width), (int)(share.Y * info.Height)];
+    }
+
+    [Fact]
     public void ACellOutsideTheMaskStaysBare()
     {
         // A mask of one bare texel a cell, everywhere: no blade is left.
