@@ -16,12 +16,31 @@ internal static class DelegateAdapter
 
     public static Delegate Create(Type delegateType, LuaFunction function)
     {
-        var adapter = Factories.GetOrAdd(delegateType, CompileFactory)(function);
+        var adapter = Factories.GetOrAdd(delegateType, MakeFactory)(function);
         Functions.Add(adapter, function);
         return adapter;
     }
 
     public static LuaFunction? FunctionOf(Delegate adapter) => Functions.TryGetValue(adapter, out var function) ? function : null;
+
+    // The commonest callback needs no compiled expression; the first one loads and runs the expression compiler, which
+    // takes milliseconds that would fall on the way to the first frame.
+    private static Func<LuaFunction, Delegate> MakeFactory(Type delegateType) =>
+        delegateType == typeof(Action) ? function => new Action(() => Call(function)) : CompileFactory(delegateType);
+
+    private static void Call(LuaFunction function)
+    {
+        // Not a using declaration: that would run on a copy of the invocation, and dispose of the original.
+        LuaInvocation call = function.BeginCall();
+        try
+        {
+            call.Run();
+        }
+        finally
+        {
+            call.Dispose();
+        }
+    }
 
     // function => (a, ref b) =>
     // {

@@ -80,6 +80,24 @@ public class WalkGridTests : EngineTest
         iter: 2);
 
     [Fact]
+    public void TheHeapRefusesANodeOutsideItsArrayAndADecreaseWhenItIsEmpty()
+    {
+        var heap = new FibHeap<ulong>();
+        heap.EnsureCapacity(2);
+
+        // The heap walks its links without range tests, so a number must be refused before it is ever linked.
+        Assert.Throws<ArgumentOutOfRangeException>(() => heap.insert(2));
+        Assert.Throws<ArgumentOutOfRangeException>(() => heap.insert(FibHeap<ulong>.None));
+        Assert.Throws<InvalidOperationException>(() => heap.decrease(0, 1));
+
+        heap[1].reset();
+        heap[1].key = 7;
+        heap.insert(1);
+        Assert.Throws<ArgumentOutOfRangeException>(() => heap.decrease(5, 1));
+        Assert.Equal(7UL, heap.getMin());
+    }
+
+    [Fact]
     public void OnRandomGridsAPathIsFoundExactlyWhenTheGoalCanBeReachedAndItStepsOverFreeCells() => Gen.Int.Sample(
         seed =>
         {

@@ -19,7 +19,23 @@ namespace Vela.Client.App;
 /// <summary>What scripts reach through the global <c>Vela</c>: the public types of the client and of the engine.</summary>
 internal static class ScriptBindings
 {
-    public static LuaCatalog Catalog { get; } = new(typeof(ScriptBindings).Assembly, typeof(EngineObject).Assembly)
+    // Listing the classes loads every public type of both assemblies, which is a good part of the way to the first
+    // frame; so the entry component has a worker start on it, and the scripts find it done or wait for the rest.
+    private static readonly Lazy<LuaCatalog> Listed = new(List, LazyThreadSafetyMode.ExecutionAndPublication);
+
+    public static LuaCatalog Catalog => Listed.Value;
+
+    /// <summary>Starts listing the classes on a worker, unless that has begun already.</summary>
+    public static void Prepare()
+    {
+        if (!Listed.IsValueCreated)
+        {
+            // A failure is kept, and raised again for whoever asks for the catalog.
+            _ = Task.Run(() => Listed.Value);
+        }
+    }
+
+    private static LuaCatalog List() => new(typeof(ScriptBindings).Assembly, typeof(EngineObject).Assembly)
     {
         Lifetime = new LuaLifetime(
             typeof(EngineObject),

@@ -54,6 +54,7 @@ public sealed partial class Main : MonoCallback
     protected override void OnCreate()
     {
         instance = this;
+        ScriptBindings.Prepare();
         SceneObject.MakePersistent();
         Application.LowMemory += OnLowMemory;
         Application.SceneLoaded += OnSceneLoaded;

@@ -65,6 +65,11 @@ public sealed class mapData2DRectGrid
         return true;
     }
 
+    /// <summary>The obstacle flag of a cell by its number, row by row, for a caller that knows the cell is on the grid.</summary>
+    internal bool IsObstacleCell(int cell) =>
+        (uint)(cell >> 1) < (uint)mDataNum ? (mData[cell >> 1] & ((cell & 1) != 0 ? mask_obstacle_l : mask_obstacle_h)) != 0
+        : isObstacle(cell % mCols, cell / mCols);
+
     public bool isCover(int x, int y) => HasFeature(x, y, mask_cover_h, mask_cover_l, "isCover warning!");
 
     public bool isDoor(int x, int y) => HasFeature(x, y, mask_door_h, mask_door_l, "isDoor warning!");

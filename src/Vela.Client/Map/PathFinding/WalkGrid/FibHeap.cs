@@ -1,3 +1,7 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+
 namespace Vela.Client.Map;
 
 /// <summary>
@@ -14,7 +18,7 @@ public sealed class FibHeap<T>
     /// <summary>A tree of degree d holds at least 1.618^d nodes, so no heap that fits in memory needs more.</summary>
     private const int DegreeLimit = 64;
 
-    private readonly int[] _treeByDegree = [.. Enumerable.Repeat(None, DegreeLimit)];
+    private readonly int[] _treeByDegree = new int[DegreeLimit];
     private FibNode<T>[] _nodes = [];
     private int min = None;
     private int root = None;
@@ -34,16 +38,8 @@ public sealed class FibHeap<T>
     /// <summary>Adds a node that was reset and carries its key.</summary>
     public void insert(int node)
     {
-        if (min == None)
-        {
-            root = min = node;
-            return;
-        }
-
-        ref FibNode<T> added = ref _nodes[node];
-        (added.parent, added.mark) = (None, false);
-        Splice(after: min, node, node);
-        OfferAsMin(node);
+        CheckNumber(node);
+        Insert(new Nodes(_nodes), node);
     }
 
     /// <summary>The smallest key, or the default value when the heap is empty.</summary>
@@ -56,70 +52,76 @@ public sealed class FibHeap<T>
             return;
         }
 
+        var nodes = new Nodes(_nodes);
         int removed = min;
         if (removed == root)
         {
-            root = _nodes[removed].right;
+            root = nodes[removed].right;
         }
 
-        Unlink(removed);
+        Unlink(nodes, removed);
         min = None;
-        PromoteChildren(removed);
-        Consolidate();
+        PromoteChildren(nodes, removed);
+        Consolidate(nodes);
     }
 
     /// <summary>Gives a node in the heap a key that is no larger than its present one.</summary>
     public void decrease(int node, T key)
     {
-        _nodes[node].key = key;
-        if (_nodes[node].parent is var parent and not None && IsBefore(node, parent))
+        CheckNumber(node);
+        if (min == None)
         {
-            cut(parent, node);
+            throw new InvalidOperationException("The heap is empty, so the node is not in it.");
         }
 
-        OfferAsMin(node);
+        var nodes = new Nodes(_nodes);
+        nodes[node].key = key;
+        if (nodes[node].parent is var parent and not None && nodes.IsBefore(node, parent))
+        {
+            cut(nodes, parent, node);
+        }
+
+        OfferAsMin(nodes, node);
     }
 
     /// <summary>Forgets all nodes without touching them.</summary>
     public void reset() => root = min = None;
 
-    private bool IsBefore(int a, int b) => _nodes[a].key.CompareTo(_nodes[b].key) < 0;
-
-    private void Splice(int after, int first, int last)
+    private static void Splice(Nodes nodes, int after, int first, int last)
     {
-        int next = _nodes[after].right;
-        (_nodes[first].left, _nodes[last].right) = (after, next);
+        int next = nodes[after].right;
+        (nodes[first].left, nodes[last].right) = (after, next);
         if (next != None)
         {
-            _nodes[next].left = last;
+            nodes[next].left = last;
         }
 
-        _nodes[after].right = first;
+        nodes[after].right = first;
     }
 
-    private void Unlink(int node)
+    private static void Unlink(Nodes nodes, int node)
     {
-        (int left, int right) = (_nodes[node].left, _nodes[node].right);
+        (int left, int right) = (nodes[node].left, nodes[node].right);
         if (left != None)
         {
-            _nodes[left].right = right;
+            nodes[left].right = right;
         }
 
         if (right != None)
         {
-            _nodes[right].left = left;
+            nodes[right].left = left;
         }
     }
 
     /// <returns>The new parent.</returns>
-    private int addNode(int node, int root)
+    private static int addNode(Nodes nodes, int node, int root)
     {
-        ref FibNode<T> parent = ref _nodes[root];
-        ref FibNode<T> child = ref _nodes[node];
+        ref FibNode<T> parent = ref nodes[root];
+        ref FibNode<T> child = ref nodes[node];
         (child.parent, child.left, child.right) = (root, None, parent.child);
         if (parent.child != None)
         {
-            _nodes[parent.child].left = node;
+            nodes[parent.child].left = node;
         }
 
         parent.child = node;
@@ -127,46 +129,73 @@ public sealed class FibHeap<T>
         return root;
     }
 
-    private void cut(int parent, int node)
+    /// <summary>Makes the tree with the larger key a child of the other; on equal keys, <paramref name="tree"/> is the child.</summary>
+    /// <returns>The root of the two.</returns>
+    private static int Link(Nodes nodes, int tree, int twin)
     {
-        if (_nodes[parent].child == node)
-        {
-            _nodes[parent].child = _nodes[node].right;
-        }
+        bool isFirst = nodes.IsBefore(tree, twin);
+        int parent = isFirst ? tree : twin;
+        int child = isFirst ? twin : tree;
+        return addNode(nodes, child, parent);
+    }
 
-        Unlink(node);
-        _nodes[parent].degree--;
-        insert(node);
-        if (!_nodes[parent].mark)
+    private void CheckNumber(int node)
+    {
+        if ((uint)node >= (uint)_nodes.Length)
         {
-            _nodes[parent].mark = true;
-        }
-        else if (_nodes[parent].parent is var grandparent and not None)
-        {
-            cut(grandparent, parent);
+            throw new ArgumentOutOfRangeException(nameof(node), node, "The heap has no node of this number.");
         }
     }
 
-    private void OfferAsMin(int node)
+    private void Insert(Nodes nodes, int node)
     {
-        if (IsBefore(node, min))
+        if (min == None)
         {
-            min = node;
+            root = min = node;
+            return;
+        }
+
+        ref FibNode<T> added = ref nodes[node];
+        (added.parent, added.mark) = (None, false);
+        Splice(nodes, after: min, node, node);
+        OfferAsMin(nodes, node);
+    }
+
+    private void cut(Nodes nodes, int parent, int node)
+    {
+        ref FibNode<T> from = ref nodes[parent];
+        if (from.child == node)
+        {
+            from.child = nodes[node].right;
+        }
+
+        Unlink(nodes, node);
+        from.degree--;
+        Insert(nodes, node);
+        if (!from.mark)
+        {
+            from.mark = true;
+        }
+        else if (from.parent is var grandparent and not None)
+        {
+            cut(nodes, grandparent, parent);
         }
     }
 
-    private void PromoteChildren(int removed)
+    private void OfferAsMin(Nodes nodes, int node) => min = nodes.IsBefore(node, min) ? node : min;
+
+    private void PromoteChildren(Nodes nodes, int removed)
     {
-        int first = _nodes[removed].child;
+        int first = nodes[removed].child;
         if (first == None)
         {
             return;
         }
 
         int last = first;
-        for (int child = first; child != None; child = _nodes[child].right)
+        for (int child = first; child != None; child = nodes[child].right)
         {
-            (_nodes[child].parent, _nodes[child].mark, last) = (None, false, child);
+            (nodes[child].parent, nodes[child].mark, last) = (None, false, child);
         }
 
         if (root == None)
@@ -175,50 +204,71 @@ public sealed class FibHeap<T>
         }
         else
         {
-            Splice(after: root, first, last);
+            Splice(nodes, after: root, first, last);
         }
     }
 
     /// <summary>Links trees of equal degree until all degrees differ, and makes those trees the roots.</summary>
-    private void Consolidate()
+    private void Consolidate(Nodes nodes)
     {
-        int highestDegree = -1;
+        // Bit d tells that the table holds a tree of degree d; the table itself is never cleared.
+        ulong degrees = 0;
+        Span<int> treeByDegree = _treeByDegree;
         for (int next = root; next != None;)
         {
             int tree = next;
-            next = _nodes[tree].right;
-            for (int twin; (twin = _treeByDegree[_nodes[tree].degree]) != None;)
+            next = nodes[tree].right;
+            int degree = nodes[tree].degree;
+            for (; (degrees & (1UL << degree)) != 0; degree++)
             {
-                _treeByDegree[_nodes[tree].degree] = None;
-                tree = IsBefore(tree, twin) ? addNode(twin, tree) : addNode(tree, twin);
+                degrees &= ~(1UL << degree);
+                tree = Link(nodes, tree, treeByDegree[degree]);
             }
 
-            _treeByDegree[_nodes[tree].degree] = tree;
-            highestDegree = Math.Max(highestDegree, _nodes[tree].degree);
+            treeByDegree[degree] = tree;
+            degrees |= 1UL << degree;
         }
 
         root = None;
-        for (int degree = 0; degree <= highestDegree; degree++)
+        for (; degrees != 0; degrees &= degrees - 1)
         {
-            if (_treeByDegree[degree] is var tree and not None)
-            {
-                _treeByDegree[degree] = None;
-                AddRoot(tree);
-            }
+            AddRoot(nodes, treeByDegree[BitOperations.TrailingZeroCount(degrees)]);
         }
     }
 
-    private void AddRoot(int tree)
+    private void AddRoot(Nodes nodes, int tree)
     {
         if (root == None)
         {
-            _nodes[tree].left = _nodes[tree].right = None;
+            nodes[tree].left = nodes[tree].right = None;
             root = min = tree;
         }
         else
         {
-            Splice(after: root, tree, tree);
-            OfferAsMin(tree);
+            Splice(nodes, after: root, tree, tree);
+            OfferAsMin(nodes, tree);
+        }
+    }
+
+    /// <summary>
+    /// The heap's nodes without a range test: every number in the heap's lists was tested when its node came in, and
+    /// the array never shrinks.
+    /// </summary>
+    private readonly ref struct Nodes(FibNode<T>[] array)
+    {
+        private readonly ref FibNode<T> _first = ref MemoryMarshal.GetArrayDataReference(array);
+
+        public ref FibNode<T> this[int node] => ref Unsafe.Add(ref _first, node);
+
+        public bool IsBefore(int a, int b)
+        {
+            // The path finder's keys; the general comparison costs a branch more on every link of two trees.
+            if (typeof(T) == typeof(ulong))
+            {
+                return Unsafe.As<T, ulong>(ref this[a].key) < Unsafe.As<T, ulong>(ref this[b].key);
+            }
+
+            return this[a].key.CompareTo(this[b].key) < 0;
         }
     }
 }

@@ -36,6 +36,9 @@ public sealed class aiManager : Singltion<aiManager>
     private (int Search, int State)[] _cells = [];
     private int _search;
     private Int2 _gridSize;
+
+    /// <summary>How far the table of cells is from a cell to its neighbour in each direction.</summary>
+    private readonly int[] _cellOffsets = new int[Directions.Length];
     private int _openCount;
 
     /// <summary>The cells that the last search has closed.</summary>
@@ -78,8 +81,6 @@ public sealed class aiManager : Singltion<aiManager>
     /// <summary>The last path, from the goal back to the cell after the start. The next search overwrites its points.</summary>
     public List<PathPoint> GetPathPoints() => mPathFindPoints;
 
-    private static bool Retreats(int from, int to, int goal) => to > from ? to > goal : to < from && to < goal;
-
     private void Reset()
     {
         if (++_search == int.MaxValue)
@@ -100,6 +101,11 @@ public sealed class aiManager : Singltion<aiManager>
         if (_cells.Length < cellCount)
         {
             _cells = new (int, int)[cellCount];
+        }
+
+        for (int direction = 0; direction < Directions.Length; direction++)
+        {
+            _cellOffsets[direction] = Directions[direction].X + (Directions[direction].Y * _gridSize.X);
         }
 
         SignData start = GetSignData(x, y);
@@ -126,30 +132,40 @@ public sealed class aiManager : Singltion<aiManager>
     {
         (int fromX, int fromY, int fromCost, int fromDirection) = (data.pathPoint.x, data.pathPoint.y, data.g, data.dir);
         (int columns, int rows, int search, var cells) = (_gridSize.X, _gridSize.Y, _search, _cells);
+        int from = fromX + (fromY * columns);
+
+        // Away from the border every neighbour is on the grid.
+        bool isInside = fromX > 0 && fromX < columns - 1 && fromY > 0 && fromY < rows - 1;
+        RetreatPenalties penalties = new(fromX, fromY, mEndX, mEndY);
         ReadOnlySpan<Int2> steps = Directions;
+        ReadOnlySpan<int> offsets = _cellOffsets;
         for (int direction = 0; direction < steps.Length; direction++)
         {
-            (int x, int y) = (fromX + steps[direction].X, fromY + steps[direction].Y);
-            if ((uint)x >= (uint)columns || (uint)y >= (uint)rows)
+            Int2 step = steps[direction];
+            if (!isInside && ((uint)(fromX + step.X) >= (uint)columns || (uint)(fromY + step.Y) >= (uint)rows))
             {
                 continue;
             }
 
-            // The range test of the walk grid itself, on the size that the search began with.
-            ref (int Search, int State) cell = ref cells[x + (y * columns)];
+            int index = from + offsets[direction];
+            ref (int Search, int State) cell = ref cells[index];
             int state = cell.Search == search ? cell.State : Unvisited;
-            if (state == Closed || (state == Unvisited && mapData.isObstacle(x, y)))
+            if (state == Closed)
             {
                 continue;
             }
 
-            int cost = fromCost
-                + (direction != fromDirection ? TurnPenalty : 0)
-                + (Retreats(fromX, x, mEndX) ? RetreatPenalty : 0)
-                + (Retreats(fromY, y, mEndY) ? RetreatPenalty : 0);
+            if (state == Unvisited && mapData.IsObstacleCell(index))
+            {
+                // An obstacle stays one for the whole search, so its neighbours need not ask the grid again.
+                cell = (search, Closed);
+                continue;
+            }
+
+            int cost = fromCost + (direction != fromDirection ? TurnPenalty : 0) + penalties.Of(step);
             if (state == Unvisited)
             {
-                Open(x, y, data, direction, cost);
+                Open(index, fromX + step.X, fromY + step.Y, data, direction, cost);
             }
             else if (mSignPool[state - FirstOpen] is var known && cost < known.g)
             {
@@ -159,9 +175,9 @@ public sealed class aiManager : Singltion<aiManager>
         }
     }
 
-    private void Open(int x, int y, SignData from, int direction, int cost)
+    private void Open(int index, int x, int y, SignData from, int direction, int cost)
     {
-        SetState(x, y, FirstOpen + mPoolIndex);
+        _cells[index] = (_search, FirstOpen + mPoolIndex);
         SignData node = GetSignData(x, y);
         node.h = EstimatePerCell * Math.Max(Math.Abs(mEndX - x), Math.Abs(mEndY - y));
 
@@ -195,5 +211,20 @@ public sealed class aiManager : Singltion<aiManager>
         {
             SetState(cell.x, cell.y, state);
         }
+    }
+
+    /// <summary>
+    /// What a step from one cell pays for moving away from the goal along x and along y: a step along an axis pays
+    /// unless it brings that coordinate closer to the goal's.
+    /// </summary>
+    private readonly struct RetreatPenalties(int x, int y, int goalX, int goalY)
+    {
+        private readonly int _left = x <= goalX ? RetreatPenalty : 0;
+        private readonly int _right = x >= goalX ? RetreatPenalty : 0;
+        private readonly int _up = y <= goalY ? RetreatPenalty : 0;
+        private readonly int _down = y >= goalY ? RetreatPenalty : 0;
+
+        public int Of(Int2 step) =>
+            (step.X < 0 ? _left : step.X > 0 ? _right : 0) + (step.Y < 0 ? _up : step.Y > 0 ? _down : 0);
     }
 }
