@@ -14,15 +14,25 @@ public static class SettingsJson
 {
     private const char ByteOrderMark = '\uFEFF';
 
+    private static readonly GeneratedFirst Types = new();
+
     private static readonly JsonSerializerOptions Writing = new()
     {
         IncludeFields = true,
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
-        TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { KeepPublicFields } },
+        TypeInfoResolver = Types.WithAddedModifier(KeepPublicFields),
     };
 
     private static readonly JsonSerializerOptions WritingIndented = new(Writing) { WriteIndented = true };
     private static readonly JsonSerializerOptions Reading = new(Writing) { Converters = { new JsonStringEnumConverter() } };
+
+    /// <summary>
+    /// Adds type information made at compile time, asked before reflection. It reads and writes exactly as reflection
+    /// does, but spares a record's first use the building of converters and field accessors at run time. A type read
+    /// before its information was added keeps what reflection made of it. Adding the same information again changes nothing.
+    /// </summary>
+    /// <param name="types">A context whose source generation options include fields.</param>
+    public static void AddGeneratedTypes(IJsonTypeInfoResolver types) => Types.Add(types);
 
     public static T Read<T>(string json) where T : class, new()
     {
@@ -88,6 +98,38 @@ public static class SettingsJson
                     }
                 };
             }
+        }
+    }
+
+    /// <summary>The added type information, newest first, and reflection for every type they do not describe.</summary>
+    private sealed class GeneratedFirst : IJsonTypeInfoResolver
+    {
+        private readonly DefaultJsonTypeInfoResolver _reflection = new();
+        private volatile IJsonTypeInfoResolver[] _generated = [];
+        private readonly Lock _adding = new();
+
+        public void Add(IJsonTypeInfoResolver types)
+        {
+            lock (_adding)
+            {
+                if (!_generated.Contains(types))
+                {
+                    _generated = [types, .. _generated];
+                }
+            }
+        }
+
+        public JsonTypeInfo? GetTypeInfo(Type type, JsonSerializerOptions options)
+        {
+            foreach (IJsonTypeInfoResolver generated in _generated)
+            {
+                if (generated.GetTypeInfo(type, options) is { } info)
+                {
+                    return info;
+                }
+            }
+
+            return _reflection.GetTypeInfo(type, options);
         }
     }
 }
