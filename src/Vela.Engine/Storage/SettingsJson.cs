@@ -34,6 +34,16 @@ public static class SettingsJson
     /// <param name="types">A context whose source generation options include fields.</param>
     public static void AddGeneratedTypes(IJsonTypeInfoResolver types) => Types.Add(types);
 
+    /// <summary>
+    /// Does now, on any thread, what the first read of a record of the type would otherwise do wherever it falls: the
+    /// JSON library's own start, and the type information of the record and of its fields.
+    /// </summary>
+    public static void Prepare<T>() where T : class, new()
+    {
+        var defaults = new T();
+        ReadInto(Write(defaults), defaults);
+    }
+
     public static T Read<T>(string json) where T : class, new()
     {
         var settings = new T();

@@ -17,7 +17,7 @@ public static class FirstScene
     /// <summary>Activates the render pipeline and opens the scene. Its entry component starts the scripts in the first frame.</summary>
     public static void Open()
     {
-        StartUpSettingsTypes.Add();
+        _ = StartUpSettingsTypes.AddOnWorker();
         DefaultPipeline.Activate();
         string name = Path.GetFileNameWithoutExtension(FrameworkSettings.instance.mainScenePath);
         if (BuiltInResources.Archive?.LoadScene(name) is null)

@@ -15,6 +15,14 @@ namespace Vela.Client.App;
 [JsonSerializable(typeof(AppSettings))]
 internal sealed partial class StartUpSettingsTypes : JsonSerializerContext
 {
-    /// <summary>Before the first settings are read; a record already read by reflection stays so.</summary>
-    internal static void Add() => SettingsJson.AddGeneratedTypes(Default);
+    /// <summary>
+    /// Adds them, and prepares the configuration that the resource system reads in the first frame, on a worker: the
+    /// JSON library's start then costs the way to the first frame nothing. A record read before the worker added them
+    /// is read by reflection, to the same effect.
+    /// </summary>
+    internal static Task AddOnWorker() => Task.Run(() =>
+    {
+        SettingsJson.AddGeneratedTypes(Default);
+        SettingsJson.Prepare<ResourceConfig>();
+    });
 }
