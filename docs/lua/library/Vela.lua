@@ -16694,6 +16694,10 @@ function Vela.SettingsCodec.Encode(type, fields) end
 ---@class Vela.SettingsJson
 Vela.SettingsJson = {}
 
+---Adds type information made at compile time, asked before reflection. It reads and writes exactly as reflection does, but spares a record's first use the building of converters and field accessors at run time. A type read before its information was added keeps what reflection made of it. Adding the same information again changes nothing.
+---@param types any
+function Vela.SettingsJson.AddGeneratedTypes(types) end
+
 ---Overwrites the fields that the text gives a value. On an error nothing is changed.
 ---@param json string
 ---@param target any
