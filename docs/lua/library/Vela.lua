@@ -15545,7 +15545,7 @@ function Vela.RichText:OnPointerDown(eventData) end
 ---@param eventData Vela.PointerEvent
 function Vela.RichText:OnPointerUp(eventData) end
 
----Loads an emoji's sprite, and holds it until the text is next processed.
+---Loads an emoji's sprite, and holds it for as long as the text shows it.
 ---@param spriteName string
 ---@return Vela.Sprite?
 function Vela.RichText:GetSprite(spriteName) end
@@ -15556,6 +15556,7 @@ function Vela.RichText:GetSprite(spriteName) end
 ---@return Vela.Sprite[]?
 function Vela.RichText:GetSpritesList(name, frame) end
 
+---Lets go of every sprite that the text holds.
 function Vela.RichText:ClearSprites() end
 
 ---@param count integer

@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
 using CsCheck;
 using Vela.Client.Tests.Support;
 using Vela.Client.Ui;
@@ -130,6 +132,49 @@ public sealed class RichTextTests : EngineTest
         }
     }
 
+    [Fact]
+    public void ARewriteReadsBrokenAndNestedTagsAsTheExpressionsDo()
+    {
+        string[] pieces =
+        [
+            "<", ">", ">>", "<#", "<#5", "a", "10", ":", "^", "^^", ".", "*", "+", "٣", "\u0903", " ", "\r\n", "\n", "\t",
+            "<a=x>", "<a=", "</a>", "<s>", "<s=color=", "</s>", "<uline>", "<uline=color=", "</uline>", "#F8", "red",
+            "<size=", "<size=20>", "</size>", "<color=#FF0000>", "</color>", "<b>", "</b>", "<i>", "<quad name=", "/>", "中",
+            "<#5^", "<#a:2", "24^", "^.5", "2>", "1.>", "<a=x>HH</a>", "<uline=color=#F8>H H</uline>", "<s>x</s>",
+        ];
+        Gen.Int[0, pieces.Length - 1].Array[0, 12].Sample(
+            indices =>
+            {
+                string markup = string.Concat(indices.Select(index => pieces[index]));
+                Assert.Equal(ExpressionRewrite.Rewrite(markup, _text.FontSize), Rewrite(markup));
+            },
+            iter: 10_000,
+            threads: 1);
+    }
+
+    [Fact]
+    public void AChatLogSetAnewAllocatesNothingButItsText()
+    {
+        string Log(int line) => $"<color=#9CC8F0>Ann</color> hello <#5> number {line}\n<color=#9CC8F0>Bob</color> <#10>!";
+        _text.text = Log(1);
+        _text.text = Log(2);
+        string next = Log(3);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        _text.text = next;
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.InRange(allocated, 1, 32 + (2 * _text.ShownText.Length));
+        Step();
+        Assert.Equal(["5", "10"], Images.Select(image => image.Sprite?.Name));
+    }
+
+    private string Rewrite(string markup)
+    {
+        string shown = _text.GetOutputText(markup);
+        return ExpressionRewrite.Describe(shown, _text.ReplaceRichText(markup), [.. _text.Runs]);
+    }
+
     private void Show(string markup)
     {
         _text.text = markup;
@@ -138,4 +183,86 @@ public sealed class RichTextTests : EngineTest
     }
 
     private Vector2 Center(int quad) => (_text.Geometry[quad * 4].Position + _text.Geometry[(quad * 4) + 2].Position) / 2;
+}
+
+/// <summary>The rewrite as it was first written, with the expressions replacing and their groups read as strings.</summary>
+internal static partial class ExpressionRewrite
+{
+    private const string SpaceGlyph = "<color=#00000000>.</color>";
+
+    public static string Rewrite(string markup, int fontSize)
+    {
+        List<TextRunInfo> runs = [];
+        string result = Sprite().Replace(markup[..Math.Min(markup.Length, RichText.LongestText)].Replace(" ", SpaceGlyph), emoji =>
+        {
+            string size = emoji.Groups[2].Length > 0 ? emoji.Groups[2].Value : fontSize.ToString(CultureInfo.InvariantCulture);
+            string width = float.TryParse(emoji.Groups[3].Value, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out _)
+                ? emoji.Groups[3].Value.TrimEnd('.')
+                : "1";
+            return $"<quad name={emoji.Groups[1].Value} size={size} width={width} />";
+        });
+        result = ExtractRuns(result, Href(), runs, name => new HrefInfo { name = name });
+        result = ExtractRuns(result, Underline(), runs, hex => new UnderlineInfo { color = ParseColor(hex) });
+        result = ExtractRuns(result, Strikethrough(), runs, hex => new StrikethroughInfo { color = ParseColor(hex) });
+        return Describe(result, Glyphs(markup), runs);
+    }
+
+    public static string Describe(string shown, string glyphs, List<TextRunInfo> runs) =>
+        string.Join('|', runs.Select(run => $"{run.GetType().Name} {(run as HrefInfo)?.name}{(run as LineRunInfo)?.color} " +
+            $"{run.startIndex} {run.endIndex} {run.newStartIndex} {run.newEndIndex}").Prepend(glyphs).Prepend(shown));
+
+    private static Color32? ParseColor(string hex) => RichText.ParseColor(hex);
+
+    private static string Glyphs(string text)
+    {
+        string visible = Pairs().Replace(Placeholder().Replace(text, "1"), "").Replace("\r\n", "1", StringComparison.Ordinal);
+        foreach (string tag in (string[])["<b>", "</b>", "<i>", "</i>", "\n", "\t", "\r", " "])
+        {
+            visible = visible.Replace(tag, "", StringComparison.Ordinal);
+        }
+
+        return visible;
+    }
+
+    private static string ExtractRuns(string source, Regex tags, List<TextRunInfo> runs, Func<string, TextRunInfo> createRun)
+    {
+        var builder = new System.Text.StringBuilder();
+        int copied = 0;
+        int vertex = 0;
+        bool any = false;
+        for (Match match = tags.Match(source); match.Success; match = match.NextMatch())
+        {
+            string before = source[copied..match.Index];
+            string inside = match.Groups[2].Value;
+            TextRunInfo run = createRun(match.Groups[1].Value);
+            run.startIndex = builder.Append(before).Length * 4;
+            run.endIndex = (builder.Append(inside).Length * 4) - 1;
+            run.newStartIndex = vertex + (Glyphs(before).Length * 4);
+            run.newEndIndex = run.newStartIndex + (Glyphs(inside).Length * 4);
+            runs.Add(run);
+            vertex = run.newEndIndex;
+            copied = match.Index + match.Length;
+            any = true;
+        }
+
+        return any ? builder.Append(source.AsSpan(copied)).ToString() : source;
+    }
+
+    [GeneratedRegex(@"<#((?>[_/:\w]+))\^?((?>\d*))\^?((?>[\d*.?+]*))>", RegexOptions.Singleline)]
+    private static partial Regex Sprite();
+
+    [GeneratedRegex(@"<a=([^>\n\s]+)>(.*?)</a>", RegexOptions.Singleline)]
+    private static partial Regex Href();
+
+    [GeneratedRegex("<uline(?:=color=(.[^>]*))?>(.*?)</uline>", RegexOptions.Singleline)]
+    private static partial Regex Underline();
+
+    [GeneratedRegex("<s(?:=color=(.[^>]*))?>(.*?)</s>", RegexOptions.Singleline)]
+    private static partial Regex Strikethrough();
+
+    [GeneratedRegex("<quad name=.+?/>")]
+    private static partial Regex Placeholder();
+
+    [GeneratedRegex("<(?:color|a|size)=.+?>|<(?:uline|s).*?>|</(?:color|a|size|uline|s)>")]
+    private static partial Regex Pairs();
 }

@@ -15,6 +15,9 @@ public partial class RichText
 
     private const float SecondsPerEmojiFrame = 0.1f;
 
+    // The frame numbers are whole numbers: "-2147483648" and one more frame.
+    private const int LongestFrameName = 11;
+
     // Where an image's centre sits, as a share of its size, from the baseline at its placeholder's left edge.
     private static readonly Vector2 EmojiCenter = new(0.5f, 0.375f);
 
@@ -27,50 +30,24 @@ public partial class RichText
     private readonly Dictionary<int, Sprite[]> m_ImageSprites = [];
     private readonly Dictionary<int, int> m_ImagesIndex = [];
     private readonly List<BaseRequest> m_SpriteRequests = [];
-    private readonly Dictionary<string, Sprite?> _spritesByName = [];
+
+    // The sprites of the current text, kept for the next one: a chat log set anew for each line shows mostly the same.
+    private readonly Dictionary<string, EmojiSprite> _spritesByName = [];
+    private int _textNumber;
     private float fTime;
 
-    /// <summary>Loads an emoji's sprite, and holds it until the text is next processed.</summary>
-    public Sprite? GetSprite(string spriteName)
-    {
-        if (_spritesByName.TryGetValue(spriteName, out Sprite? sprite) || m_SpriteRequests.Count >= MostSpriteLoads)
-        {
-            return sprite;
-        }
-
-        string path = string.IsNullOrEmpty(spritePathFormat)
-            ? spriteName
-            : string.Format(CultureInfo.InvariantCulture, spritePathFormat, spriteName);
-        AssetRequest request = ResourceManager.LoadAsset(path, typeof(Sprite), -1);
-        m_SpriteRequests.Add(request);
-        return _spritesByName[spriteName] = request.asset as Sprite;
-    }
+    /// <summary>Loads an emoji's sprite, and holds it for as long as the text shows it.</summary>
+    public Sprite? GetSprite(string spriteName) => GetSprite(spriteName.AsSpan());
 
     /// <summary>The sprites that exist among <paramref name="frame"/> numbers counted from <paramref name="name"/>.</summary>
-    public List<Sprite>? GetSpritesList(string name, int frame)
-    {
-        if (frame <= 0 || !int.TryParse(name, CultureInfo.InvariantCulture, out int first))
-        {
-            return null;
-        }
+    public List<Sprite>? GetSpritesList(string name, int frame) => GetSpritesList(name.AsSpan(), frame);
 
-        List<Sprite> sprites = [];
-        for (long i = 0; i < Math.Min(frame, MostEmojiFrames); i++)
-        {
-            if (GetSprite((first + i).ToString(CultureInfo.InvariantCulture)) is { } sprite)
-            {
-                sprites.Add(sprite);
-            }
-        }
-
-        return sprites;
-    }
-
+    /// <summary>Lets go of every sprite that the text holds.</summary>
     public void ClearSprites()
     {
-        foreach (BaseRequest request in m_SpriteRequests)
+        foreach (EmojiSprite loaded in _spritesByName.Values)
         {
-            request.Dispose();
+            loaded.Request.Dispose();
         }
 
         m_SpriteRequests.Clear();
@@ -98,9 +75,80 @@ public partial class RichText
         }
     }
 
+    private Sprite? GetSprite(ReadOnlySpan<char> spriteName)
+    {
+        if (_spritesByName.GetAlternateLookup<ReadOnlySpan<char>>().TryGetValue(spriteName, out EmojiSprite? loaded)
+            && loaded.Text == _textNumber)
+        {
+            return loaded.Sprite;
+        }
+
+        if (m_SpriteRequests.Count >= MostSpriteLoads)
+        {
+            return null;
+        }
+
+        loaded ??= LoadSprite(spriteName.ToString());
+        loaded.Text = _textNumber;
+        m_SpriteRequests.Add(loaded.Request);
+        return loaded.Sprite;
+    }
+
+    private EmojiSprite LoadSprite(string spriteName)
+    {
+        string path = string.IsNullOrEmpty(spritePathFormat)
+            ? spriteName
+            : string.Format(CultureInfo.InvariantCulture, spritePathFormat, spriteName);
+        var loaded = new EmojiSprite(ResourceManager.LoadAsset(path, typeof(Sprite), -1));
+        _spritesByName[spriteName] = loaded;
+        return loaded;
+    }
+
+    private List<Sprite>? GetSpritesList(ReadOnlySpan<char> name, int frame)
+    {
+        if (frame <= 0 || !int.TryParse(name, CultureInfo.InvariantCulture, out int first))
+        {
+            return null;
+        }
+
+        List<Sprite> sprites = [];
+        Span<char> frameName = stackalloc char[LongestFrameName];
+        for (long i = 0; i < Math.Min(frame, MostEmojiFrames); i++)
+        {
+            (first + i).TryFormat(frameName, out int written, provider: CultureInfo.InvariantCulture);
+            if (GetSprite(frameName[..written]) is { } sprite)
+            {
+                sprites.Add(sprite);
+            }
+        }
+
+        return sprites;
+    }
+
+    /// <summary>Starts a text's use of sprites. Those that failed to load are tried again, as they may have arrived since.</summary>
+    private void BeginSpriteUse()
+    {
+        _textNumber++;
+        m_SpriteRequests.Clear();
+        ReleaseSprites(textIsProcessed: false);
+    }
+
+    /// <summary>Lets go of the sprites that are missing, or once the text is processed, of those that it does not show.</summary>
+    private void ReleaseSprites(bool textIsProcessed)
+    {
+        foreach ((string name, EmojiSprite loaded) in _spritesByName)
+        {
+            if (textIsProcessed ? loaded.Text != _textNumber : loaded.IsMissing)
+            {
+                loaded.Request.Dispose();
+                _spritesByName.Remove(name);
+            }
+        }
+    }
+
     private void UpdateQuadImage()
     {
-        ClearSprites();
+        BeginSpriteUse();
         m_OutputText = GetOutputText(Text);
         m_ImagesVertexIndex.Clear();
         m_ImageSprites.Clear();
@@ -110,7 +158,7 @@ public partial class RichText
         Regex.ValueMatchEnumerator filter = s_VertexFilter.EnumerateMatches(m_OutputText);
         bool hasFilter = filter.MoveNext();
         int charactersWithoutGlyph = 0;
-        for (Match quad = s_Regex.Match(m_OutputText); quad.Success; quad = quad.NextMatch())
+        foreach (ValueMatch quad in s_Regex.EnumerateMatches(m_OutputText))
         {
             for (; hasFilter && filter.Current.Index < quad.Index; hasFilter = filter.MoveNext())
             {
@@ -120,22 +168,34 @@ public partial class RichText
             // The earlier placeholders were filtered out as tags, yet each has a quad.
             int emoji = m_ImagesVertexIndex.Count;
             m_ImagesVertexIndex.Add(((quad.Index - charactersWithoutGlyph + emoji) * UiMesh.VerticesPerQuad) + BottomLeft);
-            ShowEmoji(emoji, quad);
+            ShowEmoji(emoji, m_OutputText.AsSpan(quad.Index, quad.Length));
         }
 
         for (int i = m_ImagesVertexIndex.Count; i < m_ImagesPool.Count; i++)
         {
             m_ImagesPool[i].UiRect.LocalScale = Vector3.Zero;
         }
+
+        ReleaseSprites(textIsProcessed: true);
     }
 
-    private void ShowEmoji(int emoji, Match quad)
+    /// <summary>Shows the picture of a placeholder, "&lt;quad name=NAME size=SIZE width=WIDTH /&gt;".</summary>
+    private void ShowEmoji(int emoji, ReadOnlySpan<char> placeholder)
     {
-        string[] parts = quad.Groups[1].Value.Split(':');
-        string spriteName = parts[0];
-        int frameCount = parts.Length > 1 && int.TryParse(parts[1], CultureInfo.InvariantCulture, out int count) ? count : 1;
-        float size = TryParseNumber(quad.Groups[2].ValueSpan, out float written) ? written : FontSize;
-        float ratio = TryParseNumber(quad.Groups[3].ValueSpan, out written) ? written : 1;
+        ReadOnlySpan<char> parts = placeholder["<quad name=".Length..^" />".Length];
+        int nameEnd = parts.IndexOf(' ');
+        ReadOnlySpan<char> name = parts[..nameEnd];
+        parts = parts[(nameEnd + " size=".Length)..];
+        int sizeEnd = parts.IndexOf(' ');
+        float size = TryParseNumber(parts[..sizeEnd], out float written) ? written : FontSize;
+        float ratio = TryParseNumber(parts[(sizeEnd + " width=".Length)..], out written) ? written : 1;
+
+        // "NAME:FRAMES", where anything after a second ":" is left out.
+        int colon = name.IndexOf(':');
+        ReadOnlySpan<char> spriteName = colon < 0 ? name : name[..colon];
+        ReadOnlySpan<char> frames = colon < 0 ? [] : name[(colon + 1)..];
+        frames = frames.IndexOf(':') is >= 0 and int end ? frames[..end] : frames;
+        int frameCount = colon >= 0 && int.TryParse(frames, CultureInfo.InvariantCulture, out int count) ? count : 1;
 
         UiImage image = GetImage(emoji);
         image.Sprite = frameCount > 1 ? StartAnimation(emoji, spriteName, frameCount) : GetSprite(spriteName);
@@ -146,7 +206,7 @@ public partial class RichText
         image.UiRect.LocalScale = spriteName.Length > 0 ? Vector3.One : Vector3.Zero;
     }
 
-    private Sprite? StartAnimation(int emoji, string firstName, int frameCount)
+    private Sprite? StartAnimation(int emoji, ReadOnlySpan<char> firstName, int frameCount)
     {
         if (GetSpritesList(firstName, frameCount) is not { Count: > 0 } frames)
         {
@@ -195,4 +255,16 @@ public partial class RichText
             quad[TopRight..].Fill(quad[BottomLeft] with { Position = quad[TopLeft].Position });
         }
     }
+}
+
+/// <summary>An emoji's sprite, and the number of the text that last showed it.</summary>
+internal sealed class EmojiSprite(AssetRequest request)
+{
+    public AssetRequest Request { get; } = request;
+
+    public Sprite? Sprite { get; } = request.asset as Sprite;
+
+    public bool IsMissing => Sprite?.IsAlive != true;
+
+    public int Text { get; set; }
 }

@@ -1,11 +1,12 @@
 using System.Globalization;
-using System.Text;
 using System.Text.RegularExpressions;
 
 namespace Vela.Client.Ui;
 
 // Rewriting the author's markup. Chat comes from other players: the atomic groups, (?>…), match what plain
-// groups would, but keep a line made of half-finished tags from taking minutes.
+// groups would, but keep a line made of half-finished tags from taking minutes. The expressions only find the
+// tags; their parts are read from the matched text, and every pass writes into kept buffers, so that a rewrite
+// makes no string but its result.
 public partial class RichText
 {
     /// <summary>A longer text is cut off.</summary>
@@ -13,8 +14,13 @@ public partial class RichText
 
     private const string SpaceGlyph = "<color=#00000000>.</color>";
 
-    private static readonly StringBuilder s_TextBuilder = new();
+    private static readonly MarkupPasses s_TextBuilder = new();
+    private static readonly MarkupPasses s_GlyphCounter = new();
     private static readonly string[] TagsWithoutGlyph = ["<b>", "</b>", "<i>", "</i>", "\n", "\t", "\r", " "];
+
+    private static readonly RunTags Links = new(s_HrefRegex, "<a=", "</a>");
+    private static readonly RunTags Underlines = new(s_UnderlineRegex, "<uline=color=", "</uline>");
+    private static readonly RunTags Strikethroughs = new(s_StrikethroughRegex, "<s=color=", "</s>");
 
     [GeneratedRegex(@"<quad name=([^ ]+) size=((?>\d*\.)?(?>\d+)%?) width=((?>\d*\.)?(?>\d+)%?) />", RegexOptions.Singleline)]
     private static partial Regex s_Regex { get; }
@@ -47,28 +53,23 @@ public partial class RichText
     /// <summary>Rewrites the markup for the engine, and records the links, underlines and strikethroughs.</summary>
     public string GetOutputText(string outputText)
     {
-        string result = ReplaceSpace(outputText.Length > LongestText ? outputText[..LongestText] : outputText);
-        result = s_SpriteRegex.Replace(result, ToPlaceholder);
-        result = ExtractRuns(result, s_HrefRegex, m_HrefInfos, name => new HrefInfo { name = name });
-        result = ExtractRuns(result, s_UnderlineRegex, m_UnderlineInfos, hex => new UnderlineInfo { color = HexToColor(hex) });
-        return ExtractRuns(
-            result, s_StrikethroughRegex, m_StrikethroughInfos, hex => new StrikethroughInfo { color = HexToColor(hex) });
+        MarkupPasses passes = s_TextBuilder;
+        passes.Start(outputText.AsSpan(0, Math.Min(outputText.Length, LongestText)));
+        passes.Replace(" ", SpaceGlyph);
+        WritePlaceholders(passes);
+        ExtractRuns(passes, Links, m_HrefInfos);
+        ExtractRuns(passes, Underlines, m_UnderlineInfos);
+        ExtractRuns(passes, Strikethroughs, m_StrikethroughInfos);
+        return passes.Text.SequenceEqual(outputText) ? outputText : passes.Text.ToString();
     }
 
     /// <summary>Reduces a text to one character for each glyph that it is counted as.</summary>
-    public string ReplaceRichText(string str)
-    {
-        string visible = PairedTags.Replace(PlaceholderTag.Replace(str, "1"), "").Replace("\r\n", "1", StringComparison.Ordinal);
-        foreach (string tag in TagsWithoutGlyph)
-        {
-            visible = visible.Replace(tag, "", StringComparison.Ordinal);
-        }
-
-        return visible;
-    }
+    public string ReplaceRichText(string str) => ReduceToGlyphs(str).ToString();
 
     /// <summary>Reads a colour name, or any one character followed by up to four hexadecimal pairs. Missing pairs are FF.</summary>
-    public Color32? HexToColor(string hex)
+    public Color32? HexToColor(string hex) => ParseColor(hex);
+
+    internal static Color32? ParseColor(ReadOnlySpan<char> hex)
     {
         if (ColorNames.Find(hex) is { } named)
         {
@@ -79,8 +80,7 @@ public partial class RichText
         Span<byte> channels = [0xFF, 0xFF, 0xFF, 0xFF];
         for (int i = 0; i < pairs; i++)
         {
-            if (!byte.TryParse(
-                hex.AsSpan(1 + (2 * i), 2), NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out channels[i]))
+            if (!byte.TryParse(hex.Slice(1 + (2 * i), 2), NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out channels[i]))
             {
                 return null;
             }
@@ -89,41 +89,147 @@ public partial class RichText
         return pairs > 0 ? new Color32(channels[0], channels[1], channels[2], channels[3]) : null;
     }
 
-    private string ToPlaceholder(Match emoji)
-    {
-        string size = emoji.Groups[2].Length > 0 ? emoji.Groups[2].Value : FontSize.ToString(CultureInfo.InvariantCulture);
+    private static int CountGlyphs(ReadOnlySpan<char> text) => ReduceToGlyphs(text).Length;
 
-        // A width such as "1.2.3" would give a placeholder without an image, and shift every later emoji.
-        string width = TryParseNumber(emoji.Groups[3].ValueSpan, out _) ? emoji.Groups[3].Value.TrimEnd('.') : "1";
-        return $"<quad name={emoji.Groups[1].ValueSpan} size={size} width={width} />";
+    // The order of the passes matters: removing one tag can join the pieces of another.
+    private static ReadOnlySpan<char> ReduceToGlyphs(ReadOnlySpan<char> text)
+    {
+        MarkupPasses passes = s_GlyphCounter;
+        passes.Start(text);
+        passes.Replace(PlaceholderTag, "1");
+        passes.Replace(PairedTags, "");
+        passes.Replace("\r\n", "1");
+        foreach (string tag in TagsWithoutGlyph)
+        {
+            passes.Replace(tag, "");
+        }
+
+        return passes.Text;
     }
 
     private static bool TryParseNumber(ReadOnlySpan<char> digits, out float value) =>
         float.TryParse(digits, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out value);
 
-    /// <summary>Replaces each match by the text it encloses (group 2), and makes a run of it from its argument (group 1).</summary>
-    private string ExtractRuns<TRun>(string source, Regex tags, List<TRun> runs, Func<string, TRun> createRun)
-        where TRun : TextRunInfo
+    /// <summary>Replaces each emoji tag by a quad placeholder of its size.</summary>
+    private void WritePlaceholders(MarkupPasses passes)
+    {
+        ReadOnlySpan<char> text = passes.Text;
+        MarkupBuffer placed = passes.BeginPass();
+        int copied = 0;
+        foreach (ValueMatch emoji in s_SpriteRegex.EnumerateMatches(text))
+        {
+            EmojiTag tag = EmojiTag.Read(text.Slice(emoji.Index, emoji.Length));
+            placed.Append(text[copied..emoji.Index]).Append("<quad name=").Append(tag.Name).Append(" size=");
+            _ = tag.Size.IsEmpty ? placed.Append(FontSize) : placed.Append(tag.Size);
+
+            // A width such as "1.2.3" would give a placeholder without an image, and shift every later emoji.
+            placed.Append(" width=").Append(TryParseNumber(tag.Width, out _) ? tag.Width.TrimEnd('.') : "1").Append(" />");
+            copied = emoji.Index + emoji.Length;
+        }
+
+        placed.Append(text[copied..]);
+        passes.EndPass();
+    }
+
+    /// <summary>Replaces each pair of tags by the text it encloses, and makes a run of it from the tag's argument.</summary>
+    private static void ExtractRuns<TRun>(MarkupPasses passes, RunTags tags, List<TRun> runs)
+        where TRun : TextRunInfo, new()
     {
         runs.Clear();
+        ReadOnlySpan<char> text = passes.Text;
+        MarkupBuffer rest = passes.BeginPass();
         int copied = 0;
         int vertex = 0;
-        for (Match match = tags.Match(source); match.Success; match = match.NextMatch())
+        foreach (ValueMatch match in tags.Pattern.EnumerateMatches(text))
         {
-            string before = source[copied..match.Index];
-            string inside = match.Groups[2].Value;
-            TRun run = createRun(match.Groups[1].Value);
-            run.startIndex = s_TextBuilder.Append(before).Length * UiMesh.VerticesPerQuad;
-            run.endIndex = (s_TextBuilder.Append(inside).Length * UiMesh.VerticesPerQuad) - 1;
-            run.newStartIndex = vertex + (ReplaceRichText(before).Length * UiMesh.VerticesPerQuad);
-            run.newEndIndex = run.newStartIndex + (ReplaceRichText(inside).Length * UiMesh.VerticesPerQuad);
+            ReadOnlySpan<char> before = text[copied..match.Index];
+            tags.Split(text.Slice(match.Index, match.Length), out ReadOnlySpan<char> argument, out ReadOnlySpan<char> inside);
+            var run = new TRun();
+            run.TakeArgument(argument);
+            run.startIndex = rest.Append(before).Length * UiMesh.VerticesPerQuad;
+            run.endIndex = (rest.Append(inside).Length * UiMesh.VerticesPerQuad) - 1;
+            run.newStartIndex = vertex + (CountGlyphs(before) * UiMesh.VerticesPerQuad);
+            run.newEndIndex = run.newStartIndex + (CountGlyphs(inside) * UiMesh.VerticesPerQuad);
             runs.Add(run);
             vertex = run.newEndIndex;
             copied = match.Index + match.Length;
         }
 
-        string result = runs.Count == 0 ? source : s_TextBuilder.Append(source.AsSpan(copied)).ToString();
-        s_TextBuilder.Clear();
-        return result;
+        rest.Append(text[copied..]);
+        passes.EndPass();
+    }
+
+    /// <summary>The parts of a matched "&lt;#NAME^SIZE^WIDTH&gt;".</summary>
+    private readonly ref struct EmojiTag(ReadOnlySpan<char> name, ReadOnlySpan<char> size, ReadOnlySpan<char> width)
+    {
+        // What may follow a name inside the tag: no name character is one of these.
+        private const string AfterName = "^*.?+";
+
+        public ReadOnlySpan<char> Name { get; } = name;
+
+        public ReadOnlySpan<char> Size { get; } = size;
+
+        public ReadOnlySpan<char> Width { get; } = width;
+
+        /// <summary>Splits a tag as its expression does: a "^" goes to the size before the width, if the rest allows.</summary>
+        public static EmojiTag Read(ReadOnlySpan<char> tag)
+        {
+            ReadOnlySpan<char> parts = tag[2..^1];
+            int nameLength = parts.IndexOfAny(AfterName);
+            ReadOnlySpan<char> afterName = nameLength < 0 ? [] : parts[nameLength..];
+            for (int caret = afterName.StartsWith('^') ? 1 : 0; caret >= 0; caret--)
+            {
+                ReadOnlySpan<char> afterCaret = afterName[caret..];
+                int digits = CountLeading(afterCaret, char.IsDigit);
+                ReadOnlySpan<char> afterSize = afterCaret[digits..];
+                for (int second = afterSize.StartsWith('^') ? 1 : 0; second >= 0; second--)
+                {
+                    ReadOnlySpan<char> width = afterSize[second..];
+                    if (CountLeading(width, IsWidthCharacter) == width.Length)
+                    {
+                        return new EmojiTag(parts[..^afterName.Length], afterCaret[..digits], width);
+                    }
+                }
+            }
+
+            return new EmojiTag(parts[..^afterName.Length], [], []);
+        }
+
+        private static bool IsWidthCharacter(char character) => char.IsDigit(character) || character is '*' or '.' or '?' or '+';
+
+        private static int CountLeading(ReadOnlySpan<char> text, Func<char, bool> isPart)
+        {
+            int count = 0;
+            while (count < text.Length && isPart(text[count]))
+            {
+                count++;
+            }
+
+            return count;
+        }
+    }
+
+    /// <summary>
+    /// A pair of tags that marks a run, such as "&lt;a=NAME&gt;…&lt;/a&gt;" or "&lt;uline=color=C&gt;…&lt;/uline&gt;"; where
+    /// the argument may be left out, the bare tag is the part before the first "=", closed by "&gt;".
+    /// </summary>
+    private sealed record RunTags(Regex Pattern, string Open, string Close)
+    {
+        private readonly int _bareLength = Open.IndexOf('=', StringComparison.Ordinal);
+
+        public void Split(ReadOnlySpan<char> match, out ReadOnlySpan<char> argument, out ReadOnlySpan<char> inside)
+        {
+            if (match[_bareLength] == '>')
+            {
+                argument = [];
+                inside = match[(_bareLength + 1)..^Close.Length];
+                return;
+            }
+
+            // The argument's first character may be anything, a "&gt;" too; then it runs to the next "&gt;".
+            int end = Open.Length + 1 + match[(Open.Length + 1)..].IndexOf('>');
+            argument = match[Open.Length..end];
+            inside = match[(end + 1)..^Close.Length];
+        }
     }
 }

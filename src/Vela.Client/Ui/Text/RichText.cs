@@ -42,6 +42,9 @@ public partial class RichText : UiText, IOnPointerClick, IOnPointerDown, IOnPoin
 
     public override string ShownText => m_OutputText;
 
+    /// <summary>The links, underlines and strikethroughs of the text, in that order.</summary>
+    internal IEnumerable<TextRunInfo> Runs => m_HrefInfos.Concat<TextRunInfo>(m_UnderlineInfos).Concat(m_StrikethroughInfos);
+
     public override void SetVerticesDirty()
     {
         base.SetVerticesDirty();

@@ -18,6 +18,9 @@ public abstract class TextRunInfo
     /// <summary>What the run covers on each of its lines, in the text's local space. Filled when the mesh is built.</summary>
     public readonly List<Rect> boxes = [];
 
+    /// <summary>Takes what the opening tag carries after its "=": a link's name, or a line's colour.</summary>
+    internal abstract void TakeArgument(ReadOnlySpan<char> argument);
+
     /// <summary>Rebuilds <see cref="boxes"/> from the run's glyphs.</summary>
     /// <param name="vertices">The text's glyph quads.</param>
     /// <param name="lineDrop">A glyph that lies this far below the box, or left of it, starts a new line.</param>
@@ -55,6 +58,8 @@ public abstract class TextRunInfo
 public sealed class HrefInfo : TextRunInfo
 {
     public string name = "";
+
+    internal override void TakeArgument(ReadOnlySpan<char> argument) => name = argument.ToString();
 }
 
 /// <summary>A run with a line drawn along it.</summary>
@@ -62,6 +67,8 @@ public abstract class LineRunInfo : TextRunInfo
 {
     /// <summary>The line's colour; without one it has the text's.</summary>
     public Color32? color;
+
+    internal override void TakeArgument(ReadOnlySpan<char> argument) => color = RichText.ParseColor(argument);
 }
 
 public sealed class UnderlineInfo : LineRunInfo;
