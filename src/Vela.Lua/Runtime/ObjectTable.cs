@@ -11,12 +11,19 @@ internal sealed unsafe class ObjectTable
 {
     private const int SlotsSweptPerTick = 64;
 
+    /// <summary>Boxes kept for the next copies of one type of record.</summary>
+    private const int FreeBoxesPerType = 64;
+
     // An array, not a list, so that a call reaches its object in one read fewer. Slot 0 stays empty.
     private object?[] _slots = new object?[64];
     private int _slotCount = 1;
     private readonly Stack<int> _freeSlots = new();
     private readonly HashSet<int> _retiredSlots = [];
     private readonly Dictionary<object, int> _slotOf = new(ReferenceEqualityComparer.Instance);
+
+    // The boxes of records whose userdata Lua has let go: only the userdata ever sees its box, so the box can hold the
+    // next copy of the same type, and a script that reads such records each frame makes no garbage.
+    private readonly Dictionary<Type, Stack<object>> _freeBoxes = [];
 
     /// <summary>The registry key of a Lua table from slot to userdata, with weak values.</summary>
     private readonly int _userdataBySlot;
@@ -88,7 +95,7 @@ internal sealed unsafe class ObjectTable
     {
         if (RuntimeHelpers.IsReferenceOrContainsReferences<T>())
         {
-            PushInSlot(stack, value);
+            PushInSlot(stack, Box(value));
         }
         else
         {
@@ -168,6 +175,18 @@ internal sealed unsafe class ObjectTable
         return header->Slot = slot;
     }
 
+    private object Box<T>(T value)
+        where T : struct
+    {
+        if (!_freeBoxes.TryGetValue(typeof(T), out var boxes) || !boxes.TryPop(out var box))
+        {
+            return value;
+        }
+
+        Unsafe.Unbox<T>(box) = value;
+        return box;
+    }
+
     private void Free(int slot)
     {
         // The object may have been handed over again, in another slot, while its old userdata waited for this.
@@ -176,9 +195,26 @@ internal sealed unsafe class ObjectTable
         {
             _slotOf.Remove(value);
         }
+        else if (value is ValueType)
+        {
+            KeepBox(value);
+        }
 
         _slots[slot] = null;
         _retiredSlots.Remove(slot);
         _freeSlots.Push(slot);
+    }
+
+    private void KeepBox(object box)
+    {
+        if (!_freeBoxes.TryGetValue(box.GetType(), out var boxes))
+        {
+            _freeBoxes[box.GetType()] = boxes = new Stack<object>();
+        }
+
+        if (boxes.Count < FreeBoxesPerType)
+        {
+            boxes.Push(box);
+        }
     }
 }

@@ -195,6 +195,31 @@ public sealed class ConventionTests : LuaTest
     }
 
     [Fact]
+    public void ARecordWithReferencesIsCopiedIntoAKeptBoxOnceWarm()
+    {
+        Machine.Globals.Set("labels", new List<Label> { new("a") });
+        var loop = Machine.Compile("""
+            return function(count)
+                for i = 1, count do
+                    local copy = labels[0]
+                    copy.Text = copy.Text .. "!"
+                    collectgarbage()
+                end
+                local first, second = labels[0], labels[0]
+                first.Text = "changed"
+                return second.Text == "a" and labels[0].Text == "a"
+            end
+            """).Call<Func<int, bool>>();
+        loop(10);
+        loop(10);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var copiesAreTheirOwn = loop(100);
+
+        Assert.Equal((before, true), (GC.GetAllocatedBytesForCurrentThread(), copiesAreTheirOwn));
+    }
+
+    [Fact]
     public void TaskCallbacksRunInTheTickWithTheResultOrTheError()
     {
         var (good, bad) = (new TaskCompletionSource<int>(), new TaskCompletionSource());
