@@ -3,6 +3,7 @@ using System.Text.RegularExpressions;
 using CsCheck;
 using Vela.Client.Tests.Support;
 using Vela.Client.Ui;
+using VelaFramework;
 
 namespace Vela.Client.Tests.Ui;
 
@@ -167,6 +168,21 @@ public sealed class RichTextTests : EngineTest
         Assert.InRange(allocated, 1, 32 + (2 * _text.ShownText.Length));
         Step();
         Assert.Equal(["5", "10"], Images.Select(image => image.Sprite?.Name));
+    }
+
+    [Fact]
+    public void AnEmojiSpriteIsKeptWhileTheNextTextShowsItAndLetGoOfOnceNoneDoes()
+    {
+        _text.text = "<#5><#10><#missing>";
+        BaseRequest[] first = [.. _text.SpriteRequests];
+        _text.text = "<#10> <#missing>";
+        BaseRequest[] second = [.. _text.SpriteRequests];
+
+        Assert.Equal((true, false, true), (first[0].disposed, first[1].disposed, first[2].disposed));
+        Assert.Same(first[1], second[0]);
+        Assert.NotSame(first[2], second[1]);
+        _text.text = "";
+        Assert.All(second, request => Assert.True(request.disposed));
     }
 
     private string Rewrite(string markup)

@@ -1,4 +1,5 @@
 using Vela.Lua;
+using VelaFramework;
 
 namespace Vela.Client.Ui;
 
@@ -41,6 +42,8 @@ public partial class RichText : UiText, IOnPointerClick, IOnPointerDown, IOnPoin
     public float preferredHeight => PreferredHeight;
 
     public override string ShownText => m_OutputText;
+
+    internal IReadOnlyList<BaseRequest> SpriteRequests => m_SpriteRequests;
 
     /// <summary>The links, underlines and strikethroughs of the text, in that order.</summary>
     internal IEnumerable<TextRunInfo> Runs => m_HrefInfos.Concat<TextRunInfo>(m_UnderlineInfos).Concat(m_StrikethroughInfos);
