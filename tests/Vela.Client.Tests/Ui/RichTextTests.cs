@@ -154,19 +154,27 @@ public sealed class RichTextTests : EngineTest
     }
 
     [Fact]
-    public void AChatLogSetAnewAllocatesNothingButItsText()
+    public void AChatLogSetAnewIsRewrittenAndDrawnWithoutAllocating()
     {
         string Log(int line) => $"<color=#9CC8F0>Ann</color> hello <#5> number {line}\n<color=#9CC8F0>Bob</color> <#10>!";
-        _text.text = Log(1);
-        _text.text = Log(2);
-        string next = Log(3);
+
+        // The first texts meet every glyph, which the font draws once.
+        string[] texts = [.. new[] { 1234, 5678, 90, 21, 43 }.Select(Log)];
+        foreach (string text in texts[..3])
+        {
+            _text.text = text;
+            Step();
+        }
 
         long before = GC.GetAllocatedBytesForCurrentThread();
-        _text.text = next;
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        for (int i = 3; i < texts.Length; i++)
+        {
+            _text.text = texts[i];
+            Step();
+        }
 
-        Assert.InRange(allocated, 1, 32 + (2 * _text.ShownText.Length));
-        Step();
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal(_text.GetOutputText(texts[^1]), _text.ShownText);
         Assert.Equal(["5", "10"], Images.Select(image => image.Sprite?.Name));
     }
 

@@ -149,16 +149,19 @@ public partial class RichText
     private void UpdateQuadImage()
     {
         BeginSpriteUse();
-        m_OutputText = GetOutputText(Text);
+        _shown.Clear();
+        _shown.Append(RewriteMarkup(Text));
+        _shownText = null;
+        ReadOnlySpan<char> shown = _shown.Span;
         m_ImagesVertexIndex.Clear();
         m_ImageSprites.Clear();
         m_ImagesIndex.Clear();
         m_ImagesPool.RemoveAll(image => !image.IsAlive);
 
-        Regex.ValueMatchEnumerator filter = s_VertexFilter.EnumerateMatches(m_OutputText);
+        Regex.ValueMatchEnumerator filter = s_VertexFilter.EnumerateMatches(shown);
         bool hasFilter = filter.MoveNext();
         int charactersWithoutGlyph = 0;
-        foreach (ValueMatch quad in s_Regex.EnumerateMatches(m_OutputText))
+        foreach (ValueMatch quad in s_Regex.EnumerateMatches(shown))
         {
             for (; hasFilter && filter.Current.Index < quad.Index; hasFilter = filter.MoveNext())
             {
@@ -168,7 +171,7 @@ public partial class RichText
             // The earlier placeholders were filtered out as tags, yet each has a quad.
             int emoji = m_ImagesVertexIndex.Count;
             m_ImagesVertexIndex.Add(((quad.Index - charactersWithoutGlyph + emoji) * UiMesh.VerticesPerQuad) + BottomLeft);
-            ShowEmoji(emoji, m_OutputText.AsSpan(quad.Index, quad.Length));
+            ShowEmoji(emoji, shown.Slice(quad.Index, quad.Length));
         }
 
         for (int i = m_ImagesVertexIndex.Count; i < m_ImagesPool.Count; i++)
