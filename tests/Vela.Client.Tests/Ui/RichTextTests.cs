@@ -179,6 +179,32 @@ public sealed class RichTextTests : EngineTest
     }
 
     [Fact]
+    public void AScriptThatSetsAChatLineOfTheCrowdAgainAllocatesNothingOnceWarm()
+    {
+        Action<int> say = LuaScript.Get<Action<int>>("""
+            local line, names = ..., { "Isolde", "Wren", "小梅" }
+            return function(i)
+                line.text = ("<color=#9CC8F0>%s</color> 欢迎来到<color=#E0A020>花岛</color>！ <#5>"):format(names[i % #names + 1])
+            end
+            """, _text);
+        for (int i = 0; i < 3; i++)
+        {
+            say(i);
+            Step();
+        }
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 3; i < 9; i++)
+        {
+            say(i);
+            Step();
+        }
+
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal("<color=#9CC8F0>小梅</color> 欢迎来到<color=#E0A020>花岛</color>！ <#5>", _text.text);
+    }
+
+    [Fact]
     public void AnEmojiSpriteIsKeptWhileTheNextTextShowsItAndLetGoOfOnceNoneDoes()
     {
         _text.text = "<#5><#10><#missing>";
@@ -191,6 +217,34 @@ public sealed class RichTextTests : EngineTest
         Assert.NotSame(first[2], second[1]);
         _text.text = "";
         Assert.All(second, request => Assert.True(request.disposed));
+    }
+
+    [Fact]
+    public void TextsShareTheSpritesOfTheirEmojiSoThatANewLineWithOneThatIsShownLoadsNothing()
+    {
+        RichText other = Widgets.Rect(_text.UiRect.Parent!).SceneObject.AddComponent<RichText>();
+        other.text = "<#5> <#10>";
+        string[] lines = ["Ann <#5>", "Bob <#10>"];
+        foreach (string line in lines)
+        {
+            _text.text = line;
+            Step();
+        }
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int turn = 0; turn < 4; turn++)
+        {
+            _text.text = lines[turn % 2];
+            Step();
+        }
+
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        BaseRequest[] shared = [.. other.SpriteRequests];
+        Assert.Same(shared[1], Assert.Single(_text.SpriteRequests));
+        other.text = "";
+        Assert.Equal((true, false), (shared[0].disposed, shared[1].disposed));
+        _text.text = "";
+        Assert.True(shared[1].disposed);
     }
 
     private string Rewrite(string markup)
