@@ -41,9 +41,9 @@ public static class Log
 
     /// <summary>
     /// A line for the person at the terminal, such as what a script prints: information that is always shown. Handlers
-    /// get it without a managed stack, which for a script's line holds only the binding's frames and took tens of
-    /// kilobytes a line to capture.
+    /// get it without a managed stack, which for a script's line would hold only the binding's frames.
     /// </summary>
+    // Capturing that stack took tens of kilobytes for each line.
     public static void Print(string message) => Write(LogKind.Information, message, stackTrace: "", isAlwaysShown: true);
 
     public static void Warning(string message) => Write(LogKind.Warning, message, stackTrace: null);

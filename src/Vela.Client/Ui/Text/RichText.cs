@@ -46,7 +46,7 @@ public partial class RichText : UiText, IOnPointerClick, IOnPointerDown, IOnPoin
 
     public override string ShownText => _shownText ??= _shown.Span.SequenceEqual(Text) ? Text : _shown.Span.ToString();
 
-    public override ReadOnlySpan<char> ShownCharacters => _shown.Span;
+    protected override ReadOnlySpan<char> ShownCharacters => _shown.Span;
 
     internal IReadOnlyList<BaseRequest> SpriteRequests => m_SpriteRequests;
 

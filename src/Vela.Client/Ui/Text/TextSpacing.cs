@@ -38,7 +38,7 @@ public sealed class TextSpacing : MeshEffect
             Placement.Top or Placement.Center or Placement.Bottom => HorizontalAligmentType.Center,
             _ => HorizontalAligmentType.Right,
         };
-        (List<Line> lines, List<int> quadStarts) = MapToStream(label.ShownCharacters, mesh);
+        (List<Line> lines, List<int> quadStarts) = MapToStream(label.ShownText, mesh);
         int lineIndex = 0;
         for (int quad = 0; quad < quadStarts.Count; quad++)
         {

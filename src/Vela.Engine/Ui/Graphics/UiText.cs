@@ -79,7 +79,7 @@ public class UiText : UiGraphic, IPreferredSize, IHierarchyListener
     public virtual string ShownText => Text;
 
     /// <summary>The characters of <see cref="ShownText"/>, which a text that rewrites its own may keep in a buffer.</summary>
-    public virtual ReadOnlySpan<char> ShownCharacters => Text;
+    protected internal virtual ReadOnlySpan<char> ShownCharacters => Text;
 
     /// <summary>Screen pixels for each UI unit.</summary>
     public float PixelsPerUnit => Canvas?.ScaleFactor ?? 1;
