@@ -22,6 +22,7 @@ local lines = {}
 local input_panel, input
 
 -- The room below a line, as one text of all the lines would leave it: a share of the height of the line's last row.
+-- Of a line that wraps, that is taken to be the height of the last line that did not.
 local row_height = FONT_SIZE
 local function room_below(line)
     local height = line.preferredHeight
