@@ -70,7 +70,7 @@ public sealed class TextSpacing : MeshEffect
     /// Finds the lines, and the start of each glyph's quad, in a triangle stream where every character outside a tag
     /// has its six vertices. The real mesh has none for spaces and line breaks.
     /// </summary>
-    private static (List<Line> Lines, List<int> QuadStarts) MapToStream(ReadOnlySpan<char> text, UiMesh mesh)
+    private static (List<Line> Lines, List<int> QuadStarts) MapToStream(string text, UiMesh mesh)
     {
         List<Line> lines = [];
         List<int> quadStarts = [];
@@ -82,7 +82,7 @@ public sealed class TextSpacing : MeshEffect
             if (quadStarts.Count < mesh.QuadCount && mesh.GetSourceIndex(quadStarts.Count) == i)
             {
                 quadStarts.Add(lineStart + (column++ * PerCharacter));
-                isInQuadTag = text[i..].StartsWith("<quad ");
+                isInQuadTag = text.AsSpan(i).StartsWith("<quad ");
             }
             else if (isInQuadTag)
             {
