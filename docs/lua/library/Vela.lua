@@ -11729,7 +11729,7 @@ Vela.Log = {}
 ---@param message string
 function Vela.Log.Info(message) end
 
----A line for the person at the terminal, such as what a script prints: information that is always shown.
+---A line for the person at the terminal, such as what a script prints: information that is always shown. Handlers get it without a managed stack, which for a script's line would hold only the binding's frames.
 ---@param message string
 function Vela.Log.Print(message) end
 

@@ -39,8 +39,12 @@ public static class Log
     /// <summary>A note of the engine's: printed only while the log is verbose.</summary>
     public static void Info(string message) => Write(LogKind.Information, message, stackTrace: null);
 
-    /// <summary>A line for the person at the terminal, such as what a script prints: information that is always shown.</summary>
-    public static void Print(string message) => Write(LogKind.Information, message, stackTrace: null, isAlwaysShown: true);
+    /// <summary>
+    /// A line for the person at the terminal, such as what a script prints: information that is always shown. Handlers
+    /// get it without a managed stack, which for a script's line would hold only the binding's frames.
+    /// </summary>
+    // Capturing that stack took tens of kilobytes for each line.
+    public static void Print(string message) => Write(LogKind.Information, message, stackTrace: "", isAlwaysShown: true);
 
     public static void Warning(string message) => Write(LogKind.Warning, message, stackTrace: null);
 
@@ -102,7 +106,9 @@ public static class Log
         stackTrace ??= new StackTrace(skipFrames: 2).ToString();
         foreach (LogHandler handler in Delegate.EnumerateInvocationList(handlers))
         {
-            Guard(() => handler(message, stackTrace, kind));
+            Guard(
+                static entry => entry.Handler(entry.Message, entry.StackTrace, entry.Kind),
+                (Handler: handler, Message: message, StackTrace: stackTrace, Kind: kind));
         }
 
         _isInHandler = false;

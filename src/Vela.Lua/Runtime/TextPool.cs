@@ -8,9 +8,11 @@ namespace Vela.Lua;
 /// </summary>
 internal sealed class TextPool
 {
-    private const int LongestPooledBytes = 64;
+    /// <summary>Long enough for a line of chat with its markup, which a crowd repeats: "&lt;color=#9CC8F0&gt;Name&lt;/color&gt; …".</summary>
+    internal const int LongestPooledBytes = 128;
 
     // A script that hands over a new text each time, such as a running count, fills it once and then makes strings as before.
+    // Full, it holds about 1 MB.
     private const int MostTexts = 4096;
 
     private readonly HashSet<string> _texts = new(StringComparer.Ordinal);

@@ -154,20 +154,54 @@ public sealed class RichTextTests : EngineTest
     }
 
     [Fact]
-    public void AChatLogSetAnewAllocatesNothingButItsText()
+    public void AChatLogSetAnewIsRewrittenAndDrawnWithoutAllocating()
     {
         string Log(int line) => $"<color=#9CC8F0>Ann</color> hello <#5> number {line}\n<color=#9CC8F0>Bob</color> <#10>!";
-        _text.text = Log(1);
-        _text.text = Log(2);
-        string next = Log(3);
+
+        // The first texts meet every glyph, which the font draws once.
+        string[] texts = [.. new[] { 1234, 5678, 90, 21, 43 }.Select(Log)];
+        foreach (string text in texts[..3])
+        {
+            _text.text = text;
+            Step();
+        }
 
         long before = GC.GetAllocatedBytesForCurrentThread();
-        _text.text = next;
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        for (int i = 3; i < texts.Length; i++)
+        {
+            _text.text = texts[i];
+            Step();
+        }
 
-        Assert.InRange(allocated, 1, 32 + (2 * _text.ShownText.Length));
-        Step();
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal(_text.GetOutputText(texts[^1]), _text.ShownText);
         Assert.Equal(["5", "10"], Images.Select(image => image.Sprite?.Name));
+    }
+
+    [Fact]
+    public void AScriptThatSetsAChatLineOfTheCrowdAgainAllocatesNothingOnceWarm()
+    {
+        Action<int> say = LuaScript.Get<Action<int>>("""
+            local line, names = ..., { "Isolde", "Wren", "小梅" }
+            return function(i)
+                line.text = ("<color=#9CC8F0>%s</color> 欢迎来到<color=#E0A020>花岛</color>！ <#5>"):format(names[i % #names + 1])
+            end
+            """, _text);
+        for (int i = 0; i < 3; i++)
+        {
+            say(i);
+            Step();
+        }
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 3; i < 9; i++)
+        {
+            say(i);
+            Step();
+        }
+
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal("<color=#9CC8F0>小梅</color> 欢迎来到<color=#E0A020>花岛</color>！ <#5>", _text.text);
     }
 
     [Fact]
@@ -183,6 +217,34 @@ public sealed class RichTextTests : EngineTest
         Assert.NotSame(first[2], second[1]);
         _text.text = "";
         Assert.All(second, request => Assert.True(request.disposed));
+    }
+
+    [Fact]
+    public void TextsShareTheSpritesOfTheirEmojiSoThatANewLineWithOneThatIsShownLoadsNothing()
+    {
+        RichText other = Widgets.Rect(_text.UiRect.Parent!).SceneObject.AddComponent<RichText>();
+        other.text = "<#5> <#10>";
+        string[] lines = ["Ann <#5>", "Bob <#10>"];
+        foreach (string line in lines)
+        {
+            _text.text = line;
+            Step();
+        }
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int turn = 0; turn < 4; turn++)
+        {
+            _text.text = lines[turn % 2];
+            Step();
+        }
+
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        BaseRequest[] shared = [.. other.SpriteRequests];
+        Assert.Same(shared[1], Assert.Single(_text.SpriteRequests));
+        other.text = "";
+        Assert.Equal((true, false), (shared[0].disposed, shared[1].disposed));
+        _text.text = "";
+        Assert.True(shared[1].disposed);
     }
 
     private string Rewrite(string markup)

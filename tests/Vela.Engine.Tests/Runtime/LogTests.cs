@@ -2,6 +2,9 @@ namespace Vela.Engine.Tests.Runtime;
 
 public class LogTests : EngineTest
 {
+    // What the tests' own recorder keeps of a line; a managed stack would be tens of kilobytes.
+    private const long LoggedEntryBytes = 64;
+
     [Fact]
     public void AHandlerGetsTheStackOfAnyThreadAndMayLogOrFailItself()
     {
@@ -24,6 +27,24 @@ public class LogTests : EngineTest
         Log.Written -= Handle;
 
         Assert.Equal([("low", true, LogKind.Warning), ("fine", true, LogKind.Information)], heard);
+    }
+
+    [Fact]
+    public void APrintedLineReachesTheHandlersWithoutAStackAndCostsNothingMore()
+    {
+        var stacks = new List<string>(capacity: 2);
+        LogHandler handle = (_, stackTrace, _) => stacks.Add(stackTrace);
+        Log.Written += handle;
+        Log.Print("first");
+        Logs.TakeInformation();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Log.Print("second");
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Log.Written -= handle;
+
+        Assert.Equal(["", ""], stacks);
+        Assert.InRange(allocated, 0, LoggedEntryBytes);
     }
 
     [Theory]

@@ -8,6 +8,7 @@ public class TextPoolTests
     [InlineData("run_3_1")]
     [InlineData("")]
     [InlineData("天空之岛")]
+    [InlineData("<color=#9CC8F0>Isolde</color> 欢迎来到<color=#E0A020>花岛</color>！ <#1>")]
     public void AShortTextGivesTheSameStringEachTime(string text)
     {
         var pool = new TextPool();
@@ -26,7 +27,8 @@ public class TextPoolTests
         byte[][] texts =
         [
             "run_3_1"u8.ToArray(), "run_3_2"u8.ToArray(), "Run_3_1"u8.ToArray(), [0x72, 0xFF, 0x6E],
-            Encoding.UTF8.GetBytes(new string('a', 65)), Encoding.UTF8.GetBytes(new string('a', 64) + "b"),
+            Encoding.UTF8.GetBytes(new string('a', TextPool.LongestPooledBytes + 1)),
+            Encoding.UTF8.GetBytes(new string('a', TextPool.LongestPooledBytes) + "b"),
         ];
 
         foreach (byte[] text in texts)

@@ -32,7 +32,8 @@ public partial class RichText
     private readonly List<BaseRequest> m_SpriteRequests = [];
 
     // The sprites of the current text, kept for the next one: a chat log set anew for each line shows mostly the same.
-    private readonly Dictionary<string, EmojiSprite> _spritesByName = [];
+    // They are shared with other texts, as a chat log of one text a line hands its emoji from text to text.
+    private readonly Dictionary<string, EmojiUse> _spritesByName = [];
     private int _textNumber;
     private float fTime;
 
@@ -45,9 +46,9 @@ public partial class RichText
     /// <summary>Lets go of every sprite that the text holds.</summary>
     public void ClearSprites()
     {
-        foreach (EmojiSprite loaded in _spritesByName.Values)
+        foreach (EmojiUse use in _spritesByName.Values)
         {
-            loaded.Request.Dispose();
+            EmojiSprites.Release(use.Sprite);
         }
 
         m_SpriteRequests.Clear();
@@ -77,10 +78,11 @@ public partial class RichText
 
     private Sprite? GetSprite(ReadOnlySpan<char> spriteName)
     {
-        if (_spritesByName.GetAlternateLookup<ReadOnlySpan<char>>().TryGetValue(spriteName, out EmojiSprite? loaded)
-            && loaded.Text == _textNumber)
+        var byName = _spritesByName.GetAlternateLookup<ReadOnlySpan<char>>();
+        bool isHeld = byName.TryGetValue(spriteName, out EmojiUse use);
+        if (isHeld && use.Text == _textNumber)
         {
-            return loaded.Sprite;
+            return use.Sprite.Sprite;
         }
 
         if (m_SpriteRequests.Count >= MostSpriteLoads)
@@ -88,20 +90,10 @@ public partial class RichText
             return null;
         }
 
-        loaded ??= LoadSprite(spriteName.ToString());
-        loaded.Text = _textNumber;
-        m_SpriteRequests.Add(loaded.Request);
-        return loaded.Sprite;
-    }
-
-    private EmojiSprite LoadSprite(string spriteName)
-    {
-        string path = string.IsNullOrEmpty(spritePathFormat)
-            ? spriteName
-            : string.Format(CultureInfo.InvariantCulture, spritePathFormat, spriteName);
-        var loaded = new EmojiSprite(ResourceManager.LoadAsset(path, typeof(Sprite), -1));
-        _spritesByName[spriteName] = loaded;
-        return loaded;
+        EmojiSprite sprite = isHeld ? use.Sprite : EmojiSprites.Take(spritePathFormat ?? "", spriteName);
+        _spritesByName[sprite.Name] = new EmojiUse(sprite, _textNumber);
+        m_SpriteRequests.Add(sprite.Request);
+        return sprite.Sprite;
     }
 
     private List<Sprite>? GetSpritesList(ReadOnlySpan<char> name, int frame)
@@ -136,11 +128,11 @@ public partial class RichText
     /// <summary>Lets go of the sprites that are missing, or once the text is processed, of those that it does not show.</summary>
     private void ReleaseSprites(bool textIsProcessed)
     {
-        foreach ((string name, EmojiSprite loaded) in _spritesByName)
+        foreach ((string name, EmojiUse use) in _spritesByName)
         {
-            if (textIsProcessed ? loaded.Text != _textNumber : loaded.IsMissing)
+            if (textIsProcessed ? use.Text != _textNumber : use.Sprite.IsMissing)
             {
-                loaded.Request.Dispose();
+                EmojiSprites.Release(use.Sprite);
                 _spritesByName.Remove(name);
             }
         }
@@ -149,16 +141,19 @@ public partial class RichText
     private void UpdateQuadImage()
     {
         BeginSpriteUse();
-        m_OutputText = GetOutputText(Text);
+        _shown.Clear();
+        _shown.Append(RewriteMarkup(Text));
+        _shownText = null;
+        ReadOnlySpan<char> shown = _shown.Span;
         m_ImagesVertexIndex.Clear();
         m_ImageSprites.Clear();
         m_ImagesIndex.Clear();
         m_ImagesPool.RemoveAll(image => !image.IsAlive);
 
-        Regex.ValueMatchEnumerator filter = s_VertexFilter.EnumerateMatches(m_OutputText);
+        Regex.ValueMatchEnumerator filter = s_VertexFilter.EnumerateMatches(shown);
         bool hasFilter = filter.MoveNext();
         int charactersWithoutGlyph = 0;
-        foreach (ValueMatch quad in s_Regex.EnumerateMatches(m_OutputText))
+        foreach (ValueMatch quad in s_Regex.EnumerateMatches(shown))
         {
             for (; hasFilter && filter.Current.Index < quad.Index; hasFilter = filter.MoveNext())
             {
@@ -168,7 +163,7 @@ public partial class RichText
             // The earlier placeholders were filtered out as tags, yet each has a quad.
             int emoji = m_ImagesVertexIndex.Count;
             m_ImagesVertexIndex.Add(((quad.Index - charactersWithoutGlyph + emoji) * UiMesh.VerticesPerQuad) + BottomLeft);
-            ShowEmoji(emoji, m_OutputText.AsSpan(quad.Index, quad.Length));
+            ShowEmoji(emoji, shown.Slice(quad.Index, quad.Length));
         }
 
         for (int i = m_ImagesVertexIndex.Count; i < m_ImagesPool.Count; i++)
@@ -257,14 +252,5 @@ public partial class RichText
     }
 }
 
-/// <summary>An emoji's sprite, and the number of the text that last showed it.</summary>
-internal sealed class EmojiSprite(AssetRequest request)
-{
-    public AssetRequest Request { get; } = request;
-
-    public Sprite? Sprite { get; } = request.asset as Sprite;
-
-    public bool IsMissing => Sprite?.IsAlive != true;
-
-    public int Text { get; set; }
-}
+/// <summary>A sprite that a text shows, and the number of the text that last showed it.</summary>
+internal record struct EmojiUse(EmojiSprite Sprite, int Text);

@@ -5,8 +5,8 @@ namespace Vela.Client.Ui;
 
 // Rewriting the author's markup. Chat comes from other players: the atomic groups, (?>…), match what plain
 // groups would, but keep a line made of half-finished tags from taking minutes. The expressions only find the
-// tags; their parts are read from the matched text, and every pass writes into kept buffers, so that a rewrite
-// makes no string but its result.
+// tags; their parts are read from the matched text, every pass writes into kept buffers, and the text keeps its
+// result in a buffer of its own, which is what the layout reads: a rewrite makes no string.
 public partial class RichText
 {
     /// <summary>A longer text is cut off.</summary>
@@ -53,14 +53,8 @@ public partial class RichText
     /// <summary>Rewrites the markup for the engine, and records the links, underlines and strikethroughs.</summary>
     public string GetOutputText(string outputText)
     {
-        MarkupPasses passes = s_TextBuilder;
-        passes.Start(outputText.AsSpan(0, Math.Min(outputText.Length, LongestText)));
-        passes.Replace(" ", SpaceGlyph);
-        WritePlaceholders(passes);
-        ExtractRuns(passes, Links, m_HrefInfos);
-        ExtractRuns(passes, Underlines, m_UnderlineInfos);
-        ExtractRuns(passes, Strikethroughs, m_StrikethroughInfos);
-        return passes.Text.SequenceEqual(outputText) ? outputText : passes.Text.ToString();
+        ReadOnlySpan<char> shown = RewriteMarkup(outputText);
+        return shown.SequenceEqual(outputText) ? outputText : shown.ToString();
     }
 
     /// <summary>Reduces a text to one character for each glyph that it is counted as.</summary>
@@ -109,6 +103,19 @@ public partial class RichText
 
     private static bool TryParseNumber(ReadOnlySpan<char> digits, out float value) =>
         float.TryParse(digits, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out value);
+
+    /// <summary>The rewritten text lives in the shared passes, until the next rewrite of any rich text.</summary>
+    private ReadOnlySpan<char> RewriteMarkup(ReadOnlySpan<char> text)
+    {
+        MarkupPasses passes = s_TextBuilder;
+        passes.Start(text[..Math.Min(text.Length, LongestText)]);
+        passes.Replace(" ", SpaceGlyph);
+        WritePlaceholders(passes);
+        ExtractRuns(passes, Links, m_HrefInfos);
+        ExtractRuns(passes, Underlines, m_UnderlineInfos);
+        ExtractRuns(passes, Strikethroughs, m_StrikethroughInfos);
+        return passes.Text;
+    }
 
     /// <summary>Replaces each emoji tag by a quad placeholder of its size.</summary>
     private void WritePlaceholders(MarkupPasses passes)

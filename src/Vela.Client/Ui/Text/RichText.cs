@@ -22,7 +22,10 @@ public partial class RichText : UiText, IOnPointerClick, IOnPointerDown, IOnPoin
 
     private readonly List<HrefInfo> m_HrefInfos = [];
     private HrefClickEvent m_OnHrefClick = new();
-    private string m_OutputText = "";
+
+    // What the markup was rewritten into, kept from text to text so that a new text costs no new string.
+    private readonly MarkupBuffer _shown = new();
+    private string? _shownText;
 
     public HrefClickEvent onHrefClick
     {
@@ -41,7 +44,9 @@ public partial class RichText : UiText, IOnPointerClick, IOnPointerDown, IOnPoin
 
     public float preferredHeight => PreferredHeight;
 
-    public override string ShownText => m_OutputText;
+    public override string ShownText => _shownText ??= _shown.Span.SequenceEqual(Text) ? Text : _shown.Span.ToString();
+
+    protected override ReadOnlySpan<char> ShownCharacters => _shown.Span;
 
     internal IReadOnlyList<BaseRequest> SpriteRequests => m_SpriteRequests;
 

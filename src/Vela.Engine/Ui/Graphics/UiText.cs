@@ -78,6 +78,9 @@ public class UiText : UiGraphic, IPreferredSize, IHierarchyListener
     /// <summary>The string that is drawn and measured, and that the quads' source indices refer to.</summary>
     public virtual string ShownText => Text;
 
+    /// <summary>The characters of <see cref="ShownText"/>, which a text that rewrites its own may keep in a buffer.</summary>
+    protected internal virtual ReadOnlySpan<char> ShownCharacters => Text;
+
     /// <summary>Screen pixels for each UI unit.</summary>
     public float PixelsPerUnit => Canvas?.ScaleFactor ?? 1;
 
@@ -110,15 +113,7 @@ public class UiText : UiGraphic, IPreferredSize, IHierarchyListener
     }
 
     /// <summary>Replaces a mesh's content by the glyphs of any string, laid out with this text's settings.</summary>
-    public void Generate(string text, UiMesh mesh)
-    {
-        // Borrowed, since a font notification raised by the layout may generate another text.
-        TextLayout layout = FreeLayouts.TryPop(out TextLayout? free) ? free : new TextLayout();
-        layout.Generate(text, Settings);
-        mesh.Clear();
-        mesh.AddText(layout);
-        FreeLayouts.Push(layout);
-    }
+    public void Generate(string text, UiMesh mesh) => Generate(text.AsSpan(), mesh);
 
     void IHierarchyListener.OnAncestryChanged()
     {
@@ -139,13 +134,23 @@ public class UiText : UiGraphic, IPreferredSize, IHierarchyListener
 
     protected override void OnDisable() => Running.Remove(this);
 
-    protected override void OnPopulateMesh(UiMesh toFill) => Generate(ShownText, toFill);
+    protected override void OnPopulateMesh(UiMesh toFill) => Generate(ShownCharacters, toFill);
+
+    private void Generate(ReadOnlySpan<char> text, UiMesh mesh)
+    {
+        // Borrowed, since a font notification raised by the layout may generate another text.
+        TextLayout layout = FreeLayouts.TryPop(out TextLayout? free) ? free : new TextLayout();
+        layout.Generate(text, Settings);
+        mesh.Clear();
+        mesh.AddText(layout);
+        FreeLayouts.Push(layout);
+    }
 
     // Only a running text hears of a new size or scale, so only then does an earlier answer hold.
     private float Measure(ref float? known, bool wraps, int axis)
     {
         known = IsRunning ? known : null;
-        return known ??= TextLayout.Measure(ShownText, Settings with { Wraps = wraps })[axis];
+        return known ??= TextLayout.Measure(ShownCharacters, Settings with { Wraps = wraps })[axis];
     }
 
     private static void RebuildTextsOf(Font font)
