@@ -18,6 +18,7 @@ public static class FirstScene
     public static void Open()
     {
         _ = StartUpSettingsTypes.AddOnWorker();
+        ScriptBindings.Prepare();
         DefaultPipeline.Activate();
         string name = Path.GetFileNameWithoutExtension(FrameworkSettings.instance.mainScenePath);
         if (BuiltInResources.Archive?.LoadScene(name) is null)
