@@ -34,7 +34,7 @@ internal static class ScriptBindings
         if (!Listed.IsValueCreated && Interlocked.Exchange(ref _isListing, 1) == 0)
         {
             // A failure is kept, and raised again for whoever asks for the catalog.
-            _ = Task.Run(() => Listed.Value);
+            _ = Task.Run(() => Listed.Value.FindGeneratedBindings());
         }
     }
 
