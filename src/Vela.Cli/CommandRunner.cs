@@ -8,6 +8,26 @@ public static class CommandRunner
 {
     private const int UsageError = 2;
 
+    /// <summary>
+    /// Adds the command that the first argument names, or else all of them. Building a command costs milliseconds on the
+    /// way to the window, and the others take no part in the parse of one command's line, its help or its errors.
+    /// </summary>
+    /// <param name="commands">Each command's name, and what builds it under that name.</param>
+    public static void AddNeeded(RootCommand root, string[] arguments, IReadOnlyList<(string Name, Func<Command> Create)> commands)
+    {
+        bool namesOne = arguments is [var first, ..] && commands.Any(command => command.Name == first);
+        foreach ((string name, Func<Command> create) in commands)
+        {
+            if (!namesOne || name == arguments[0])
+            {
+                Command command = create();
+                root.Subcommands.Add(command.Name == name
+                    ? command
+                    : throw new ArgumentException($"The command listed as '{name}' is named '{command.Name}'.", nameof(commands)));
+            }
+        }
+    }
+
     /// <returns>The exit code of the process.</returns>
     public static int Run(RootCommand root, string[] arguments)
     {

@@ -27,7 +27,11 @@ public static class PlayCommand
 
     /// <summary>Plays the installed data that the options name.</summary>
     /// <returns>The exit code of the process.</returns>
-    public static int Play(HostOptions options) => DesktopHost.Run(options, FirstScene.Open);
+    public static int Play(HostOptions options)
+    {
+        FirstScene.Prepare();
+        return DesktopHost.Run(options, FirstScene.Open);
+    }
 
     // Only the built-in resources can give the folder of the groups another name.
     private static bool IsInstall(string folder) =>

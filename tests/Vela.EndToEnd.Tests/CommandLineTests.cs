@@ -33,6 +33,16 @@ public sealed class CommandLineTests : IDisposable
     }
 
     [Fact]
+    public void TheProgramsHelpListsEveryCommand()
+    {
+        string help = string.Join('\n', RunningProgram.Run([.. RunningProgram.Cli, "--help"]));
+
+        Assert.All(
+            ["play <INSTALL>", "pack <CONTENT> <OUT>", "serve <DIR>", "reference <ROOT>"],
+            command => Assert.Contains(command, help));
+    }
+
+    [Fact]
     public void AHeadlessRunSavesItsLastFrame()
     {
         string screenshot = _folder.PathOf("last.png");

@@ -29,6 +29,7 @@ public sealed class EngineSession : IDisposable
         Clock.Restart(options.Time);
         Application.Begin(options);
         Screen.Begin(options.ScreenSize);
+        GlyphRasteriser.FindSystemFaceOnWorker();
         return _current = new EngineSession();
     }
 

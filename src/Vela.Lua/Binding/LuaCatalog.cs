@@ -45,6 +45,12 @@ public sealed class LuaCatalog
     internal static bool IsNameable(Type type) =>
         type is { ContainsGenericParameters: false, IsByRefLike: false, IsSpecialName: false };
 
+    /// <summary>
+    /// Finds the generated bindings now, as the first call of a bound member would: reading where they are from the
+    /// assemblies' attributes takes milliseconds, which a worker can spend before any script runs.
+    /// </summary>
+    public void FindGeneratedBindings() => _ = _generated.Value;
+
     /// <summary>Whether scripts can name the type by its name alone, as no other top-level class shares it.</summary>
     internal bool IsUniquelyNamed(Type type) => !type.IsNested && _byName[type.Name].Count() == 1;
 

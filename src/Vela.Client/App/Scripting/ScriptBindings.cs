@@ -20,18 +20,21 @@ namespace Vela.Client.App;
 internal static class ScriptBindings
 {
     // Listing the classes loads every public type of both assemblies, which is a good part of the way to the first
-    // frame; so the entry component has a worker start on it, and the scripts find it done or wait for the rest.
+    // frame; so the first scene has a worker start on it, and the Lua machine finds it done or waits for the rest.
     private static readonly Lazy<LuaCatalog> Listed = new(List, LazyThreadSafetyMode.ExecutionAndPublication);
+
+    private static int _isListing;
 
     public static LuaCatalog Catalog => Listed.Value;
 
     /// <summary>Starts listing the classes on a worker, unless that has begun already.</summary>
     public static void Prepare()
     {
-        if (!Listed.IsValueCreated)
+        // A second worker would only wait for the first.
+        if (!Listed.IsValueCreated && Interlocked.Exchange(ref _isListing, 1) == 0)
         {
             // A failure is kept, and raised again for whoever asks for the catalog.
-            _ = Task.Run(() => Listed.Value);
+            _ = Task.Run(() => Listed.Value.FindGeneratedBindings());
         }
     }
 

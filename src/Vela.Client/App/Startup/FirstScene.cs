@@ -1,4 +1,5 @@
 using Vela.Client.Pipeline;
+using Vela.Lua;
 using VelaFramework;
 
 namespace Vela.Client.App;
@@ -14,10 +15,31 @@ public static class FirstScene
     /// <summary>The screen that the standard scene's UI is laid out for. It scales to fit others.</summary>
     private static readonly Vector2 ReferenceSize = new(1280, 720);
 
+    private static int _isPrepared;
+
+    /// <summary>
+    /// Starts on workers what the first scene and the first scripts would otherwise wait for: the JSON library's start
+    /// with the settings' types, and the list of classes that scripts can name. None of it needs the window, so a host
+    /// calls this before it opens one, and the runtime's loading of those types overlaps the graphics driver's loading.
+    /// </summary>
+    [LuaHidden]
+    public static void Prepare()
+    {
+        // Inside the worker's function, even loading the classes that do the work, and their libraries, is the worker's.
+        if (Interlocked.Exchange(ref _isPrepared, 1) == 0)
+        {
+            _ = Task.Run(static () =>
+            {
+                ScriptBindings.Prepare();
+                StartUpSettingsTypes.Add();
+            });
+        }
+    }
+
     /// <summary>Activates the render pipeline and opens the scene. Its entry component starts the scripts in the first frame.</summary>
     public static void Open()
     {
-        _ = StartUpSettingsTypes.AddOnWorker();
+        Prepare();
         DefaultPipeline.Activate();
         string name = Path.GetFileNameWithoutExtension(FrameworkSettings.instance.mainScenePath);
         if (BuiltInResources.Archive?.LoadScene(name) is null)

@@ -16,13 +16,13 @@ namespace Vela.Client.App;
 internal sealed partial class StartUpSettingsTypes : JsonSerializerContext
 {
     /// <summary>
-    /// Adds them, and prepares the configuration that the resource system reads in the first frame, on a worker: the
-    /// JSON library's start then costs the way to the first frame nothing. A record read before the worker added them
-    /// is read by reflection, to the same effect.
+    /// Adds them, and prepares the configuration that the resource system reads in the first frame. On a worker the JSON
+    /// library's start then costs the way to the first frame nothing. A record read before they were added is read by
+    /// reflection, to the same effect.
     /// </summary>
-    internal static Task AddOnWorker() => Task.Run(() =>
+    internal static void Add()
     {
         SettingsJson.AddGeneratedTypes(Default);
         SettingsJson.Prepare<ResourceConfig>();
-    });
+    }
 }

@@ -19,6 +19,10 @@ internal sealed class GlyphRasteriser : IDisposable
     private static readonly List<FaceFamily> Fallbacks = [];
     private static readonly HashSet<int> CharactersWithoutFace = [];
 
+    // The first question to the system starts its font library, which reads the font configuration: some 10 ms that a
+    // worker spends while the first scene loads. The first rasteriser of the system's face after that takes its answer.
+    private static Task<SKTypeface>? _systemFaceFound;
+
     private readonly FaceFamily _family;
     private readonly SKFont _font = new() { Edging = SKFontEdging.Antialias, Hinting = SKFontHinting.Slight };
     private readonly SKPaint _paint = new() { Color = SKColors.White, IsAntialias = true };
@@ -38,10 +42,21 @@ internal sealed class GlyphRasteriser : IDisposable
     /// <summary>The depth of a line below its baseline, as a share of the font size.</summary>
     public float Descent { get; }
 
+    /// <summary>Has a worker look for the system's face, unless one does already.</summary>
+    public static void FindSystemFaceOnWorker()
+    {
+        var finding = new Task<SKTypeface>(FindSystemFace);
+        if (Interlocked.CompareExchange(ref _systemFaceFound, finding, null) is null)
+        {
+            finding.Start(TaskScheduler.Default);
+        }
+    }
+
     public static GlyphRasteriser ForSystemFace()
     {
         using var timing = StartUpTimes.Measure(TimingName);
-        return new(new FaceFamily(SKFontManager.Default.MatchFamily("sans-serif") ?? SKTypeface.Default, isInstalled: true));
+        SKTypeface face = Interlocked.Exchange(ref _systemFaceFound, null)?.GetAwaiter().GetResult() ?? FindSystemFace();
+        return new(new FaceFamily(face, isInstalled: true));
     }
 
     /// <exception cref="InvalidDataException">The bytes are not a font file.</exception>
@@ -91,6 +106,8 @@ internal sealed class GlyphRasteriser : IDisposable
         _paint.Dispose();
         _family.Dispose();
     }
+
+    private static SKTypeface FindSystemFace() => SKFontManager.Default.MatchFamily("sans-serif") ?? SKTypeface.Default;
 
     private static FaceFamily? FindFallback(int codePoint)
     {
