@@ -45,6 +45,9 @@ public sealed class aiManager : Singltion<aiManager>
     /// <summary>The cells that the last search has closed.</summary>
     internal int ClosedCount => mPoolIndex - _openCount;
 
+    /// <summary>The penalties paid along the last path; 0 when there is none.</summary>
+    internal int PathCost { get; private set; }
+
     /// <returns>The number of points on the path; 0 when there is none, or when the start is the goal.</returns>
     public int FindPath(int begX, int begY, int endX, int endY, mapData2DRectGrid? mapData)
     {
@@ -70,6 +73,7 @@ public sealed class aiManager : Singltion<aiManager>
         }
         while (x != endX || y != endY);
 
+        PathCost = current.g;
         for (; current.parent is not null; current = current.parent)
         {
             mPathFindPoints.Add(current.pathPoint);
@@ -91,6 +95,7 @@ public sealed class aiManager : Singltion<aiManager>
             _search = 1;
         }
 
+        PathCost = 0;
         mPathFindPoints.Clear();
         mFibHeap.reset();
         mPoolIndex = _openCount = 0;
