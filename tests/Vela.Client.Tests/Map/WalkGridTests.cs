@@ -121,6 +121,32 @@ public class WalkGridTests : EngineTest
         iter: 20);
 
     [Fact]
+    public void OnRandomGridsTheFinderFindsTheTextbookSearchsPathAtItsCostAndClosesAsManyCells() => Gen.Int.Sample(
+        seed =>
+        {
+            var random = new Random(seed);
+            (int columns, int rows, int blockedOneIn) = (random.Next(1, 50), random.Next(1, 50), random.Next(2, 9));
+            string[] cells = [.. Enumerable.Range(0, rows).Select(_ => new string([.. Enumerable.Range(0, columns).Select(_ => random.Next(blockedOneIn) == 0 ? '#' : '.')]))];
+            mapData2DRectGrid grid = Grid(cells);
+            var (finder, textbook) = (new aiManager(), new TextbookWalkSearch(cells));
+            for (int query = 0; query < 30; query++)
+            {
+                var (from, to) = (new Int2(random.Next(columns), random.Next(rows)), new Int2(random.Next(columns), random.Next(rows)));
+                if (from == to || cells[to.Y][to.X] == '#')
+                {
+                    continue;
+                }
+
+                int count = finder.FindPath(from.X, from.Y, to.X, to.Y, grid);
+
+                (List<Int2> path, int cost, int closed) = textbook.Find(from, to);
+                Assert.Equal(path, finder.GetPathPoints().Take(count).Select(point => new Int2(point.x, point.y)));
+                Assert.Equal((cost, closed), (finder.PathCost, finder.ClosedCount));
+            }
+        },
+        iter: 200);
+
+    [Fact]
     public void TheNodeSearchClampsItsGoalAndCannotSlipAroundTheMapsEdge()
     {
         var search = new CellNodeSearchPath();

@@ -45,6 +45,9 @@ public sealed class FibHeap<T>
     /// <summary>The smallest key, or the default value when the heap is empty.</summary>
     public T getMin() => min == None ? default : _nodes[min].key;
 
+    /// <summary>The number of the node with the smallest key, or <see cref="None"/> when the heap is empty.</summary>
+    internal int MinNode => min;
+
     public void removeMin()
     {
         if (min == None)
@@ -61,8 +64,7 @@ public sealed class FibHeap<T>
 
         Unlink(nodes, removed);
         min = None;
-        PromoteChildren(nodes, removed);
-        Consolidate(nodes);
+        Consolidate(nodes, nodes[removed].child);
     }
 
     /// <summary>Gives a node in the heap a key that is no larger than its present one.</summary>
@@ -184,49 +186,37 @@ public sealed class FibHeap<T>
 
     private void OfferAsMin(Nodes nodes, int node) => min = nodes.IsBefore(node, min) ? node : min;
 
-    private void PromoteChildren(Nodes nodes, int removed)
-    {
-        int first = nodes[removed].child;
-        if (first == None)
-        {
-            return;
-        }
-
-        int last = first;
-        for (int child = first; child != None; child = nodes[child].right)
-        {
-            (nodes[child].parent, nodes[child].mark, last) = (None, false, child);
-        }
-
-        if (root == None)
-        {
-            root = first;
-        }
-        else
-        {
-            Splice(nodes, after: root, first, last);
-        }
-    }
-
-    /// <summary>Links trees of equal degree until all degrees differ, and makes those trees the roots.</summary>
-    private void Consolidate(Nodes nodes)
+    /// <summary>
+    /// Links trees of equal degree until all degrees differ, and makes those trees the roots. The removed node's
+    /// children are visited as though they had been spliced in after the first root, and become roots on the way, so
+    /// that they are walked once and not twice.
+    /// </summary>
+    private void Consolidate(Nodes nodes, int children)
     {
         // Bit d tells that the table holds a tree of degree d; the table itself is never cleared.
         ulong degrees = 0;
         Span<int> treeByDegree = _treeByDegree;
-        for (int next = root; next != None;)
+        int rest = None;
+        if (root != None)
+        {
+            rest = nodes[root].right;
+            degrees = Place(nodes, root, degrees, treeByDegree);
+        }
+
+        // Each next node is read before the tree is linked, which rewrites its neighbours.
+        for (int next = children; next != None;)
+        {
+            int child = next;
+            next = nodes[child].right;
+            (nodes[child].parent, nodes[child].mark) = (None, false);
+            degrees = Place(nodes, child, degrees, treeByDegree);
+        }
+
+        for (int next = rest; next != None;)
         {
             int tree = next;
             next = nodes[tree].right;
-            int degree = nodes[tree].degree;
-            for (; (degrees & (1UL << degree)) != 0; degree++)
-            {
-                degrees &= ~(1UL << degree);
-                tree = Link(nodes, tree, treeByDegree[degree]);
-            }
-
-            treeByDegree[degree] = tree;
-            degrees |= 1UL << degree;
+            degrees = Place(nodes, tree, degrees, treeByDegree);
         }
 
         root = None;
@@ -234,6 +224,22 @@ public sealed class FibHeap<T>
         {
             AddRoot(nodes, treeByDegree[BitOperations.TrailingZeroCount(degrees)]);
         }
+    }
+
+    /// <summary>Puts a tree into the table by its degree, first linking it with each tree of the same degree there.</summary>
+    /// <returns>The degrees that the table now holds.</returns>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static ulong Place(Nodes nodes, int tree, ulong degrees, Span<int> treeByDegree)
+    {
+        int degree = nodes[tree].degree;
+        for (; (degrees & (1UL << degree)) != 0; degree++)
+        {
+            degrees &= ~(1UL << degree);
+            tree = Link(nodes, tree, treeByDegree[degree]);
+        }
+
+        treeByDegree[degree] = tree;
+        return degrees | (1UL << degree);
     }
 
     private void AddRoot(Nodes nodes, int tree)

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Vela.Lua;
 
 namespace Vela.Client.Map;
@@ -44,6 +45,9 @@ public sealed class aiManager : Singltion<aiManager>
     /// <summary>The cells that the last search has closed.</summary>
     internal int ClosedCount => mPoolIndex - _openCount;
 
+    /// <summary>The penalties paid along the last path; 0 when there is none.</summary>
+    internal int PathCost { get; private set; }
+
     /// <returns>The number of points on the path; 0 when there is none, or when the start is the goal.</returns>
     public int FindPath(int begX, int begY, int endX, int endY, mapData2DRectGrid? mapData)
     {
@@ -56,18 +60,20 @@ public sealed class aiManager : Singltion<aiManager>
 
         (mEndX, mEndY) = (endX, endY);
         SignData current = Begin(begX, begY, mapData);
+        (int x, int y) = (current.pathPoint.x, current.pathPoint.y);
         do
         {
-            traverseAround(current, mapData);
+            traverseAround(current, x, y, mapData);
             if (_openCount == 0)
             {
                 return 0;
             }
 
-            current = CloseCheapest();
+            current = CloseCheapest(out x, out y);
         }
-        while (current.pathPoint.x != endX || current.pathPoint.y != endY);
+        while (x != endX || y != endY);
 
+        PathCost = current.g;
         for (; current.parent is not null; current = current.parent)
         {
             mPathFindPoints.Add(current.pathPoint);
@@ -89,6 +95,7 @@ public sealed class aiManager : Singltion<aiManager>
             _search = 1;
         }
 
+        PathCost = 0;
         mPathFindPoints.Clear();
         mFibHeap.reset();
         mPoolIndex = _openCount = 0;
@@ -128,9 +135,13 @@ public sealed class aiManager : Singltion<aiManager>
         return node;
     }
 
-    private void traverseAround(SignData data, mapData2DRectGrid mapData)
+    /// <param name="fromX">The node's column, passed so that the expansion need not read its point.</param>
+    private void traverseAround(SignData data, int fromX, int fromY, mapData2DRectGrid mapData)
     {
-        (int fromX, int fromY, int fromCost, int fromDirection) = (data.pathPoint.x, data.pathPoint.y, data.g, data.dir);
+        (int fromCost, int fromDirection) = (data.g, data.dir);
+
+        // Only nodes made before this expansion are looked up, and the span holds all of them.
+        ReadOnlySpan<SignData> pool = CollectionsMarshal.AsSpan(mSignPool);
         (int columns, int rows, int search, var cells) = (_gridSize.X, _gridSize.Y, _search, _cells);
         int from = fromX + (fromY * columns);
 
@@ -167,7 +178,7 @@ public sealed class aiManager : Singltion<aiManager>
             {
                 Open(index, fromX + step.X, fromY + step.Y, data, direction, cost);
             }
-            else if (mSignPool[state - FirstOpen] is var known && cost < known.g)
+            else if (pool[state - FirstOpen] is var known && cost < known.g)
             {
                 known.ReachFrom(data, cost);
                 mFibHeap.decrease(known.fibNode, known.HeapKey);
@@ -191,15 +202,16 @@ public sealed class aiManager : Singltion<aiManager>
         _openCount++;
     }
 
-    private SignData CloseCheapest()
+    /// <param name="x">The node's column, read from its key.</param>
+    private SignData CloseCheapest(out int x, out int y)
     {
+        // A node has the same number in the pool as in the heap.
+        SignData node = mSignPool[mFibHeap.MinNode];
         ulong key = mFibHeap.getMin();
+        (x, y) = ((ushort)(key >> 16), (ushort)key);
         mFibHeap.removeMin();
         _openCount--;
-        (int x, int y) = ((ushort)(key >> 16), (ushort)key);
-        ref (int Search, int State) cell = ref _cells[x + (y * _gridSize.X)];
-        SignData node = mSignPool[cell.State - FirstOpen];
-        cell.State = Closed;
+        _cells[x + (y * _gridSize.X)].State = Closed;
         return node;
     }
 
