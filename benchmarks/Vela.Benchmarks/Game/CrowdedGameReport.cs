@@ -7,8 +7,8 @@ namespace Vela.Benchmarks.Game;
 /// <summary>
 /// The frames of the sample game at 1280 x 720 with 100 combat numbers a second, among 200 characters and among 1,000: what
 /// the scripts and the client take, apart from the drawing, and what the main thread allocates, in all and by stage. With
-/// <see cref="ScriptCallAllocations.Variable"/> set, a second run of each lists where; with VELA_PICTURES naming a folder,
-/// the last frame of each is left there.
+/// <see cref="ScriptCallAllocations.Variable"/> set, the run also lists the profiler's samples that allocate, and a second
+/// run of each lists the script calls that do; with VELA_PICTURES naming a folder, the last frame of each is left there.
 /// </summary>
 public sealed class CrowdedGameReport : IReport
 {
@@ -46,9 +46,11 @@ public sealed class CrowdedGameReport : IReport
         };
         Application.BeforeRender += () => drawingFrom = Stage.Now(watch);
 
-        // Made before the frames, so that what they allocate is the game's alone.
+        // Made before the frames, so that what they allocate is the game's alone. The profiler is on from the start,
+        // so that its own lists have grown before the frames that count.
         var frames = new List<Frame>(WarmUpFrames + Frames);
         ScriptCallAllocations? sites = null;
+        StageAllocations? stages = !listSites && ScriptCallAllocations.IsWanted ? StageAllocations.Start() : null;
         for (int frame = 0; frame < WarmUpFrames + Frames; frame++)
         {
             sites = listSites && frame == WarmUpFrames ? ScriptCallAllocations.Start() : sites;
@@ -58,6 +60,18 @@ public sealed class CrowdedGameReport : IReport
             Stage end = Stage.Now(watch);
             frames.Add(new Frame(end - start, scripts, drawingFrom - start - scripts, end - drawingFrom));
             sites?.EndFrame();
+
+            // The profiler publishes a frame when the next one starts.
+            if (frame > WarmUpFrames)
+            {
+                stages?.AddFrame(frames[frame - 1].Whole.Bytes);
+            }
+        }
+
+        if (stages is not null)
+        {
+            game.StandStill();
+            stages.AddFrame(frames[^1].Whole.Bytes);
         }
 
         frames.RemoveRange(0, WarmUpFrames);
@@ -73,6 +87,7 @@ public sealed class CrowdedGameReport : IReport
         Print("scripts and client", frames.Select(frame => frame.Scripts.Milliseconds + frame.Client.Milliseconds));
         Print("drawing", frames.Select(frame => frame.Drawing.Milliseconds));
         PrintAllocations(output, frames);
+        stages?.Print(output, Frames);
         game.SavePicture($"crowd-{characters}");
 
         void Print(string what, IEnumerable<double> milliseconds)

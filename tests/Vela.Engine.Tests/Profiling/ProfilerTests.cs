@@ -26,6 +26,21 @@ public sealed class ProfilerTests : EngineTest
     }
 
     [Fact]
+    public void ASampleCountsWhatItsWorkAllocatesWithItsChildren()
+    {
+        new SceneObject("Crate").AddComponent<Packer>().LidBytes = 1000;
+        Profiler.Enabled = true;
+        Step(3);
+
+        ProfilerSample crate = Profiler.LastFrame.Single(sample => sample.Name == "Crate");
+        ProfilerSample[] lids = [.. Profiler.LastFrame.Where(sample => sample.Name == "Lid")];
+        Assert.Equal(0, lids[0].AllocatedBytes);
+        Assert.InRange(lids[1].AllocatedBytes, 1000, 1100);
+        Assert.Equal(lids[1].AllocatedBytes, crate.AllocatedBytes);
+        Assert.InRange(Profiler.LastFrame[0].AllocatedBytes, crate.AllocatedBytes, long.MaxValue);
+    }
+
+    [Fact]
     public void ADisabledProfilerTakesNothing()
     {
         new SceneObject("Crate").AddComponent<Packer>();
@@ -91,12 +106,21 @@ public sealed class ProfilerTests : EngineTest
 
     private sealed class Packer : Behaviour
     {
+        /// <summary>What the second lid allocates.</summary>
+        public int LidBytes { get; set; }
+
+        public static byte[]? Packed { get; private set; }
+
         protected override void OnFrame()
         {
             using var crate = CrateMarker.Auto();
             for (int i = 0; i < 2; i++)
             {
                 using var lid = LidMarker.Auto();
+                if (i == 1 && LidBytes > 0)
+                {
+                    Packed = new byte[LidBytes];
+                }
             }
         }
     }
