@@ -23,6 +23,9 @@ public static class Profiler
     private static long _frame = 1;
     private static ProfilerLogWriter? _log;
 
+    // What the profiler allocated itself on the main thread, which no sample is charged with.
+    private static long _ownBytes;
+
     // Replaced whole when a name is added, so that it is read without the lock.
     private static volatile string[] _names = [];
 
@@ -98,6 +101,9 @@ public static class Profiler
 
     internal static string NameOf(int id) => _names[id];
 
+    /// <summary>What the main thread has allocated so far, less the profiler's own share.</summary>
+    private static long WorkBytes => GC.GetAllocatedBytesForCurrentThread() - _ownBytes;
+
     /// <returns>The frame in which a sample was opened, or 0 when none was: samples are taken on the main thread only.</returns>
     internal static long Begin(int marker)
     {
@@ -108,10 +114,12 @@ public static class Profiler
 
         if (_count == _entries.Length)
         {
+            long before = GC.GetAllocatedBytesForCurrentThread();
             Array.Resize(ref _entries, _count * 2);
+            _ownBytes += GC.GetAllocatedBytesForCurrentThread() - before;
         }
 
-        _entries[_count] = new Entry(marker, _depth, Stopwatch.GetTimestamp(), 0, GC.GetAllocatedBytesForCurrentThread());
+        _entries[_count] = new Entry(marker, _depth, Stopwatch.GetTimestamp(), 0, WorkBytes);
         Open[_depth++] = _count++;
         return _frame;
     }
@@ -129,7 +137,7 @@ public static class Profiler
     {
         ref Entry entry = ref _entries[Open[--_depth]];
         entry.End = Stopwatch.GetTimestamp();
-        entry.AllocatedBytes = GC.GetAllocatedBytesForCurrentThread() - entry.AllocatedBytes;
+        entry.AllocatedBytes = WorkBytes - entry.AllocatedBytes;
     }
 
     /// <summary>Closes the frame that ends now: what is still open ends here, and the frame is published and logged.</summary>

@@ -26,14 +26,20 @@ public sealed class ProfilerTests : EngineTest
     }
 
     [Fact]
-    public void ASampleCountsWhatItsWorkAllocatesWithItsChildren()
+    public void ASampleCountsWhatItsWorkAllocatesWithItsChildrenButNotWhatTheProfilerTakes()
     {
-        new SceneObject("Crate").AddComponent<Packer>().LidBytes = 1000;
+        Packer packer = new SceneObject("Crate").AddComponent<Packer>();
+        packer.LidBytes = 1000;
         Profiler.Enabled = true;
-        Step(3);
+        Step(2);
+
+        // The first frame of so many samples makes the profiler's own list grow, inside the crate's sample.
+        packer.Lids = 1000;
+        Step(2);
 
         ProfilerSample crate = Profiler.LastFrame.Single(sample => sample.Name == "Crate");
         ProfilerSample[] lids = [.. Profiler.LastFrame.Where(sample => sample.Name == "Lid")];
+        Assert.Equal(1000, lids.Length);
         Assert.Equal(0, lids[0].AllocatedBytes);
         Assert.InRange(lids[1].AllocatedBytes, 1000, 1100);
         Assert.Equal(lids[1].AllocatedBytes, crate.AllocatedBytes);
@@ -106,6 +112,8 @@ public sealed class ProfilerTests : EngineTest
 
     private sealed class Packer : Behaviour
     {
+        public int Lids { get; set; } = 2;
+
         /// <summary>What the second lid allocates.</summary>
         public int LidBytes { get; set; }
 
@@ -114,7 +122,7 @@ public sealed class ProfilerTests : EngineTest
         protected override void OnFrame()
         {
             using var crate = CrateMarker.Auto();
-            for (int i = 0; i < 2; i++)
+            for (int i = 0; i < Lids; i++)
             {
                 using var lid = LidMarker.Auto();
                 if (i == 1 && LidBytes > 0)
