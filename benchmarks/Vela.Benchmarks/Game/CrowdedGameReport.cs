@@ -49,6 +49,8 @@ public sealed class CrowdedGameReport : IReport
         // Made before the frames, so that what they allocate is the game's alone. The profiler is on from the start,
         // so that its own lists have grown before the frames that count.
         var frames = new List<Frame>(WarmUpFrames + Frames);
+        long[] drawingBytes = new long[(WarmUpFrames + Frames) * DrawingSteps.Names.Length];
+        using var drawingSteps = new DrawingSteps();
         ScriptCallAllocations? sites = null;
         StageAllocations? stages = !listSites && ScriptCallAllocations.IsWanted ? StageAllocations.Start() : null;
         for (int frame = 0; frame < WarmUpFrames + Frames; frame++)
@@ -59,6 +61,7 @@ public sealed class CrowdedGameReport : IReport
             game.NextFrame();
             Stage end = Stage.Now(watch);
             frames.Add(new Frame(end - start, scripts, drawingFrom - start - scripts, end - drawingFrom));
+            drawingSteps.Split(drawingFrom.Bytes, end.Bytes, drawingBytes.AsSpan(frame * DrawingSteps.Names.Length, DrawingSteps.Names.Length));
             sites?.EndFrame();
 
             // The profiler publishes a frame when the next one starts.
@@ -86,7 +89,7 @@ public sealed class CrowdedGameReport : IReport
         Print("client", frames.Select(frame => frame.Client.Milliseconds));
         Print("scripts and client", frames.Select(frame => frame.Scripts.Milliseconds + frame.Client.Milliseconds));
         Print("drawing", frames.Select(frame => frame.Drawing.Milliseconds));
-        PrintAllocations(output, frames);
+        PrintAllocations(output, frames, drawingBytes[(WarmUpFrames * DrawingSteps.Names.Length)..]);
         stages?.Print(output, Frames);
         game.SavePicture($"crowd-{characters}");
 
@@ -97,7 +100,8 @@ public sealed class CrowdedGameReport : IReport
         }
     }
 
-    private static void PrintAllocations(TextWriter output, List<Frame> frames)
+    /// <param name="drawingSteps">The bytes of each step of the drawing, frame after frame.</param>
+    private static void PrintAllocations(TextWriter output, List<Frame> frames, long[] drawingSteps)
     {
         long[] whole = [.. frames.Select(frame => frame.Whole.Bytes).Order()];
         output.WriteLine($"  allocated on the main thread a frame: median {whole[Frames / 2]} bytes, 90th percentile "
@@ -108,6 +112,13 @@ public sealed class CrowdedGameReport : IReport
         {
             long[] bytes = [.. frames.Select(frame => of(frame).Bytes)];
             output.WriteLine($"    {stage}: {bytes.Count(amount => amount > 0)} frames allocate, {bytes.Sum() / Frames} bytes a frame on average");
+        }
+
+        int steps = DrawingSteps.Names.Length;
+        for (int step = 0; step < steps; step++)
+        {
+            long[] bytes = [.. Enumerable.Range(0, Frames).Select(frame => drawingSteps[(frame * steps) + step])];
+            output.WriteLine($"      {DrawingSteps.Names[step]}: {bytes.Count(amount => amount > 0)} frames allocate, {bytes.Sum() / Frames} bytes a frame on average");
         }
     }
 
