@@ -7,8 +7,8 @@ namespace Vela.Benchmarks.Game;
 /// <summary>
 /// The frames of the sample game at 1280 x 720 with 100 combat numbers a second, among 200 characters and among 1,000: what
 /// the scripts and the client take, apart from the drawing, and what the main thread allocates, in all and by stage. With
-/// <see cref="ScriptCallAllocations.Variable"/> set, a second run of each lists where; with VELA_PICTURES naming a folder,
-/// the last frame of each is left there.
+/// <see cref="ScriptCallAllocations.Variable"/> set, the run also lists the profiler's samples that allocate, and a second
+/// run of each lists the script calls that do; with VELA_PICTURES naming a folder, the last frame of each is left there.
 /// </summary>
 public sealed class CrowdedGameReport : IReport
 {
@@ -46,9 +46,13 @@ public sealed class CrowdedGameReport : IReport
         };
         Application.BeforeRender += () => drawingFrom = Stage.Now(watch);
 
-        // Made before the frames, so that what they allocate is the game's alone.
+        // Made before the frames, so that what they allocate is the game's alone. The profiler is on from the start,
+        // so that its own lists have grown before the frames that count.
         var frames = new List<Frame>(WarmUpFrames + Frames);
+        long[] drawingBytes = new long[(WarmUpFrames + Frames) * DrawingSteps.Names.Length];
+        using var drawingSteps = new DrawingSteps();
         ScriptCallAllocations? sites = null;
+        StageAllocations? stages = !listSites && ScriptCallAllocations.IsWanted ? StageAllocations.Start() : null;
         for (int frame = 0; frame < WarmUpFrames + Frames; frame++)
         {
             sites = listSites && frame == WarmUpFrames ? ScriptCallAllocations.Start() : sites;
@@ -57,7 +61,20 @@ public sealed class CrowdedGameReport : IReport
             game.NextFrame();
             Stage end = Stage.Now(watch);
             frames.Add(new Frame(end - start, scripts, drawingFrom - start - scripts, end - drawingFrom));
+            drawingSteps.Split(drawingFrom.Bytes, end.Bytes, drawingBytes.AsSpan(frame * DrawingSteps.Names.Length, DrawingSteps.Names.Length));
             sites?.EndFrame();
+
+            // The profiler publishes a frame when the next one starts.
+            if (frame > WarmUpFrames)
+            {
+                stages?.AddFrame(frames[frame - 1].Whole.Bytes);
+            }
+        }
+
+        if (stages is not null)
+        {
+            game.StandStill();
+            stages.AddFrame(frames[^1].Whole.Bytes);
         }
 
         frames.RemoveRange(0, WarmUpFrames);
@@ -72,7 +89,8 @@ public sealed class CrowdedGameReport : IReport
         Print("client", frames.Select(frame => frame.Client.Milliseconds));
         Print("scripts and client", frames.Select(frame => frame.Scripts.Milliseconds + frame.Client.Milliseconds));
         Print("drawing", frames.Select(frame => frame.Drawing.Milliseconds));
-        PrintAllocations(output, frames);
+        PrintAllocations(output, frames, drawingBytes[(WarmUpFrames * DrawingSteps.Names.Length)..]);
+        stages?.Print(output, Frames);
         game.SavePicture($"crowd-{characters}");
 
         void Print(string what, IEnumerable<double> milliseconds)
@@ -82,7 +100,8 @@ public sealed class CrowdedGameReport : IReport
         }
     }
 
-    private static void PrintAllocations(TextWriter output, List<Frame> frames)
+    /// <param name="drawingSteps">The bytes of each step of the drawing, frame after frame.</param>
+    private static void PrintAllocations(TextWriter output, List<Frame> frames, long[] drawingSteps)
     {
         long[] whole = [.. frames.Select(frame => frame.Whole.Bytes).Order()];
         output.WriteLine($"  allocated on the main thread a frame: median {whole[Frames / 2]} bytes, 90th percentile "
@@ -93,6 +112,13 @@ public sealed class CrowdedGameReport : IReport
         {
             long[] bytes = [.. frames.Select(frame => of(frame).Bytes)];
             output.WriteLine($"    {stage}: {bytes.Count(amount => amount > 0)} frames allocate, {bytes.Sum() / Frames} bytes a frame on average");
+        }
+
+        int steps = DrawingSteps.Names.Length;
+        for (int step = 0; step < steps; step++)
+        {
+            long[] bytes = [.. Enumerable.Range(0, Frames).Select(frame => drawingSteps[(frame * steps) + step])];
+            output.WriteLine($"      {DrawingSteps.Names[step]}: {bytes.Count(amount => amount > 0)} frames allocate, {bytes.Sum() / Frames} bytes a frame on average");
         }
     }
 

@@ -14403,7 +14403,7 @@ function Vela.PriorityQueue:Pop() end
 ---@param node Vela.AStarNode
 function Vela.PriorityQueue:Update(node) end
 
----Times named, nested samples of the main thread's work, frame by frame, and can write each frame's samples to a binary log. Off by default, and cheap enough to leave in place: see ProfilerMarker. It also reports the engine's memory figures.
+---Times named, nested samples of the main thread's work, frame by frame, counts what each allocates, and can write each frame's samples to a binary log. Off by default, and cheap enough to leave in place: see ProfilerMarker. It also reports the engine's memory figures.
 ---@class Vela.Profiler
 ---@field IsSupported boolean This build can take samples.
 ---@field Enabled boolean Whether samples are taken. A sample that is open when this changes is closed as it was opened.
@@ -14457,6 +14457,7 @@ Vela.ProfilerMarker = {}
 ---@field Depth integer 0 for a sample that no other holds.
 ---@field Start integer In ticks of Stopwatch.
 ---@field Duration integer In the same ticks.
+---@field AllocatedBytes integer What the main thread allocated while the sample was open, its children's included; the log keeps none.
 ---@field Milliseconds number
 ---@overload fun(): Vela.ProfilerSample
 ---@overload fun(Name: string, Depth: integer, Start: integer, Duration: integer): Vela.ProfilerSample

@@ -5,6 +5,8 @@ namespace Vela.Client.Hud;
 /// <summary>Runs the display's renderers in the late pass, when characters and cameras have reached their places.</summary>
 public sealed class HUDManager : MonoSingleton<HUDManager>
 {
+    private static readonly ProfilerMarker LatePassMarker = new("HUD.LatePass");
+
     /// <summary>In descending order, and run from the end.</summary>
     internal readonly List<UpdateEntry> mOnLate = [];
 
@@ -47,6 +49,7 @@ public sealed class HUDManager : MonoSingleton<HUDManager>
 
     protected override void OnLateFrame()
     {
+        using var sample = LatePassMarker.Auto();
         for (int i = mOnLate.Count - 1; i >= 0; i--)
         {
             UpdateEntry entry = mOnLate[i];

@@ -3,9 +3,9 @@ using System.Diagnostics;
 namespace Vela.Engine.Profiling;
 
 /// <summary>
-/// Times named, nested samples of the main thread's work, frame by frame, and can write each frame's samples to a
-/// binary log. Off by default, and cheap enough to leave in place: see <see cref="ProfilerMarker"/>. It also reports
-/// the engine's memory figures.
+/// Times named, nested samples of the main thread's work, frame by frame, counts what each allocates, and can write
+/// each frame's samples to a binary log. Off by default, and cheap enough to leave in place: see
+/// <see cref="ProfilerMarker"/>. It also reports the engine's memory figures.
 /// </summary>
 public static class Profiler
 {
@@ -22,6 +22,9 @@ public static class Profiler
     // Counted from 1, so that 0 names no frame.
     private static long _frame = 1;
     private static ProfilerLogWriter? _log;
+
+    // What the profiler allocated itself on the main thread, which no sample is charged with.
+    private static long _ownBytes;
 
     // Replaced whole when a name is added, so that it is read without the lock.
     private static volatile string[] _names = [];
@@ -98,6 +101,9 @@ public static class Profiler
 
     internal static string NameOf(int id) => _names[id];
 
+    /// <summary>What the main thread has allocated so far, less the profiler's own share.</summary>
+    private static long WorkBytes => GC.GetAllocatedBytesForCurrentThread() - _ownBytes;
+
     /// <returns>The frame in which a sample was opened, or 0 when none was: samples are taken on the main thread only.</returns>
     internal static long Begin(int marker)
     {
@@ -108,10 +114,12 @@ public static class Profiler
 
         if (_count == _entries.Length)
         {
+            long before = GC.GetAllocatedBytesForCurrentThread();
             Array.Resize(ref _entries, _count * 2);
+            _ownBytes += GC.GetAllocatedBytesForCurrentThread() - before;
         }
 
-        _entries[_count] = new Entry(marker, _depth, Stopwatch.GetTimestamp(), 0);
+        _entries[_count] = new Entry(marker, _depth, Stopwatch.GetTimestamp(), 0, WorkBytes);
         Open[_depth++] = _count++;
         return _frame;
     }
@@ -125,7 +133,12 @@ public static class Profiler
         }
     }
 
-    private static void CloseInnermost() => _entries[Open[--_depth]].End = Stopwatch.GetTimestamp();
+    private static void CloseInnermost()
+    {
+        ref Entry entry = ref _entries[Open[--_depth]];
+        entry.End = Stopwatch.GetTimestamp();
+        entry.AllocatedBytes = WorkBytes - entry.AllocatedBytes;
+    }
 
     /// <summary>Closes the frame that ends now: what is still open ends here, and the frame is published and logged.</summary>
     internal static void EndFrame()
@@ -145,7 +158,10 @@ public static class Profiler
         for (int i = 0; i < _count; i++)
         {
             ref Entry entry = ref _entries[i];
-            Published.Add(new ProfilerSample(NameOf(entry.Marker), entry.Depth, entry.Start, entry.End - entry.Start));
+            Published.Add(new ProfilerSample(NameOf(entry.Marker), entry.Depth, entry.Start, entry.End - entry.Start)
+            {
+                AllocatedBytes = entry.AllocatedBytes,
+            });
         }
 
         if (_count > 0 && BinaryLogEnabled && LogFile.Length > 0)
@@ -183,6 +199,9 @@ public static class Profiler
         Published.Clear();
     }
 
-    /// <summary>A sample as it is taken; its end is 0 while it is open.</summary>
-    internal record struct Entry(int Marker, int Depth, long Start, long End);
+    /// <summary>
+    /// A sample as it is taken; its end is 0 while it is open. The bytes are the thread's count at the start while it
+    /// is open, and what was allocated in between once it is closed.
+    /// </summary>
+    internal record struct Entry(int Marker, int Depth, long Start, long End, long AllocatedBytes);
 }

@@ -6,5 +6,8 @@ namespace Vela.Engine.Profiling;
 /// <param name="Duration">In the same ticks.</param>
 public readonly record struct ProfilerSample(string Name, int Depth, long Start, long Duration)
 {
+    /// <summary>What the main thread allocated while the sample was open, its children's included; the log keeps none.</summary>
+    public long AllocatedBytes { get; init; }
+
     public double Milliseconds => Duration * 1000.0 / System.Diagnostics.Stopwatch.Frequency;
 }

@@ -79,6 +79,45 @@ public class LiveMapTests : PictureTest
     }
 
     [Fact]
+    public void ScrollingBackOverRecentSlicesAllocatesNothing()
+    {
+        Enter();
+        Run(frames: 30);
+
+        // The caches of idle objects and pictures grow to their highest count in the first rounds.
+        CrossTheMapAndReturn();
+        CrossTheMapAndReturn();
+
+        _requested.Clear();
+        Assert.Equal(0, CrossTheMapAndReturn());
+        Assert.Empty(_requested);
+
+        long CrossTheMapAndReturn()
+        {
+            LookAtSlice(5, 6);
+            long bytes = StreamFrames(60);
+            LookAtSlice(1, 1);
+            return bytes + StreamFrames(60);
+        }
+
+        // What the map's own calls allocate, frame by frame, without what the frames do besides.
+        long StreamFrames(int frames)
+        {
+            long bytes = 0;
+            for (int frame = 0; frame < frames; frame++)
+            {
+                long before = GC.GetAllocatedBytesForCurrentThread();
+                Map.CalcViewSlices();
+                Map.Tick();
+                bytes += GC.GetAllocatedBytesForCurrentThread() - before;
+                Step();
+            }
+
+            return bytes;
+        }
+    }
+
+    [Fact]
     public void NothingOfAMapOutlivesASwitchOrLeavingTheWorld()
     {
         Enter();

@@ -26,6 +26,27 @@ public sealed class ProfilerTests : EngineTest
     }
 
     [Fact]
+    public void ASampleCountsWhatItsWorkAllocatesWithItsChildrenButNotWhatTheProfilerTakes()
+    {
+        Packer packer = new SceneObject("Crate").AddComponent<Packer>();
+        packer.LidBytes = 1000;
+        Profiler.Enabled = true;
+        Step(2);
+
+        // The first frame of so many samples makes the profiler's own list grow, inside the crate's sample.
+        packer.Lids = 1000;
+        Step(2);
+
+        ProfilerSample crate = Profiler.LastFrame.Single(sample => sample.Name == "Crate");
+        ProfilerSample[] lids = [.. Profiler.LastFrame.Where(sample => sample.Name == "Lid")];
+        Assert.Equal(1000, lids.Length);
+        Assert.Equal(0, lids[0].AllocatedBytes);
+        Assert.InRange(lids[1].AllocatedBytes, 1000, 1100);
+        Assert.Equal(lids[1].AllocatedBytes, crate.AllocatedBytes);
+        Assert.InRange(Profiler.LastFrame[0].AllocatedBytes, crate.AllocatedBytes, long.MaxValue);
+    }
+
+    [Fact]
     public void ADisabledProfilerTakesNothing()
     {
         new SceneObject("Crate").AddComponent<Packer>();
@@ -91,12 +112,23 @@ public sealed class ProfilerTests : EngineTest
 
     private sealed class Packer : Behaviour
     {
+        public int Lids { get; set; } = 2;
+
+        /// <summary>What the second lid allocates.</summary>
+        public int LidBytes { get; set; }
+
+        public static byte[]? Packed { get; private set; }
+
         protected override void OnFrame()
         {
             using var crate = CrateMarker.Auto();
-            for (int i = 0; i < 2; i++)
+            for (int i = 0; i < Lids; i++)
             {
                 using var lid = LidMarker.Auto();
+                if (i == 1 && LidBytes > 0)
+                {
+                    Packed = new byte[LidBytes];
+                }
             }
         }
     }

@@ -8,6 +8,8 @@ public sealed partial class HUDNumberRender
 
     private const float SmallestVisibleChange = 1e-4f;
 
+    private static readonly ProfilerMarker NumbersMarker = new("HUD.Numbers");
+
     /// <summary>The draws of the numbers. They refer to the meshes, so only a new set of meshes needs a new recording.</summary>
     public CommandBuffer s_cmdBuffer = new() { Name = "HUD numbers" };
 
@@ -48,6 +50,7 @@ public sealed partial class HUDNumberRender
 
     private void UpdateLogic(float delta)
     {
+        using var sample = NumbersMarker.Auto();
         CaleScreenScale();
         AnimateAll();
         EndDarkWhenDue();

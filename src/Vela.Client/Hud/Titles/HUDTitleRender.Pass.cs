@@ -15,6 +15,12 @@ public sealed partial class HUDTitleInfo
         /// <summary>The seconds after its last move that a title counts as standing.</summary>
         private const float SettleTime = 1;
 
+        private static readonly ProfilerMarker RebatchMarker = new("HUD.Rebatch");
+        private static readonly ProfilerMarker BubblesMarker = new("HUD.Bubbles");
+        private static readonly ProfilerMarker StandingMarker = new("HUD.StandingTitles");
+        private static readonly ProfilerMarker MovingMarker = new("HUD.MovingTitles");
+        private static readonly ProfilerMarker RecordMarker = new("HUD.Record");
+
         /// <summary>The draws of titles and bubbles. Only a new set of meshes needs a new recording.</summary>
         public readonly CommandBuffer m_cmdBuffer = new() { Name = "HUD titles" };
 
@@ -69,21 +75,34 @@ public sealed partial class HUDTitleInfo
             bool hasCameraMoved = FollowCamera(camera);
             if (Clock.Time > m_fLastCheckMoveTime + CheckInterval)
             {
+                using var rebatch = RebatchMarker.Auto();
                 SwitchDynamieStatic();
             }
 
             HUDTalk.HUDTalkRender bubbles = HUDTalk.HUDTalkRender.Instance;
-            bubbles.UpdateLogic(hasCameraMoved, cameraPosition);
-            // Standing titles gather in the static batch, which would otherwise grow by what it gets each time.
-            m_StaticBatcher.m_MeshRender.ReserveBesides(m_DynamicBatcher.m_MeshRender);
-            m_StaticBatcher.UpdateLogic(hasCameraMoved, cameraPosition);
-            m_DynamicBatcher.UpdateLogic(hasCameraMoved, cameraPosition);
+            using (BubblesMarker.Auto())
+            {
+                bubbles.UpdateLogic(hasCameraMoved, cameraPosition);
+            }
+
+            using (StandingMarker.Auto())
+            {
+                // Standing titles gather in the static batch, which would otherwise grow by what it gets each time.
+                m_StaticBatcher.m_MeshRender.ReserveBesides(m_DynamicBatcher.m_MeshRender);
+                m_StaticBatcher.UpdateLogic(hasCameraMoved, cameraPosition);
+            }
+
+            using (MovingMarker.Auto())
+            {
+                m_DynamicBatcher.UpdateLogic(hasCameraMoved, cameraPosition);
+            }
 
             m_bMeshDirty |= m_bHideAllTitle != HudSetting.Instance.HideAllTitle;
             m_bHideAllTitle = HudSetting.Instance.HideAllTitle;
             if (m_bMeshDirty || bubbles.IsMeshDirty()
                 || m_StaticBatcher.m_MeshRender.m_bMeshDirty || m_DynamicBatcher.m_MeshRender.m_bMeshDirty)
             {
+                using var record = RecordMarker.Auto();
                 FillMeshRender(camera);
             }
 

@@ -8,6 +8,9 @@ public sealed partial class CSPreScene
     /// <summary>By index: every slice that is in view or not unloaded yet.</summary>
     public readonly Dictionary<int, SliceSprite> mCurrentSlices = [];
 
+    /// <summary>By index: every slice of this map that has been in view, kept with its paths for the next time.</summary>
+    private readonly Dictionary<int, SliceSprite> mKnownSlices = [];
+
     /// <summary>Works out which slices the view needs. <see cref="Tick"/> loads and unloads them.</summary>
     public void CalcViewSlices()
     {
@@ -20,7 +23,7 @@ public sealed partial class CSPreScene
                 int index = col + mSliceCols * row + 1;
                 if (!mCurrentSlices.ContainsKey(index))
                 {
-                    mCurrentSlices.Add(index, new SliceSprite(row, col, index, mTerrainAnchor));
+                    mCurrentSlices.Add(index, SliceAt(row, col, index));
                 }
             }
         }
@@ -45,6 +48,17 @@ public sealed partial class CSPreScene
     internal static void LoadSlice(SliceSprite info) => info.Load();
 
     internal static void UnloadSlice(SliceSprite info) => info.Unload();
+
+    /// <summary>The slice of the map's field, as it was last time it was in view, or made now.</summary>
+    private SliceSprite SliceAt(int row, int col, int index)
+    {
+        if (!mKnownSlices.TryGetValue(index, out SliceSprite? slice) || slice.parent != mTerrainAnchor)
+        {
+            mKnownSlices[index] = slice = new SliceSprite(row, col, index, mTerrainAnchor);
+        }
+
+        return slice;
+    }
 
     private static void DestroyAll<T>(Dictionary<int, T> patches)
         where T : GroundPatch
@@ -109,5 +123,6 @@ public sealed partial class CSPreScene
         }
 
         mCurrentSlices.Clear();
+        mKnownSlices.Clear();
     }
 }

@@ -178,6 +178,7 @@ public sealed partial class CSPreScene
         mMapData2DGrid = null;
         CleanupMiniMap();
         DestroyAll(mCurrentSlices);
+        mKnownSlices.Clear();
         Release(ref mMapTemplateRequest);
         SliceSpriteCache.Inst().Cleanup();
         CleanupDebugCell();

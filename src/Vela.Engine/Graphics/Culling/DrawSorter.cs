@@ -11,12 +11,15 @@ internal sealed class DrawSorter
     private const uint StateMask = 0x00FFFFFF;
     private const int Digits = 256;
 
+    private static readonly ProfilerMarker SortMarker = new("Sort");
+
     private Entry[] _entries = [];
     private Entry[] _spare = [];
 
     /// <summary>The draws that pass the filter, in drawing order. The result lasts until the next call.</summary>
     public ReadOnlySpan<Entry> Sort(CullingResults culled, in DrawSettings settings, in DrawFilter filter)
     {
+        using var sample = SortMarker.Auto();
         ReadOnlySpan<DrawItem> items = culled.VisibleDraws;
         if (_entries.Length < items.Length)
         {

@@ -13,6 +13,8 @@ public sealed class Mesh : GraphicsResource
 
     private const int AttributeCount = (int)VertexAttribute.BoneWeights + 1;
 
+    private static readonly ProfilerMarker UploadMarker = new("Mesh.Upload");
+
     private readonly MeshChannel[] _channels = new MeshChannel[AttributeCount];
     private readonly MeshIndices _indices = new();
     private BoneWeight[] _boneWeights = [];
@@ -287,6 +289,7 @@ public sealed class Mesh : GraphicsResource
 
     private void Upload(IGraphicsDevice device)
     {
+        using var sample = UploadMarker.Auto();
         if (_storage is null)
         {
             _storage = device.CreateMesh();

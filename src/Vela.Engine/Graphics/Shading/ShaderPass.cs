@@ -19,6 +19,8 @@ internal sealed class ShaderPass(Shader shader, PassDefinition definition)
     /// <summary>The bit of a variant's key for a draw whose level of detail is handing over, which defines LOD_CROSSFADE.</summary>
     public const ulong CrossFadeBit = LightmappedBit << 1;
 
+    private static readonly ProfilerMarker CompileMarker = new("Shader.Compile");
+
     // A variant that failed stays in as null, so that it is not compiled again each frame.
     private readonly Dictionary<ulong, ShaderVariant?> _variants = [];
 
@@ -66,6 +68,7 @@ internal sealed class ShaderPass(Shader shader, PassDefinition definition)
     {
         if (!_variants.TryGetValue(key, out ShaderVariant? variant))
         {
+            using var sample = CompileMarker.Auto();
             _variants[key] = variant = Compile(device, key);
             shader.NoteStorageCreated();
         }

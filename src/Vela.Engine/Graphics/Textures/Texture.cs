@@ -5,6 +5,8 @@ namespace Vela.Engine.Graphics;
 /// <summary>A picture that shaders sample; texel (0, 0) is at the bottom left. Edits show after <see cref="Apply"/>.</summary>
 public class Texture : GraphicsResource
 {
+    private static readonly ProfilerMarker UploadMarker = new("Texture.Upload");
+
     private byte[]? _texels;
     private IDeviceTexture? _storage;
     private bool _needsUpload = true;
@@ -218,6 +220,7 @@ public class Texture : GraphicsResource
 
     private void Upload(IGraphicsDevice device)
     {
+        using var sample = UploadMarker.Auto();
         if (_storage?.Layout != Layout)
         {
             ReleaseStorage();

@@ -30,6 +30,9 @@ public abstract class GroundPatch(int row, int col, int index, string filename, 
     public SceneObject? sliceGameObject;
     public BaseRequest? mSliceRequest;
 
+    // Made once: a patch that scrolls in and out of view is loaded again and again.
+    private Action<object?>? _whenLoaded;
+
     private protected abstract GroundPatchCache Cache { get; }
 
     /// <summary>The size of a field on the ground, in map pixels.</summary>
@@ -43,7 +46,7 @@ public abstract class GroundPatch(int row, int col, int index, string filename, 
         mSliceRequest = Cache.GetBaseRequest(filename, out bool needLoad);
         if (needLoad)
         {
-            mSliceRequest.onComplete += OnLoadComplete;
+            mSliceRequest.onComplete += _whenLoaded ??= OnLoadComplete;
         }
         else
         {

@@ -4,6 +4,8 @@ namespace Vela.Client.Map;
 public sealed class SliceSprite(int row, int col, int index, Transform? parent)
     : GroundPatch(row, col, index, CSPreScene.Live.PathOfSlice(index), parent)
 {
+    private readonly string _objectName = $"Slice_{index}";
+
     private protected override GroundPatchCache Cache => SliceSpriteCache.Inst();
 
     private protected override Vector2 FieldSize => new(CSPreScene.Live.UnitSliceWidth, CSPreScene.Live.UnitSliceHeight);
@@ -14,7 +16,7 @@ public sealed class SliceSprite(int row, int col, int index, Transform? parent)
         sliceGameObject.OrNull()?.IsActive = true;
     }
 
-    private protected override SceneObject BorrowObject() => SliceSpriteCache.Inst().GetSliceGameObject($"Slice_{index}", parent);
+    private protected override SceneObject BorrowObject() => SliceSpriteCache.Inst().GetSliceGameObject(_objectName, parent);
 }
 
 public sealed class SliceSpriteCache : GroundPatchCache
