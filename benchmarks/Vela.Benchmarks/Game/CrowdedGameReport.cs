@@ -110,16 +110,17 @@ public sealed class CrowdedGameReport : IReport
         foreach ((string stage, Func<Frame, Stage> of) in (ReadOnlySpan<(string, Func<Frame, Stage>)>)[
             ("scripts", frame => frame.Scripts), ("client", frame => frame.Client), ("drawing", frame => frame.Drawing)])
         {
-            long[] bytes = [.. frames.Select(frame => of(frame).Bytes)];
-            output.WriteLine($"    {stage}: {bytes.Count(amount => amount > 0)} frames allocate, {bytes.Sum() / Frames} bytes a frame on average");
+            PrintStage("    ", stage, [.. frames.Select(frame => of(frame).Bytes)]);
         }
 
         int steps = DrawingSteps.Names.Length;
         for (int step = 0; step < steps; step++)
         {
-            long[] bytes = [.. Enumerable.Range(0, Frames).Select(frame => drawingSteps[(frame * steps) + step])];
-            output.WriteLine($"      {DrawingSteps.Names[step]}: {bytes.Count(amount => amount > 0)} frames allocate, {bytes.Sum() / Frames} bytes a frame on average");
+            PrintStage("      ", DrawingSteps.Names[step], [.. Enumerable.Range(0, Frames).Select(frame => drawingSteps[(frame * steps) + step])]);
         }
+
+        void PrintStage(string indent, string stage, long[] bytes) =>
+            output.WriteLine($"{indent}{stage}: {bytes.Count(amount => amount > 0)} frames allocate, {bytes.Sum() / Frames} bytes a frame on average");
     }
 
     /// <summary>A point in a frame, or the stretch between two: the time and the bytes that the main thread allocated.</summary>
