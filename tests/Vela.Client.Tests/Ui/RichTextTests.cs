@@ -205,18 +205,28 @@ public sealed class RichTextTests : EngineTest
     }
 
     [Fact]
-    public void AnEmojiSpriteIsKeptWhileTheNextTextShowsItAndLetGoOfOnceNoneDoes()
+    public void AnEmojiSpriteThatNoTextShowsIsKeptForAWhileAndThenLetGoOf()
     {
         _text.text = "<#5><#10><#missing>";
         BaseRequest[] first = [.. _text.SpriteRequests];
         _text.text = "<#10> <#missing>";
         BaseRequest[] second = [.. _text.SpriteRequests];
 
-        Assert.Equal((true, false, true), (first[0].disposed, first[1].disposed, first[2].disposed));
+        // A missing picture is asked for anew, as it may have arrived since.
+        Assert.Equal((false, false, true), (first[0].disposed, first[1].disposed, first[2].disposed));
         Assert.Same(first[1], second[0]);
         Assert.NotSame(first[2], second[1]);
+
+        StepSeconds(EmojiSprites.IdleSeconds / 2);
+        _text.text = "<#5>";
+        Assert.Same(first[0], Assert.Single(_text.SpriteRequests));
+        Assert.Equal((false, true), (second[0].disposed, second[1].disposed));
+
         _text.text = "";
-        Assert.All(second, request => Assert.True(request.disposed));
+        StepSeconds(EmojiSprites.IdleSeconds);
+        _text.text = "<#10>";
+        Assert.Equal((true, true), (first[0].disposed, second[0].disposed));
+        Assert.NotSame(second[0], Assert.Single(_text.SpriteRequests));
     }
 
     [Fact]
@@ -239,12 +249,7 @@ public sealed class RichTextTests : EngineTest
         }
 
         Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
-        BaseRequest[] shared = [.. other.SpriteRequests];
-        Assert.Same(shared[1], Assert.Single(_text.SpriteRequests));
-        other.text = "";
-        Assert.Equal((true, false), (shared[0].disposed, shared[1].disposed));
-        _text.text = "";
-        Assert.True(shared[1].disposed);
+        Assert.Same(other.SpriteRequests[1], Assert.Single(_text.SpriteRequests));
     }
 
     private string Rewrite(string markup)

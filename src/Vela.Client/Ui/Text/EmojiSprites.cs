@@ -5,16 +5,30 @@ namespace Vela.Client.Ui;
 
 /// <summary>
 /// The emoji sprites that rich texts show, shared among them: a chat line that passes from one text to another keeps
-/// its sprite, and a sprite is let go of once no text shows it. Used on the main thread only.
+/// its sprite. A sprite that no text shows is kept for <see cref="IdleSeconds"/>, so that an emoji which a chat shows now
+/// and then is loaded once; it is let go of at the next use of an emoji after that. Used on the main thread only.
 /// </summary>
 internal static class EmojiSprites
 {
+    /// <summary>Of unscaled time.</summary>
+    internal const float IdleSeconds = 30;
+
     // By the resource path's format, then by the emoji's name.
     private static readonly Dictionary<string, Dictionary<string, EmojiSprite>> ByFormat = [];
+
+    /// <summary>The sprites that no text shows, longest idle first.</summary>
+    private static readonly List<EmojiSprite> Idle = [];
+
+    static EmojiSprites() => EngineSession.Ended += static () =>
+    {
+        ByFormat.Clear();
+        Idle.Clear();
+    };
 
     /// <summary>A sprite for one more text. One that failed to load is asked for anew, as it may have arrived since.</summary>
     public static EmojiSprite Take(string pathFormat, ReadOnlySpan<char> name)
     {
+        LetGoOfLongIdle();
         if (!ByFormat.TryGetValue(pathFormat, out Dictionary<string, EmojiSprite>? byName))
         {
             ByFormat[pathFormat] = byName = [];
@@ -26,6 +40,10 @@ internal static class EmojiSprites
             string known = sprite?.Name ?? name.ToString();
             sprite = new EmojiSprite(pathFormat, known, ResourceManager.LoadAsset(PathOf(pathFormat, known), typeof(Sprite), -1));
             byName[known] = sprite;
+        }
+        else if (sprite.Users == 0)
+        {
+            Idle.Remove(sprite);
         }
 
         sprite.Users++;
@@ -40,6 +58,33 @@ internal static class EmojiSprites
             return;
         }
 
+        // A missing one would be asked for anew by the next text anyway.
+        if (sprite.IsMissing)
+        {
+            LetGo(sprite);
+        }
+        else
+        {
+            sprite.IdleSince = Clock.UnscaledTime;
+            Idle.Add(sprite);
+        }
+
+        LetGoOfLongIdle();
+    }
+
+    private static void LetGoOfLongIdle()
+    {
+        int expired = 0;
+        while (expired < Idle.Count && Clock.UnscaledTime - Idle[expired].IdleSince >= IdleSeconds)
+        {
+            LetGo(Idle[expired++]);
+        }
+
+        Idle.RemoveRange(0, expired);
+    }
+
+    private static void LetGo(EmojiSprite sprite)
+    {
         sprite.Request.Dispose();
         if (ByFormat.TryGetValue(sprite.PathFormat, out Dictionary<string, EmojiSprite>? byName)
             && byName.TryGetValue(sprite.Name, out EmojiSprite? current) && current == sprite)
@@ -67,4 +112,7 @@ internal sealed class EmojiSprite(string pathFormat, string name, AssetRequest r
     public bool IsMissing => Sprite?.IsAlive != true;
 
     public int Users { get; set; }
+
+    /// <summary>When the last text let go of it, in unscaled seconds.</summary>
+    public float IdleSince { get; set; }
 }
