@@ -12,7 +12,11 @@ namespace Vela.Benchmarks.Game;
 /// </summary>
 public sealed class CrowdedGameReport : IReport
 {
-    private const int WarmUpFrames = 300;
+    /// <summary>
+    /// A minute of play on the stepped clock: the number of speech bubbles shown at once settles after about 15 s and then
+    /// wanders between 35 and 46, so that frames counted sooner see the bubbles' pool still growing towards it.
+    /// </summary>
+    private const int WarmUpFrames = 1800;
     private const int Frames = 900;
 
     /// <summary>The player and one more are characters too.</summary>
