@@ -71,7 +71,8 @@ public sealed class LogRecorder : IDisposable
         }
     }
 
-    private sealed record Entry(string Message, string StackTrace, LogKind Kind)
+    // Kept in the list itself, so that a test's frames that log allocate nothing for it.
+    private readonly record struct Entry(string Message, string StackTrace, LogKind Kind)
     {
         public bool IsError => Kind >= LogKind.Error;
     }
