@@ -249,7 +249,14 @@ public sealed class RichTextTests : EngineTest
         }
 
         Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
-        Assert.Same(other.SpriteRequests[1], Assert.Single(_text.SpriteRequests));
+        BaseRequest[] shared = [.. other.SpriteRequests];
+        Assert.Same(shared[1], Assert.Single(_text.SpriteRequests));
+
+        // Once the other text lets go, the sprite that this one still shows stays; the other goes when long idle.
+        other.text = "";
+        StepSeconds(EmojiSprites.IdleSeconds);
+        _text.text = lines[0];
+        Assert.Equal((true, false), (shared[0].disposed, shared[1].disposed));
     }
 
     private string Rewrite(string markup)
