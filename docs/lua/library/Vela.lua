@@ -21219,7 +21219,7 @@ function Vela.WebRequest.Post(url, body, receiver) end
 ---@return boolean
 function Vela.WebRequest.IsValidUrl(url) end
 
----Adds a header as it is written.
+---Adds a header as it is written, before the request is sent.
 ---@param name string
 ---@param value string
 function Vela.WebRequest:SetHeader(name, value) end

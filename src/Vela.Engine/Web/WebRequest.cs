@@ -77,10 +77,17 @@ public sealed class WebRequest : IWaitable, IDisposable
     public static bool IsValidUrl(string? url) =>
         Uri.TryCreate(url, UriKind.Absolute, out Uri? address) && address.Scheme is "http" or "https";
 
-    /// <summary>Adds a header as it is written.</summary>
+    /// <summary>Adds a header as it is written, before the request is sent.</summary>
     /// <exception cref="ArgumentException">The name is not a header's, or the value holds a line break.</exception>
+    /// <exception cref="InvalidOperationException">The request has been sent, and its headers are on their way.</exception>
     public void SetHeader(string name, string value)
     {
+        // Once sent, the headers belong to the transfer's worker.
+        if (_transfer is not null || IsDone)
+        {
+            throw new InvalidOperationException($"The header \"{name}\" comes too late: the request has been sent.");
+        }
+
         bool added = !value.AsSpan().ContainsAny('\r', '\n', '\0')
             && (_message.Headers.TryAddWithoutValidation(name, value)
                 || _message.Content?.Headers.TryAddWithoutValidation(name, value) == true);

@@ -62,6 +62,9 @@ public sealed class WebRequestTests : EngineTest
         Assert.Throws<UriFormatException>(() => WebRequest.Get("no address"));
         Assert.Throws<UriFormatException>(() => WebRequest.Get("file:///etc/passwd"));
         Assert.Throws<ArgumentException>(() => WebRequest.Get(_server.Url).SetHeader("A", "1\r\nB: 2"));
+
+        using WebRequest sent = WebRequest.Get(_server.Url).Send();
+        Assert.Throws<InvalidOperationException>(() => sent.SetHeader("Range", "bytes=0-1"));
     }
 
     [Fact]
