@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Vela.Client.Pipeline;
 
 namespace VelaFramework;
 
@@ -58,6 +59,41 @@ internal static class GrassDraws
 
     /// <summary>Empties a layer's command buffer, so that an empty layer draws nothing, nor from buffers it let go.</summary>
     public static void RecordNothing(CommandBuffer? commands) => commands?.Clear();
+
+    /// <summary>Records one indirect draw of the uploaded cells in place of what the command buffer held.</summary>
+    public static void RecordIndirect(CommandBuffer commands, Mesh mesh, int subMesh, Material material, ComputeBuffer argsBuffer)
+    {
+        commands.Clear();
+        commands.DrawMeshInstancedIndirect(mesh, subMesh, material, 0, argsBuffer);
+    }
+
+    /// <summary>Records one instanced draw a batch in place of what the command buffer held.</summary>
+    public static void RecordBatches(CommandBuffer commands, Mesh mesh, int subMesh, Material material, List<Matrix4[]> batches)
+    {
+        commands.Clear();
+        foreach (Matrix4[] batch in batches)
+        {
+            commands.DrawMeshInstanced(mesh, subMesh, material, 0, batch);
+        }
+    }
+
+    /// <summary>
+    /// Releases a layer's GPU buffers, clears and drops its batches, and hands its command buffer back to the pipeline;
+    /// a second call finds nothing left to do.
+    /// </summary>
+    public static void Release(
+        ref ComputeBuffer? positions, ref ComputeBuffer? argsBuffer, ref List<Matrix4[]>? batches, ref CommandBuffer? commands)
+    {
+        positions?.Release();
+        argsBuffer?.Release();
+        (positions, argsBuffer) = (null, null);
+        batches?.Clear();
+        batches = null;
+        if (commands is not null)
+        {
+            CameraCommandBufferEvent.RemoveCommandBuffer(ref commands, CommandBufferEventType.BeforeUI);
+        }
+    }
 
     /// <summary>The translations of <paramref name="count"/> cells from <paramref name="start"/>, as one direct batch.</summary>
     public static Matrix4[] Batch(List<Vector4> cells, int start, int count)

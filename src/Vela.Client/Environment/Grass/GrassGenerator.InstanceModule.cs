@@ -164,16 +164,8 @@ public sealed partial class GrassGenerator
         /// <summary>Releases the GPU buffers and batches, and hands the command buffer back to the pipeline.</summary>
         public void Destroy()
         {
-            mPositionBuffer?.Release();
-            mArgsBuffer?.Release();
-            (mPositionBuffer, mArgsBuffer) = (null, null);
-            mTransMatrixList?.Clear();
-            mTransMatrixList = null;
             bufferInited = false;
-            if (cmdBuffer is not null)
-            {
-                CameraCommandBufferEvent.RemoveCommandBuffer(ref cmdBuffer, CommandBufferEventType.BeforeUI);
-            }
+            GrassDraws.Release(ref mPositionBuffer, ref mArgsBuffer, ref mTransMatrixList, ref cmdBuffer);
         }
 
         private bool RecordIndirect(bool isForceUpdate)
@@ -192,8 +184,7 @@ public sealed partial class GrassGenerator
             }
 
             bufferInited = true;
-            cmdBuffer.Clear();
-            cmdBuffer.DrawMeshInstancedIndirect(mesh, SubMeshIndex, material, 0, mArgsBuffer);
+            GrassDraws.RecordIndirect(cmdBuffer, mesh, SubMeshIndex, material, mArgsBuffer);
             return true;
         }
 
@@ -213,12 +204,7 @@ public sealed partial class GrassGenerator
                 return false;
             }
 
-            cmdBuffer.Clear();
-            foreach (Matrix4[] batch in mTransMatrixList)
-            {
-                cmdBuffer.DrawMeshInstanced(mesh, SubMeshIndex, material, 0, batch);
-            }
-
+            GrassDraws.RecordBatches(cmdBuffer, mesh, SubMeshIndex, material, mTransMatrixList);
             return true;
         }
 
