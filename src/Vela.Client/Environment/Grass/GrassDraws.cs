@@ -16,32 +16,18 @@ internal static class GrassDraws
     private static readonly Matrix4 FarAbove = Matrix4.Translate(new Vector3(10000));
 
     /// <summary>
-    /// Uploads the cells for one indirect draw, gives them to the material, and writes the draw's arguments: the
-    /// sub-mesh's indices once a cell, or nothing without a mesh.
+    /// Lets a layer's old cell buffer go and uploads <paramref name="cells"/> in its place. Without cells it keeps no
+    /// buffer and leaves the draw's arguments as they were: an empty layer records no draw.
     /// </summary>
-    public static ComputeBuffer UploadCells(
-        List<Vector4> cells, Material? material, Mesh? mesh, int subMesh, uint[] args, ComputeBuffer argsBuffer)
+    public static void ReplaceCells(
+        ref ComputeBuffer? positions, List<Vector4> cells, Material? material, Mesh? mesh, int subMesh, uint[] args, ComputeBuffer argsBuffer)
     {
-        var positions = new ComputeBuffer(cells.Count, PositionStride);
-        positions.SetData(CollectionsMarshal.AsSpan(cells));
-        material.OrNull()?.SetBuffer(PositionBufferId, positions);
-        if (mesh.OrNull() is { } shape)
+        positions?.Release();
+        positions = null;
+        if (cells.Count > 0)
         {
-            args[0] = (uint)shape.GetIndexCount(subMesh);
-            args[1] = (uint)cells.Count;
-            args[2] = (uint)shape.GetIndexStart(subMesh);
-
-            // Our meshes index their vertices from the first: the base vertex is 0.
-            args[3] = 0;
+            positions = UploadCells(cells, material, mesh, subMesh, args, argsBuffer);
         }
-        else
-        {
-            Array.Clear(args);
-        }
-
-        args[4] = 0;
-        argsBuffer.SetData(args);
-        return positions;
     }
 
     /// <summary>
@@ -111,5 +97,34 @@ internal static class GrassDraws
         }
 
         return batch;
+    }
+
+    /// <summary>
+    /// Uploads the cells for one indirect draw, gives them to the material, and writes the draw's arguments: the
+    /// sub-mesh's indices once a cell, or nothing without a mesh.
+    /// </summary>
+    private static ComputeBuffer UploadCells(
+        List<Vector4> cells, Material? material, Mesh? mesh, int subMesh, uint[] args, ComputeBuffer argsBuffer)
+    {
+        var positions = new ComputeBuffer(cells.Count, PositionStride);
+        positions.SetData(CollectionsMarshal.AsSpan(cells));
+        material.OrNull()?.SetBuffer(PositionBufferId, positions);
+        if (mesh.OrNull() is { } shape)
+        {
+            args[0] = (uint)shape.GetIndexCount(subMesh);
+            args[1] = (uint)cells.Count;
+            args[2] = (uint)shape.GetIndexStart(subMesh);
+
+            // Our meshes index their vertices from the first: the base vertex is 0.
+            args[3] = 0;
+        }
+        else
+        {
+            Array.Clear(args);
+        }
+
+        args[4] = 0;
+        argsBuffer.SetData(args);
+        return positions;
     }
 }

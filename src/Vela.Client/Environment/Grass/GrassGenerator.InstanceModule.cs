@@ -132,14 +132,9 @@ public sealed partial class GrassGenerator
                 material.SetKeyword(DitherKeyword, Dither != 0);
             }
 
-            mPositionBuffer?.Release();
-            mPositionBuffer = null;
             List<Vector4> cells = GrassCells.SelectIndirect(this, ShowsAll);
             InstanceCount = cells.Count;
-            if (InstanceCount > 0)
-            {
-                mPositionBuffer = GrassDraws.UploadCells(cells, InstanceMaterial, InstanceMesh, SubMeshIndex, args, mArgsBuffer!);
-            }
+            GrassDraws.ReplaceCells(ref mPositionBuffer, cells, InstanceMaterial, InstanceMesh, SubMeshIndex, args, mArgsBuffer);
 
             RememberShape();
             return true;

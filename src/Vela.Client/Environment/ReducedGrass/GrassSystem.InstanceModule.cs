@@ -157,14 +157,9 @@ public sealed partial class GrassSystem
                 material.SetKeyword(DitherKeyword, true);
             }
 
-            mPositionBuffer?.Release();
-            mPositionBuffer = null;
             List<Vector4> cells = ReducedGrassCells.Select(this, indirect: true);
             InstanceCount = cells.Count;
-            if (InstanceCount > 0)
-            {
-                mPositionBuffer = GrassDraws.UploadCells(cells, InstanceMaterial, InstanceMesh, SubMeshIndex, args, mArgsBuffer!);
-            }
+            GrassDraws.ReplaceCells(ref mPositionBuffer, cells, InstanceMaterial, InstanceMesh, SubMeshIndex, args, mArgsBuffer);
 
             RememberShape();
             return true;
