@@ -2,13 +2,10 @@ namespace VelaFramework;
 
 /// <summary>
 /// Which cells of a layer's square grid carry a blade: those within the near disc, and those of the ring that lie in
-/// the forward sector (towards the grid's +z). All arithmetic is single precision, as the shaders expect the same cells.
+/// the forward sector (towards the grid's +z), measured on the layer's <see cref="GrassGrid"/>.
 /// </summary>
 internal static class GrassCells
 {
-    private const float IndirectEpsilon = 0.000001f;
-    private const float DirectEpsilon = 0.00001f;
-
     /// <summary>Where direct-mode matrices put the grid's corner, so that no cell sits at a negative offset.</summary>
     public const float DirectOffset = 320;
 
@@ -18,12 +15,12 @@ internal static class GrassCells
     public static List<Vector4> SelectIndirect(GrassGenerator.InstanceModule layer, bool showAll)
     {
         var cells = new List<Vector4>();
-        Grid grid = new(layer);
+        GrassGrid grid = GridOf(layer);
         for (int i = 0; i < grid.Side; i++)
         {
             for (int j = 0; j < grid.Side; j++)
             {
-                (float e, float c) = grid.Measure(i, j, IndirectEpsilon);
+                (float e, float c) = grid.Measure(i, j, GrassGrid.IndirectEpsilon);
                 float inner;
                 if ((c > layer.mHideAngle || showAll) && e > grid.InnerSquared && e < 1)
                 {
@@ -38,7 +35,7 @@ internal static class GrassCells
                     continue;
                 }
 
-                cells.Add(new Vector4(i - grid.Radius, 0, j - grid.Radius, FadeWeight(layer.Dither, e, inner / grid.Radius)));
+                cells.Add(new Vector4(i - grid.Radius, 0, j - grid.Radius, GrassGrid.FadeWeight(layer.Dither, e, inner / grid.Radius)));
             }
         }
 
@@ -52,12 +49,12 @@ internal static class GrassCells
     public static List<Vector4> SelectDirect(GrassGenerator.InstanceModule layer, bool showAll)
     {
         var cells = new List<Vector4>();
-        Grid grid = new(layer);
+        GrassGrid grid = GridOf(layer);
         for (int i = 0; i < grid.Side; i++)
         {
             for (int j = 0; j < grid.Side; j++)
             {
-                (float e, float c) = grid.Measure(i, j, DirectEpsilon);
+                (float e, float c) = grid.Measure(i, j, GrassGrid.DirectEpsilon);
                 bool inForwardRing = e < 1 && c > layer.mHideAngle && e > grid.InnerSquared;
                 if (inForwardRing || grid.IsInNearDisc(e) || showAll)
                 {
@@ -69,37 +66,6 @@ internal static class GrassCells
         return cells;
     }
 
-    /// <summary>0 without dithering; else how far out the cell lies within its band, rising (2) or falling (1).</summary>
-    private static float FadeWeight(int dither, float squaredDistance, float innerFraction)
-    {
-        float outward = (MathF.Sqrt(squaredDistance) - innerFraction) / (1 - innerFraction);
-        return dither switch
-        {
-            2 => outward,
-            1 => 1 - outward,
-            _ => 0,
-        };
-    }
-
-    private readonly struct Grid(GrassGenerator.InstanceModule layer)
-    {
-        public int Radius { get; } = layer.StartRadias + layer.Thickness;
-
-        public int Side => 2 * Radius;
-
-        /// <summary>The inner radius squared, in units of the outer radius.</summary>
-        public float InnerSquared => Radius == 0 ? 0 : (float)(layer.StartRadias * layer.StartRadias) / (Radius * Radius);
-
-        /// <summary>The squared distance from the centre in units of the radius, and the cosine of the angle to +z.</summary>
-        public (float SquaredDistance, float Cosine) Measure(int i, int j, float epsilon)
-        {
-            float u = 2 * (((float)i / Side) - 0.5f);
-            float v = 2 * (((float)j / Side) - 0.5f);
-            float e = (u * u) + (v * v);
-            return (e, v / MathF.Sqrt(e + epsilon));
-        }
-
-        public bool IsInNearDisc(float squaredDistance) =>
-            layer.StartRadias == 0 && squaredDistance < layer.mRadiasRonde * layer.mRadiasRonde;
-    }
+    private static GrassGrid GridOf(GrassGenerator.InstanceModule layer) =>
+        new(layer.StartRadias, layer.Thickness, layer.mRadiasRonde);
 }

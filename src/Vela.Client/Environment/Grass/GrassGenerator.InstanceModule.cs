@@ -132,14 +132,9 @@ public sealed partial class GrassGenerator
                 material.SetKeyword(DitherKeyword, Dither != 0);
             }
 
-            mPositionBuffer?.Release();
-            mPositionBuffer = null;
             List<Vector4> cells = GrassCells.SelectIndirect(this, ShowsAll);
             InstanceCount = cells.Count;
-            if (InstanceCount > 0)
-            {
-                mPositionBuffer = GrassDraws.UploadCells(cells, InstanceMaterial, InstanceMesh, SubMeshIndex, args, mArgsBuffer!);
-            }
+            GrassDraws.ReplaceCells(ref mPositionBuffer, cells, InstanceMaterial, InstanceMesh, SubMeshIndex, args, mArgsBuffer);
 
             RememberShape();
             return true;
@@ -164,16 +159,8 @@ public sealed partial class GrassGenerator
         /// <summary>Releases the GPU buffers and batches, and hands the command buffer back to the pipeline.</summary>
         public void Destroy()
         {
-            mPositionBuffer?.Release();
-            mArgsBuffer?.Release();
-            (mPositionBuffer, mArgsBuffer) = (null, null);
-            mTransMatrixList?.Clear();
-            mTransMatrixList = null;
             bufferInited = false;
-            if (cmdBuffer is not null)
-            {
-                CameraCommandBufferEvent.RemoveCommandBuffer(ref cmdBuffer, CommandBufferEventType.BeforeUI);
-            }
+            GrassDraws.Release(ref mPositionBuffer, ref mArgsBuffer, ref mTransMatrixList, ref cmdBuffer);
         }
 
         private bool RecordIndirect(bool isForceUpdate)
@@ -192,8 +179,7 @@ public sealed partial class GrassGenerator
             }
 
             bufferInited = true;
-            cmdBuffer.Clear();
-            cmdBuffer.DrawMeshInstancedIndirect(mesh, SubMeshIndex, material, 0, mArgsBuffer);
+            GrassDraws.RecordIndirect(cmdBuffer, mesh, SubMeshIndex, material, mArgsBuffer);
             return true;
         }
 
@@ -213,12 +199,7 @@ public sealed partial class GrassGenerator
                 return false;
             }
 
-            cmdBuffer.Clear();
-            foreach (Matrix4[] batch in mTransMatrixList)
-            {
-                cmdBuffer.DrawMeshInstanced(mesh, SubMeshIndex, material, 0, batch);
-            }
-
+            GrassDraws.RecordBatches(cmdBuffer, mesh, SubMeshIndex, material, mTransMatrixList);
             return true;
         }
 

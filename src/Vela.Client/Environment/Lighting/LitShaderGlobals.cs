@@ -26,4 +26,32 @@ internal static class LitShaderGlobals
 
     /// <summary>The baked shadow factor second and the baked light factor third.</summary>
     public static Vector4 BakeParam(float shadowIntensity, float lightIntensity) => new(1f, shadowIntensity, lightIntensity, 0f);
+
+    /// <summary>The near fog and the sun's share of it; <paramref name="span"/> and <paramref name="end"/> as in <see cref="NearFogParam"/>.</summary>
+    public static void SetNearFog(Color color, float span, float end, float scatterRange, float scatterIntensity)
+    {
+        ShaderGlobals.SetColor(Kestrel.LightsConstant._NearFogColorID, color);
+        ShaderGlobals.SetVector(Kestrel.LightsConstant._NearFogParamID, NearFogParam(span, end, scatterRange, scatterIntensity));
+    }
+
+    public static void SetSunScatter(Color color, float areaRange)
+    {
+        ShaderGlobals.SetColor(Kestrel.LightsConstant._SunScatterFogColorID, color);
+        ShaderGlobals.SetFloat(Kestrel.LightsConstant._SunScatterAreaRageID, areaRange);
+    }
+
+    public static void SetHeightFog(Color color, float threshold, float feather, float intensity)
+    {
+        ShaderGlobals.SetColor(Kestrel.LightsConstant._SceneHeightFogColorID, color);
+        ShaderGlobals.SetFloat(Kestrel.LightsConstant._SceneHeightFogThreasholdID, threshold);
+        ShaderGlobals.SetFloat(Kestrel.LightsConstant._SceneHeightFogFeartherID, feather);
+        ShaderGlobals.SetFloat(Kestrel.LightsConstant._SceneHeightFogIntensityID, intensity);
+    }
+
+    /// <summary>The baked shadow and light factors, and the colour of ambient occlusion.</summary>
+    public static void SetBakedLight(float shadowIntensity, float lightIntensity, Color occlusion)
+    {
+        ShaderGlobals.SetVector(Kestrel.LightsConstant._BakeParamID, BakeParam(shadowIntensity, lightIntensity));
+        ShaderGlobals.SetColor(Kestrel.LightsConstant._SceneAOColorID, occlusion);
+    }
 }

@@ -107,8 +107,7 @@ public sealed class SceneLightManager : Behaviour
         LitShaderGlobals.SetAmbient(_AmbientColor, _AmbientIntensity, _SceneLightSideAmbientColor, _SceneDarkSideAmbientColor);
         SetEngineFog();
         SetFogGlobals();
-        ShaderGlobals.SetVector(LightsConstant._BakeParamID, LitShaderGlobals.BakeParam(_BakeShadowIntensity, _BakeLightIntensity));
-        ShaderGlobals.SetColor(LightsConstant._SceneAOColorID, _SceneAOColor);
+        LitShaderGlobals.SetBakedLight(_BakeShadowIntensity, _BakeLightIntensity, _SceneAOColor);
         SetShadowMask();
         SetWorldSpaceLightMap();
         if (!_MainLightTrans.Exists())
@@ -212,15 +211,10 @@ public sealed class SceneLightManager : Behaviour
     private void SetFogGlobals()
     {
         (float start, float end) = (_NearFogParam.X, _NearFogParam.Y);
-        ShaderGlobals.SetColor(LightsConstant._NearFogColorID, _NearFogColor);
-        ShaderGlobals.SetVector(
-            LightsConstant._NearFogParamID, LitShaderGlobals.NearFogParam(end - start, end, _SunScatterRage, _SunScatterIntensity));
-        ShaderGlobals.SetColor(LightsConstant._SunScatterFogColorID, _SunScatterFogColor);
-        ShaderGlobals.SetFloat(LightsConstant._SunScatterAreaRageID, _SunScatterAreaRage);
-        ShaderGlobals.SetColor(LightsConstant._SceneHeightFogColorID, _SceneHightFogColor);
-        ShaderGlobals.SetFloat(LightsConstant._SceneHeightFogThreasholdID, _SceneHeightFogThreshold);
-        ShaderGlobals.SetFloat(LightsConstant._SceneHeightFogFeartherID, _SceneHeightFogFearther);
-        ShaderGlobals.SetFloat(LightsConstant._SceneHeightFogIntensityID, _SceneHeightFogIntensity);
+        LitShaderGlobals.SetNearFog(_NearFogColor, end - start, end, _SunScatterRage, _SunScatterIntensity);
+        LitShaderGlobals.SetSunScatter(_SunScatterFogColor, _SunScatterAreaRage);
+        LitShaderGlobals.SetHeightFog(
+            _SceneHightFogColor, _SceneHeightFogThreshold, _SceneHeightFogFearther, _SceneHeightFogIntensity);
     }
 
     /// <summary>Switches the baked shadow mask on when the first lightmap has one. The pipeline decides again each frame.</summary>

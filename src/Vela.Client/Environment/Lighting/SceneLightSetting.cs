@@ -181,33 +181,26 @@ public sealed class SceneLightSetting : Behaviour
             blend.ColorOf(preset => preset._SceneLightSideAmbientColor),
             blend.ColorOf(preset => preset._SceneDarkSideAmbientColor));
 
-        float nearFogSpan = blend.FloatOf(preset => preset._NearFogParam.Y - preset._NearFogParam.X);
-        float nearFogEnd = blend.FloatOf(preset => preset._NearFogParam.Y);
-        SetColor(LightsConstant._NearFogColorID, blend.ColorOf(preset => preset._NearFogColor));
-        ShaderGlobals.SetVector(
-            LightsConstant._NearFogParamID,
-            LitShaderGlobals.NearFogParam(
-                nearFogSpan,
-                nearFogEnd,
-                blend.FloatOf(preset => preset._SunScatterRage),
-                blend.FloatOf(preset => preset._SunScatterIntensity)));
-
-        SetColor(LightsConstant._SunScatterFogColorID, blend.ColorOf(preset => preset._SunScatterFogColor));
-        SetColor(LightsConstant._SceneHeightFogColorID, blend.ColorOf(preset => preset._SceneHightFogColor));
-        SetFloat(LightsConstant._SunScatterAreaRageID, blend.FloatOf(preset => preset._SunScatterAreaRage));
-        SetFloat(LightsConstant._SceneHeightFogThreasholdID, blend.FloatOf(preset => preset._SceneHeightFogThreshold));
-        SetFloat(LightsConstant._SceneHeightFogFeartherID, blend.FloatOf(preset => preset._SceneHeightFogFearther));
-        SetFloat(LightsConstant._SceneHeightFogIntensityID, blend.FloatOf(preset => preset._SceneHeightFogIntensity));
+        LitShaderGlobals.SetNearFog(
+            blend.ColorOf(preset => preset._NearFogColor),
+            blend.FloatOf(preset => preset._NearFogParam.Y - preset._NearFogParam.X),
+            blend.FloatOf(preset => preset._NearFogParam.Y),
+            blend.FloatOf(preset => preset._SunScatterRage),
+            blend.FloatOf(preset => preset._SunScatterIntensity));
+        LitShaderGlobals.SetSunScatter(
+            blend.ColorOf(preset => preset._SunScatterFogColor), blend.FloatOf(preset => preset._SunScatterAreaRage));
+        LitShaderGlobals.SetHeightFog(
+            blend.ColorOf(preset => preset._SceneHightFogColor),
+            blend.FloatOf(preset => preset._SceneHeightFogThreshold),
+            blend.FloatOf(preset => preset._SceneHeightFogFearther),
+            blend.FloatOf(preset => preset._SceneHeightFogIntensity));
     }
 
-    private static void WriteBakedLight(PresetBlend blend)
-    {
-        ShaderGlobals.SetVector(
-            LightsConstant._BakeParamID,
-            LitShaderGlobals.BakeParam(
-                blend.FloatOf(preset => preset._BakeShadowIntensity), blend.FloatOf(preset => preset._BakeLightIntensity)));
-        SetColor(LightsConstant._SceneAOColorID, blend.ColorOf(preset => preset._SceneAOColor));
-    }
+    private static void WriteBakedLight(PresetBlend blend) =>
+        LitShaderGlobals.SetBakedLight(
+            blend.FloatOf(preset => preset._BakeShadowIntensity),
+            blend.FloatOf(preset => preset._BakeLightIntensity),
+            blend.ColorOf(preset => preset._SceneAOColor));
 
     private static void SetColor(int id, Color color) => ShaderGlobals.SetColor(id, color);
 

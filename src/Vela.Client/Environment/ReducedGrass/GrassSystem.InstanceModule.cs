@@ -157,14 +157,9 @@ public sealed partial class GrassSystem
                 material.SetKeyword(DitherKeyword, true);
             }
 
-            mPositionBuffer?.Release();
-            mPositionBuffer = null;
             List<Vector4> cells = ReducedGrassCells.Select(this, indirect: true);
             InstanceCount = cells.Count;
-            if (InstanceCount > 0)
-            {
-                mPositionBuffer = GrassDraws.UploadCells(cells, InstanceMaterial, InstanceMesh, SubMeshIndex, args, mArgsBuffer!);
-            }
+            GrassDraws.ReplaceCells(ref mPositionBuffer, cells, InstanceMaterial, InstanceMesh, SubMeshIndex, args, mArgsBuffer);
 
             RememberShape();
             return true;
@@ -191,16 +186,8 @@ public sealed partial class GrassSystem
         /// <summary>Releases the GPU buffers and batches, and hands the command buffer back to the pipeline.</summary>
         public void Destroy()
         {
-            mPositionBuffer?.Release();
-            mArgsBuffer?.Release();
-            (mPositionBuffer, mArgsBuffer) = (null, null);
-            mTransMatrixList?.Clear();
-            mTransMatrixList = null;
             bufferInited = false;
-            if (cmdBuffer is not null)
-            {
-                CameraCommandBufferEvent.RemoveCommandBuffer(ref cmdBuffer, CommandBufferEventType.BeforeUI);
-            }
+            GrassDraws.Release(ref mPositionBuffer, ref mArgsBuffer, ref mTransMatrixList, ref cmdBuffer);
         }
 
         private Material? BeginRebuild()
@@ -220,16 +207,11 @@ public sealed partial class GrassSystem
 
             if (Indirect && mArgsBuffer is not null)
             {
-                cmdBuffer.Clear();
-                cmdBuffer.DrawMeshInstancedIndirect(mesh, SubMeshIndex, material, 0, mArgsBuffer);
+                GrassDraws.RecordIndirect(cmdBuffer, mesh, SubMeshIndex, material, mArgsBuffer);
             }
             else if (!Indirect && mTransMatrixList is not null)
             {
-                cmdBuffer.Clear();
-                foreach (Matrix4[] batch in mTransMatrixList)
-                {
-                    cmdBuffer.DrawMeshInstanced(mesh, SubMeshIndex, material, 0, batch);
-                }
+                GrassDraws.RecordBatches(cmdBuffer, mesh, SubMeshIndex, material, mTransMatrixList);
             }
             else
             {

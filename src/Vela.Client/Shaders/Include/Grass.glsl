@@ -89,6 +89,17 @@ vec2 DrawnCell(vec2 cell) { return cell - _WorldBasePosition.xz; }
 
 float DrawnGround() { return _PlayerPosition.y - _WorldBasePosition.y; }
 
+// Where vertex aPosition of a blade rooted at `root` lands: turned by its salt, stretched to its width and height and
+// swaying with the wind of its cell.
+vec4 BladeClipPosition(vec2 cell, float salt, vec2 root, float width, float height)
+{
+    float turn = salt * 6.2831853;
+    vec2 across = vec2(cos(turn), sin(turn)) * aPosition.x * width;
+    vec2 across2 = vec2(-sin(turn), cos(turn)) * aPosition.z * width;
+    vec2 place = root + across + across2 + Sway(cell, salt, aPosition.y);
+    return WorldToClip(vec3(place.x, DrawnGround() + aPosition.y * height, place.y));
+}
+
 // Where vertex aPosition of the blade on the cell at `offset` from the player lands; CulledPosition when it is culled.
 vec4 GrassClipPosition(vec2 offset, float fade)
 {
@@ -118,24 +129,25 @@ vec4 GrassClipPosition(vec2 offset, float fade)
         return CulledPosition;
     }
 
-    float turn = salt * 6.2831853;
-    vec2 across = vec2(cos(turn), sin(turn)) * aPosition.x * width;
-    vec2 across2 = vec2(-sin(turn), cos(turn)) * aPosition.z * width;
-    vec2 place = root + across + across2 + Sway(cell, salt, aPosition.y);
-    return WorldToClip(vec3(place.x, DrawnGround() + aPosition.y * height, place.y));
+    return BladeClipPosition(cell, salt, root, width, height);
 }
 #endif
 
 #ifdef FRAGMENT
-vec4 GrassColor()
+// With "_DITHER_ON" a blade of fade weight w keeps 1 - w of its pixels.
+void DiscardFaded()
 {
 #ifdef _DITHER_ON
-    // A blade with fade weight w keeps 1 - w of its pixels.
     if (OrderedDither() < vFade)
     {
         discard;
     }
 #endif
+}
+
+vec4 GrassColor()
+{
+    DiscardFaded();
     vec3 colour = _GrassColor.rgb * mix(0.35, 1.0, vHeight) * vShade * _SunOutDoor * vGroundLight;
     colour = mix(colour, vec3(0.09, 0.06, 0.04), vBurnt);
     return vec4(colour, 1.0);

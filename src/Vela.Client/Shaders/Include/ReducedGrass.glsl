@@ -22,24 +22,15 @@ vec4 ReducedGrassClipPosition(vec2 offset, float fade)
         return CulledPosition;
     }
 
-    float turn = salt * 6.2831853;
-    vec2 across = vec2(cos(turn), sin(turn)) * aPosition.x * width;
-    vec2 across2 = vec2(-sin(turn), cos(turn)) * aPosition.z * width;
-    vec2 place = root + across + across2 + Sway(cell, salt, aPosition.y);
-    return WorldToClip(vec3(place.x, DrawnGround() + aPosition.y * height, place.y));
+    return BladeClipPosition(cell, salt, root, width, height);
 }
 #endif
 
 #ifdef FRAGMENT
-// The material's colour, darker towards the root; with "_DITHER_ON" a blade of fade weight w keeps 1 - w of its pixels.
+// The material's colour, darker towards the root; faded blades keep only some of their pixels (DiscardFaded).
 vec4 ReducedGrassColor()
 {
-#ifdef _DITHER_ON
-    if (OrderedDither() < vFade)
-    {
-        discard;
-    }
-#endif
+    DiscardFaded();
     return vec4(_Color.rgb * mix(0.35, 1.0, vHeight) * vShade, 1.0);
 }
 #endif
