@@ -70,19 +70,30 @@ public abstract class EngineTest : IDisposable
     /// Steps through a stretch of time in long frames, but holds the clock while a web request waits for its answer, so
     /// that no answer comes late by the clock however slow the machine. For answers that come, not for stalled ones.
     /// </summary>
-    protected void StepSecondsBetweenAnswers(double seconds, double secondsEach)
+    protected void StepSecondsBetweenAnswers(double seconds, double secondsEach) =>
+        StepSecondsHolding(seconds, secondsEach, () => WebRequestPump.Count > 0, "an answer");
+
+    /// <summary>
+    /// Steps through a stretch of time in long frames, but holds the clock while a web request waits for the first bytes
+    /// of its answer, so that no answer begins late by the clock however slow the machine. For answers that begin and
+    /// then come slowly, such as a trickle, which the clock would otherwise leave behind.
+    /// </summary>
+    protected void StepSecondsAfterFirstBytes(double seconds, double secondsEach) =>
+        StepSecondsHolding(seconds, secondsEach, () => WebRequestPump.CountUnanswered() > 0, "the first bytes of an answer");
+
+    private void StepSecondsHolding(double seconds, double secondsEach, Func<bool> holds, string what)
     {
         var waited = Stopwatch.StartNew();
         for (double passed = 0; passed < seconds - 1e-6;)
         {
-            if (WebRequestPump.Count == 0)
+            if (!holds())
             {
                 Step(1, secondsEach);
                 (passed, waited) = (passed + secondsEach, Stopwatch.StartNew());
                 continue;
             }
 
-            Assert.True(waited.Elapsed < Patience, $"Gave up waiting for an answer. The log:\n{Logs}");
+            Assert.True(waited.Elapsed < Patience, $"Gave up waiting for {what}. The log:\n{Logs}");
             Step(1, 0);
             Thread.Sleep(1);
         }

@@ -118,6 +118,9 @@ public sealed class WebRequest : IWaitable, IDisposable
 
     public void Dispose() => Abort();
 
+    /// <summary>Bytes of the answer's body have been handed on, or the request is done.</summary>
+    internal bool HasAnswered => _received > 0 || IsDone;
+
     /// <summary>Hands the receiver the next piece, if one has arrived, and tells whether one had.</summary>
     internal bool Deliver()
     {

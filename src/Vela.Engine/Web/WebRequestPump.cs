@@ -20,6 +20,9 @@ internal static class WebRequestPump
     /// <summary>The requests that are sent and not yet done.</summary>
     public static int Count => Running.Count;
 
+    /// <summary>The requests that are sent and have had no byte of their answer.</summary>
+    public static int CountUnanswered() => Running.Count(request => !request.HasAnswered);
+
     public static void Add(WebRequest request) => Running.Enqueue(request);
 
     private static void Run()

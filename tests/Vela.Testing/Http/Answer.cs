@@ -18,8 +18,11 @@ public sealed record Answer(int Status, long Length, Func<Stream> OpenBody)
     /// <summary>The connection is reset, not closed, when it is dropped or the answer is sent.</summary>
     public bool Resets { get; init; }
 
-    /// <summary>The body goes one byte at a time, each this long after the one before.</summary>
+    /// <summary>The body goes one byte at a time, each this long after the one before by <see cref="Clock"/>.</summary>
     public TimeSpan? Trickle { get; init; }
+
+    /// <summary>The clock that paces a <see cref="Trickle"/>: the real one, or the stepped clock of the program under test.</summary>
+    public TimeProvider Clock { get; init; } = TimeProvider.System;
 
     public static Answer Of(byte[] body, int status = 200) => new(status, body.Length, () => new MemoryStream(body));
 

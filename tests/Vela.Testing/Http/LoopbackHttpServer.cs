@@ -13,6 +13,7 @@ public sealed class LoopbackHttpServer : IDisposable
     private readonly TcpListener _listener = new(IPAddress.Loopback, 0);
     private readonly ConcurrentQueue<SeenRequest> _requests = new();
     private readonly TaskCompletionSource _release = new();
+    private readonly CancellationTokenSource _disposed = new();
     private readonly string? _root;
 
     /// <param name="root">The folder to serve. Without one, whatever <see cref="Intercept"/> leaves alone is a 404.</param>
@@ -45,18 +46,28 @@ public sealed class LoopbackHttpServer : IDisposable
     {
         _listener.Dispose();
         ReleaseStalled();
+        _disposed.Cancel();
     }
 
-    private static void Copy(Stream from, Stream to, long count, TimeSpan? trickle)
+    private void Copy(Stream from, Stream to, long count, Answer answer)
     {
-        byte[] piece = new byte[Math.Min(count, trickle is null ? PieceSize : 1)];
+        byte[] piece = new byte[Math.Min(count, answer.Trickle is null ? PieceSize : 1)];
         for (int length; (length = from.Read(piece, 0, (int)Math.Min(count, piece.Length))) > 0; count -= length)
         {
             to.Write(piece, 0, length);
-            if (trickle is { } pause)
+            if (answer.Trickle is { } pause)
             {
-                Thread.Sleep(pause);
+                Wait(pause, answer.Clock);
             }
+        }
+    }
+
+    /// <summary>Waits by a clock that may be stepped, which moves only while the test runs: after it, nothing waits.</summary>
+    private void Wait(TimeSpan pause, TimeProvider clock)
+    {
+        long start = clock.GetTimestamp();
+        while (clock.GetElapsedTime(start) < pause && !_disposed.Token.WaitHandle.WaitOne(1))
+        {
         }
     }
 
@@ -136,11 +147,11 @@ public sealed class LoopbackHttpServer : IDisposable
         using Stream body = answer.OpenBody();
         long total = Math.Min(answer.Length, answer.DropAfter ?? long.MaxValue);
         long beforeStall = Math.Min(total, answer.StallAfter ?? long.MaxValue);
-        Copy(body, connection, beforeStall, answer.Trickle);
+        Copy(body, connection, beforeStall, answer);
         if (beforeStall < total)
         {
             _release.Task.Wait();
-            Copy(body, connection, total - beforeStall, answer.Trickle);
+            Copy(body, connection, total - beforeStall, answer);
         }
     }
 }

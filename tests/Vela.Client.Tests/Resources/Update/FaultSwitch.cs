@@ -17,8 +17,11 @@ public enum ServerFault
     /// <summary>Sends bytes that fail the hash check.</summary>
     WrongBytes,
 
-    /// <summary>Sends one byte every half second.</summary>
+    /// <summary>Sends one byte every half second of the program's clock.</summary>
     Trickle,
+
+    /// <summary>Sends the head of its answer, and then nothing.</summary>
+    Stalls,
     Status500,
     Status404,
 
@@ -30,11 +33,13 @@ public enum ServerFault
 internal sealed class FaultSwitch
 {
     private readonly string _root;
+    private readonly TimeProvider _clock;
 
     /// <param name="root">The folder that the server serves.</param>
-    public FaultSwitch(LoopbackHttpServer http, string root)
+    /// <param name="clock">The program's clock, by which a trickle is slow.</param>
+    public FaultSwitch(LoopbackHttpServer http, string root, TimeProvider clock)
     {
-        _root = root;
+        (_root, _clock) = (root, clock);
         http.Intercept = (request, answer) => Fault is { } fault && request.Range is not null ? Spoil(fault, request, answer) : answer;
     }
 
@@ -46,7 +51,8 @@ internal sealed class FaultSwitch
         ServerFault.ShortLength => answer with { Length = answer.Length - 1 },
         ServerFault.ClosesMidBody => answer with { DropAfter = answer.Length / 2 },
         ServerFault.WrongBytes => answer.WithBody(body => [.. body.Select(value => (byte)~value)]),
-        ServerFault.Trickle => answer with { Trickle = TimeSpan.FromSeconds(0.5) },
+        ServerFault.Trickle => answer with { Trickle = TimeSpan.FromSeconds(0.5), Clock = _clock },
+        ServerFault.Stalls => answer with { StallAfter = 0 },
         ServerFault.Status500 => Answer.Of("Something broke.", 500),
         ServerFault.Status404 => Answer.Of("There is no such file.", 404),
         ServerFault.ConnectionReset => answer with { DropAfter = answer.Length / 2, Resets = true },

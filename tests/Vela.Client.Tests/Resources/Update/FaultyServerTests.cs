@@ -20,7 +20,7 @@ public sealed class FaultyServerTests : UpdateTest
 
     public FaultyServerTests()
     {
-        _faults = new FaultSwitch(Http, Folder.PathOf("published/server"));
+        _faults = new FaultSwitch(Http, Folder.PathOf("published/server"), Time);
         Install([.. Paths.Zip(Version(1))]);
         Update();
         Publish([.. Paths.Zip(Version(2))]);
@@ -107,18 +107,23 @@ public sealed class FaultyServerTests : UpdateTest
     }
 
     /// <summary>
-    /// A trickle is a stall only by a clock that runs ahead of the real one; the other faults answer at once and must
-    /// not be taken for stalls.
+    /// A stall never sends a byte, so the clock must not wait for one. A trickle begins each answer at once and then goes
+    /// by the program's clock, so that every attempt stores a few bytes more before the speed check ends it, however slow
+    /// the machine. The other faults answer at once and must not be taken for stalls.
     /// </summary>
     private void Pass(ServerFault fault, double seconds)
     {
-        if (fault == ServerFault.Trickle)
+        switch (fault)
         {
-            StepSeconds(seconds, SecondsPerFrame);
-        }
-        else
-        {
-            StepSecondsBetweenAnswers(seconds, SecondsPerFrame);
+            case ServerFault.Stalls:
+                StepSeconds(seconds, SecondsPerFrame);
+                break;
+            case ServerFault.Trickle:
+                StepSecondsAfterFirstBytes(seconds, SecondsPerFrame);
+                break;
+            default:
+                StepSecondsBetweenAnswers(seconds, SecondsPerFrame);
+                break;
         }
     }
 
