@@ -103,7 +103,7 @@ public static class Log
         }
 
         _isInHandler = true;
-        stackTrace ??= new StackTrace(skipFrames: 2).ToString();
+        stackTrace ??= CallerStack();
         foreach (LogHandler handler in Delegate.EnumerateInvocationList(handlers))
         {
             Guard(
@@ -112,5 +112,16 @@ public static class Log
         }
 
         _isInHandler = false;
+    }
+
+    /// <summary>
+    /// The stack from the frame that called into the log. Its own frames are counted, not assumed: the compiler may
+    /// inline them into one another, or make a tail call of the last, which leaves one frame fewer.
+    /// </summary>
+    private static string CallerStack()
+    {
+        StackFrame[] frames = new StackTrace().GetFrames();
+        int own = Array.FindIndex(frames, frame => frame.GetMethod()?.DeclaringType != typeof(Log));
+        return new StackTrace(skipFrames: Math.Max(own, 0)).ToString();
     }
 }
