@@ -122,6 +122,6 @@ public static class Log
     {
         StackFrame[] frames = new StackTrace().GetFrames();
         int own = Array.FindIndex(frames, frame => frame.GetMethod()?.DeclaringType != typeof(Log));
-        return new StackTrace(skipFrames: Math.Max(own, 0)).ToString();
+        return new StackTrace(frames[Math.Max(own, 0)..]).ToString();
     }
 }
