@@ -83,7 +83,7 @@ public sealed class WebRequest : IWaitable, IDisposable
     public void SetHeader(string name, string value)
     {
         // Once sent, the headers belong to the transfer's worker.
-        if (_transfer is not null || IsDone)
+        if (IsPastSending)
         {
             throw new InvalidOperationException($"The header \"{name}\" comes too late: the request has been sent.");
         }
@@ -99,7 +99,7 @@ public sealed class WebRequest : IWaitable, IDisposable
 
     public WebRequest Send()
     {
-        if (_transfer is not null || IsDone)
+        if (IsPastSending)
         {
             throw new InvalidOperationException("A web request can be sent only once.");
         }
@@ -117,6 +117,9 @@ public sealed class WebRequest : IWaitable, IDisposable
     public void Abort() => Finish("Request aborted");
 
     public void Dispose() => Abort();
+
+    /// <summary>Sent, or ended without being sent.</summary>
+    private bool IsPastSending => _transfer is not null || IsDone;
 
     /// <summary>Bytes of the answer's body have been handed on, or the request is done.</summary>
     internal bool HasAnswered => _received > 0 || IsDone;
