@@ -16,8 +16,8 @@ internal readonly struct GrassGrid(int startRadius, int thickness, float nearDis
 
     public int Side => 2 * Radius;
 
-    /// <summary>The inner radius squared, in units of the outer radius.</summary>
-    public float InnerSquared => SquaredFraction(startRadius);
+    /// <summary>The inner radius squared, in units of the outer radius. Kept, as every cell is compared with it.</summary>
+    public float InnerSquared { get; } = SquaredFraction(startRadius, startRadius + thickness);
 
     /// <summary>The squared distance from the centre in units of the radius, and the cosine of the angle to +z.</summary>
     public (float SquaredDistance, float Cosine) Measure(int i, int j, float epsilon)
@@ -33,7 +33,9 @@ internal readonly struct GrassGrid(int startRadius, int thickness, float nearDis
         startRadius == 0 && squaredDistance < nearDiscFraction * nearDiscFraction;
 
     /// <summary>A radius in cells, squared in units of the outer radius.</summary>
-    public float SquaredFraction(int radius) => Radius == 0 ? 0 : (float)(radius * radius) / (Radius * Radius);
+    public float SquaredFraction(int radius) => SquaredFraction(radius, Radius);
+
+    private static float SquaredFraction(int radius, int outer) => outer == 0 ? 0 : (float)(radius * radius) / (outer * outer);
 
     /// <summary>0 without dithering; else how far out the cell lies within its band, rising (2) or falling (1).</summary>
     public static float FadeWeight(int dither, float squaredDistance, float innerFraction)
