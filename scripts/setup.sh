@@ -68,9 +68,30 @@ build_to_play() {
     return
   fi
 
+  # The image is compiled again only when an assembly changed, so a change of instruction set must clear it.
+  local instructions stamp="$root/artifacts/played/obj/$name/instruction-set"
+  instructions=$(played_instruction_set)
+  if [[ "$(cat "$stamp" 2>/dev/null)" != "$instructions" ]]; then
+    rm -rf "$root/artifacts/played/obj/$name/release_$played_runtime/R2R"
+  fi
+
   run_dotnet publish "$1" "$root/artifacts/played" --runtime "$played_runtime" --self-contained true \
-    -p:PublishReadyToRun=true -p:PublishReadyToRunComposite=true -p:ArtifactsPath="$root/artifacts/played"
+    -p:PublishReadyToRun=true -p:PublishReadyToRunComposite=true -p:ArtifactsPath="$root/artifacts/played" \
+    ${instructions:+"-p:PublishReadyToRunCrossgen2ExtraArgs=--instruction-set:$instructions"}
+  echo "$instructions" >"$stamp"
   echo "$root/artifacts/played/publish/$name/release_$played_runtime/$name"
+}
+
+# The level of x86-64 that this processor reaches beyond the baseline, or nothing. Compiled for the baseline, every
+# method that asks whether AVX2 or FMA is there (vectors, quaternions, searching text) is left to the compiler at run
+# time; on a processor without the level named here, the runtime would refuse the whole image and compile everything.
+played_instruction_set() {
+  local flags flag
+  flags=" $(grep -m1 '^flags' /proc/cpuinfo 2>/dev/null || true) "
+  for flag in avx avx2 bmi1 bmi2 f16c fma abm movbe xsave; do
+    [[ "$flags" == *" $flag "* ]] || return 0
+  done
+  echo x86-64-v3
 }
 
 # Runs what build_to_play printed.
