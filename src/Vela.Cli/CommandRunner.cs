@@ -12,8 +12,11 @@ public static class CommandRunner
     /// Adds the command that the first argument names, or else all of them. Building a command costs milliseconds on the
     /// way to the window, and the others take no part in the parse of one command's line, its help or its errors.
     /// </summary>
-    /// <param name="commands">Each command's name, and what builds it under that name.</param>
-    public static void AddNeeded(RootCommand root, string[] arguments, IReadOnlyList<(string Name, Func<Command> Create)> commands)
+    /// <param name="commands">
+    /// Each command's name, and what builds it under that name. An array: enumerating tuples through an interface would be
+    /// compiled at run time, on the way to the window.
+    /// </param>
+    public static void AddNeeded(RootCommand root, string[] arguments, (string Name, Func<Command> Create)[] commands)
     {
         bool namesOne = arguments is [var first, ..] && commands.Any(command => command.Name == first);
         foreach ((string name, Func<Command> create) in commands)

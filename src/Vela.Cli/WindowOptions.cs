@@ -11,12 +11,14 @@ public sealed class WindowOptions
 
     private static readonly EngineOptions Defaults = new();
 
-    private static readonly Dictionary<string, Reachability> Networks = new()
-    {
-        ["lan"] = Reachability.LocalNetwork,
-        ["carrier"] = Reachability.Carrier,
-        ["none"] = Reachability.None,
-    };
+    /// <summary>The words of --network, and the kind of network each names.</summary>
+    /// <remarks>Not a dictionary: copying its keys is compiled at run time, on the way to the window.</remarks>
+    private static readonly (string Word, Reachability Kind)[] Networks =
+    [
+        ("lan", Reachability.LocalNetwork),
+        ("carrier", Reachability.Carrier),
+        ("none", Reachability.None),
+    ];
 
     private readonly Option<Int2?> _size = new("--size")
     {
@@ -53,7 +55,8 @@ public sealed class WindowOptions
 
     private readonly Option<string> _platform = Choice("--platform", "The platform that scripts see.", "Android", "Windows");
 
-    private readonly Option<string> _network = Choice("--network", "The kind of network that scripts see.", [.. Networks.Keys]);
+    private readonly Option<string> _network = Choice(
+        "--network", "The kind of network that scripts see.", Array.ConvertAll(Networks, network => network.Word));
 
     /// <summary>Adds the options to a command.</summary>
     public WindowOptions(Command command)
@@ -78,7 +81,7 @@ public sealed class WindowOptions
             InstalledDataPath = installedDataPath ?? Defaults.InstalledDataPath,
             PersistentDataPath = parsed.GetValue(_data)?.FullName ?? defaultDataPath ?? Defaults.PersistentDataPath,
             PlatformName = parsed.GetRequiredValue(_platform),
-            Reachability = Networks[parsed.GetRequiredValue(_network)],
+            Reachability = NetworkNamed(parsed.GetRequiredValue(_network)),
             ScreenSize = parsed.GetValue(_size) ?? Defaults.ScreenSize,
         },
     };
@@ -93,6 +96,8 @@ public sealed class WindowOptions
             ? result.Tokens[0].Value
             : OptionValues.Refuse<string>(result, $"{name} takes {string.Join(" or ", words)}"),
     };
+
+    private static Reachability NetworkNamed(string word) => Networks.First(network => network.Word == word).Kind;
 
     private static Int2? ParseSize(ArgumentResult result) =>
         result.Tokens[0].Value.Split('x').Select(OptionValues.ParsePositive<int>).ToArray()
