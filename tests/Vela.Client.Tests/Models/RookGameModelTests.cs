@@ -155,13 +155,15 @@ public sealed class RookGameModelTests : ResourceTest
             Frame(frame);
         }
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int frame = 8; frame < 17; frame++)
+        long allocated = AllocatedBytes.By(() =>
         {
-            Frame(frame);
-        }
+            for (int frame = 8; frame < 17; frame++)
+            {
+                Frame(frame);
+            }
+        });
 
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, allocated);
         SkinnedRenderer cloak = _model.GetSkinnedMesh("Cloak", false)!.modelObject!.GetComponent<SkinnedRenderer>()!;
         Assert.Equal([_model.GetTargetBone("Hand")], cloak.Bones);
         AssertBlended(cloak.Material!, Grey, 0.5f);

@@ -88,12 +88,9 @@ public sealed class LightingTests : PipelineTest
         new SceneObject("Caster").AddComponent<CharacterShadowCaster>();
         Step(4);
 
-        (long bytes, long textures, long programs) =
-            (GC.GetAllocatedBytesForCurrentThread(), Counters.TexturesCreated, Counters.ProgramsCompiled);
-        Step();
+        (long textures, long programs) = (Counters.TexturesCreated, Counters.ProgramsCompiled);
 
-        Assert.Equal(
-            (bytes, textures, programs),
-            (GC.GetAllocatedBytesForCurrentThread(), Counters.TexturesCreated, Counters.ProgramsCompiled));
+        Assert.Equal(0, AllocatedBytes.By(() => Step()));
+        Assert.Equal((textures, programs), (Counters.TexturesCreated, Counters.ProgramsCompiled));
     }
 }

@@ -11,11 +11,8 @@ public sealed class PipelineLifetimeTests : PipelineTest
         BuildEveryEffect();
         Step(5);
         var before = (Counters.TexturesCreated, Counters.ProgramsCompiled);
-        long allocated = GC.GetAllocatedBytesForCurrentThread();
 
-        Step(3);
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - allocated);
+        Assert.Equal(0, AllocatedBytes.By(() => Step(3)));
         Assert.Equal(before, (Counters.TexturesCreated, Counters.ProgramsCompiled));
     }
 

@@ -141,14 +141,16 @@ public sealed class ParticleSystemTests : DrawingTest
             Step();
         }
 
-        long allocated = GC.GetAllocatedBytesForCurrentThread();
-        for (int frame = 0; frame < 10; frame++)
+        long allocated = AllocatedBytes.By(() =>
         {
-            _system.Emit(5);
-            Step();
-        }
+            for (int frame = 0; frame < 10; frame++)
+            {
+                _system.Emit(5);
+                Step();
+            }
+        });
 
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - allocated);
+        Assert.Equal(0, allocated);
         Assert.InRange(_system.ParticleCount, 5, 40);
     }
 }

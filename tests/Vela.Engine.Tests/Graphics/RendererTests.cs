@@ -180,10 +180,7 @@ public sealed class RendererTests : DrawingTest
         Step();
         AssertPixel(160, 150, Color.Green);
 
-        long allocated = GC.GetAllocatedBytesForCurrentThread();
-        Step();
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - allocated);
+        Assert.Equal(0, AllocatedBytes.By(() => Step()));
         AssertPixel(160, 150, Color.Black);
     }
 
@@ -201,12 +198,28 @@ public sealed class RendererTests : DrawingTest
         Commands.Blit(TargetId.CameraOutput, ShaderId.Of("_Scratch"));
         Step(3);
 
-        (long changes, long textures) = (Counters.StateChanges, Counters.TexturesCreated);
-        long allocated = GC.GetAllocatedBytesForCurrentThread();
-        Step();
+        long textures = Counters.TexturesCreated;
+        // The frame may be stepped more than once to be measured: the state changes are those of the last.
+        long changes = 0;
+        long allocated = AllocatedBytes.By(() =>
+        {
+            changes = Counters.StateChanges;
+            Step();
+        });
 
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - allocated);
+        Assert.Equal(0, allocated);
         Assert.Equal(textures, Counters.TexturesCreated);
         Assert.InRange(Counters.StateChanges - changes, 1, 30);
+    }
+
+    [Fact]
+    public void AWarmFrameThatAllocatesIsCaughtToTheByte()
+    {
+        object? kept = null;
+        Afterwards = _ => kept = new object[3];
+        Step(2);
+
+        Assert.Equal(48, AllocatedBytes.By(() => Step()));
+        Assert.NotNull(kept);
     }
 }

@@ -153,10 +153,8 @@ public sealed class MeshCombineTests : EngineTest
 
         LeaveAndRejoin();
         LeaveAndRejoin();
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        LeaveAndRejoin();
 
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, AllocatedBytes.By(LeaveAndRejoin));
         Assert.Equal(3 * 24, Assert.Single(Assert.Single(_group.combineBuckets).Value).combinedMesh.VertexCount);
     }
 

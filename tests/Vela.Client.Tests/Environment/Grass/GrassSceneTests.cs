@@ -127,12 +127,7 @@ public sealed class GrassSceneTests : PipelineTest
         Assert.Equal(without, withGrass);
     }
 
-    private long FrameBytes()
-    {
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Step(5);
-        return (GC.GetAllocatedBytesForCurrentThread() - before) / 5;
-    }
+    private long FrameBytes() => AllocatedBytes.By(() => Step(5)) / 5;
 
     // The fire texture's centre line, where the walker faces at the start; the global names whichever of the pair was last written.
     private static Color32 FireTexel() => ((RenderTexture)ShaderGlobals.GetTexture(ShaderId.Of("_fireGrassTexture"))!).ToPicture()[128, 148];
