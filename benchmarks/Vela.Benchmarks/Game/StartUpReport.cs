@@ -10,14 +10,14 @@ namespace Vela.Benchmarks.Game;
 /// <summary>
 /// A process that plays one frame of the sample game, against one that only opens the window and clears it: the build that
 /// run.sh plays, compiled ahead of time, and the plain build beside it. Each is timed from its launch to its first frame on
-/// the screen, and to its exit. Then where the played build's time goes, from its median run.
+/// the screen, and to its exit, the three taking turns. Then where the played build's time goes, from its median run.
 /// </summary>
 public sealed class StartUpReport : IReport
 {
     /// <summary>Makes the benchmarks' own program the bare one.</summary>
     internal const string BareArgument = "--bare-window";
 
-    private const int Runs = 7;
+    private const int Runs = 11;
 
     /// <summary>Where run.sh puts the build that it plays, from the benchmarks' own folder.</summary>
     private const string PlayedBuild = "../../../played/publish/Vela.Cli/release_linux-x64";
@@ -34,9 +34,11 @@ public sealed class StartUpReport : IReport
         }
 
         string[] playOneFrame = ["play", game.InstallPath, "--headless", "--frames", "1", "--data", data.Root];
-        Launch bare = Median(() => Start(Beside("Vela.Benchmarks"), [BareArgument], data));
-        Launch plain = Median(() => Start(Beside("Vela.Cli"), playOneFrame, data));
-        Launch ahead = Median(() => Start(played, playOneFrame, data));
+        Launch[] medians = MediansOfRounds(
+            () => Start(Beside("Vela.Benchmarks"), [BareArgument], data),
+            () => Start(Beside("Vela.Cli"), playOneFrame, data),
+            () => Start(played, playOneFrame, data));
+        (Launch bare, Launch plain, Launch ahead) = (medians[0], medians[1], medians[2]);
         output.WriteLine($"bare window: first frame {bare.FirstFrame:0} ms, exit {bare.Milliseconds:0} ms");
         Compare("the game, played build", ahead);
         Compare("the game, plain build", plain);
@@ -60,8 +62,23 @@ public sealed class StartUpReport : IReport
         return 0;
     }
 
-    private static Launch Median(Func<Launch> launch) =>
-        Enumerable.Range(0, Runs).Select(_ => launch()).OrderBy(run => run.FirstFrame).ElementAt(Runs / 2);
+    /// <summary>
+    /// Each program's median launch by its first frame. The programs take turns, one launch each a round, so that a load
+    /// that comes and goes during the report weighs on all of them alike.
+    /// </summary>
+    private static Launch[] MediansOfRounds(params Func<Launch>[] programs)
+    {
+        var launches = Array.ConvertAll(programs, _ => new List<Launch>(Runs));
+        for (int round = 0; round < Runs; round++)
+        {
+            for (int program = 0; program < programs.Length; program++)
+            {
+                launches[program].Add(programs[program]());
+            }
+        }
+
+        return Array.ConvertAll(launches, runs => runs.OrderBy(run => run.FirstFrame).ElementAt(Runs / 2));
+    }
 
     /// <param name="program">A program of its own, or an assembly for dotnet.</param>
     /// <param name="timesIn">Where the program writes its start-up times.</param>
