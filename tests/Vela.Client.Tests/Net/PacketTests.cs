@@ -24,6 +24,27 @@ public sealed class PacketTests
     }
 
     [Fact]
+    public void QueuedDeflatedBodiesKeepOnlyWhatTheyInflatedTo()
+    {
+        // Noise hardly shrinks, so its compressed 20 KB could as well have inflated to 16 MiB.
+        byte[] noise = new byte[20_000];
+        new Random(7).NextBytes(noise);
+        byte[] wire = new GameMessage(106) { Body = GameMessage.Compress(GameMessage.Encode(noise)), IsCompressed = true }.ToWire();
+        List<netPackage> queued = [];
+        long before = GC.GetAllocatedBytesForCurrentThread();
+
+        for (int i = 0; i < 20; i++)
+        {
+            queued.Add(new netPackage());
+            Assert.True(queued[^1].Read(new BinaryReader(new MemoryStream(wire)), wire.Length));
+        }
+
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 24 << 20);
+        Assert.All(queued, packet => Assert.Equal(noise, packet.BodyBytes.ToArray()));
+        queued.ForEach(packet => packet.Reset());
+    }
+
+    [Fact]
     public void AReceivedBodyLiesInThePoolUntilResetAndWhoeverReadsItGetsACopy()
     {
         byte[] text = Encoding.UTF8.GetBytes("Welcome to the island.");

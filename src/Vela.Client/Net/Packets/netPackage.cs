@@ -200,31 +200,52 @@ public sealed class netPackage : INetPackage
     private void ReadBody(Stream source)
     {
         byte[] received = BufferPool.Get(bodyLength, powOf2: true);
-        byte[]? inflated = _header.isZlib != 0 ? BufferPool.Get(MostInflatedSize(bodyLength), powOf2: true) : null;
         try
         {
             source.ReadExactly(received, 0, bodyLength);
-            Span<byte> content = received.AsSpan(0, bodyLength);
-            if (inflated is not null)
-            {
-                content = inflated.AsSpan(0, ZipUtil.GZip.DecompressWithSize(received, bodyLength, ref inflated));
-            }
-
+            (byte[] content, int length) = _header.isZlib != 0 ? Inflate(received, bodyLength) : (received, bodyLength);
             if (netClient.Ins.IsNeedDecoder(_header.msgId))
             {
-                content = content[..baseEncryption.Decode(content, content)];
+                length = baseEncryption.Decode(content.AsSpan(0, length), content);
             }
 
-            (_body, _borrowedBody, bodyLength) = (inflated ?? received, inflated ?? received, content.Length);
-        }
-        catch
-        {
-            BufferPool.Recycle(inflated);
-            throw;
+            (_body, _borrowedBody, bodyLength) = (content, content, length);
         }
         finally
         {
-            BufferPool.Recycle(_borrowedBody == received ? inflated : received);
+            if (_borrowedBody != received)
+            {
+                BufferPool.Recycle(received);
+            }
         }
+    }
+
+    /// <summary>
+    /// Inflates into a scratch as large as the body could become, and moves the content into an array that fits it. The
+    /// packet may wait in the queue, where 20 KB that inflate to as much would otherwise hold 16 MiB.
+    /// </summary>
+    private static (byte[] Content, int Length) Inflate(byte[] deflated, int deflatedLength)
+    {
+        byte[] scratch = BufferPool.Get(MostInflatedSize(deflatedLength), powOf2: true);
+        int length;
+        try
+        {
+            length = ZipUtil.GZip.DecompressWithSize(deflated, deflatedLength, ref scratch);
+        }
+        catch
+        {
+            BufferPool.Recycle(scratch);
+            throw;
+        }
+
+        if (BitOperations.RoundUpToPowerOf2((uint)length) >= (uint)scratch.Length)
+        {
+            return (scratch, length);
+        }
+
+        byte[] content = BufferPool.Get(length, powOf2: true);
+        scratch.AsSpan(0, length).CopyTo(content);
+        BufferPool.Recycle(scratch);
+        return (content, length);
     }
 }
