@@ -135,7 +135,20 @@ internal sealed unsafe class GlProgramCache
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             Log.Info($"A compiled shader could not be kept: {error.Message}");
+            Discard(written);
+        }
+    }
+
+    // A folder that could not be made has no side file to remove, and deleting in it fails as well.
+    private static void Discard(string written)
+    {
+        try
+        {
             File.Delete(written);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Log.Info($"A part of a compiled shader is left behind: {error.Message}");
         }
     }
 

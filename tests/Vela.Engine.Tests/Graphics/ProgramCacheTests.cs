@@ -38,6 +38,21 @@ public sealed class ProgramCacheTests : PictureTest
         Assert.False(new GlProgramCache(_gl, folder: null).TryLoad(_gl.CreateProgram(), key));
     }
 
+    [Fact]
+    public void AFolderThatCannotBeMadeKeepsNothingAndTheGameGoesOn()
+    {
+        using var folder = new TempFolder();
+        string blocked = folder.Write("ShaderCache", "not a folder");
+        (ShaderType, string)[] stages = [(ShaderType.VertexShader, Vertex), (ShaderType.FragmentShader, Fragment)];
+        var cache = new GlProgramCache(_gl, blocked);
+        string key = cache.KeyOf(stages);
+
+        cache.Keep(Compile(cache), key);
+
+        Assert.False(cache.TryLoad(_gl.CreateProgram(), key));
+        Assert.Equal("not a folder", File.ReadAllText(blocked));
+    }
+
     private uint Compile(GlProgramCache cache)
     {
         uint program = _gl.CreateProgram();
