@@ -55,6 +55,21 @@ public sealed class ServiceTests : EngineTest
     }
 
     [Fact]
+    public void A_report_that_cannot_be_written_is_a_warning_and_the_script_goes_on()
+    {
+        Folder.Create("data/" + CrashReportClient.FileName);
+        LuaScript.Run("""
+            local C = Vela.CrashReport
+            C.InitCrashReport("app", false)
+            C.ReportException("Manual", "by hand", "trace")
+            after = true
+            """);
+
+        Assert.True(LuaScript.Get<bool>("return after"));
+        Assert.Contains(Logs.TakeWarnings(), warning => warning.Contains("could not be written", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void A_freeze_is_written_down_with_the_method_that_the_main_thread_reported()
     {
         string file = Folder.PathOf("freezes.txt");

@@ -57,7 +57,10 @@ internal sealed class CrashReportClient
             }
 
             var report = new { time = DateTimeOffset.UtcNow, appId = _appId, origin = Origin, name, message, stackTrace };
-            File.AppendAllText(Path.Combine(Application.PersistentDataPath, FileName), JsonSerializer.Serialize(report, Format) + "\n");
+            if (!TryAppend(JsonSerializer.Serialize(report, Format) + "\n"))
+            {
+                return;
+            }
         }
 
         if (_isDebug)
@@ -76,6 +79,23 @@ internal sealed class CrashReportClient
         if (kind == LogKind.Exception && QuitsAfterCrash && _appId is not null)
         {
             Application.Quit();
+        }
+    }
+
+    // A full disk or a refused folder must not turn a report into a failure of its own. The warning cannot loop back
+    // here: the log does not hand its handlers what they write themselves.
+    private static bool TryAppend(string line)
+    {
+        string path = Path.Combine(Application.PersistentDataPath, FileName);
+        try
+        {
+            File.AppendAllText(path, line);
+            return true;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"A crash report could not be written to {path}: {error.Message}");
+            return false;
         }
     }
 
