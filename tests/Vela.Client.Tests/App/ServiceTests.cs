@@ -55,6 +55,20 @@ public sealed class ServiceTests : EngineTest
     }
 
     [Fact]
+    public void A_line_cut_short_by_an_earlier_run_costs_only_itself()
+    {
+        string file = Folder.Write("data/" + CrashReportClient.FileName, "{\"name\":\"Earlier\"}\n{\"name\":\"Cut");
+        LuaScript.Run("""
+            local C = Vela.CrashReport
+            C.InitCrashReport("app", false)
+            C.ReportException("Manual", "by hand", "trace")
+            """);
+
+        string[] lines = File.ReadAllLines(file);
+        Assert.Equal(["Earlier", "Manual"], lines.Where(line => line != "{\"name\":\"Cut").Select(line => (string?)JsonNode.Parse(line)!["name"]));
+    }
+
+    [Fact]
     public void A_report_that_cannot_be_written_is_a_warning_and_the_script_goes_on()
     {
         Folder.Create("data/" + CrashReportClient.FileName);

@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 
@@ -89,7 +90,10 @@ internal sealed class CrashReportClient
         string path = Path.Combine(Application.PersistentDataPath, FileName);
         try
         {
-            File.AppendAllText(path, line);
+            using var file = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite);
+            string start = EndsInAPartLine(file) ? "\n" : "";
+            file.Seek(0, SeekOrigin.End);
+            file.Write(Encoding.UTF8.GetBytes(start + line));
             return true;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
@@ -97,6 +101,19 @@ internal sealed class CrashReportClient
             Log.Warning($"A crash report could not be written to {path}: {error.Message}");
             return false;
         }
+    }
+
+    // A run that was killed while it wrote leaves half a line; the next report starts on a line of its own, or it
+    // would be lost with that half.
+    private static bool EndsInAPartLine(FileStream file)
+    {
+        if (file.Length == 0)
+        {
+            return false;
+        }
+
+        file.Seek(-1, SeekOrigin.End);
+        return file.ReadByte() != '\n';
     }
 
     private void OnUnhandled(object sender, UnhandledExceptionEventArgs unhandled) =>
