@@ -17,12 +17,13 @@ public static class ContentPacker
         Validate(options, install);
         using SigningKey? key = options.KeyFile is { } keyFile ? SigningKey.ReadOrMake(keyFile) : null;
 
-        var content = new ContentFolder(options.ContentDirectory, key?.PublicKey);
+        // The install carries this run's publication, so that it takes no older one.
+        var server = new ServerTree(serverDirectory, key);
+        var content = new ContentFolder(options.ContentDirectory, key?.PublicKey, server.Publication);
         var compiler = new ContentCompiler(content, options.Progress, options.ChecksSources);
         IReadOnlyList<PackedFile> builtIn = compiler.CompileBuiltIn();
         PackedGroup[] groups = [.. content.Groups.Select(compiler.CompileGroup)];
 
-        var server = new ServerTree(serverDirectory, key);
         uint version = options.Version ?? server.ChooseVersion(groups);
 
         using var output = new StagedOutput(options.OutputDirectory);

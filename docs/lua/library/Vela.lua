@@ -15039,6 +15039,7 @@ function Vela.Rendering.CaptureScreen() end
 ---@class Vela.ResourceConfig
 ---@field versionUrl string? The address of the update server's version list. Without one, only the installed packages are played.
 ---@field updateKey string? The public half of the key that the update server's lists are signed with, in Base64 (a SubjectPublicKeyInfo of ECDSA P-256). The packer writes it. Without one the install is of older content, whose updates are taken unsigned.
+---@field updatePublication integer The publication of the update server's tree that the install was packed with, which the packer writes beside the key. No version list, nor "Version.txt" of an installed group, of an older publication is taken, even by an install that has taken none.
 ---@field RESOURCE_GROUPS string The directory that holds one directory for each group, in the installed data and in the local store.
 ---@overload fun(): Vela.ResourceConfig
 Vela.ResourceConfig = {}

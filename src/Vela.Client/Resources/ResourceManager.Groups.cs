@@ -87,7 +87,7 @@ public static partial class ResourceManager
             return request.Error!;
         }
 
-        var signature = new ListSignature(ResourceGroupVersions.FileName, mustBeNewest: true);
+        var signature = new ListSignature(ResourceGroupVersions.FileName, mustBeNewest: true, UpdateTrust.InstalledPublication);
         await signature.CheckAsync(versionUrl, request.Bytes);
         if (signature.Refusal is { } refusal)
         {

@@ -14,7 +14,8 @@ internal sealed class ContentFolder
     private static readonly EnumerationOptions Visible = new() { IgnoreInaccessible = false };
 
     /// <param name="updateKey">The public key that the installed "ResourceConfig" is to carry, if any.</param>
-    public ContentFolder(string directory, byte[]? updateKey = null)
+    /// <param name="publication">The publication that the key signs in this run, which the configuration carries too.</param>
+    public ContentFolder(string directory, byte[]? updateKey = null, int publication = 0)
     {
         string groups = Path.Combine(directory, GroupsName);
         if (!Directory.Exists(groups))
@@ -28,7 +29,7 @@ internal sealed class ContentFolder
         string frameworkSettings = Path.Combine(BuiltInDirectory, nameof(FrameworkSettings) + ".json");
         ArchiveExtension = JsonFile.ReadAsClient<FrameworkSettings>(frameworkSettings).bundleExt;
         JsonFile.ReadAsClient<ResourceConfig>(Path.Combine(BuiltInDirectory, InstalledConfig.FileName));
-        BuiltIn = updateKey is null ? builtIn : InstalledConfig.WithKey(builtIn, BuiltInDirectory, updateKey);
+        BuiltIn = updateKey is null ? builtIn : InstalledConfig.WithKey(builtIn, BuiltInDirectory, updateKey, publication);
         Groups = [.. Directory.GetDirectories(groups, "*", Visible).Order(StringComparer.Ordinal).Select(ReadGroup)];
     }
 

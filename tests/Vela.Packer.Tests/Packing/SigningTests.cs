@@ -20,7 +20,7 @@ public sealed class SigningTests : EngineTest
     protected override void OnEngineStopped() => _keys.Dispose();
 
     [Fact]
-    public void Each_run_signs_what_it_publishes_with_a_higher_number_and_installs_the_public_key()
+    public void Each_run_signs_what_it_publishes_with_a_higher_number_and_installs_the_public_key_and_the_number()
     {
         PackResult first = Pack();
         Folder.Write(Group + "Lua/Main.lua", "print(2)");
@@ -35,6 +35,7 @@ public sealed class SigningTests : EngineTest
 
         using JsonDocument config = JsonDocument.Parse(BuiltInResources.Load<TextAsset>("ResourceConfig")!.Text);
         byte[] publicKey = Convert.FromBase64String(config.RootElement.GetProperty("updateKey").GetString()!);
+        Assert.Equal(2, config.RootElement.GetProperty("updatePublication").GetInt32());
         string[] signed = ["versions.json", "game/Version.txt", "game/1/FileList.md", "game/2/FileList.md"];
         Assert.Equal([2, 2, 1, 2], signed.Select(path => Verify(publicKey, path)));
     }

@@ -12,6 +12,13 @@ public sealed class ResourceConfig
     /// </summary>
     public string? updateKey;
 
+    /// <summary>
+    /// The publication of the update server's tree that the install was packed with, which the packer writes beside the
+    /// key. No version list, nor "Version.txt" of an installed group, of an older publication is taken, even by an install
+    /// that has taken none.
+    /// </summary>
+    public int updatePublication;
+
     /// <summary>The directory that holds one directory for each group, in the installed data and in the local store.</summary>
     public static string RESOURCE_GROUPS => ResourceSettings.instance.rootDirectory;
 }

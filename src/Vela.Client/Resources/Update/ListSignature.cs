@@ -9,7 +9,11 @@ namespace VelaFramework;
 /// </summary>
 /// <param name="path">Its path in the server tree, which the signature covers.</param>
 /// <param name="mustBeNewest">It names the current version, so no publication older than one taken before may stand in.</param>
-internal sealed class ListSignature(string path, bool mustBeNewest)
+/// <param name="installedPublication">
+/// The install's publication, where that run signed this list too. No older one is taken even before any was, or a new
+/// install could be taken back to a version older than the one it ships with.
+/// </param>
+internal sealed class ListSignature(string path, bool mustBeNewest, int installedPublication = 0)
 {
     private string? _keyId;
     private UpdateSignature? _signature;
@@ -83,10 +87,10 @@ internal sealed class ListSignature(string path, bool mustBeNewest)
             return failure;
         }
 
-        int newest = UpdateTrust.NewestPublication(keyId, path);
+        int newest = Math.Max(UpdateTrust.NewestPublication(keyId, path), installedPublication);
         if (mustBeNewest && signature.Publication < newest)
         {
-            return $"it is publication {signature.Publication}, older than publication {newest}, which this install has taken";
+            return $"it is publication {signature.Publication}, older than publication {newest}, which this install has taken or ships with";
         }
 
         (_keyId, _signature) = (keyId, signature);

@@ -28,7 +28,9 @@ internal sealed class UpdateServerQuery(ResourceGroup group)
     private IEnumerator FetchOwnVersion()
     {
         ServerUrl = group.serverUrl;
-        var signature = new ListSignature(UpdateSignature.OwnVersionPath(group.name), mustBeNewest: true);
+        // A group that the install lacks was not announced by the run that made it.
+        int installed = group.fileManager.installedFileSystem.version != 0 ? UpdateTrust.InstalledPublication : 0;
+        var signature = new ListSignature(UpdateSignature.OwnVersionPath(group.name), mustBeNewest: true, installed);
         return Fetch(PathEx.Combine(ServerUrl, VersionFile.FileName) + group.urlVersion, signature, VersionFailure, answer =>
             group.version = VersionFile.TryParse(answer.Text, out uint version)
                 ? version
@@ -46,7 +48,7 @@ internal sealed class UpdateServerQuery(ResourceGroup group)
 
         if (ResourceManager.groupVersions is null)
         {
-            var signature = new ListSignature(ResourceGroupVersions.FileName, mustBeNewest: true);
+            var signature = new ListSignature(ResourceGroupVersions.FileName, mustBeNewest: true, UpdateTrust.InstalledPublication);
             yield return Fetch(ResourceManager.versionUrl + group.urlVersion, signature, VersionFailure, answer =>
                 ResourceManager.groupVersions = SettingsJson.Read<ResourceGroupVersions>(answer.Text));
         }

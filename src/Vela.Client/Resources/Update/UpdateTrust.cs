@@ -30,6 +30,12 @@ internal static class UpdateTrust
         return null;
     }
 
+    /// <summary>
+    /// The publication that the install was packed with, 0 for one packed before installs carried it. The run that made
+    /// the install signed the version list and the "Version.txt" of each installed group with it too.
+    /// </summary>
+    public static int InstalledPublication => ResourceManager.config?.updatePublication ?? 0;
+
     /// <summary>0 while none was taken.</summary>
     public static int NewestPublication(string keyId, string path) => Preferences.GetInt(PublicationKey(keyId, path));
 

@@ -68,6 +68,24 @@ public sealed class SignedUpdateTests : UpdateTest
         Assert.All(errors, error => Assert.Contains("it is publication 2, older than publication 3", error));
     }
 
+    [Theory]
+    [InlineData("versions.json")]
+    [InlineData("game/Version.txt")]
+    public void An_install_that_has_taken_no_update_refuses_a_publication_older_than_itself(string pathInTree)
+    {
+        Publish(("a", "a1"));
+        byte[][] replay = [.. Signed(pathInTree).Select(File.ReadAllBytes)];
+        Install(("a", "a2"));
+        Signed(pathInTree).Zip(replay).ToList().ForEach(file => File.WriteAllBytes(file.First, file.Second));
+        UpdateFrom(pathInTree);
+
+        Assert.Equal([CheckVersion, CheckVersionFailed], Update());
+
+        Assert.Empty(ReadStore());
+        Assert.Equal(([], "a2"), (Ranges, Read("a")));
+        Assert.Contains("it is publication 1, older than publication 2", Assert.Single(Logs.TakeErrors()));
+    }
+
     [Fact]
     public void An_install_packed_without_a_key_updates_unsigned_with_one_warning_a_start()
     {
