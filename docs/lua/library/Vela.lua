@@ -21192,7 +21192,8 @@ Vela.WebReceiver = {}
 ---@class Vela.WebRequest
 ---@field Url string
 ---@field TimeoutSeconds integer The limit for the whole request, its body included; 0 for none.
----@field StallSeconds number The request fails when no byte of its body has arrived for this long; 0 for no limit.
+---@field StallSeconds number The request fails when fewer than WebRequest.StallBytes of its body have arrived for this long; 0 for no limit.
+---@field StallBytes integer How much of the body must arrive within WebRequest.StallSeconds, over and over, for the answer not to have stalled: one byte unless set, so that a server that trickles can be told from one that is merely slow.
 ---@field MaxBodyLength integer The request fails when its body grows beyond this many bytes.
 ---@field IsDone boolean
 ---@field StatusCode integer 0 while there is no response.

@@ -14,7 +14,8 @@ public sealed class WebRequest : IWaitable, IDisposable
     private WebTransfer? _transfer;
     private WebTransfer.ResponseHead? _head;
     private long _received;
-    private float _lastArrival;
+    private float _spanStart;
+    private long _spanBytes;
 
     private WebRequest(HttpMethod method, string url, byte[]? body, WebReceiver? receiver)
     {
@@ -33,8 +34,16 @@ public sealed class WebRequest : IWaitable, IDisposable
     /// <summary>The limit for the whole request, its body included; 0 for none.</summary>
     public int TimeoutSeconds { get; set; }
 
-    /// <summary>The request fails when no byte of its body has arrived for this long; 0 for no limit.</summary>
+    /// <summary>
+    /// The request fails when fewer than <see cref="StallBytes"/> of its body have arrived for this long; 0 for no limit.
+    /// </summary>
     public float StallSeconds { get; set; }
+
+    /// <summary>
+    /// How much of the body must arrive within <see cref="StallSeconds"/>, over and over, for the answer not to have
+    /// stalled: one byte unless set, so that a server that trickles can be told from one that is merely slow.
+    /// </summary>
+    public int StallBytes { get; set; } = 1;
 
     /// <summary>The request fails when its body grows beyond this many bytes.</summary>
     public long MaxBodyLength { get; set; } = long.MaxValue;
@@ -105,7 +114,7 @@ public sealed class WebRequest : IWaitable, IDisposable
         }
 
         _transfer = new WebTransfer(_message, TimeoutSeconds);
-        _lastArrival = Clock.RealTime;
+        _spanStart = Clock.RealTime;
         WebRequestPump.Add(this);
         return this;
     }
@@ -178,17 +187,25 @@ public sealed class WebRequest : IWaitable, IDisposable
     private string? ExceededLimit(int arrived, bool ended)
     {
         _received += arrived;
-        if (arrived > 0 || ended)
-        {
-            _lastArrival = Clock.RealTime;
-        }
-
         if (_received > MaxBodyLength)
         {
             return $"The response is longer than {MaxBodyLength} bytes";
         }
 
-        return StallSeconds > 0 && Clock.RealTime - _lastArrival > StallSeconds ? "The response has stalled" : null;
+        return !ended && HasStalled(arrived) ? "The response has stalled" : null;
+    }
+
+    /// <summary>A span of the stall's length begins anew each time <see cref="StallBytes"/> have arrived within it.</summary>
+    private bool HasStalled(int arrived)
+    {
+        _spanBytes += arrived;
+        if (_spanBytes >= StallBytes)
+        {
+            (_spanStart, _spanBytes) = (Clock.RealTime, 0);
+            return false;
+        }
+
+        return StallSeconds > 0 && Clock.RealTime - _spanStart > StallSeconds;
     }
 
     private void Finish(string? error)

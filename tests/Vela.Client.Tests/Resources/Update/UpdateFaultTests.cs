@@ -7,24 +7,50 @@ namespace Vela.Client.Tests.Resources;
 /// <summary>Whatever the server, the disk or the listener does, an update ends, and leaves a game that starts.</summary>
 public sealed class UpdateFaultTests : UpdateTest
 {
+    public enum Ending
+    {
+        /// <summary>Sends a little, then nothing.</summary>
+        Stalls,
+
+        /// <summary>Sends a byte every half second of the program's clock, which would bring the answer in minutes.</summary>
+        Trickles,
+
+        /// <summary>Sends more than any version or list can be.</summary>
+        Overflows,
+    }
+
     [Theory]
-    [InlineData("/versions.json", true)]
-    [InlineData("/game/2/FileList.md", true)]
-    [InlineData("/game/2/FileList.md", false)]
-    public void An_answer_that_never_ends_fails_the_check(string path, bool stalls)
+    [InlineData("/versions.json", Ending.Stalls)]
+    [InlineData("/versions.json", Ending.Trickles)]
+    [InlineData("/game/2/FileList.md", Ending.Stalls)]
+    [InlineData("/game/2/FileList.md", Ending.Trickles)]
+    [InlineData("/game/2/FileList.md", Ending.Overflows)]
+    public void An_answer_that_never_ends_fails_the_check(string path, Ending ending)
     {
         Install(("a", "a1"));
         Publish(("a", "a2"));
-        Http.Intercept = (request, answer) => request.Path != path ? answer
-            : stalls ? answer with { StallAfter = 3 }
-            : Answer.Of(new byte[HttpRequestEx.MaxAnswerLength + 1]);
+        Http.Intercept = (request, answer) => request.Path != path ? answer : ending switch
+        {
+            Ending.Stalls => answer with { StallAfter = 3 },
+            Ending.Trickles => answer with { Trickle = TimeSpan.FromSeconds(0.5), Clock = Time },
+            _ => Answer.Of(new byte[HttpRequestEx.MaxAnswerLength + 1]),
+        };
         List<HotUpdateManager.Message> messages = [];
 
         Group.HotUpdate(messages.Add);
         StepUntil(() => Http.Requests.Any(request => request.Path == path));
         StepUntil(() =>
         {
-            Step(stalls ? 1 : 0, 1);
+            switch (ending)
+            {
+                case Ending.Stalls:
+                    Step(1, 1);
+                    break;
+                case Ending.Trickles:
+                    StepSecondsAfterFirstBytes(1, 0.25);
+                    break;
+            }
+
             return messages.Count > 1;
         });
 
