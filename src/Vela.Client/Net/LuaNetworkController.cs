@@ -72,14 +72,20 @@ public sealed class LuaNetworkController
 
     /// <summary>
     /// Sends the first <paramref name="strLen"/> bytes as they are: the script has encoded them as the server expects. No
-    /// bytes, or nil, send the header alone.
+    /// bytes, or nil, or a length of 0, send the header alone.
     /// </summary>
+    /// <exception cref="ArgumentOutOfRangeException">Bytes were given with a negative length; nothing was sent.</exception>
     public void SendMsg(int msgId, int recog, int param1, int param2, int param3, ReadOnlySpan<byte> str, int strLen)
     {
         if (_netClient is null)
         {
             Log.Error("_netClient is NULL!!");
             return;
+        }
+
+        if (!str.IsEmpty)
+        {
+            ArgumentOutOfRangeException.ThrowIfNegative(strLen);
         }
 
         if (!_netClient.SendOutgoing(msgId, param1, param2, param3, _netClient.GetNetMessageTypeSData(), recog, str, strLen))

@@ -38,17 +38,19 @@ public sealed class NetClientTests : EngineTest
     [Fact]
     public void The_server_reads_numbered_messages_with_the_special_value()
     {
-        LuaScript.Run(
+        string? negativeLength = LuaScript.Run(
             """
             client:SetNetMessageTypeSData(77)
             local body = Vela.baseEncryption.LuaEncode6BitBuf(..., 256)
             net:SendMsg(10, -1, 2, 3, 4, body .. "beyond the length", #body)
             net:SendMsg(13, 0, 0, 0, 0, ("x"):rep(10485725), 10485725)
             assert(not pcall(net.SendMsg, net, 13, 0, 0, 0, 0, "short", 6))
+            local _, negative = pcall(net.SendMsg, net, 14, 0, 0, 0, 0, "body", -1)
             net:SendMsg(11, 0, 0, 0, 0, nil, 0)
             client:SendNetMessage(12, 1, 2, 3, 4, 5)
+            return negative
             """,
-            AllBytes);
+            AllBytes)[0] as string;
 
         GameMessage[] messages = [_server.Receive(), _server.Receive(), _server.Receive()];
 
@@ -56,6 +58,7 @@ public sealed class NetClientTests : EngineTest
             [(0, 10, -1, (2, 3, 4, 77), 342), (1, 11, 0, (0, 0, 0, 77), 0), (2, 12, 5, (1, 2, 3, 4), 0)],
             messages.Select(message => (message.Index, message.Id, message.Recog, message.Parameters, message.Body.Length)));
         Assert.Equal(AllBytes, GameMessage.Decode(messages[0].Body));
+        Assert.Matches(@"SendMsg.*strLen.*-1", negativeLength);
         Logs.ExpectError("Message 13 was not sent");
     }
 
