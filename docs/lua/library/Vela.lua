@@ -12079,7 +12079,7 @@ function Vela.LuaNetworkController:clearLuaHandler() end
 ---@return integer
 function Vela.LuaNetworkController:handleMessage(netPkg) end
 
----Sends the first strLen bytes as they are: the script has encoded them as the server expects. No bytes, or nil, send the header alone.
+---Sends the first strLen bytes as they are: the script has encoded them as the server expects. No bytes, or nil, or a length of 0, send the header alone.
 ---@param msgId integer
 ---@param recog integer
 ---@param param1 integer
