@@ -15,6 +15,9 @@ public static class ContentPacker
         string install = Path.Combine(options.OutputDirectory, InstallName);
         string serverDirectory = Path.Combine(options.OutputDirectory, ServerName);
         Validate(options, install);
+
+        // Before the key is made, which is the first thing written.
+        ContentFolder.CheckGroupNames(options.ContentDirectory);
         using SigningKey? key = options.KeyFile is { } keyFile ? SigningKey.ReadOrMake(keyFile) : null;
 
         // The install carries this run's publication, so that it takes no older one.

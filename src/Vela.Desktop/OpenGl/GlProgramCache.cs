@@ -1,4 +1,6 @@
 using System.Buffers.Binary;
+using System.Diagnostics;
+using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
 using Silk.NET.OpenGL;
@@ -13,6 +15,7 @@ namespace Vela.Desktop.OpenGl;
 internal sealed unsafe class GlProgramCache
 {
     private const string Extension = ".program";
+    private const string SideExtension = ".part";
     private const int HeaderSize = sizeof(int);
 
     private readonly GL _gl;
@@ -34,6 +37,7 @@ internal sealed unsafe class GlProgramCache
         }
 
         _folder = _formats.Length > 0 ? folder : null;
+        RemoveLeftovers();
     }
 
     public bool IsOn => _folder is not null;
@@ -125,7 +129,7 @@ internal sealed unsafe class GlProgramCache
     private void WriteFile(string key, byte[] file)
     {
         string path = PathOf(key);
-        string written = $"{path}.{Environment.ProcessId}.part";
+        string written = $"{path}.{Environment.ProcessId}{SideExtension}";
         try
         {
             Directory.CreateDirectory(_folder!);
@@ -149,6 +153,65 @@ internal sealed unsafe class GlProgramCache
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             Log.Info($"A part of a compiled shader is left behind: {error.Message}");
+        }
+    }
+
+    // A run killed between writing a side file and moving it leaves the side file, and nothing else would remove it. Another
+    // run may share the folder and be writing now, so only the side files of runs that have ended go.
+    private void RemoveLeftovers()
+    {
+        if (_folder is null || !Directory.Exists(_folder))
+        {
+            return;
+        }
+
+        try
+        {
+            foreach (string file in Directory.EnumerateFiles(_folder, "*" + Extension + ".*" + SideExtension))
+            {
+                if (WriterOf(Path.GetFileName(file)) is { } writer && !IsRunning(writer))
+                {
+                    Discard(file);
+                }
+            }
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Log.Info($"The shader cache could not be tidied: {error.Message}");
+        }
+    }
+
+    /// <returns>The id of the process that wrote a side file, or null when the name is not a side file's.</returns>
+    private static int? WriterOf(string name)
+    {
+        if (!name.EndsWith(SideExtension, StringComparison.Ordinal))
+        {
+            return null;
+        }
+
+        string stem = name[..^SideExtension.Length];
+        int dot = stem.LastIndexOf('.');
+        bool isOurs = dot > 0 && stem.AsSpan(0, dot).EndsWith(Extension, StringComparison.Ordinal);
+        return isOurs && int.TryParse(stem.AsSpan(dot + 1), NumberStyles.None, CultureInfo.InvariantCulture, out int id) ? id : null;
+    }
+
+    // Ids come round again, and a container may give every run the same one: a side file with this process's id is an
+    // earlier run's, since this one has written nothing yet.
+    private static bool IsRunning(int processId)
+    {
+        if (processId == Environment.ProcessId)
+        {
+            return false;
+        }
+
+        try
+        {
+            using var process = Process.GetProcessById(processId);
+            return true;
+        }
+        catch (ArgumentException)
+        {
+            return false;
         }
     }
 

@@ -23,6 +23,7 @@ internal sealed class ContentFolder
             throw new PackException(directory, $"there is no folder \"{GroupsName}\" here. Name the content folder.");
         }
 
+        CheckGroupNames(directory);
         BuiltInDirectory = Path.Combine(directory, BuiltInName);
         IReadOnlyList<SourceFile> builtIn = Directory.Exists(BuiltInDirectory) ? ListFiles(BuiltInDirectory) : [];
         Settings = ReadSettings(Path.Combine(BuiltInDirectory, nameof(ResourceSettings) + ".json"));
@@ -31,6 +32,30 @@ internal sealed class ContentFolder
         JsonFile.ReadAsClient<ResourceConfig>(Path.Combine(BuiltInDirectory, InstalledConfig.FileName));
         BuiltIn = updateKey is null ? builtIn : InstalledConfig.WithKey(builtIn, BuiltInDirectory, updateKey, publication);
         Groups = [.. Directory.GetDirectories(groups, "*", Visible).Order(StringComparer.Ordinal).Select(ReadGroup)];
+    }
+
+    /// <summary>
+    /// Refuses group folders whose names differ only in case: where the game is installed names may ignore case, and two
+    /// such groups would share one folder and delete each other's files.
+    /// </summary>
+    /// <exception cref="PackException">Two group folders' names differ only in case.</exception>
+    public static void CheckGroupNames(string directory)
+    {
+        string groups = Path.Combine(directory, GroupsName);
+        if (!Directory.Exists(groups))
+        {
+            return;
+        }
+
+        var seen = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase);
+        foreach (string group in Directory.GetDirectories(groups, "*", Visible).Order(StringComparer.Ordinal))
+        {
+            string name = Path.GetFileName(group);
+            if (!seen.TryAdd(name, group))
+            {
+                throw new PackException(group, $"the groups \"{seen[name]}\" and \"{group}\" differ only in case. Rename one of them.");
+            }
+        }
     }
 
     public string BuiltInDirectory { get; }

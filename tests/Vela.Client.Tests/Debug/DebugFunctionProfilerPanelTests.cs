@@ -60,6 +60,17 @@ public sealed class DebugFunctionProfilerPanelTests : DebugGuiTest
     }
 
     [Fact]
+    public void DumpsSavedWithinOneSecondKeepEachOther()
+    {
+        string[] texts = ["first", "second", "third"];
+
+        string[] paths = [.. texts.Select(text => DebugFunctionProfilerPanel.SaveFile(new StringBuilder(text))!)];
+
+        Assert.Equal(texts, paths.Select(File.ReadAllText));
+        Assert.Matches(@"[/\\]FunctionProfiler_\d{8}_\d{6}\.md$", paths[0]);
+    }
+
+    [Fact]
     public void TheCounterPageListsTheLargestEntriesFirstAndNothingWhenEmpty()
     {
         var page = new DebugCounterPanel();

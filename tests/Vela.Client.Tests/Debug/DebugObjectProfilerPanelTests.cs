@@ -79,4 +79,20 @@ public sealed class DebugObjectProfilerPanelTests : DebugGuiTest
         Assert.Contains("\n * 1 Vela.Engine.Graphics.Mesh (0B)\n\n| Name | Desc | Count | Size |\n| - | - | - | - |\n| new | 0vs | 1 | 0B |", text, StringComparison.Ordinal);
         Assert.False(text.EndsWith('\n'));
     }
+
+    [Fact]
+    public void SamplesSavedWithinOneSecondKeepEachOther()
+    {
+        var page = new DebugObjectProfilerPanel();
+        page.TakeSample();
+        _ = new Mesh { Name = "new" };
+        page.TakeSample();
+
+        string[] paths = [.. page.timeSamples.Select(sample => DebugObjectProfilerPanel.SaveTimeSample(sample, compare: false)!)];
+
+        Assert.Equal(2, paths.Distinct().Count());
+        Assert.All(
+            page.timeSamples.Zip(paths),
+            saved => Assert.StartsWith($"### Total:{saved.First.count} Objects ", File.ReadAllText(saved.Second), StringComparison.Ordinal));
+    }
 }

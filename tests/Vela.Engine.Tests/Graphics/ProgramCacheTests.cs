@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Silk.NET.OpenGL;
 using Vela.Desktop;
 using Vela.Desktop.OpenGl;
@@ -51,6 +52,35 @@ public sealed class ProgramCacheTests : PictureTest
 
         Assert.False(cache.TryLoad(_gl.CreateProgram(), key));
         Assert.Equal("not a folder", File.ReadAllText(blocked));
+    }
+
+    [Fact]
+    public void OpeningRemovesTheSideFilesOfEndedRunsAndNothingElse()
+    {
+        using var folder = new TempFolder();
+        int running = ASystemProcess();
+        const string Key = "0A1B";
+        string[] left = [folder.Write($"{Key}.program.{int.MaxValue}.part", "killed"), folder.Write($"{Key}.program.{Environment.ProcessId}.part", "killed")];
+        string[] kept =
+        [
+            folder.Write($"{Key}.program.{running}.part", "being written"), folder.Write($"{Key}.program", "kept"),
+            folder.Write("notes.part", "not ours"), folder.Write($"{Key}.program.x.part", "not ours"),
+            folder.Write($"old/{Key}.program.{int.MaxValue}.part", "not in the folder"),
+        ];
+
+        _ = new GlProgramCache(_gl, folder.Root);
+
+        Assert.Equal((false, false), (File.Exists(left[0]), File.Exists(left[1])));
+        Assert.All(kept, file => Assert.True(File.Exists(file), file));
+    }
+
+    // The lowest ids belong to the system's own processes, which outlive any test.
+    private static int ASystemProcess()
+    {
+        Process[] processes = Process.GetProcesses();
+        int id = processes.Select(process => process.Id).Where(id => id > 0 && id != Environment.ProcessId).Min();
+        Array.ForEach(processes, process => process.Dispose());
+        return id;
     }
 
     private uint Compile(GlProgramCache cache)

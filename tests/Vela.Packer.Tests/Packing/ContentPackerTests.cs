@@ -75,6 +75,25 @@ public sealed class ContentPackerTests : EngineTest
         static string Package(FileList.Info row) => $"{row.package}_{row.subPackage}";
     }
 
+    [Fact]
+    public void Groups_whose_names_differ_only_in_case_are_refused_before_anything_is_written()
+    {
+        Folder.Write("content/groups/Game/notes.txt", "another asset");
+        if (Directory.GetDirectories(Folder.PathOf("content/groups")).Length < 2)
+        {
+            return; // A file system that ignores case cannot hold such content.
+        }
+
+        using var keys = new TempFolder();
+
+        PackException error = Assert.Throws<PackException>(() => ContentPacker.Pack(Options() with { KeyFile = keys.PathOf("update.pem") }));
+
+        Assert.Contains($"\"{Path.Combine(Folder.PathOf("content"), "groups", "game")}\"", error.Message, StringComparison.Ordinal);
+        Assert.Contains($"\"{Path.Combine(Folder.PathOf("content"), "groups", "Game")}\"", error.Message, StringComparison.Ordinal);
+        Assert.False(Directory.Exists(Folder.PathOf("out")));
+        Assert.False(File.Exists(keys.PathOf("update.pem")));
+    }
+
     [Theory]
     [InlineData("broken.png", "not a picture", "broken.png")]
     [InlineData("a|b.lua", "", "a name cannot hold")]

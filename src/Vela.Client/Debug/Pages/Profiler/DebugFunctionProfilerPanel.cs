@@ -158,9 +158,8 @@ public sealed class DebugFunctionProfilerPanel : DebugPanel
     {
         try
         {
-            string path = debugDir + SAVE_PREFIX + DateTime.Now.ToString("yyyyMMdd_HHmmss", CultureInfo.InvariantCulture) + ".md";
-            File.WriteAllText(path, text.ToString(), new UTF8Encoding(encoderShouldEmitUTF8Identifier: false));
-            return path;
+            string stamp = DateTime.Now.ToString("yyyyMMdd_HHmmss", CultureInfo.InvariantCulture);
+            return DebugDump.Write(debugDir + SAVE_PREFIX + stamp, ".md", text.ToString());
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {

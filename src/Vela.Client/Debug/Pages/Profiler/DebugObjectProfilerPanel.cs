@@ -127,8 +127,7 @@ public sealed partial class DebugObjectProfilerPanel : DebugPanel
         try
         {
             string stamp = DateTime.Now.ToString("yyyyMMdd_HHmmss", CultureInfo.InvariantCulture);
-            string path = debugDir + SAVE_PREFIX + stamp + (compare ? "_Compare" : "") + ".md";
-            File.WriteAllText(path, string.Join('\n', lines), new UTF8Encoding(encoderShouldEmitUTF8Identifier: false));
+            string path = DebugDump.Write(debugDir + SAVE_PREFIX + stamp + (compare ? "_Compare" : ""), ".md", string.Join('\n', lines));
             Log.Info($"The object profile was saved to {path}");
             return path;
         }
