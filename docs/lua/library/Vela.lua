@@ -6104,7 +6104,7 @@ function Vela.DebugConsolePanel:CheckLogType(node) end
 
 function Vela.DebugConsolePanel:Clear() end
 
----Writes the shown classes' messages, one a line, to a file in the dump folder.
+---Writes the shown classes' messages, one a line, to a file in the dump folder, and has the platform show it.
 ---@return string?
 function Vela.DebugConsolePanel:Save() end
 
@@ -6302,6 +6302,7 @@ function Vela.DebugObjectProfilerPanel.GetOrAddSample(list, name, desc) end
 ---Records every object of the shown kinds, selects the new sample and keeps its change since the last.
 function Vela.DebugObjectProfilerPanel:TakeSample() end
 
+---Writes a sample to a file in the dump folder, and has the platform show it.
 ---@param timeSample Vela.DebugObjectProfilerPanel.TimeSample
 ---@param compare boolean
 ---@return string?
@@ -7986,6 +7987,15 @@ function Vela.FileSystem:LoadAssetBundle(path) end
 ---@param path Vela.PathID
 ---@return Vela.ArchiveOpening?
 function Vela.FileSystem:LoadAssetBundleAsync(path) end
+
+---The platform's own viewer of files, such as a text editor for a text file.
+---@class Vela.FileViewer
+Vela.FileViewer = {}
+
+---Asks the platform to show a file. Without a window, or in one that shows nothing, nothing opens.
+---@param path string
+---@return boolean
+function Vela.FileViewer.Open(path) end
 
 ---The edge from which a filled image grows.
 ---@enum Vela.FillEdge
@@ -10438,6 +10448,11 @@ function Vela.IWindow:SetScreenMaySleep(maySleep) end
 ---@param height integer
 ---@param fullScreen boolean
 function Vela.IWindow:SetSize(width, height, fullScreen) end
+
+---Asks the platform to show a file in the viewer that it opens such files with.
+---@param path string
+---@return boolean
+function Vela.IWindow:OpenFile(path) end
 
 ---@enum Vela.ImageMode
 Vela.ImageMode = {

@@ -2,7 +2,7 @@ using static SDL.SDL3;
 
 namespace Vela.Desktop;
 
-/// <summary>The clipboard, the cursor and the screen saver, as the engine asks for them.</summary>
+/// <summary>The clipboard, the cursor, the screen saver and the file viewer, as the engine asks for them.</summary>
 internal sealed unsafe class WindowServices(SdlWindow window) : IWindow
 {
     public string ClipboardText
@@ -16,6 +16,9 @@ internal sealed unsafe class WindowServices(SdlWindow window) : IWindow
     public void SetCursorLocked(bool locked) => SDL_SetWindowRelativeMouseMode(window.Handle, locked);
 
     public void SetScreenMaySleep(bool maySleep) => _ = maySleep ? SDL_EnableScreenSaver() : SDL_DisableScreenSaver();
+
+    // A window that shows nothing runs unattended, and a viewer opened from it would be no one's.
+    public bool OpenFile(string path) => !window.IsHeadless && SDL_OpenURL(new Uri(path).AbsoluteUri);
 
     public void SetSize(int width, int height, bool fullScreen)
     {

@@ -17,4 +17,9 @@ public interface IWindow
 
     /// <summary>Asks for a drawing area of this many pixels; the window reports the size it takes.</summary>
     void SetSize(int width, int height, bool fullScreen);
+
+    /// <summary>Asks the platform to show a file in the viewer that it opens such files with.</summary>
+    /// <param name="path">A full path.</param>
+    /// <returns>Whether the platform took the request.</returns>
+    bool OpenFile(string path);
 }

@@ -3,8 +3,13 @@ using Vela.Client.DebugTools;
 namespace Vela.Client.Tests.DebugTools;
 
 /// <summary>The base of the debug window's tests: a screen of 1280 × 720, where one GUI unit is one pixel.</summary>
-public abstract class DebugGuiTest(int width = 1280, int height = 720, IPhoneHost? host = null)
-    : PictureTest(options => options with { ScreenSize = new Int2(width, height), PhoneHost = host ?? options.PhoneHost })
+public abstract class DebugGuiTest(int width = 1280, int height = 720, IPhoneHost? host = null, IWindow? window = null)
+    : PictureTest(options => options with
+    {
+        ScreenSize = new Int2(width, height),
+        PhoneHost = host ?? options.PhoneHost,
+        Window = window ?? options.Window,
+    })
 {
     private Page? _page;
 

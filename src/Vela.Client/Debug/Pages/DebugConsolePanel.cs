@@ -107,7 +107,7 @@ public sealed partial class DebugConsolePanel : DebugPanel
         }
     }
 
-    /// <summary>Writes the shown classes' messages, one a line, to a file in the dump folder.</summary>
+    /// <summary>Writes the shown classes' messages, one a line, to a file in the dump folder, and has the platform show it.</summary>
     /// <returns>The file's path, or null when it could not be written.</returns>
     public string? Save()
     {
@@ -125,6 +125,7 @@ public sealed partial class DebugConsolePanel : DebugPanel
             string path = debugDir + SAVE_PREFIX + DateTime.Now.ToString(SAVE_STAMP, CultureInfo.InvariantCulture) + ".txt";
             File.WriteAllText(path, text.ToString(), new UTF8Encoding(encoderShouldEmitUTF8Identifier: false));
             Log.Info($"The console was saved to {path}");
+            FileViewer.Open(path);
             return path;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)

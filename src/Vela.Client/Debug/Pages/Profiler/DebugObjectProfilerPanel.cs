@@ -110,6 +110,7 @@ public sealed partial class DebugObjectProfilerPanel : DebugPanel
         m_CompareTimeSamples.Add(m_TimeSamples.Count == 1 ? sample : CompareTimeSample(m_TimeSamples[^2], sample));
     }
 
+    /// <summary>Writes a sample to a file in the dump folder, and has the platform show it.</summary>
     /// <returns>The file's path, or null when it could not be written, which is logged.</returns>
     public static string? SaveTimeSample(TimeSample timeSample, bool compare)
     {
@@ -129,6 +130,7 @@ public sealed partial class DebugObjectProfilerPanel : DebugPanel
             string stamp = DateTime.Now.ToString("yyyyMMdd_HHmmss", CultureInfo.InvariantCulture);
             string path = DebugDump.Write(debugDir + SAVE_PREFIX + stamp + (compare ? "_Compare" : ""), ".md", string.Join('\n', lines));
             Log.Info($"The object profile was saved to {path}");
+            FileViewer.Open(path);
             return path;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
