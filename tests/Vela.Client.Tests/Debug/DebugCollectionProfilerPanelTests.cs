@@ -64,6 +64,18 @@ public sealed class DebugCollectionProfilerPanelTests : DebugGuiTest
     }
 
     [Fact]
+    public void AStaticFieldWhoseTypeFailsToInitialiseIsSkippedAndTheScanGoesOn()
+    {
+        Holder.Reset();
+        var page = new DebugCollectionProfilerPanel();
+        page.RefreshCollections();
+
+        Assert.Null(DebugCollectionProfilerPanel.GetValue(typeof(Uninitialisable).GetField(nameof(Uninitialisable.Items))!, null));
+        Assert.DoesNotContain(page.collections, info => info.name.StartsWith("Uninitialisable", StringComparison.Ordinal));
+        Assert.Contains(page.collections, info => info.name == "Holder.Shared");
+    }
+
+    [Fact]
     public void TheLargestGrowthComesFirst()
     {
         DebugCollectionProfilerPanel.CollectionInfo Info(string name, List<int> list, int init) => new(name, new(list), init);
@@ -104,6 +116,14 @@ public sealed class DebugCollectionProfilerPanelTests : DebugGuiTest
             Auto = [7];
             Fixed.Add(2);
         }
+    }
+
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Usage", "CA2211", Justification = "The field is what is scanned.")]
+    private static class Uninitialisable
+    {
+        public static List<int> Items = [1];
+
+        static Uninitialisable() => throw new InvalidOperationException("cannot start");
     }
 
     private readonly record struct Pair(List<int> Items);

@@ -57,8 +57,11 @@ public sealed class DebugCollectionProfilerPanel : DebugScrollPanel
         {
             return field.GetValue(target);
         }
-        catch (Exception error) when (error is InvalidOperationException or NotSupportedException or FieldAccessException or ArgumentException)
+        catch (Exception error) when (error is InvalidOperationException or NotSupportedException or FieldAccessException or ArgumentException
+                                          or TargetInvocationException or TypeInitializationException)
         {
+            // A static field's first read runs its type's initialiser, which may fail in the scan as anywhere: the
+            // first read reports that as a fault of the call, later ones as the type's.
             return null;
         }
     }
