@@ -59,6 +59,14 @@ public sealed class DebugResourcePanelTests : DebugGuiTest
     }
 
     [Theory]
+    [InlineData(12.345678f, "12.34568")]
+    [InlineData(1f / 3, "0.3333333")]
+    [InlineData(0.5f, "0.5")]
+    [InlineData(3f, "3")]
+    public void TimesOfAnAssetTaskShowSevenSignificantDigitsAtMost(float seconds, string shown) =>
+        Assert.Equal(shown, DebugLoadTaskPanel<AssetLoadTask>.Number(seconds));
+
+    [Theory]
     [InlineData("https://updates.example/game/1/Package0_0.bytes", "https://updates.example/game/1/Package0_0.bytes")]
     [InlineData("https://player:secret@updates.example/game", "https://***@updates.example/game")]
     [InlineData("", "")]

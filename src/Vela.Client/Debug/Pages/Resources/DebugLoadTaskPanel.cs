@@ -90,7 +90,8 @@ public abstract class DebugLoadTaskPanel<TTask> : DebugPanel where TTask : LoadT
 
     protected static void DrawDetail(string title, string value) => DrawItem(title, value, DETAIL_TITLE_WIDTH);
 
-    protected static string Number(float value) => value.ToString(CultureInfo.InvariantCulture);
+    /// <summary>A figure in general format, to seven significant digits at most.</summary>
+    protected internal static string Number(float value) => value.ToString("G7", CultureInfo.InvariantCulture);
 
     private string PathText(PathID path)
     {
