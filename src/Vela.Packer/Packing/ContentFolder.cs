@@ -23,7 +23,6 @@ internal sealed class ContentFolder
             throw new PackException(directory, $"there is no folder \"{GroupsName}\" here. Name the content folder.");
         }
 
-        CheckGroupNames(directory);
         BuiltInDirectory = Path.Combine(directory, BuiltInName);
         IReadOnlyList<SourceFile> builtIn = Directory.Exists(BuiltInDirectory) ? ListFiles(BuiltInDirectory) : [];
         Settings = ReadSettings(Path.Combine(BuiltInDirectory, nameof(ResourceSettings) + ".json"));
@@ -36,7 +35,8 @@ internal sealed class ContentFolder
 
     /// <summary>
     /// Refuses group folders whose names differ only in case: where the game is installed names may ignore case, and two
-    /// such groups would share one folder and delete each other's files.
+    /// such groups would share one folder and delete each other's files. Asked before anything is written; a folder
+    /// without groups is left to the constructor to refuse.
     /// </summary>
     /// <exception cref="PackException">Two group folders' names differ only in case.</exception>
     public static void CheckGroupNames(string directory)
