@@ -66,10 +66,7 @@ public sealed class DebugObjectProfilerPanelTests : DebugGuiTest
     [Fact]
     public void ASavedChangeIsNamedSoAndEndsWithoutALineFeed()
     {
-        var page = new DebugObjectProfilerPanel();
-        page.TakeSample();
-        _ = new Mesh { Name = "new" };
-        page.TakeSample();
+        DebugObjectProfilerPanel page = SampledAroundANewMesh();
 
         string path = DebugObjectProfilerPanel.SaveTimeSample(page.compareTimeSamples[1], compare: true)!;
 
@@ -83,10 +80,7 @@ public sealed class DebugObjectProfilerPanelTests : DebugGuiTest
     [Fact]
     public void SamplesSavedWithinOneSecondKeepEachOther()
     {
-        var page = new DebugObjectProfilerPanel();
-        page.TakeSample();
-        _ = new Mesh { Name = "new" };
-        page.TakeSample();
+        DebugObjectProfilerPanel page = SampledAroundANewMesh();
 
         string[] paths = [.. page.timeSamples.Select(sample => DebugObjectProfilerPanel.SaveTimeSample(sample, compare: false)!)];
 
@@ -94,5 +88,15 @@ public sealed class DebugObjectProfilerPanelTests : DebugGuiTest
         Assert.All(
             page.timeSamples.Zip(paths),
             saved => Assert.StartsWith($"### Total:{saved.First.count} Objects ", File.ReadAllText(saved.Second), StringComparison.Ordinal));
+    }
+
+    /// <summary>A page with two samples, a mesh named "new" made between them.</summary>
+    private static DebugObjectProfilerPanel SampledAroundANewMesh()
+    {
+        var page = new DebugObjectProfilerPanel();
+        page.TakeSample();
+        _ = new Mesh { Name = "new" };
+        page.TakeSample();
+        return page;
     }
 }
