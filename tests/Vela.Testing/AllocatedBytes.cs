@@ -15,15 +15,24 @@ public static class AllocatedBytes
     private const int Attempts = 5;
 
     /// <summary>What <paramref name="work"/> allocates on this thread. It may run more than once: keep it warm and repeatable.</summary>
-    public static long By(Action work)
+    public static long By(Action work) => Counted(() =>
+    {
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        work();
+        return GC.GetAllocatedBytesForCurrentThread() - before;
+    });
+
+    /// <summary>
+    /// The count of <paramref name="counting"/>, work that adds up what some of its own steps allocate on this thread,
+    /// leaving out the rest (a test's own stepping, say). It may run more than once: keep it warm and repeatable.
+    /// </summary>
+    public static long Counted(Func<long> counting)
     {
         long least = long.MaxValue;
         for (int attempt = 0; attempt < Attempts; attempt++)
         {
             TimeSpan pausedBefore = GC.GetTotalPauseDuration();
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            work();
-            long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            long bytes = counting();
             if (GC.GetTotalPauseDuration() == pausedBefore)
             {
                 return bytes;

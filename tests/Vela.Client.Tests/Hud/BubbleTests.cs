@@ -113,10 +113,13 @@ public sealed class BubbleTests : HudTest
         }
 
         Chatter(rounds: 60);
-        allocated = 0;
-        Chatter(rounds: 60);
 
-        Assert.Equal(0, allocated);
+        Assert.Equal(0, AllocatedBytes.Counted(() =>
+        {
+            allocated = 0;
+            Chatter(rounds: 60);
+            return allocated;
+        }));
         Assert.True(Shows(Color.Red));
     }
 

@@ -89,7 +89,7 @@ public class LiveMapTests : PictureTest
         CrossTheMapAndReturn();
 
         _requested.Clear();
-        Assert.Equal(0, CrossTheMapAndReturn());
+        Assert.Equal(0, AllocatedBytes.Counted(CrossTheMapAndReturn));
         Assert.Empty(_requested);
 
         long CrossTheMapAndReturn()

@@ -166,14 +166,16 @@ public sealed class RichTextTests : EngineTest
             Step();
         }
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 3; i < texts.Length; i++)
+        long allocated = AllocatedBytes.By(() =>
         {
-            _text.text = texts[i];
-            Step();
-        }
+            for (int i = 3; i < texts.Length; i++)
+            {
+                _text.text = texts[i];
+                Step();
+            }
+        });
 
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal(0, allocated);
         Assert.Equal(_text.GetOutputText(texts[^1]), _text.ShownText);
         Assert.Equal(["5", "10"], Images.Select(image => image.Sprite?.Name));
     }
@@ -193,14 +195,16 @@ public sealed class RichTextTests : EngineTest
             Step();
         }
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 3; i < 9; i++)
+        long allocated = AllocatedBytes.By(() =>
         {
-            say(i);
-            Step();
-        }
+            for (int i = 3; i < 9; i++)
+            {
+                say(i);
+                Step();
+            }
+        });
 
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal(0, allocated);
         Assert.Equal("<color=#9CC8F0>小梅</color> 欢迎来到<color=#E0A020>花岛</color>！ <#5>", _text.text);
     }
 
@@ -241,14 +245,16 @@ public sealed class RichTextTests : EngineTest
             Step();
         }
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int turn = 0; turn < 4; turn++)
+        long allocated = AllocatedBytes.By(() =>
         {
-            _text.text = lines[turn % 2];
-            Step();
-        }
+            for (int turn = 0; turn < 4; turn++)
+            {
+                _text.text = lines[turn % 2];
+                Step();
+            }
+        });
 
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal(0, allocated);
         BaseRequest[] shared = [.. other.SpriteRequests];
         Assert.Same(shared[1], Assert.Single(_text.SpriteRequests));
 

@@ -88,10 +88,8 @@ public sealed class VoxelMoverHeightTests : EngineTest
         }
 
         WalkAndFall();
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        WalkAndFall();
 
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, AllocatedBytes.By(WalkAndFall));
         Assert.NotEqual(other.playerPoint.Z, body.playerPoint.Z);
     }
 

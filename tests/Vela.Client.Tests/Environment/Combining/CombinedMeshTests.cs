@@ -67,9 +67,7 @@ public sealed class CombinedMeshTests : EngineTest
         MeshCombiner.Combine(reused, swapped);
         AssertSame(Combined(swapped), reused);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        MeshCombiner.Combine(reused, large);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, AllocatedBytes.By(() => MeshCombiner.Combine(reused, large)));
         AssertSame(Combined(large), reused);
 
         // A target that is also a piece is read as it was.
