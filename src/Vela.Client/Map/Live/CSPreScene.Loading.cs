@@ -90,6 +90,8 @@ public sealed partial class CSPreScene
 
     private void OnLoadMapDataComplete(BaseRequest request)
     {
+        // The file's bytes are a copy made for this read, not a pooled array. The buffer pool keeps every array that it is
+        // given, and none asks for this length, so they are left to the collector.
         if (request.res is TextAsset file && mapData2DRectGrid.Read(file.GetBytes()) is { } grid)
         {
             Install(grid);
