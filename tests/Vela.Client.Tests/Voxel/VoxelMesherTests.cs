@@ -126,7 +126,11 @@ public sealed class VoxelMesherTests : EngineTest
         Mesh mesh = shown.GetComponent<MeshHolder>()!.SharedMesh!;
         Texture atlas = material.GetTexture("_MainTex")!;
 
+        var unnamed = new SceneObject();
+
         Assert.Equal((CreateVoxelMesh.ShaderName, TextureFilter.Point, 24), (material.Shader.Name, atlas.Filter, mesh.Normals.Length));
+        Assert.Equal((unnamed.Name, Vector3.Zero, null), (shown.Name, shown.Transform.Position, shown.Transform.Parent));
+        unnamed.Destroy();
         shown.Destroy();
         Step();
         Assert.False(mesh.IsAlive || material.IsAlive || atlas.IsAlive);
