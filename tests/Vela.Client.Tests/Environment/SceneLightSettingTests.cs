@@ -112,6 +112,17 @@ public sealed class SceneLightSettingTests : EngineTest
         Assert.True(_mainLight.Transform.LocalEulerAngles.IsNear(new Vector3(30, 200, 0)));
     }
 
+    [Fact]
+    public void APresetWhoseSunIsTheMainLightTurnsItToTheTargetsSun()
+    {
+        _from._ES_SunDirection = _mainLight.Transform;
+
+        _from.Init(_mainLight.Transform, _to, 1);
+
+        Assert.Equal(10, _mainLight.Transform.LocalEulerAngles.Y, 3);
+        Assert.True(Vector(LightsConstant._ES_SunDirection).IsNear(new Vector4(SunDirection(10), 0)));
+    }
+
     private static SceneLightSetting Preset(string name, float sunYaw, float brightness, Color top)
     {
         SceneLightSetting preset = new SceneObject(name).AddComponent<SceneLightSetting>();

@@ -8,6 +8,11 @@ public sealed class BatchInstanceClone : BatchInstanceBase
 
     public override BatchInstanceType type => BatchInstanceType.Clone;
 
+    /// <summary>Nothing to set up: the copies draw with their own materials, whose instancing is theirs to decide.</summary>
+    public override void Init()
+    {
+    }
+
     public override void TestClickDecal() => TestClickDecal(isClone: true, template);
 
     public override void UpdateCheckRemovePoint(bool isClone) => base.UpdateCheckRemovePoint(true);

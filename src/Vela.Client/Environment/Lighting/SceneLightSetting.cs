@@ -117,12 +117,14 @@ public sealed class SceneLightSetting : Behaviour
 
     /// <summary>
     /// Takes the sun from this preset's sun transform and turns the main light with it, or else takes it from the
-    /// main light. Euler angles blend as plain numbers, so 350° to 10° turns through 180°.
+    /// main light. Euler angles blend as plain numbers, so 350° to 10° turns through 180°. A preset whose sun is the
+    /// main light itself still turns it toward the target's sun.
     /// </summary>
     private static void WriteSunDirection(PresetBlend blend, Transform? mainLight)
     {
         Transform? targetSun = blend.Target?._ES_SunDirection.OrNull();
-        Transform? source = blend.Preset._ES_SunDirection.OrNull() ?? mainLight;
+        Transform? presetSun = blend.Preset._ES_SunDirection.OrNull();
+        Transform? source = presetSun ?? mainLight;
         if (source is null)
         {
             return;
@@ -135,11 +137,11 @@ public sealed class SceneLightSetting : Behaviour
         }
 
         ShaderGlobals.SetVector(LightsConstant._ES_SunDirection, new Vector4(direction, 0f));
-        if (source != mainLight && mainLight is not null)
+        if (presetSun is not null && mainLight is not null)
         {
             mainLight.LocalEulerAngles = targetSun is null
-                ? source.LocalEulerAngles
-                : Vector3.Lerp(source.LocalEulerAngles, targetSun.LocalEulerAngles, blend.Fraction);
+                ? presetSun.LocalEulerAngles
+                : Vector3.Lerp(presetSun.LocalEulerAngles, targetSun.LocalEulerAngles, blend.Fraction);
         }
     }
 

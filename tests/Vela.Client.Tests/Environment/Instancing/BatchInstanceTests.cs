@@ -147,6 +147,17 @@ public sealed class BatchInstanceTests : EngineTest
     }
 
     [Fact]
+    public void AClonerLeavesTheInstancingOfItsMaterialAlone()
+    {
+        BatchInstanceClone clone = new SceneObject("Clones").AddComponent<BatchInstanceClone>();
+        clone.InstanceMaterial = new Material(Shader.Require("Kes/Instancing/Decal")) { EnableInstancing = true };
+
+        clone.Init();
+
+        Assert.True(clone.InstanceMaterial.EnableInstancing);
+    }
+
+    [Fact]
     public void AComponentOfAnUnknownTypeDrivesTheInstancerSetInTheScene()
     {
         var holder = new SceneObject("Driver") { IsActive = false };
