@@ -48,9 +48,14 @@ public static class DirectoryEx
         Directory.Move(src, dst);
     }
 
-    /// <summary>Copies the files of all levels, keeping what else <paramref name="dst"/> holds.</summary>
+    /// <summary>Copies the files of all levels, keeping what else <paramref name="dst"/> holds. A missing source copies nothing.</summary>
     public static void Copy(string src, string dst)
     {
+        if (!Directory.Exists(src))
+        {
+            return;
+        }
+
         foreach (string file in Directory.GetFiles(src, "*.*", SearchOption.AllDirectories))
         {
             FileEx.Copy(file, Path.Combine(dst, Path.GetRelativePath(src, file)));

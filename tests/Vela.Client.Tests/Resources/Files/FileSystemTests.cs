@@ -90,6 +90,7 @@ public sealed class FileSystemTests : ResourceTest
         DirectoryEx.Copy(dir, dir);
         DirectoryEx.Move(dir + "/", dir);
         DirectoryEx.Move(Folder.PathOf("missing"), dir);
+        DirectoryEx.Copy(Folder.PathOf("missing"), dir);
         Assert.Throws<IOException>(() => DirectoryEx.Move(dir + "/sub", dir));
         DirectoryEx.Copy(dir, Folder.PathOf("new/copy"));
 
