@@ -67,6 +67,30 @@ public sealed class LightmappedSceneTests : PipelineTest
     }
 
     [Fact]
+    public void AMixedLampIsDimmedByItsOwnChannelOfTheShadowMask()
+    {
+        // The floor's mask holds a half in green and blue and a whole in alpha.
+        Vector3 underLamp = new(3, 0.02f, 5);
+        Step(2);
+        int unlit = Brightness(PixelAt(underLamp));
+        Light lamp = LampsScene.AddLamp(underLamp + Vector3.UnitY, Color.White);
+        lamp.Intensity = 1;
+
+        int LitThrough(int channel)
+        {
+            lamp.Baking = new LightBaking(IsMixed: true, UsesShadowMask: true, OcclusionChannel: channel);
+            Step();
+            return Brightness(PixelAt(underLamp));
+        }
+
+        int whole = LitThrough(-1);
+        Assert.True(whole > unlit + 40, $"The lamp lights the floor to {whole}, from {unlit}.");
+        Assert.InRange(LitThrough(3), whole - 3, whole + 3);
+        int half = LitThrough(1);
+        Assert.True(half > unlit + 10 && half < whole - 15, $"Through half the mask the floor is {half}, between {unlit} and {whole}.");
+    }
+
+    [Fact]
     public void TheManagersBakeFactorsOcclusionColourAndWorldLightmapShow()
     {
         Step(2);

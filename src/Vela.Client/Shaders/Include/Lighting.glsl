@@ -26,6 +26,7 @@ uniform vec4 _AdditionalLightsPosition[MaxAdditionalLights];
 uniform vec4 _AdditionalLightsColor[MaxAdditionalLights];
 uniform vec4 _AdditionalLightsAttenuation[MaxAdditionalLights];
 uniform vec4 _AdditionalLightsSpotDir[MaxAdditionalLights];
+uniform vec4 _AdditionalLightsOcclusionProbes[MaxAdditionalLights];  // x: the light's channel of the shadow mask; y: 1 without one
 
 struct Light
 {
@@ -121,6 +122,23 @@ float BakedShadow()
 #endif
 }
 
+// How much of one of the other lights its baked shadows let through: its own channel of the shadow mask. A light that
+// has no channel there arrives whole.
+float BakedShadow(vec4 occlusionProbe)
+{
+#if defined(SHADOWS_SHADOWMASK) && defined(LIGHTMAP_ON)
+    if (occlusionProbe.y > 0.5)
+    {
+        return 1.0;
+    }
+
+    float strength = HasBakeParam() ? _BakeParam.y : 1.0;
+    return mix(1.0, textureLod(_SceneShadowMask, vLightmapUv, 0.0)[clamp(int(occlusionProbe.x), 0, 3)], strength);
+#else
+    return 1.0;
+#endif
+}
+
 // How much of the main light arrives: live shadows near the camera, baked ones wherever they fall.
 float MainLightArrival(vec3 position)
 {
@@ -144,7 +162,7 @@ Light AdditionalLight(int slot, vec3 position)
 
     float rangeFade = Saturate(attenuation.y * (1.0 - SquaredDistance(source.xyz, position) * attenuation.x));
     float cone = Saturate(dot(_AdditionalLightsSpotDir[index].xyz, light.direction) * attenuation.z + attenuation.w);
-    light.color *= rangeFade * cone;
+    light.color *= rangeFade * cone * BakedShadow(_AdditionalLightsOcclusionProbes[index]);
     return light;
 }
 
