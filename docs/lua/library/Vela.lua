@@ -5539,7 +5539,7 @@ function Vela.CreateVoxelColliderTest.CreateItemSpaceArg:Deconstruct() end
 ---@field ShaderName string The pipeline's standard lit shader, which multiplies the atlas by the vertex shades.
 Vela.CreateVoxelMesh = {}
 
----A new scene object at the origin, without a parent, that draws the block in voxel units.
+---A new scene object at the origin, without a parent or a name of its own, that draws the block in voxel units.
 ---@param size Vela.Int3
 ---@param mainColors Vela.Color32[]
 ---@param voxelBytes string
