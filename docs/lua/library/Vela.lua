@@ -5539,7 +5539,7 @@ function Vela.CreateVoxelColliderTest.CreateItemSpaceArg:Deconstruct() end
 ---@field ShaderName string The pipeline's standard lit shader, which multiplies the atlas by the vertex shades.
 Vela.CreateVoxelMesh = {}
 
----A new scene object at the origin, without a parent, that draws the block in voxel units.
+---A new scene object at the origin, without a parent or a name of its own, that draws the block in voxel units.
 ---@param size Vela.Int3
 ---@param mainColors Vela.Color32[]
 ---@param voxelBytes string
@@ -8851,36 +8851,9 @@ function Vela.GrassGenerator:ClearFireEffect() end
 function Vela.GrassGenerator:FireEffectMainPlaterMove(firePostion) end
 
 ---One grass layer: the cells of a square grid inside a disc or ring round its centre, drawn as instances of one mesh from a command buffer of its own before the UI. It is rebuilt only when its shape changes or a rebuild is forced.
----@class Vela.GrassGenerator.InstanceModule
+---@class Vela.GrassGenerator.InstanceModule : Vela.GrassLayer
 ---@field IndirectShaderName string
 ---@field DirectShaderName string
----@field DitherKeyword string
----@field MissingMeshMessage string
----@field MaxBatchSize integer The engine's limit for one instanced draw.
----@field PositionStride integer Bytes of one cell of the position buffer: x, y, z and the fade weight.
----@field mRadiasRonde number The near disc's radius, as a fraction of the outer radius.
----@field mHideAngle number The cosine of the half-angle of the forward sector.
----@field Density integer Only compared with its value at the last rebuild: a change forces one.
----@field StartRadias integer The inner radius, in cells.
----@field Thickness integer The ring's width in cells; the outer radius is InstanceModule.StartRadias plus this.
----@field InstanceCount integer
----@field InstanceMesh Vela.Mesh?
----@field InstanceMaterial Vela.Material?
----@field SubMeshIndex integer
----@field mCachedDensity integer
----@field mCachedRadias integer
----@field mCachedHideAngle number
----@field mPositionBuffer Vela.ComputeBuffer?
----@field mArgsBuffer Vela.ComputeBuffer?
----@field args integer[] Index count, instance count, first index, base vertex and first instance.
----@field RepeatRate number
----@field Dither integer The fade weight: 0 none, 1 falling outward, 2 rising outward.
----@field Indirect boolean
----@field mTransMatrixList Vela.Matrix4[][]?
----@field MatrixLength integer
----@field cmdBuffer Vela.CommandBuffer?
----@field bufferInited boolean
----@field posBuffer Vela.Vector4[]
 ---@overload fun(): Vela.GrassGenerator.InstanceModule
 Vela.GrassGenerator.InstanceModule = {}
 
@@ -8900,8 +8873,39 @@ function Vela.GrassGenerator.InstanceModule:UpdateBuffers(isForceUpdate) end
 ---@param isForceUpdate boolean
 function Vela.GrassGenerator.InstanceModule:UpdateBuffersDirect(isForceUpdate) end
 
+---What the layers of both grass components share: the disc or ring of a square grid round the layer's centre, the mesh drawn at its cells, the buffers or batches it is drawn from, and the shape it was last rebuilt for. Each component's layer decides for itself when it rebuilds, which cells it takes and when it records its draw.
+---@class Vela.GrassLayer
+---@field DitherKeyword string
+---@field MissingMeshMessage string
+---@field MaxBatchSize integer The engine's limit for one instanced draw.
+---@field PositionStride integer Bytes of one cell of the position buffer: x, y, z and the fade weight.
+---@field mRadiasRonde number The near disc's radius, as a fraction of the outer radius.
+---@field mHideAngle number The cosine of the half-angle of the forward sector.
+---@field Density integer Only compared with its value at the last rebuild: a change forces one.
+---@field StartRadias integer The inner radius, in cells.
+---@field Thickness integer The ring's width in cells; the outer radius is GrassLayer.StartRadias plus this.
+---@field InstanceCount integer
+---@field InstanceMesh Vela.Mesh?
+---@field InstanceMaterial Vela.Material?
+---@field SubMeshIndex integer
+---@field mCachedDensity integer
+---@field mCachedRadias integer
+---@field mCachedHideAngle number
+---@field mPositionBuffer Vela.ComputeBuffer?
+---@field mArgsBuffer Vela.ComputeBuffer?
+---@field args integer[] Index count, instance count, first index, base vertex and first instance.
+---@field RepeatRate number
+---@field Dither integer The fade weight of indirect cells: 0 none, 1 falling outward, 2 rising outward.
+---@field Indirect boolean Whether the layer draws from an argument buffer, or else from batches of matrices.
+---@field mTransMatrixList Vela.Matrix4[][]?
+---@field MatrixLength integer
+---@field cmdBuffer Vela.CommandBuffer?
+---@field bufferInited boolean
+---@field posBuffer Vela.Vector4[]
+Vela.GrassLayer = {}
+
 ---Releases the GPU buffers and batches, and hands the command buffer back to the pipeline.
-function Vela.GrassGenerator.InstanceModule:Destroy() end
+function Vela.GrassLayer:Destroy() end
 
 ---Where each scene's grass mask begins. The other fields serve the tools that paint the mask and do nothing at run time.
 ---@class Vela.GrassMaskGen : Vela.SettingsAsset
@@ -8953,43 +8957,16 @@ function Vela.GrassRenderParam:Init() end
 Vela.GrassSystem = {}
 
 ---One reduced grass layer: the cells of a square grid inside a disc or ring round its centre, drawn as instances of one mesh from a command buffer of its own before the UI, and rebuilt only when its shape changes or it asks for it.
----@class Vela.GrassSystem.InstanceModule
+---@class Vela.GrassSystem.InstanceModule : Vela.GrassLayer
 ---@field IndirectShaderName string
 ---@field DirectShaderName string
----@field DitherKeyword string
----@field MissingMeshMessage string
 ---@field CommandBufferPrefix string
----@field MaxBatchSize integer The engine's limit for one instanced draw.
----@field PositionStride integer Bytes of one cell of the position buffer: x, y, z and the fade weight.
----@field GrassDensityValue number What every rebuild gives the material's "_GrassDensity", whatever InstanceModule.Density is.
+---@field GrassDensityValue number What every rebuild gives the material's "_GrassDensity", whatever GrassLayer.Density is.
 ---@field isForceUpdate boolean A request to rebuild on the next frame; every rebuild clears it.
----@field mRadiasRonde number The near disc's radius, as a fraction of the outer radius.
----@field mHideAngle number The cosine of the half-angle of the forward sector.
----@field Density integer Only compared with its value at the last rebuild: a change forces one.
----@field StartRadias integer The inner radius, in cells.
----@field Thickness integer The ring's width in cells; the outer radius is InstanceModule.StartRadias plus this.
----@field InstanceCount integer
----@field InstanceMesh Vela.Mesh?
----@field InstanceMaterial Vela.Material?
----@field SubMeshIndex integer
----@field mCachedDensity integer
----@field mCachedRadias integer
----@field mCachedHideAngle number
----@field mPositionBuffer Vela.ComputeBuffer?
----@field mArgsBuffer Vela.ComputeBuffer?
----@field args integer[] Index count, instance count, first index, base vertex and first instance.
----@field RepeatRate number
----@field Dither integer The fade weight of indirect cells: 0 none, 1 falling outward, 2 rising outward.
----@field Indirect boolean The layer's current draw mode.
----@field mTransMatrixList Vela.Matrix4[][]?
----@field MatrixLength integer
 ---@field isMissFill boolean Adds a point half a cell on after each cell near the centre, where the grass would look thin.
 ---@field GrassDensityId integer
 ---@field _RepeatRate integer
----@field cmdBuffer Vela.CommandBuffer?
----@field bufferInited boolean
 ---@field indexName string The layer's name, and that of its command buffer.
----@field posBuffer Vela.Vector4[]
 ---@overload fun(): Vela.GrassSystem.InstanceModule
 Vela.GrassSystem.InstanceModule = {}
 
@@ -9006,9 +8983,6 @@ function Vela.GrassSystem.InstanceModule:UpdateBuffers() end
 ---Selects the cells again and lays them out in batches of matrices; false when nothing was rebuilt.
 ---@return boolean
 function Vela.GrassSystem.InstanceModule:UpdateBuffersDirect() end
-
----Releases the GPU buffers and batches, and hands the command buffer back to the pipeline.
-function Vela.GrassSystem.InstanceModule:Destroy() end
 
 ---@enum Vela.GridAxis
 Vela.GridAxis = {

@@ -76,6 +76,33 @@ public sealed class ToonManagerTests : EngineTest
         Assert.Same(manager, ToonManager.Instance);
     }
 
+    [Fact]
+    public void EnablingWritesTheSceneAndCharacterAmbientAndBothHeightFogsEachToItsOwnGlobal()
+    {
+        Color lit = new(0.9f, 0.8f, 0.7f, 1), dark = new(0.1f, 0.2f, 0.3f, 1), fog = new(0.4f, 0.5f, 0.6f, 1);
+        Create(m =>
+        {
+            (m._SceneLightSideAmbientColor, m._CharacterLightSideAmbientColor, m._CharacterDarkSideAmbientColor) = (lit, lit, dark);
+            (m._CharacterHeightFogColor, m._SceneHightFogColor) = (fog, dark);
+            (m._CharacterHeightFogThreshold, m._CharacterHeightFogFearther, m._CharacterHeightFogIntensity) = (1, 2, 3);
+            (m._SceneHeightFogThreshold, m._SceneHeightFogFearther, m._SceneHeightFogIntensity) = (4, 5, 6);
+        });
+
+        (string Name, float Value)[] floats =
+        [
+            ("_CharacterHeightFogThreshold", 1), ("_CharacterHeightFogFearther", 2), ("_CharacterHeightFogIntensity", 3),
+            ("_SceneHeightFogThreshold", 4), ("_SceneHeightFogFearther", 5), ("_SceneHeightFogIntensity", 6),
+        ];
+        Assert.All(floats, global => Assert.Equal(global.Value, ShaderGlobals.GetFloat(ShaderId.Of(global.Name))));
+        (string Name, Color Value)[] colors =
+        [
+            ("_SceneLightSideAmbientColor", lit), ("_CharacterLightSideAmbientColor", lit), ("_CharacterDarkSideAmbientColor", dark),
+            ("_CharacterHeightFogColor", fog), ("_SceneHightFogColor", dark),
+        ];
+        Assert.All(colors, global => Assert.Equal(global.Value, Color.FromVector(ShaderGlobals.GetVector(ShaderId.Of(global.Name)))));
+        Assert.True(ShaderGlobals.IsKeywordEnabled(LitShaderGlobals.SceneAmbientKeyword));
+    }
+
     private ToonManager Create(Action<ToonManager>? change = null)
     {
         var holder = new SceneObject("Toon lighting") { IsActive = false };

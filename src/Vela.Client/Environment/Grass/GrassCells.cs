@@ -15,7 +15,7 @@ internal static class GrassCells
     public static List<Vector4> SelectIndirect(GrassGenerator.InstanceModule layer, bool showAll)
     {
         var cells = new List<Vector4>();
-        GrassGrid grid = GridOf(layer);
+        GrassGrid grid = layer.Grid;
         for (int i = 0; i < grid.Side; i++)
         {
             for (int j = 0; j < grid.Side; j++)
@@ -49,7 +49,7 @@ internal static class GrassCells
     public static List<Vector4> SelectDirect(GrassGenerator.InstanceModule layer, bool showAll)
     {
         var cells = new List<Vector4>();
-        GrassGrid grid = GridOf(layer);
+        GrassGrid grid = layer.Grid;
         for (int i = 0; i < grid.Side; i++)
         {
             for (int j = 0; j < grid.Side; j++)
@@ -65,7 +65,4 @@ internal static class GrassCells
 
         return cells;
     }
-
-    private static GrassGrid GridOf(GrassGenerator.InstanceModule layer) =>
-        new(layer.StartRadias, layer.Thickness, layer.mRadiasRonde);
 }

@@ -6,6 +6,13 @@ internal static class LitShaderGlobals
     /// <summary>Has the lit shaders take their ambient light from the globals below rather than the pipeline's.</summary>
     public const string SceneAmbientKeyword = "_SCENE_AMBIENT";
 
+    private static readonly int CharacterLightSideAmbientColorId = ShaderId.Of("_CharacterLightSideAmbientColor");
+    private static readonly int CharacterDarkSideAmbientColorId = ShaderId.Of("_CharacterDarkSideAmbientColor");
+    private static readonly int CharacterHeightFogColorId = ShaderId.Of("_CharacterHeightFogColor");
+    private static readonly int CharacterHeightFogThresholdId = ShaderId.Of("_CharacterHeightFogThreshold");
+    private static readonly int CharacterHeightFogFeatherId = ShaderId.Of("_CharacterHeightFogFearther");
+    private static readonly int CharacterHeightFogIntensityId = ShaderId.Of("_CharacterHeightFogIntensity");
+
     public static void SetAmbient(Color color, float intensity, Color lightSide, Color darkSide)
     {
         ShaderGlobals.SetColor(Kestrel.LightsConstant._AmbientColorID, color);
@@ -46,6 +53,22 @@ internal static class LitShaderGlobals
         ShaderGlobals.SetFloat(Kestrel.LightsConstant._SceneHeightFogThreasholdID, threshold);
         ShaderGlobals.SetFloat(Kestrel.LightsConstant._SceneHeightFogFeartherID, feather);
         ShaderGlobals.SetFloat(Kestrel.LightsConstant._SceneHeightFogIntensityID, intensity);
+    }
+
+    /// <summary>The ambient light of the characters' lit and dark sides.</summary>
+    public static void SetCharacterAmbient(Color lightSide, Color darkSide)
+    {
+        ShaderGlobals.SetColor(CharacterLightSideAmbientColorId, lightSide);
+        ShaderGlobals.SetColor(CharacterDarkSideAmbientColorId, darkSide);
+    }
+
+    /// <summary>The height fog that the character shaders draw, apart from the scene's.</summary>
+    public static void SetCharacterHeightFog(Color color, float threshold, float feather, float intensity)
+    {
+        ShaderGlobals.SetColor(CharacterHeightFogColorId, color);
+        ShaderGlobals.SetFloat(CharacterHeightFogThresholdId, threshold);
+        ShaderGlobals.SetFloat(CharacterHeightFogFeatherId, feather);
+        ShaderGlobals.SetFloat(CharacterHeightFogIntensityId, intensity);
     }
 
     /// <summary>The baked shadow and light factors, and the colour of ambient occlusion.</summary>

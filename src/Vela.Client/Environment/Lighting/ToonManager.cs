@@ -50,20 +50,6 @@ public sealed class ToonManager : Behaviour
     private Camera? toonCamera;
     private float trailTimer = 1;
 
-    private int _AmbientColorID;
-    private int _AmbientIntensityID;
-    private int _CharacterLightSideAmbientColorID;
-    private int _CharacterDarkSideAmbientColorID;
-    private int _SceneLightSideAmbientColorID;
-    private int _SceneDarkSideAmbientColorID;
-    private int _CharacterHeightFogColorID;
-    private int _CharacterHeightFogThresholdID;
-    private int _CharacterHeightFogFeartherID;
-    private int _CharacterHeightFogIntensityID;
-    private int _SceneHightFogColorID;
-    private int _SceneHeightFogThresholdID;
-    private int _SceneHeightFogFeartherID;
-    private int _SceneHeightFogIntensityID;
     private int _PlayerEffectID;
     private int _PlayerTrailID;
     private int _CharacterLightDirID;
@@ -73,22 +59,11 @@ public sealed class ToonManager : Behaviour
 
     public void InitGloabalVariables()
     {
-        ShaderGlobals.SetColor(_AmbientColorID, _AmbientColor);
-        ShaderGlobals.SetFloat(_AmbientIntensityID, _AmbientIntensity);
-        ShaderGlobals.SetColor(_CharacterLightSideAmbientColorID, _CharacterLightSideAmbientColor);
-        ShaderGlobals.SetColor(_CharacterDarkSideAmbientColorID, _CharacterDarkSideAmbientColor);
-        ShaderGlobals.SetColor(_SceneLightSideAmbientColorID, _SceneLightSideAmbientColor);
-        ShaderGlobals.SetColor(_SceneDarkSideAmbientColorID, _SceneDarkSideAmbientColor);
-        ShaderGlobals.SetKeyword(LitShaderGlobals.SceneAmbientKeyword, true);
-
-        ShaderGlobals.SetColor(_CharacterHeightFogColorID, _CharacterHeightFogColor);
-        ShaderGlobals.SetFloat(_CharacterHeightFogThresholdID, _CharacterHeightFogThreshold);
-        ShaderGlobals.SetFloat(_CharacterHeightFogFeartherID, _CharacterHeightFogFearther);
-        ShaderGlobals.SetFloat(_CharacterHeightFogIntensityID, _CharacterHeightFogIntensity);
-        ShaderGlobals.SetColor(_SceneHightFogColorID, _SceneHightFogColor);
-        ShaderGlobals.SetFloat(_SceneHeightFogThresholdID, _SceneHeightFogThreshold);
-        ShaderGlobals.SetFloat(_SceneHeightFogFeartherID, _SceneHeightFogFearther);
-        ShaderGlobals.SetFloat(_SceneHeightFogIntensityID, _SceneHeightFogIntensity);
+        LitShaderGlobals.SetAmbient(_AmbientColor, _AmbientIntensity, _SceneLightSideAmbientColor, _SceneDarkSideAmbientColor);
+        LitShaderGlobals.SetCharacterAmbient(_CharacterLightSideAmbientColor, _CharacterDarkSideAmbientColor);
+        LitShaderGlobals.SetCharacterHeightFog(
+            _CharacterHeightFogColor, _CharacterHeightFogThreshold, _CharacterHeightFogFearther, _CharacterHeightFogIntensity);
+        LitShaderGlobals.SetHeightFog(_SceneHightFogColor, _SceneHeightFogThreshold, _SceneHeightFogFearther, _SceneHeightFogIntensity);
 
         UploadPlayerTrail();
         ShaderGlobals.SetVector(_CharacterLightDirID, RookLightManager.DirectionFromEuler(_CharacterLightDir));
@@ -149,20 +124,6 @@ public sealed class ToonManager : Behaviour
 
     private void FindPropertyIds()
     {
-        _AmbientColorID = ShaderId.Of("_AmbientColor");
-        _AmbientIntensityID = ShaderId.Of("_AmbientIntensity");
-        _CharacterLightSideAmbientColorID = ShaderId.Of("_CharacterLightSideAmbientColor");
-        _CharacterDarkSideAmbientColorID = ShaderId.Of("_CharacterDarkSideAmbientColor");
-        _SceneLightSideAmbientColorID = ShaderId.Of("_SceneLightSideAmbientColor");
-        _SceneDarkSideAmbientColorID = ShaderId.Of("_SceneDarkSideAmbientColor");
-        _CharacterHeightFogColorID = ShaderId.Of("_CharacterHeightFogColor");
-        _CharacterHeightFogThresholdID = ShaderId.Of("_CharacterHeightFogThreshold");
-        _CharacterHeightFogFeartherID = ShaderId.Of("_CharacterHeightFogFearther");
-        _CharacterHeightFogIntensityID = ShaderId.Of("_CharacterHeightFogIntensity");
-        _SceneHightFogColorID = ShaderId.Of("_SceneHightFogColor");
-        _SceneHeightFogThresholdID = ShaderId.Of("_SceneHeightFogThreshold");
-        _SceneHeightFogFeartherID = ShaderId.Of("_SceneHeightFogFearther");
-        _SceneHeightFogIntensityID = ShaderId.Of("_SceneHeightFogIntensity");
         _PlayerEffectID = ShaderId.Of("_PlayerEffect");
         _PlayerTrailID = ShaderId.Of("_PlayerTrail");
         _CharacterLightDirID = ShaderId.Of("_CharacterLightDir");

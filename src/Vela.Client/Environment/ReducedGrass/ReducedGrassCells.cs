@@ -11,7 +11,7 @@ internal static class ReducedGrassCells
     public static List<Vector4> Select(GrassSystem.InstanceModule layer, bool indirect)
     {
         var cells = new List<Vector4>();
-        GrassGrid grid = new(layer.StartRadias, layer.Thickness, layer.mRadiasRonde);
+        GrassGrid grid = layer.Grid;
         float fillSquared = grid.SquaredFraction(layer.StartRadias + (layer.Thickness / 3));
         float epsilon = indirect ? GrassGrid.IndirectEpsilon : GrassGrid.DirectEpsilon;
         for (int i = 0; i < grid.Side; i++)
