@@ -6846,7 +6846,7 @@ function Vela.DirectoryEx.CreateDirectoryForFile(path) end
 ---@param dst string
 function Vela.DirectoryEx.Move(src, dst) end
 
----Copies the files of all levels, keeping what else dst holds.
+---Copies the files of all levels, keeping what else dst holds. A missing source copies nothing.
 ---@param src string
 ---@param dst string
 function Vela.DirectoryEx.Copy(src, dst) end
