@@ -13,4 +13,11 @@ public sealed class DropCancel : UiDropdown
         base.DestroyBlocker(blocker);
         onCancel?.Invoke();
     }
+
+    // A script's function kept by a dead component would keep all that the function refers to.
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        onCancel = null;
+    }
 }

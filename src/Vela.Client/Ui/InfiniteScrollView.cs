@@ -126,7 +126,11 @@ public sealed class InfiniteScrollView : Behaviour
 
     public void DestroyScript() => Destroy();
 
-    protected override void OnDestroy() => scrollRect?.ValueChanged.Remove(OnScroll);
+    protected override void OnDestroy()
+    {
+        scrollRect?.ValueChanged.Remove(OnScroll);
+        (funSetData, getData) = (null, null);
+    }
 
     private void Start(double count, SceneObject item, string? path)
     {

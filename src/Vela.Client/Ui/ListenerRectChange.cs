@@ -13,4 +13,11 @@ public sealed class ListenerRectChange : UiBehaviour
         base.OnDimensionsChanged();
         RectTransformChangeAction?.Invoke();
     }
+
+    // A script's function kept by a dead component would keep all that the function refers to.
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        RectTransformChangeAction = null;
+    }
 }

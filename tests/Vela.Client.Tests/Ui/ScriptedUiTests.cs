@@ -120,6 +120,30 @@ public sealed class ScriptedUiTests : EngineTest
         Assert.Equal("recycled destroyed", Seen());
     }
 
+    [Fact]
+    public void TheOtherWidgetsLetGoOfTheScriptsFunctionsWhenDestroyed()
+    {
+        var widgets = LuaScript.Get<Behaviour[]>("""
+            local object = Vela.Widgets.Rect(root).SceneObject
+            local resize = object:AddComponent(Vela.ListenerRectChange)
+            resize.RectTransformChangeAction = note("resized")
+            local list = object:AddComponent(Vela.InfiniteScrollView)
+            list.funSetData, list.getData = function() end, function() end
+            local dropdown = Vela.Widgets.Dropdown(root, { "a" }, Vela.DropCancel)
+            dropdown.onCancel = note("closed")
+            object:Destroy()
+            dropdown.SceneObject:Destroy()
+            return { resize, list, dropdown }
+            """);
+        Step();
+
+        Assert.All(widgets, widget => Assert.False(widget.IsAlive));
+        Assert.Null(((ListenerRectChange)widgets[0]).RectTransformChangeAction);
+        Assert.Null(((InfiniteScrollView)widgets[1]).funSetData);
+        Assert.Null(((InfiniteScrollView)widgets[1]).getData);
+        Assert.Null(((DropCancel)widgets[2]).onCancel);
+    }
+
     private string Seen()
     {
         Step();
