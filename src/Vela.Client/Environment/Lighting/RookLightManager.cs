@@ -43,6 +43,12 @@ public sealed class RookLightManager : Behaviour
     [Stored] public Texture? TerrainLightTex;
     [Stored] public float TerrainLightIntensity = 1;
 
+    private int _CharacterLightSideAmbientColorID;
+    private int _CharacterDarkSideAmbientColorID;
+    private int _CharacterHeightFogColorID;
+    private int _CharacterHeightFogThreasholdID;
+    private int _CharacterHeightFogFeartherID;
+    private int _CharacterHeightFogIntensityID;
     private int _CharacterLightDirID;
     private int _CharacterRimIntensityID;
     private int _CharacterRimLightDirID;
@@ -53,6 +59,12 @@ public sealed class RookLightManager : Behaviour
 
     public void Excute()
     {
+        _CharacterLightSideAmbientColorID = ShaderId.Of("_CharacterLightSideAmbientColor");
+        _CharacterDarkSideAmbientColorID = ShaderId.Of("_CharacterDarkSideAmbientColor");
+        _CharacterHeightFogColorID = ShaderId.Of("_CharacterHeightFogColor");
+        _CharacterHeightFogThreasholdID = ShaderId.Of("_CharacterHeightFogThreshold");
+        _CharacterHeightFogFeartherID = ShaderId.Of("_CharacterHeightFogFearther");
+        _CharacterHeightFogIntensityID = ShaderId.Of("_CharacterHeightFogIntensity");
         _CharacterLightDirID = ShaderId.Of("_CharacterLightDir");
         _CharacterRimIntensityID = ShaderId.Of("_CharacterRimIntensity");
         _CharacterRimLightDirID = ShaderId.Of("_CharacterRimLightDir");
@@ -65,9 +77,12 @@ public sealed class RookLightManager : Behaviour
         ShaderGlobals.SetColor(LightsConstant._FillAmbientColorID, _FillAmbientColor);
         ShaderGlobals.SetFloat(LightsConstant._FillAmbientIntensityID, _FillAmbientIntensity);
 
-        LitShaderGlobals.SetCharacterAmbient(_CharacterLightSideAmbientColor, _CharacterDarkSideAmbientColor);
-        LitShaderGlobals.SetCharacterHeightFog(
-            _CharacterHeightFogColor, _CharacterHeightFogThreshold, _CharacterHeightFogFearther, _CharacterHeightFogIntensity);
+        ShaderGlobals.SetColor(_CharacterLightSideAmbientColorID, _CharacterLightSideAmbientColor);
+        ShaderGlobals.SetColor(_CharacterDarkSideAmbientColorID, _CharacterDarkSideAmbientColor);
+        ShaderGlobals.SetColor(_CharacterHeightFogColorID, _CharacterHeightFogColor);
+        ShaderGlobals.SetFloat(_CharacterHeightFogThreasholdID, _CharacterHeightFogThreshold);
+        ShaderGlobals.SetFloat(_CharacterHeightFogFeartherID, _CharacterHeightFogFearther);
+        ShaderGlobals.SetFloat(_CharacterHeightFogIntensityID, _CharacterHeightFogIntensity);
 
         ShaderGlobals.SetKeyword("_USE_CHARACTERLIGHT", _UseCharacterLight);
         ShaderGlobals.SetVector(_CharacterLightDirID, DirectionFromEuler(_CharacterLightDir));
