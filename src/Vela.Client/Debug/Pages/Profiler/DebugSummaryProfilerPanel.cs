@@ -73,13 +73,18 @@ public sealed class DebugSummaryProfilerPanel : DebugScrollPanel
 
     private static string Megabytes(long bytes) => Format(MB_FORMAT, bytes * (1f / DebugToolUtil.MB));
 
-    private static void ClearMemory()
+    /// <summary>Collects Lua's garbage and the managed heap's, then lets go of the assets that nothing holds.</summary>
+    internal static void ClearMemory()
     {
         DebugToolUtil.LuaGC();
         GC.Collect();
 
-        // What nothing holds any longer: the resource system's assets and archives.
-        ResourceManager.ClearMemory();
+        // What nothing holds any longer: each group's assets and archives. The instances parked in the pools hold theirs,
+        // and stay for reuse.
+        foreach (ResourceGroup group in ResourceManager.groups.Values.ToArray())
+        {
+            group.ClearMemory();
+        }
     }
 
     private void DrawProfiler()
