@@ -86,22 +86,7 @@ internal static class SceneCommand
         }
 
         scene.Build();
-        ShowHelp(scene.Help);
-    }
-
-    private static void ShowHelp(string help)
-    {
-        const int Height = 30;
-        Canvas overlay = Widgets.Canvas(name: "Help");
-        overlay.SceneObject.MakePersistent();
-
-        UiImage strip = Widgets.Image(overlay.Transform);
-        strip.UiRect.Place(Placement.BottomLeft, 0, 0, 0, Height);
-        (strip.UiRect.AnchorMax, strip.Color, strip.IsRaycastTarget) = (Vector2.UnitX, new Color(0f, 0f, 0f, 0.75f), false);
-
-        UiText text = Widgets.Text(strip.Transform, help, fontSize: 14);
-        text.UiRect.Stretch(left: 10);
-        (text.Alignment, text.Color, text.Wraps, text.ReadsTags) = (Placement.Left, Color.White, false, false);
+        HelpStrip.Show(scene.Help);
     }
 
     /// <summary>Does for the resource system what the entry component does in a game.</summary>

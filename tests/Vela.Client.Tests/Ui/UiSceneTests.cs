@@ -30,6 +30,28 @@ public sealed class UiSceneTests : PictureTest
         Assert.Equal([false, true], emoji.Select(point => first[(int)point.X, (int)point.Y] != Frame[(int)point.X, (int)point.Y]));
     }
 
+    [Fact]
+    public void AHelpLineTooLongForTheWindowWrapsOntoAStripThatGrowsToHoldIt()
+    {
+        Props.Camera("Camera", new Vector3(0, 0, -5)).BackgroundColor = Color.Grey;
+        HelpStrip strip = HelpStrip.Show(new LightmappedScene().Help);
+        Step();
+
+        // The strip's rows are dark; in each of its halves white letters stand.
+        int height = (int)strip.Height;
+        Assert.True(height > 2 * HelpStrip.LineHeight, $"The strip is {height} pixels high.");
+        (Color32 inside, Color32 above) = (Frame[Frame.Width - 2, height - 2], Frame[Frame.Width - 2, height + 2]);
+        Assert.True(inside.R < above.R - 40, $"{inside} in the strip, {above} above it.");
+        bool HasLetters(int fromRow, int toRow) =>
+            Enumerable.Range(fromRow, toRow - fromRow).Any(y => Enumerable.Range(0, Frame.Width).Any(x => Frame[x, y].R > 200));
+        Assert.True(HasLetters(height / 2, height) && HasLetters(0, height / 2));
+
+        strip.Transform.Parent!.SceneObject.Destroy();
+        HelpStrip single = HelpStrip.Show("W: walk.");
+        Step();
+        Assert.Equal(HelpStrip.LineHeight, single.Height);
+    }
+
     [Theory]
     [InlineData(640, 360)]
     [InlineData(301, 400)]
