@@ -11,9 +11,7 @@ public sealed class TopLogoTest : Behaviour
     private const float GoodFps = 45, FairFps = 30;
 
     private static readonly GuiSize FieldSize = new(150, 30);
-    // Wide enough for the longest caption, "Clone toplogo3DMesh", with the button's padding, and low enough for the
-    // column to clear a help line at the foot of a small window.
-    private static readonly GuiSize ButtonSize = new(190, 40);
+    private static readonly GuiSize ButtonSize = new(150, 50);
 
     private static float mFps;
 
