@@ -52,11 +52,14 @@ public sealed class StateAnimator : Behaviour
         return (int)hash;
     }
 
-    /// <summary>Adds a layer above the others. On a running animator it starts in its default state.</summary>
+    /// <summary>
+    /// Adds a layer above the others. On a running animator it starts in its default state; the layers below go on with
+    /// what they play.
+    /// </summary>
     public void AddLayer(AnimatorLayer layer)
     {
         _layers.Add(layer);
-        _runs = null;
+        _runs = _runs is null ? null : [.. _runs, NewRun(_layers.Count - 1)];
         if (IsRunning)
         {
             EnterDefault(Runs[^1]);
@@ -167,7 +170,9 @@ public sealed class StateAnimator : Behaviour
     }
 
     /// <summary>Each layer above the first lies over the ones below it, where it has not faded in fully.</summary>
-    private LayerRun[] Runs => _runs ??= [.. _layers.Select((layer, index) => new LayerRun(layer, new Pose(Transform, isOverlay: index > 0)))];
+    private LayerRun[] Runs => _runs ??= [.. _layers.Select((_, index) => NewRun(index))];
+
+    private LayerRun NewRun(int layer) => new(_layers[layer], new Pose(Transform, isOverlay: layer > 0));
 
     private Dictionary<int, (AnimatorParameter Parameter, float Value)> Values =>
         _values ??= _parameters.DistinctBy(parameter => parameter.Hash).ToDictionary(p => p.Hash, p => (p, p.Value));

@@ -27,6 +27,7 @@ public sealed class AnimationWrappersSceneTests : PipelineTest
     {
         Step();
         Assert.All([LegacyX, MachineX], x => Assert.False(IsRed(PixelAt(RaisedArm(x))), "Both start with the bow."));
+        Assert.Equal((Bow, null), (_scene.Machine.PlayingState(0), _scene.Machine.PlayingState(1)));
 
         StepSeconds(TurnSeconds + FadeSeconds + 0.2);
         Assert.All([LegacyX, MachineX], x => Assert.True(IsRed(PixelAt(RaisedArm(x))), $"The figure at {x} waves."));
