@@ -6,7 +6,9 @@ public sealed class DebugToolScene : SampleScene
 {
     public override string Name => "debug-tool";
 
-    public override string Help => "The debug window, open on its console: Close folds it into the icon, which drags and opens it again.";
+    public override string Help =>
+        "The debug window, open on its console, which shows errors only: Info and Warning Filter add the scene's "
+        + "messages. Close folds the window into the icon, which drags and opens it again.";
 
     public override void Build()
     {

@@ -5,7 +5,7 @@ public sealed class CloudShadowScene : EffectScene
 {
     public override string Name => "cloud-shadows";
 
-    public override string Help => "C: clouds, P: pause, O: orthographic camera, arrow keys: move.";
+    public override string Help => "C: clouds, P: pause, O: orthographic camera, left and right arrows: move sideways.";
 
     protected override void Furnish(KeySwitches switches)
     {
