@@ -24,7 +24,8 @@ public sealed class AudioScene : LitScene
     public override string Name => "audio";
 
     public override string Help =>
-        "Bars show each sound group's loudest sound; sliders set group volumes. 1, 2 and 3 play one now, S stops them all.";
+        "Bars show each sound group's loudest sound; sliders set group volumes. 1 and 2 play a knock or a chime now, 3 fades "
+        + "the music in or out, and S stops what plays until the next beat.";
 
     protected override bool TurnsByArrowKeys => false;
 
