@@ -129,7 +129,7 @@ public sealed class DebugPhonePagesTests : DebugGuiTest
         Assert.Equal((0.8f, "Discharging"), (Power.level, Power.status));
         Host.Battery!.CurrentMicroamps = -900_000;
         Assert.Equal(-900, Power.electricity);
-        Assert.Equal("-4.44", DebugPowerInfomationPanel.Hours(4000, -900));
+        Assert.Equal(("4.44", "4.44"), (DebugPowerInfomationPanel.Hours(4000, -900), DebugPowerInfomationPanel.Hours(4000, 900)));
         Assert.Equal("0.00", DebugPowerInfomationPanel.Hours(4000, 0));
     }
 

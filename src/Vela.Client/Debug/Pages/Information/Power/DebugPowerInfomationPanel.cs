@@ -60,9 +60,12 @@ public sealed class DebugPowerInfomationPanel : DebugScrollPanel
         });
     }
 
-    /// <summary>How long a full charge lasts at this current, with two decimals; 0.00 without a current.</summary>
+    /// <summary>
+    /// How long a full charge lasts at this current, with two decimals; 0.00 without a current. Only the current's size
+    /// counts, not its sign, which is negative while the battery discharges.
+    /// </summary>
     internal static string Hours(int capacity, float current) =>
-        (current == 0 ? 0 : capacity / current).ToString("f2", CultureInfo.InvariantCulture);
+        (current == 0 ? 0 : capacity / MathF.Abs(current)).ToString("f2", CultureInfo.InvariantCulture);
 
     /// <summary>A whole number above 0 typed into a field, or null.</summary>
     internal static int? Positive(string text) =>
