@@ -17531,7 +17531,7 @@ Vela.StateAnimator = {}
 ---@return integer
 function Vela.StateAnimator.NameToHash(name) end
 
----Adds a layer above the others. On a running animator it starts in its default state.
+---Adds a layer above the others. On a running animator it starts in its default state; the layers below go on with what they play.
 ---@param layer Vela.AnimatorLayer
 function Vela.StateAnimator:AddLayer(layer) end
 
