@@ -37,7 +37,7 @@ public sealed class VoxelStoreScene : LitScene
         (Bodies.playerHeight, Bodies.playerLegHeight) = (0.9f, 0.5f);
         UiRect screen = Widgets.Canvas().UiRect;
         Bodies.buttonChangePlayer = Widgets.Button(screen, "Next");
-        Bodies.buttonChangePlayer.UiRect.Place(Placement.BottomRight, 10, 40, 90, 30);
+        Bodies.buttonChangePlayer.UiRect.Place(Placement.BottomRight, 10, 50, 90, 30);
     }
 
     /// <summary>A template whose origin is the feet at the footprint's corner; the driver shows one copy per body.</summary>

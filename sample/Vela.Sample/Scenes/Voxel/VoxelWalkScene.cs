@@ -33,7 +33,7 @@ public sealed class VoxelWalkScene : LitScene
         (driver.scriptableObject, driver.controlCount, driver.playerFloat) = (collider, 2, BodyModel(new Vector3(-3, Floor * VoxelTerrace.HeightUnit, -1)));
         UiRect screen = Widgets.Canvas().UiRect;
         driver.buttonChangePlayer = Widgets.Button(screen, "Next");
-        driver.buttonChangePlayer.UiRect.Place(Placement.BottomRight, 10, 40, 90, 30);
+        driver.buttonChangePlayer.UiRect.Place(Placement.BottomRight, 10, 50, 90, 30);
         driver.joystick = Stick(screen);
 
         var ray = new SceneObject("Ray").AddComponent<VoxelRaycast>();
