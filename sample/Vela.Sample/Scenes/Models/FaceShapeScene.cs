@@ -145,9 +145,9 @@ public sealed class FaceShapeScene : LitScene
         private const float SweepSeconds = 2;
         private const float PanelWidth = 270;
 
-        // The panel stops short of the help line at the foot of the screen.
+        // The panel stops short of the help line at the foot of the screen, which takes two lines in a narrow window.
         private const float PanelMargin = 4;
-        private const float HelpLineRoom = 34;
+        private const float HelpLineRoom = 48;
 
         private static readonly GuiSize NameColumn = new(Width: 90);
         private static readonly GuiSize ValueColumn = new(Width: 36);
