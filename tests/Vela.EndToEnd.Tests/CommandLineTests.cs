@@ -52,7 +52,8 @@ public sealed class CommandLineTests : IDisposable
 
         Picture picture = Picture.Decode(File.ReadAllBytes(screenshot))!;
         Assert.Equal((200, 150), (picture.Width, picture.Height));
-        Assert.InRange(picture[100, 75].B, 73, 80);
+        // Above the help, which wraps to several lines in so narrow a window.
+        Assert.InRange(picture[100, 130].B, 73, 80);
     }
 
     [Fact]
