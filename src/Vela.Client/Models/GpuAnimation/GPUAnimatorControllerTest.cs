@@ -1,8 +1,8 @@
 namespace Vela.Client.Models;
 
 /// <summary>
-/// Draws a crowd of instances of a baked figure, each with its own <see cref="GPUAnimatorController"/>, scattered round
-/// its object's origin and facing every way. Only those that the main camera sees are ticked into the draw.
+/// Draws a crowd of instances of a baked figure, each with its own <see cref="GPUAnimatorController"/>, scattered on the
+/// ground round the world's origin and facing every way. Only those that the main camera sees are ticked into the draw.
 /// </summary>
 public sealed class GPUAnimatorControllerTest : Behaviour
 {
@@ -90,7 +90,7 @@ public sealed class GPUAnimatorControllerTest : Behaviour
         {
             controllers[i] = new GPUAnimatorController(config, config.animationConfigs[0].name);
             controllers[i].Play(0, durationFps);
-            positions[i] = Transform.Position + new Vector3(RandomInRange(), 0, RandomInRange());
+            positions[i] = new Vector3(RandomInRange(), 0, RandomInRange());
             rotations[i] = Rotations.AboutAxis(Vector3.UnitY, Random.Shared.Next(-180, 180));
             _spheres[i] = new BoundingSphere(positions[i], SphereRadius);
             _visible[i] = true;

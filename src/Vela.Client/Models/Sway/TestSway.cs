@@ -5,6 +5,9 @@ public sealed class TestSway : Behaviour
 {
     private static readonly Rect ToggleRect = new(Vector2.Zero, new Vector2(100, 100));
 
+    /// <summary>The switch is a button that stays lit while the chains run through the manager.</summary>
+    private static readonly GuiStyle OnStyle = LitButton();
+
     [Stored]
     public SceneObject? player;
 
@@ -39,11 +42,17 @@ public sealed class TestSway : Behaviour
 
     protected override void OnGui()
     {
-        bool useJob = PlacedGui.Toggle(ToggleRect, m_UseJob, "UseJob", GuiStyle.Button);
-        if (useJob != m_UseJob)
+        if (PlacedGui.Button(ToggleRect, "UseJob", m_UseJob ? OnStyle : GuiStyle.Button))
         {
-            m_UseJob = useJob;
+            bool useJob = m_UseJob = !m_UseJob;
             m_Sways.ForEach(sway => sway.useJob = useJob);
         }
+    }
+
+    private static GuiStyle LitButton()
+    {
+        GuiStyle lit = GuiStyle.Button.Copy();
+        lit.Background = new Color(0.2f, 0.42f, 0.72f, GuiStyle.Button.Background.A);
+        return lit;
     }
 }

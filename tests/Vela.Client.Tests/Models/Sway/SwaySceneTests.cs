@@ -37,5 +37,26 @@ public sealed class SwaySceneTests : PipelineTest
         Assert.False(IsTail(PixelAt(rest)), "Nothing of the tail is left where it would rest.");
     }
 
+    [Fact]
+    public void The_use_job_switch_is_a_whole_button_that_shows_its_state_and_moves_every_tail()
+    {
+        TestSway herd = SceneObject.Find("Herd")!.GetComponent<TestSway>()!;
+        Step();
+        // Opposite corners of the 100 by 100 switch, away from its label in the middle.
+        Assert.All([PixelNearTopLeft(8, 8), PixelNearTopLeft(92, 92)], pixel => Assert.True(IsLit(pixel), $"Lit while on: {pixel}."));
+
+        TestInput.Click(new Vector2(92, Screen.Height - 92));
+        Step();
+
+        Assert.All(herd.m_Sways, sway => Assert.False(sway.useJob));
+        Assert.All([PixelNearTopLeft(8, 8), PixelNearTopLeft(92, 92)], pixel => Assert.True(IsDarkGrey(pixel), $"A plain button while off: {pixel}."));
+    }
+
+    private static bool IsLit(Color32 pixel) => pixel.B > 150 && pixel.B > pixel.R * 2;
+
+    private static bool IsDarkGrey(Color32 pixel) => pixel.B < 120 && pixel.B < pixel.R * 1.5f;
+
+    private Color32 PixelNearTopLeft(int x, int yFromTop) => Frame[x, Screen.Height - 1 - yFromTop];
+
     private static bool IsTail(Color32 pixel) => pixel.B > 60 && pixel.B > pixel.R * 1.5f;
 }
