@@ -1299,6 +1299,12 @@ function Vela.AutoGui.Button(text, size, style) end
 ---@param value boolean
 ---@param text string
 ---@param size? Vela.GuiSize
+---@return boolean
+function Vela.AutoGui.ToggleButton(value, text, size) end
+
+---@param value boolean
+---@param text string
+---@param size? Vela.GuiSize
 ---@param style? Vela.GuiStyle?
 ---@return boolean
 function Vela.AutoGui.Toggle(value, text, size, style) end
@@ -8372,7 +8378,7 @@ function Vela.GPUAnimatorController:Multiplication(matrix, v) end
 ---@return Vela.Matrix4
 function Vela.GPUAnimatorController:Add(a, b) end
 
----Draws a crowd of instances of a baked figure, each with its own GPUAnimatorController, scattered round its object's origin and facing every way. Only those that the main camera sees are ticked into the draw.
+---Draws a crowd of instances of a baked figure, each with its own GPUAnimatorController, scattered on the ground round the world's origin and facing every way. Only those that the main camera sees are ticked into the draw.
 ---@class Vela.GPUAnimatorControllerTest : Vela.Behaviour
 ---@field MaxInstances integer As many as one instanced draw takes.
 ---@field skinningAnimationConfig Vela.SkinningAnimationConfig?
@@ -9118,6 +9124,7 @@ function Vela.GuiSize:Deconstruct() end
 ---@class Vela.GuiStyle
 ---@field Label Vela.GuiStyle
 ---@field Button Vela.GuiStyle
+---@field LitButton Vela.GuiStyle A button that is on, as PlacedGui.ToggleButton draws one whose value is true.
 ---@field Toggle Vela.GuiStyle The background is that of the check box.
 ---@field TextField Vela.GuiStyle
 ---@field Slider Vela.GuiStyle The track has the background, the thumb the text colour.
@@ -14156,6 +14163,13 @@ function Vela.PlacedGui.Label(rect, text, style) end
 ---@param style? Vela.GuiStyle?
 ---@return boolean
 function Vela.PlacedGui.Button(rect, text, style) end
+
+---A toggle drawn as a button, lit (GuiStyle.LitButton) while its value is true.
+---@param rect Vela.Rect
+---@param value boolean
+---@param text string
+---@return boolean
+function Vela.PlacedGui.ToggleButton(rect, value, text) end
 
 ---@param rect Vela.Rect
 ---@param value boolean

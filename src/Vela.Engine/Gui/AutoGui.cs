@@ -22,6 +22,10 @@ public static class AutoGui
     public static bool Button(string text, GuiSize size = default, GuiStyle? style = null) =>
         PlacedGui.Button(Reserve(text, size, style ??= GuiStyle.Button), text, style);
 
+    /// <inheritdoc cref="PlacedGui.ToggleButton"/>
+    public static bool ToggleButton(bool value, string text, GuiSize size = default) =>
+        Button(text, size, value ? GuiStyle.LitButton : GuiStyle.Button) ? !value : value;
+
     public static bool Toggle(bool value, string text, GuiSize size = default, GuiStyle? style = null)
     {
         style ??= GuiStyle.Toggle;

@@ -12,6 +12,14 @@ public sealed class GuiStyle
         Padding = new Vector2(10, 4),
     };
 
+    /// <summary>A button that is on, as <see cref="PlacedGui.ToggleButton"/> draws one whose value is true.</summary>
+    public static GuiStyle LitButton { get; } = new()
+    {
+        Alignment = Placement.Center,
+        Background = new Color(0.2f, 0.45f, 0.75f, 0.95f),
+        Padding = Button.Padding,
+    };
+
     /// <summary>The background is that of the check box.</summary>
     public static GuiStyle Toggle { get; } = new() { Background = Button.Background };
 

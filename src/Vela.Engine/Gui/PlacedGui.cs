@@ -55,6 +55,11 @@ public static class PlacedGui
         return IsClicked(rect, id);
     }
 
+    /// <summary>A toggle drawn as a button, lit (<see cref="GuiStyle.LitButton"/>) while its value is true.</summary>
+    /// <returns>The value, switched in the pass that clicks the button.</returns>
+    public static bool ToggleButton(Rect rect, bool value, string text) =>
+        Button(rect, text, value ? GuiStyle.LitButton : GuiStyle.Button) ? !value : value;
+
     public static bool Toggle(Rect rect, bool value, string text, GuiStyle? style = null)
     {
         style ??= GuiStyle.Toggle;

@@ -40,10 +40,10 @@ public sealed partial class DebugConsolePanel
             Save();
         }
 
-        m_Collapse = DebugGui.ToggleButton(m_Collapse, "Collapse", ToolSize);
-        m_InfoFilter = DebugGui.ToggleButton(m_InfoFilter, Label("Info Filter({0})", infoCount), ToolSize);
-        m_WarningFilter = DebugGui.ToggleButton(m_WarningFilter, Label("Warning Filter({0})", warningCount), ToolSize);
-        m_ErrorFilter = DebugGui.ToggleButton(m_ErrorFilter, Label("Error Filter({0})", errorCount), ToolSize);
+        m_Collapse = AutoGui.ToggleButton(m_Collapse, "Collapse", ToolSize);
+        m_InfoFilter = AutoGui.ToggleButton(m_InfoFilter, Label("Info Filter({0})", infoCount), ToolSize);
+        m_WarningFilter = AutoGui.ToggleButton(m_WarningFilter, Label("Warning Filter({0})", warningCount), ToolSize);
+        m_ErrorFilter = AutoGui.ToggleButton(m_ErrorFilter, Label("Error Filter({0})", errorCount), ToolSize);
         AutoGui.EndGroup();
     }
 
@@ -97,7 +97,7 @@ public sealed partial class DebugConsolePanel
         {
             foreach (LogSwitch logSwitch in DebugSwitch<LogSwitch>.instances)
             {
-                logSwitch.isOn = DebugGui.ToggleButton(logSwitch.isOn, logSwitch.name, new GuiSize(Height: ROW_HEIGHT, FillsWidth: true));
+                logSwitch.isOn = AutoGui.ToggleButton(logSwitch.isOn, logSwitch.name, new GuiSize(Height: ROW_HEIGHT, FillsWidth: true));
             }
         }
 

@@ -10,9 +10,6 @@ internal static class DebugGui
 
     public static GuiStyle CentredLabel { get; } = new() { Alignment = Placement.Center };
 
-    /// <summary>The toolbar entry or toggle button that is on.</summary>
-    public static GuiStyle SelectedButton { get; } = WithBackground(GuiStyle.Button, new Color(0.2f, 0.45f, 0.75f, 0.95f));
-
     public static GuiStyle WithBackground(GuiStyle style, Color background)
     {
         GuiStyle copy = style.Copy();
@@ -29,7 +26,7 @@ internal static class DebugGui
         AutoGui.BeginRow(Filler);
         for (int i = 0; i < names.Length; i++)
         {
-            result = AutoGui.Button(names[i], size, i == selected ? SelectedButton : null) ? i : result;
+            result = AutoGui.Button(names[i], size, i == selected ? GuiStyle.LitButton : null) ? i : result;
         }
 
         AutoGui.EndGroup();
@@ -54,7 +51,7 @@ internal static class DebugGui
                     continue;
                 }
 
-                result = AutoGui.Button(names[i], size, i == selected ? SelectedButton : null) ? i : result;
+                result = AutoGui.Button(names[i], size, i == selected ? GuiStyle.LitButton : null) ? i : result;
             }
 
             AutoGui.EndGroup();
@@ -62,8 +59,4 @@ internal static class DebugGui
 
         return result;
     }
-
-    /// <summary>A toggle drawn as a button that stays lit while it is on.</summary>
-    public static bool ToggleButton(bool value, string text, GuiSize size) =>
-        AutoGui.Button(text, size, value ? SelectedButton : null) ? !value : value;
 }

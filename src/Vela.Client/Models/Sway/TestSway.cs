@@ -5,9 +5,6 @@ public sealed class TestSway : Behaviour
 {
     private static readonly Rect ToggleRect = new(Vector2.Zero, new Vector2(100, 100));
 
-    /// <summary>The switch is a button that stays lit while the chains run through the manager.</summary>
-    private static readonly GuiStyle OnStyle = LitButton();
-
     [Stored]
     public SceneObject? player;
 
@@ -42,17 +39,11 @@ public sealed class TestSway : Behaviour
 
     protected override void OnGui()
     {
-        if (PlacedGui.Button(ToggleRect, "UseJob", m_UseJob ? OnStyle : GuiStyle.Button))
+        bool useJob = PlacedGui.ToggleButton(ToggleRect, m_UseJob, "UseJob");
+        if (useJob != m_UseJob)
         {
-            bool useJob = m_UseJob = !m_UseJob;
+            m_UseJob = useJob;
             m_Sways.ForEach(sway => sway.useJob = useJob);
         }
-    }
-
-    private static GuiStyle LitButton()
-    {
-        GuiStyle lit = GuiStyle.Button.Copy();
-        lit.Background = new Color(0.2f, 0.42f, 0.72f, GuiStyle.Button.Background.A);
-        return lit;
     }
 }

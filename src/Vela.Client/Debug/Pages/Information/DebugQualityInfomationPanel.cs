@@ -62,7 +62,7 @@ public sealed class DebugQualityInfomationPanel : DebugScrollPanel
     private void DrawLevels()
     {
         DrawItem("Current Quality Level:", QualitySettings.Current.Name, QUALITY_TITLE_WIDTH);
-        m_ApplyExpensiveChanges = DebugGui.ToggleButton(
+        m_ApplyExpensiveChanges = AutoGui.ToggleButton(
             m_ApplyExpensiveChanges,
             "Apply expensive changes on quality level change.",
             new GuiSize(Height: SWITCH_HEIGHT, FillsWidth: true));
