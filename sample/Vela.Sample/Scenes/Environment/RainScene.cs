@@ -73,7 +73,7 @@ public sealed class RainScene : SampleScene
                 return Rain is not null;
             })
             .On(Key.Equal, "Intensity", () => Rain?.intensity += 0.25f)
-            .On(Key.Minus, "Intensity", () => Rain?.intensity -= 0.25f);
+            .On(Key.Minus, "Intensity", () => Rain?.intensity = MathF.Max(0, Rain.intensity - 0.25f));
     }
 
     /// <summary>The ripple source: a drop in each cell, each at its own point of the cycle.</summary>
