@@ -80,6 +80,24 @@ public sealed partial class HUDTitleInfo
             }
 
             HUDTalk.HUDTalkRender bubbles = HUDTalk.HUDTalkRender.Instance;
+            UpdateMeshes(bubbles, hasCameraMoved, cameraPosition);
+            FollowHideAllSetting();
+            if (m_bMeshDirty || bubbles.IsMeshDirty()
+                || m_StaticBatcher.m_MeshRender.m_bMeshDirty || m_DynamicBatcher.m_MeshRender.m_bMeshDirty)
+            {
+                using var record = RecordMarker.Auto();
+                FillMeshRender(camera);
+            }
+
+            if (m_bStartDark && Clock.Time > m_fStartDarkTime + m_fDarkTime)
+            {
+                OnEndScreenDark();
+            }
+        }
+
+        /// <summary>Places the bubbles, the standing titles and the moving ones for this frame.</summary>
+        private void UpdateMeshes(HUDTalk.HUDTalkRender bubbles, bool hasCameraMoved, Vector3 cameraPosition)
+        {
             using (BubblesMarker.Auto())
             {
                 bubbles.UpdateLogic(hasCameraMoved, cameraPosition);
@@ -96,20 +114,13 @@ public sealed partial class HUDTitleInfo
             {
                 m_DynamicBatcher.UpdateLogic(hasCameraMoved, cameraPosition);
             }
+        }
 
+        /// <summary>A change of the switch since the last pass needs a new recording.</summary>
+        private void FollowHideAllSetting()
+        {
             m_bMeshDirty |= m_bHideAllTitle != HudSetting.Instance.HideAllTitle;
             m_bHideAllTitle = HudSetting.Instance.HideAllTitle;
-            if (m_bMeshDirty || bubbles.IsMeshDirty()
-                || m_StaticBatcher.m_MeshRender.m_bMeshDirty || m_DynamicBatcher.m_MeshRender.m_bMeshDirty)
-            {
-                using var record = RecordMarker.Auto();
-                FillMeshRender(camera);
-            }
-
-            if (m_bStartDark && Clock.Time > m_fStartDarkTime + m_fDarkTime)
-            {
-                OnEndScreenDark();
-            }
         }
 
         /// <summary>Works out the scales anew if the camera has moved, turned or been replaced, and tells whether it has.</summary>
