@@ -131,20 +131,34 @@ public sealed partial class SceneTileData
         // Each piece leaves out its last tile, with which the next one begins.
         tempPath.Clear();
         tempPath.AddRange(fromStart.AsSpan(..^1));
-        for (int i = first; i < last; i++)
+        if (!AddWalksAlongGuides(blocks.AsSpan(first..(last + 1))))
         {
-            if (GetGuidePoint(blocks[i]) is { } from && GetGuidePoint(blocks[i + 1]) is { } to)
-            {
-                if (!SearchTiles(from.Tile, to.Tile, out Int2[] piece) || piece.Length == 0)
-                {
-                    return false;
-                }
-
-                tempPath.AddRange(piece.AsSpan(..^1));
-            }
+            return false;
         }
 
         tempPath.AddRange(Enumerable.Reverse(fromEnd));
+        return true;
+    }
+
+    /// <summary>Adds to <see cref="tempPath"/> the tiles from each block's guide point to the next one's.</summary>
+    /// <returns>False when two guide points have no way between them.</returns>
+    private bool AddWalksAlongGuides(ReadOnlySpan<Int2> blocks)
+    {
+        for (int i = 0; i < blocks.Length - 1; i++)
+        {
+            if (GetGuidePoint(blocks[i]) is not { } from || GetGuidePoint(blocks[i + 1]) is not { } to)
+            {
+                continue;
+            }
+
+            if (!SearchTiles(from.Tile, to.Tile, out Int2[] piece) || piece.Length == 0)
+            {
+                return false;
+            }
+
+            tempPath.AddRange(piece.AsSpan(..^1));
+        }
+
         return true;
     }
 
