@@ -32,12 +32,7 @@ public sealed class TextSpacing : MeshEffect
             return;
         }
 
-        HorizontalAligmentType alignment = label.Alignment switch
-        {
-            Placement.TopLeft or Placement.Left or Placement.BottomLeft => HorizontalAligmentType.Left,
-            Placement.Top or Placement.Center or Placement.Bottom => HorizontalAligmentType.Center,
-            _ => HorizontalAligmentType.Right,
-        };
+        HorizontalAligmentType alignment = HorizontalOf(label.Alignment);
         (List<Line> lines, List<int> quadStarts) = MapToStream(label.ShownText, mesh);
         int lineIndex = 0;
         for (int quad = 0; quad < quadStarts.Count; quad++)
@@ -49,8 +44,7 @@ public sealed class TextSpacing : MeshEffect
 
             Line line = lines[lineIndex];
             int column = (quadStarts[quad] - line.StartVertexIndex) / PerCharacter;
-            int length =
-                (line.EndVertexIndex - line.StartVertexIndex + (lineIndex == lines.Count - 1 ? PerCharacter : 0)) / PerCharacter;
+            int length = CountCharacters(line, isLast: lineIndex == lines.Count - 1);
             var shift = new Vector2(Spacing * CountSteps(alignment, column, length), 0);
             foreach (ref UiVertex vertex in mesh.Vertices.Slice(quad * UiMesh.VerticesPerQuad, UiMesh.VerticesPerQuad))
             {
@@ -58,6 +52,17 @@ public sealed class TextSpacing : MeshEffect
             }
         }
     }
+
+    private static HorizontalAligmentType HorizontalOf(Placement placement) => placement switch
+    {
+        Placement.TopLeft or Placement.Left or Placement.BottomLeft => HorizontalAligmentType.Left,
+        Placement.Top or Placement.Center or Placement.Bottom => HorizontalAligmentType.Center,
+        _ => HorizontalAligmentType.Right,
+    };
+
+    /// <summary>The characters that a line is aligned by: the line break that ends each line but the last is left out.</summary>
+    private static int CountCharacters(Line line, bool isLast) =>
+        (line.EndVertexIndex - line.StartVertexIndex + (isLast ? PerCharacter : 0)) / PerCharacter;
 
     private static float CountSteps(HorizontalAligmentType alignment, int column, int length) => alignment switch
     {
