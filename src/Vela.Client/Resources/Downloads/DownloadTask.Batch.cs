@@ -105,19 +105,10 @@ public sealed partial class DownloadTask
 
         private void OnDownloadData(byte[] data, int from, int to)
         {
-            for (; m_CurrentFile < m_Files.Count; m_CurrentFile++)
+            if (WriteIntoFiles(data, from, to) is { } refused)
             {
-                HashedFileDownload file = m_Files[m_CurrentFile];
-                if (!file.Write(data, from, to))
-                {
-                    FetchAgain(file);
-                    return;
-                }
-
-                if (file.end >= to)
-                {
-                    break;
-                }
+                FetchAgain(refused);
+                return;
             }
 
             if (m_CurrentFile == m_Files.Count)
@@ -139,6 +130,27 @@ public sealed partial class DownloadTask
             {
                 Complete();
             }
+        }
+
+        /// <summary>Hands the bytes to each file that they reach, from the current one on.</summary>
+        /// <returns>The file that refused its part, or null when all took theirs.</returns>
+        private HashedFileDownload? WriteIntoFiles(byte[] data, int from, int to)
+        {
+            for (; m_CurrentFile < m_Files.Count; m_CurrentFile++)
+            {
+                HashedFileDownload file = m_Files[m_CurrentFile];
+                if (!file.Write(data, from, to))
+                {
+                    return file;
+                }
+
+                if (file.end >= to)
+                {
+                    break;
+                }
+            }
+
+            return null;
         }
 
         /// <summary>Goes on from what the file holds, after its bytes were wrong or the disk refused them.</summary>
