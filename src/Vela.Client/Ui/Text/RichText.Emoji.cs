@@ -144,12 +144,24 @@ public partial class RichText
         _shown.Clear();
         _shown.Append(RewriteMarkup(Text));
         _shownText = null;
-        ReadOnlySpan<char> shown = _shown.Span;
+        ForgetEmojis();
+        ShowEmojis(_shown.Span);
+        HideSpareImages();
+        ReleaseSprites(textIsProcessed: true);
+    }
+
+    /// <summary>Drops what the last text's emoji were, and the images that have been destroyed since.</summary>
+    private void ForgetEmojis()
+    {
         m_ImagesVertexIndex.Clear();
         m_ImageSprites.Clear();
         m_ImagesIndex.Clear();
         m_ImagesPool.RemoveAll(image => !image.IsAlive);
+    }
 
+    /// <summary>Finds the quad of each placeholder in the shown text, and shows its picture there.</summary>
+    private void ShowEmojis(ReadOnlySpan<char> shown)
+    {
         Regex.ValueMatchEnumerator filter = s_VertexFilter.EnumerateMatches(shown);
         bool hasFilter = filter.MoveNext();
         int charactersWithoutGlyph = 0;
@@ -165,13 +177,15 @@ public partial class RichText
             m_ImagesVertexIndex.Add(((quad.Index - charactersWithoutGlyph + emoji) * UiMesh.VerticesPerQuad) + BottomLeft);
             ShowEmoji(emoji, shown.Slice(quad.Index, quad.Length));
         }
+    }
 
+    /// <summary>Shrinks to nothing the images that this text has no emoji for; they stay for a later text.</summary>
+    private void HideSpareImages()
+    {
         for (int i = m_ImagesVertexIndex.Count; i < m_ImagesPool.Count; i++)
         {
             m_ImagesPool[i].UiRect.LocalScale = Vector3.Zero;
         }
-
-        ReleaseSprites(textIsProcessed: true);
     }
 
     /// <summary>Shows the picture of a placeholder, "&lt;quad name=NAME size=SIZE width=WIDTH /&gt;".</summary>
