@@ -36,13 +36,7 @@ public sealed partial class HUDTitleInfo
         _ = setting.StyleOf(titleType);
 
         (m_nBloodType, m_nBloodFillType, m_nBloodIndex) = (nType, setting.m_nBloodFillType, m_nTitleNumb);
-        m_nBloodSpriteID = nType switch
-        {
-            HUDBloodType.Blood_Red => setting.m_nBloodRed,
-            HUDBloodType.Blood_Green => setting.m_nBloodGreen,
-            HUDBloodType.Blood_Blue => setting.m_nBloodBlue,
-            _ => 0,
-        };
+        m_nBloodSpriteID = BarSpriteOf(nType, setting);
 
         (int start, int width, int height) = (m_aSprite.size, setting.m_nBloodWidth, setting.m_nBloodHeight);
         float backgroundX = (width - setting.m_nBloodBkWidth) * 0.5f;
@@ -59,6 +53,14 @@ public sealed partial class HUDTitleInfo
         AddPart(titleType, start, width, height).m_isBlood = true;
         (m_fCurLineWidth, m_fCurLineHeight) = (width, height);
     }
+
+    private static int BarSpriteOf(HUDBloodType type, HudSetting setting) => type switch
+    {
+        HUDBloodType.Blood_Red => setting.m_nBloodRed,
+        HUDBloodType.Blood_Green => setting.m_nBloodGreen,
+        HUDBloodType.Blood_Blue => setting.m_nBloodBlue,
+        _ => 0,
+    };
 
     public void SetBloodPos(float fBloodPos)
     {
