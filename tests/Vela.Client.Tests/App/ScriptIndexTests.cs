@@ -16,4 +16,18 @@ public sealed class ScriptIndexTests : EngineTest
             return parent:GetChild(...)
             """, index),
         StringComparison.Ordinal);
+
+    [Theory]
+    [InlineData("Add('path', 5)", "index ('5') must be less than or equal to '4'")]
+    [InlineData("Add('path', -1)", "index ('-1') must be a non-negative value")]
+    [InlineData("Add('path', 1, 4)", "count ('4') must be less than or equal to '3'")]
+    [InlineData("Add('path', 0, -2)", "count ('-2') must be a non-negative value")]
+    [InlineData("Get(Vela.StringPool.count + 1)", "id (")]
+    public void A_slice_or_id_past_the_pool_is_named(string call, string message)
+    {
+        int count = VelaFramework.StringPool.count;
+
+        Assert.Contains(message, LuaScript.ErrorOf($"return Vela.StringPool.{call}"), StringComparison.Ordinal);
+        Assert.Equal(count, VelaFramework.StringPool.count);
+    }
 }
