@@ -30,4 +30,10 @@ public sealed class ScriptIndexTests : EngineTest
         Assert.Contains(message, LuaScript.ErrorOf($"return Vela.StringPool.{call}"), StringComparison.Ordinal);
         Assert.Equal(count, VelaFramework.StringPool.count);
     }
+
+    [Fact]
+    public void A_negative_number_of_frames_is_named() => Assert.Contains(
+        "len ('-1') must be a non-negative value",
+        LuaScript.ErrorOf("Vela.SceneObject('Flag'):AddComponent(Vela.SpriteAnimation):CreateNewSprites(-1)"),
+        StringComparison.Ordinal);
 }
