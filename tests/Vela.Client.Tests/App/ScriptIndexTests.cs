@@ -1,6 +1,6 @@
 namespace Vela.Client.Tests.App;
 
-/// <summary>Positions that a script gives past either end, which must be named as given.</summary>
+/// <summary>Positions and counts that a script gives out of range, which must be named as given.</summary>
 public sealed class ScriptIndexTests : EngineTest
 {
     [Theory]
@@ -35,5 +35,19 @@ public sealed class ScriptIndexTests : EngineTest
     public void A_negative_number_of_frames_is_named() => Assert.Contains(
         "len ('-1') must be a non-negative value",
         LuaScript.ErrorOf("Vela.SceneObject('Flag'):AddComponent(Vela.SpriteAnimation):CreateNewSprites(-1)"),
+        StringComparison.Ordinal);
+
+    [Theory]
+    [InlineData(3)]
+    [InlineData(5)]
+    public void A_quad_of_other_than_four_corners_is_named_and_adds_nothing(int corners) => Assert.Contains(
+        $"A quad has 4 corners, and {corners} were given. (Parameter 'corners')",
+        LuaScript.ErrorOf("""
+            local mesh, corners = Vela.UiMesh(), {}
+            for i = 1, ... do corners[i] = Vela.UiVertex(Vela.Vector2(i, 0), Vela.Color32(1, 2, 3, 4), Vela.Vector2(0, 0)) end
+            local ok, problem = pcall(mesh.AddQuad, mesh, corners)
+            assert(mesh.VertexCount == 0 and mesh.QuadCount == 0)
+            error(problem)
+            """, corners),
         StringComparison.Ordinal);
 }
