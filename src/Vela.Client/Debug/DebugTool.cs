@@ -152,11 +152,20 @@ public sealed class DebugTool : MonoSingleton<DebugTool>
     internal DebugPanelRoot root => m_Root;
 
     /// <summary>Registers a page in the tree, for pages added from outside.</summary>
-    public void AddPanel(string path, DebugPanel panel) => m_Root.AddPanel(path, panel);
+    public void AddPanel(string path, DebugPanel panel)
+    {
+        // A hidden window has not been enabled yet, and so has no pages.
+        Init();
+        m_Root.AddPanel(path, panel);
+    }
 
     /// <summary>Selects the page at a path, and the groups on the way, as their toolbars do.</summary>
     /// <returns>Whether there is such a page.</returns>
-    public bool SelectPanel(string path) => m_Root.Select(path);
+    public bool SelectPanel(string path)
+    {
+        Init();
+        return m_Root.Select(path);
+    }
 
     /// <summary>Keeps touches from the game's UI only while the window is shown restored.</summary>
     public void RefreshInteractable()

@@ -23,7 +23,7 @@ public sealed class LuaNetworkController
 
     /// <summary>
     /// Adds a handler, which gets (body, bodyLength, msgId, param1, param2, param3, param4, recog). Does nothing until a
-    /// client is set. A handler must not register another for the id that it is handling.
+    /// client is set. A handler registered while its id is being handled is first called with the next message.
     /// </summary>
     public void RegisterLuaHandler(int msgid, LuaFunction function)
     {
@@ -62,9 +62,10 @@ public sealed class LuaNetworkController
             return NoHandlerForId;
         }
 
-        foreach (LuaFunction handler in handlers)
+        // By index, up to the handlers there were: one may register another, which then waits for the next message.
+        for (int i = 0, count = handlers.Count; i < count; i++)
         {
-            Call(handler, netPkg);
+            Call(handlers[i], netPkg);
         }
 
         return Handled;

@@ -22,7 +22,8 @@ internal sealed class SiblingList
     {
         get
         {
-            ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual((uint)index, (uint)Count, nameof(index));
+            ArgumentOutOfRangeException.ThrowIfNegative(index);
+            ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(index, Count);
             CloseGapsBetweenSiblings();
             return _slots[_first + index]!;
         }

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Vela.Engine.Storage;
@@ -16,9 +17,12 @@ public static class NativeHeap
 {
     private static readonly long[] BytesByKind = new long[Enum.GetValues<AllocatorKind>().Length];
 
-    public static long BytesInUse(AllocatorKind allocator) => Interlocked.Read(ref BytesByKind[(int)allocator]);
+    public static long BytesInUse(AllocatorKind allocator) => Interlocked.Read(ref BytesByKind[Checked(allocator)]);
 
     internal static void Count(AllocatorKind allocator, long bytes) => Interlocked.Add(ref BytesByKind[(int)allocator], bytes);
+
+    internal static int Checked(AllocatorKind allocator, [CallerArgumentExpression(nameof(allocator))] string name = "") =>
+        Enum.IsDefined(allocator) ? (int)allocator : throw new ArgumentOutOfRangeException(name, $"{(int)allocator} is no kind of allocator.");
 }
 
 /// <summary>A zero-filled array of plain records outside the managed heap. Its owner must dispose it.</summary>
@@ -30,6 +34,7 @@ public sealed unsafe class NativeArray<T> : IDisposable where T : unmanaged
     public NativeArray(int length, AllocatorKind allocator = AllocatorKind.Persistent)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(length);
+        _ = NativeHeap.Checked(allocator);
         Length = length;
         _allocator = allocator;
         _items = (T*)NativeMemory.AllocZeroed((nuint)length, (nuint)sizeof(T));

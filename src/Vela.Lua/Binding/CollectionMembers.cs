@@ -20,13 +20,18 @@ internal static class CollectionMembers
     public static HostFunction? IndexSetter(Type type, LuaCatalog catalog) =>
         type.IsSZArray ? Indexer(type, nameof(SetItem), catalog, type.GetElementType()!) : null;
 
-    public static T GetItem<T>(T[] array, int index) => array[index];
+    public static T GetItem<T>(T[] array, int index) => array[Within(array, index)];
 
-    public static void SetItem<T>(T[] array, int index, T value) => array[index] = value;
+    public static void SetItem<T>(T[] array, int index, T value) => array[Within(array, index)] = value;
 
     /// <summary>A key that the map lacks gives nil, as it does in a table.</summary>
     public static object? Find<TKey, TValue>(IReadOnlyDictionary<TKey, TValue> map, TKey key) =>
         map.TryGetValue(key, out var value) ? value : null;
+
+    /// <summary>A position in the array, or an error that says how far the array goes, for a script that counts from 1.</summary>
+    private static int Within(Array array, int index) => (uint)index < (uint)array.Length
+        ? index
+        : throw new LuaException($"index {index} is outside the {array.Length} items, which count from 0");
 
     /// <summary>Pushes the state of a walk over the collection that is the first argument.</summary>
     public static void BeginWalk(LuaStack stack) => stack.Push(new Walk(stack.Argument<IEnumerable>(1)));

@@ -29,6 +29,19 @@ public sealed class ServiceTests : EngineTest
     }
 
     [Fact]
+    public void A_call_that_fails_still_uses_its_turn()
+    {
+        LuaScript.Run("""
+            calls = 0
+            schedule = Vela.SceneObject():AddComponent(Vela.Schedule):SetTimer(function() calls = calls + 1 error("broken") end, 0, 2)
+            """);
+        Step(5);
+
+        Assert.Equal((2L, 2L), (LuaScript.Get<long>("return calls"), LuaScript.Get<long>("return schedule.currentLoop")));
+        Assert.Equal(2, Logs.TakeErrors().Count(message => message.Contains("broken", StringComparison.Ordinal)));
+    }
+
+    [Fact]
     public void Crash_reports_go_to_a_file_once_each_and_only_after_starting()
     {
         LuaScript.Run("""

@@ -132,6 +132,21 @@ public sealed class DebugToolTests : DebugGuiTest
     }
 
     [Fact]
+    public void AScriptReachesThePagesOfAHiddenWindow()
+    {
+        LuaScript.Run("""
+            local tool = Vela.DebugTool.instance
+            assert(not Vela.DebugTool.visible)
+            assert(tool:SelectPanel("Infomation/Screen") and not tool:SelectPanel("Nowhere"))
+            tool:AddPanel("Infomation/Extra", Vela.DebugPanelGroup())
+            assert(tool:SelectPanel("Infomation/Extra"))
+            """);
+
+        DebugTool.visible = true;
+        Assert.Single(DebugTool.instance.root.panels, panel => panel.panelName == "Console");
+    }
+
+    [Fact]
     public void TheWindowFillsTheScreenHeightAtAnyResolution()
     {
         Screen.Resize(2000, 1440);

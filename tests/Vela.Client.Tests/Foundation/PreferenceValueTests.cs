@@ -18,6 +18,20 @@ public sealed class PreferenceValueTests : EngineTest
     }
 
     [Fact]
+    public void ASwitchMadeByItsConstructorSaysSoUntilItHasAName()
+    {
+        string message = LuaScript.Run("""
+            local made = Vela.GameSwitch()
+            local _, problem = pcall(function() return made.isOn end)
+            made:Init("Made", true)
+            assert(made.isOn)
+            return problem
+            """)[0] as string ?? "";
+
+        Assert.Contains("GameSwitch.isOn: InvalidOperationException: This GameSwitch has no name yet", message, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void OnlyRealChangesAreSavedAndABatchSavesAtItsOutermostEnd()
     {
         var x = new PlayerPrefsFloat("x", 10) { value = 10 };

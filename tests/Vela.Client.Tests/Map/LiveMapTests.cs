@@ -23,6 +23,23 @@ public class LiveMapTests : PictureTest
 
     private static CSPreScene Map => CSPreScene.Sington!;
 
+    [Theory]
+    [InlineData("0")]
+    [InlineData("-2")]
+    [InlineData("0/0")]
+    [InlineData("math.huge")]
+    public void AZoomThatIsNoFiniteNumberAboveZeroIsRefusedAndChangesNothing(string scale)
+    {
+        LuaScript.Run("map = Vela.CSPreScene.CreatePreLoading() map:SetCameraSizeScale(2)");
+        Vector2 viewSize = Map.mViewSize;
+
+        Assert.Contains(
+            "CSPreScene.SetCameraSizeScale: ArgumentOutOfRangeException: A zoom is a finite number above 0. (Parameter 'scale')",
+            LuaScript.ErrorOf($"map:SetCameraSizeScale({scale})"),
+            StringComparison.Ordinal);
+        Assert.Equal(viewSize, Map.mViewSize);
+    }
+
     [Fact]
     public void TheMinimapStandsInUntilSlicesCoverItSquareUprightAndInOrder()
     {

@@ -275,6 +275,15 @@ public sealed class NetClientTests : EngineTest
         """);
 
     [Fact]
+    public void A_handler_registered_while_its_id_is_handled_waits_for_the_next_message() => LuaScript.Run("""
+        local packet, calls = Vela.netPackage(), {}
+        packet:SetHeaderMsgId(1)
+        net:RegisterLuaHandler(1, function() calls[#calls + 1] = "first" net:RegisterLuaHandler(1, function() calls[#calls + 1] = "added" end) end)
+        assert(net:handleMessage(packet) == 1 and net:handleMessage(packet) == 1)
+        assert(table.concat(calls, " ") == "first first added", table.concat(calls, " "))
+        """);
+
+    [Fact]
     public void Init_and_the_end_of_the_session_close_the_connection()
     {
         StepUntil(() => NetworkThreads() == 2);

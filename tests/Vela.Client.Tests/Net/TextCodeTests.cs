@@ -37,6 +37,17 @@ public sealed class TextCodeTests : EngineTest
         """);
 
     [Theory]
+    [InlineData("LuaEncode6BitBuf('abc', -1)", "sourceLength ('-1') must be a non-negative value")]
+    [InlineData("LuaEncode6BitBuf('abc', 4)", "sourceLength ('4') must be less than or equal to '3'")]
+    [InlineData("LuaEncode6BitBuf(nil, 1)", "sourceLength ('1') must be less than or equal to '0'")]
+    [InlineData("Encode6BitBuf('abc', '', 4)", "sourceLength ('4') must be less than or equal to '3'")]
+    [InlineData("Encode6BitBuf('abc', '123', 3)", "destination.Length ('3') must be greater than or equal to '4'")]
+    [InlineData("Decode6BitBuf('abcd', '12', 4)", "destination.Length ('2') must be greater than or equal to '3'")]
+    [InlineData("Decode6BitBuf('abcd', '123', -2)", "sourceLength ('-2') must be a non-negative value")]
+    public void A_length_past_either_buffer_is_named(string call, string message) =>
+        Assert.Contains(message, LuaScript.ErrorOf($"return Vela.baseEncryption.{call}"), StringComparison.Ordinal);
+
+    [Theory]
     [InlineData(0, 0)]
     [InlineData(10_485_724, 1)]
     [InlineData(10_485_725, -1)]

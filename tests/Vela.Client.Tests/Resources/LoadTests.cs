@@ -268,6 +268,23 @@ public sealed class LoadTests : ResourceTest
         Assert.Equal(["game"], ResourceManager.groups.Keys);
     }
 
+    [Theory]
+    [InlineData("AddGroup", "")]
+    [InlineData("AddGroup", "..")]
+    [InlineData("AddGroup", "../../elsewhere")]
+    [InlineData("AddGroupAsync", "game/../..")]
+    [InlineData("AddGroupAsync", "a\\b")]
+    public void A_group_name_that_leaves_the_groups_folder_is_refused(string member, string name)
+    {
+        string[] before = [.. ResourceManager.groups.Keys];
+
+        string message = LuaScript.ErrorOf($"Vela.ResourceManager.{member}(...)", name);
+
+        Assert.Contains($"\"{name}\" cannot name a resource group", message, StringComparison.Ordinal);
+        Assert.Equal(before, ResourceManager.groups.Keys);
+        Assert.Null(ResourceManager.GetGroup(name));
+    }
+
     [Fact]
     public void A_scene_can_start_the_resource_system_itself()
     {

@@ -114,6 +114,8 @@ public sealed class ConventionTests : LuaTest
     [InlineData("local _ = box.Colour", "chunk:1: Toolbox has no member 'Colour'")]
     [InlineData("local _ = box.Numbers.Size", "List<int32> has no member 'Size'")]
     [InlineData("local _ = box.Numbers[2]", "ArgumentOutOfRangeException")]
+    [InlineData("local _ = box.Weights[2]", "chunk:1: number[].[]: index 2 is outside the 2 items, which count from 0")]
+    [InlineData("box.Weights[-1] = 1", "chunk:1: number[].[]: index -1 is outside the 2 items, which count from 0")]
     [InlineData("T.Fill({})", "Toolbox has no member 'Fill'")]
     [InlineData("box.Owner = 'me'", "Toolbox.Owner cannot be assigned")]
     [InlineData("box.Opened = print", "is an event; call add_Opened")]

@@ -39,8 +39,15 @@ public sealed class Schedule : Behaviour
             currentTime = 0;
             if (currentLoop < loop)
             {
-                callback?.Invoke();
-                currentLoop++;
+                // A callback that fails has still used its turn, so that a timer of a few turns does not run for ever.
+                try
+                {
+                    callback?.Invoke();
+                }
+                finally
+                {
+                    currentLoop++;
+                }
             }
             else if (loop == Endless)
             {

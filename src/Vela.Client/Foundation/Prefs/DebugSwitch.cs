@@ -9,7 +9,7 @@ public abstract class DebugSwitch<T> where T : DebugSwitch<T>, new()
     private static readonly Dictionary<string, T> m_Name2Switch = [];
     private static T[]? m_Instances;
 
-    private PlayerPrefsBool m_IsOn = null!;
+    private PlayerPrefsBool? m_IsOn;
 
     /// <summary>The switches of the family, by name.</summary>
     public static T[] instances =>
@@ -19,8 +19,8 @@ public abstract class DebugSwitch<T> where T : DebugSwitch<T>, new()
 
     public bool isOn
     {
-        get => m_IsOn.value;
-        set => m_IsOn.value = value;
+        get => Stored.value;
+        set => Stored.value = value;
     }
 
     /// <summary>The switch of that name. The default counts only on the first request.</summary>
@@ -36,6 +36,9 @@ public abstract class DebugSwitch<T> where T : DebugSwitch<T>, new()
 
         return debugSwitch;
     }
+
+    private PlayerPrefsBool Stored => m_IsOn
+        ?? throw new InvalidOperationException($"This {typeof(T).Name} has no name yet; take one from Get(name), or call Init.");
 
     public void Init(string name, bool defaultValue)
     {

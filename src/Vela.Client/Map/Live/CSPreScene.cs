@@ -147,6 +147,11 @@ public sealed partial class CSPreScene
     /// <summary>Zooms; a scale above 1 comes nearer.</summary>
     public void SetCameraSizeScale(float scale)
     {
+        if (!float.IsFinite(scale) || scale <= 0)
+        {
+            throw new ArgumentOutOfRangeException(nameof(scale), scale, "A zoom is a finite number above 0.");
+        }
+
         mCameraSizeScale = scale;
         mCamera.OrNull()?.OrthographicSize = sCameraSize / scale;
         MeasureHalfScreen(scale);

@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.Runtime.CompilerServices;
 using Vela.Lua;
 
 namespace Vela.Client.Net;
@@ -37,11 +38,21 @@ public static class baseEncryption
         set => field = Checked(value);
     } = MakeTable(91, 201);
 
-    public static void Encode6BitBuf(byte[] source, byte[] destination, int sourceLength, out int destinationLength) =>
+    public static void Encode6BitBuf(byte[] source, byte[] destination, int sourceLength, out int destinationLength)
+    {
+        CheckLength(sourceLength, source.Length);
+        long needed = (((long)sourceLength * ByteBits) + CharacterBits - 1) / CharacterBits;
+        ArgumentOutOfRangeException.ThrowIfLessThan(destination.LongLength, needed, nameof(destination) + ".Length");
         destinationLength = Encode(source.AsSpan(0, sourceLength), destination);
+    }
 
-    public static void Decode6BitBuf(byte[] source, byte[] destination, int sourceLength, out int destinationLength) =>
+    public static void Decode6BitBuf(byte[] source, byte[] destination, int sourceLength, out int destinationLength)
+    {
+        CheckLength(sourceLength, source.Length);
+        ArgumentOutOfRangeException.ThrowIfLessThan(
+            destination.LongLength, (long)sourceLength * CharacterBits / ByteBits, nameof(destination) + ".Length");
         destinationLength = Decode(source.AsSpan(0, sourceLength), destination);
+    }
 
     /// <summary>
     /// Prepares a body of at most 15,360 bytes for sending. The code lies in a scratch of the thread's, which the next call
@@ -49,6 +60,7 @@ public static class baseEncryption
     /// </summary>
     public static ReadOnlySpan<byte> LuaEncode6BitBuf(ReadOnlySpan<byte> source, int sourceLength)
     {
+        CheckLength(sourceLength, source.Length);
         ArgumentOutOfRangeException.ThrowIfGreaterThan(sourceLength, MaxScriptCharacters * CharacterBits / ByteBits);
         t_scriptCode ??= new byte[MaxScriptCharacters];
         return t_scriptCode.AsSpan(0, Encode(source[..sourceLength], t_scriptCode));
@@ -104,6 +116,13 @@ public static class baseEncryption
         }
 
         return written;
+    }
+
+    /// <summary>A length of the source, which may leave out its end but not reach past it.</summary>
+    private static void CheckLength(int sourceLength, int available, [CallerArgumentExpression(nameof(sourceLength))] string name = "")
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(sourceLength, name);
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(sourceLength, available, name);
     }
 
     private static byte CharacterOf(int bits) => (byte)(AlphabetBase + (bits & CharacterMask));

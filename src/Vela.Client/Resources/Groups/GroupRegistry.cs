@@ -14,6 +14,17 @@ internal sealed class GroupRegistry
 
     public ResourceGroup? Get(string? name) => m_GroupList.FindLast(group => group.name == name);
 
+    /// <summary>A group's name is the name of its folder, so it must be one folder that lies within the groups' own.</summary>
+    private static void CheckName(string name)
+    {
+        if (name is "" or "." or ".." || name.AsSpan().IndexOfAny('/', '\\', '\0') >= 0)
+        {
+            throw new ArgumentException(
+                $"\"{name}\" cannot name a resource group: the name of one folder is needed, with no '/' or '\\' and not '..'.",
+                nameof(name));
+        }
+    }
+
     /// <summary>The last added group that holds the path. A lone group is taken without asking it.</summary>
     public ResourceGroup? Find(PathID path, Func<ResourceGroup, PathID, bool> holds)
     {
@@ -30,6 +41,7 @@ internal sealed class GroupRegistry
 
     public ResourceGroup Add(string name, ResourceMode mode, string? serverUrl, ResourceGroupFlags flags)
     {
+        CheckName(name);
         if (BringBack(name) is { } known)
         {
             return known;
@@ -51,6 +63,7 @@ internal sealed class GroupRegistry
 
     public Task<ResourceGroup?> AddAsync(string name, ResourceMode mode, string? serverUrl, ResourceGroupFlags flags)
     {
+        CheckName(name);
         if (BringBack(name) is { } known)
         {
             return Task.FromResult<ResourceGroup?>(known);

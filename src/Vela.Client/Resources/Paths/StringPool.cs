@@ -20,15 +20,36 @@ public static class StringPool
 
     public static int Add(string text, int index) => Add(text, index, text.Length - index);
 
-    public static int Add(string text, int index, int count) => Intern(new SubString(text, index, count));
+    public static int Add(string text, int index, int count)
+    {
+        CheckSlice(text.Length, index, count);
+        return Intern(new SubString(text, index, count));
+    }
 
     public static int Add(StringBuilder builder) => Add(builder, 0, builder.Length);
 
     public static int Add(StringBuilder builder, int index) => Add(builder, index, builder.Length - index);
 
-    public static int Add(StringBuilder builder, int index, int count) => Intern(new SubString(builder, index, count));
+    public static int Add(StringBuilder builder, int index, int count)
+    {
+        CheckSlice(builder.Length, index, count);
+        return Intern(new SubString(builder, index, count));
+    }
 
-    public static string Get(int id) => id < 1 ? "" : m_Strings[id - 1];
+    /// <summary>The text of an id that <c>Add</c> gave; "" for 0 and below.</summary>
+    public static string Get(int id)
+    {
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(id, m_Strings.Count);
+        return id < 1 ? "" : m_Strings[id - 1];
+    }
+
+    private static void CheckSlice(int length, int index, int count)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(index);
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(index, length);
+        ArgumentOutOfRangeException.ThrowIfNegative(count);
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(count, length - index);
+    }
 
     private static int Intern(SubString slice)
     {

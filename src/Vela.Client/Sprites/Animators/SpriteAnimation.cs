@@ -40,7 +40,11 @@ public sealed class SpriteAnimation : Behaviour
         Enabled = true;
     }
 
-    public void CreateNewSprites(int len) => sprites = new Sprite?[len];
+    public void CreateNewSprites(int len)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(len);
+        sprites = new Sprite?[len];
+    }
 
     /// <summary>Shows the first frame and plays.</summary>
     public void StartFrame()

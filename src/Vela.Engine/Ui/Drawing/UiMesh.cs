@@ -44,6 +44,11 @@ public sealed class UiMesh
 
     public void AddQuad(ReadOnlySpan<UiVertex> corners, int sourceIndex = -1)
     {
+        if (corners.Length != VerticesPerQuad)
+        {
+            throw new ArgumentException($"A quad has {VerticesPerQuad} corners, and {corners.Length} were given.", nameof(corners));
+        }
+
         _vertices.AddRange(corners[..VerticesPerQuad]);
         _sourceIndices.Add(sourceIndex);
     }

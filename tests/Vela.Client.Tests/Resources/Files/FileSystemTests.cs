@@ -8,6 +8,20 @@ public sealed class FileSystemTests : ResourceTest
 {
     private const string InstalledGroup = "install/ResourceGroups/game/";
 
+    [Theory]
+    [InlineData(-1, 2, 0, "offset")]
+    [InlineData(5, 0, 0, "offset")]
+    [InlineData(3, 2, 0, "length")]
+    [InlineData(0, -1, 0, "length")]
+    [InlineData(0, 2, -1, "index")]
+    public void A_scramble_over_a_bad_range_is_named_and_changes_no_byte(int offset, int length, int index, string name)
+    {
+        byte[] buffer = [1, 2, 3, 4];
+
+        Assert.Throws<ArgumentOutOfRangeException>(name, () => Encryptor.Decrypt(buffer, offset, length, "key", index));
+        Assert.Equal([1, 2, 3, 4], buffer);
+    }
+
     [Fact]
     public void Files_of_two_package_files_read_back_in_alternation()
     {

@@ -13,9 +13,16 @@ public static class Encryptor
             return;
         }
 
+        // Checked before the first byte changes, so that a bad range leaves the buffer as it was.
+        ArgumentOutOfRangeException.ThrowIfNegative(offset);
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(offset, buffer.Length);
+        ArgumentOutOfRangeException.ThrowIfNegative(length);
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(length, buffer.Length - offset);
+        ArgumentOutOfRangeException.ThrowIfNegative(index);
+
         for (int i = 0; i < length; i++)
         {
-            buffer[offset + i] ^= (byte)key[(index + i) % key.Length];
+            buffer[offset + i] ^= (byte)key[(int)(((long)index + i) % key.Length)];
         }
     }
 }
