@@ -12057,7 +12057,7 @@ function Vela.LuaNetworkController.Inst() end
 ---@param client Vela.netClient?
 function Vela.LuaNetworkController:SetNetClientPtr(client) end
 
----Adds a handler, which gets (body, bodyLength, msgId, param1, param2, param3, param4, recog). Does nothing until a client is set. A handler must not register another for the id that it is handling.
+---Adds a handler, which gets (body, bodyLength, msgId, param1, param2, param3, param4, recog). Does nothing until a client is set. A handler may not register another for the id that it is handling: that ends the dispatch with an error.
 ---@param msgid integer
 ---@param function_ function
 function Vela.LuaNetworkController:RegisterLuaHandler(msgid, function_) end
@@ -17782,6 +17782,7 @@ Vela.StringPool = {}
 ---@overload fun(builder: any, index: integer, count: integer): integer
 function Vela.StringPool.Add(text) end
 
+---The text of an id that `Add` gave; "" for 0 and below.
 ---@param id integer
 ---@return string
 function Vela.StringPool.Get(id) end

@@ -23,7 +23,8 @@ public sealed class LuaNetworkController
 
     /// <summary>
     /// Adds a handler, which gets (body, bodyLength, msgId, param1, param2, param3, param4, recog). Does nothing until a
-    /// client is set. A handler registered while its id is being handled is first called with the next message.
+    /// client is set. A handler may not register another for the id that it is handling: that ends the dispatch with an
+    /// error.
     /// </summary>
     public void RegisterLuaHandler(int msgid, LuaFunction function)
     {
@@ -62,10 +63,15 @@ public sealed class LuaNetworkController
             return NoHandlerForId;
         }
 
-        // By index, up to the handlers there were: one may register another, which then waits for the next message.
+        // The list may not change while it is walked.
         for (int i = 0, count = handlers.Count; i < count; i++)
         {
             Call(handlers[i], netPkg);
+            if (handlers.Count != count)
+            {
+                throw new InvalidOperationException(FormattableString.Invariant(
+                    $"A handler of net msg {msgId} registered another for it while it was being handled; register handlers before their messages arrive."));
+            }
         }
 
         return Handled;

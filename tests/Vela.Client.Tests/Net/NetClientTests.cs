@@ -275,12 +275,14 @@ public sealed class NetClientTests : EngineTest
         """);
 
     [Fact]
-    public void A_handler_registered_while_its_id_is_handled_waits_for_the_next_message() => LuaScript.Run("""
+    public void A_handler_that_registers_another_for_its_own_id_ends_the_dispatch_with_a_clear_error() => LuaScript.Run("""
         local packet, calls = Vela.netPackage(), {}
         packet:SetHeaderMsgId(1)
         net:RegisterLuaHandler(1, function() calls[#calls + 1] = "first" net:RegisterLuaHandler(1, function() calls[#calls + 1] = "added" end) end)
-        assert(net:handleMessage(packet) == 1 and net:handleMessage(packet) == 1)
-        assert(table.concat(calls, " ") == "first first added", table.concat(calls, " "))
+        net:RegisterLuaHandler(1, function() calls[#calls + 1] = "second" end)
+        local ok, message = pcall(net.handleMessage, net, packet)
+        assert(not ok and tostring(message):find("registered another for it while it was being handled", 1, true), tostring(message))
+        assert(table.concat(calls, " ") == "first", table.concat(calls, " "))
         """);
 
     [Fact]
