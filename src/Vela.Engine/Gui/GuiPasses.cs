@@ -97,6 +97,7 @@ internal static class GuiPasses
         { Kind: InputEventKind.Touch, Phase: TouchPhase.Ended or TouchPhase.Canceled } => GuiEventKind.PointerUp,
         { Kind: InputEventKind.Wheel } => GuiEventKind.Wheel,
         { Kind: InputEventKind.KeyDown } => GuiEventKind.KeyDown,
+        { Kind: InputEventKind.KeyUp } => GuiEventKind.KeyUp,
         { Kind: InputEventKind.Text } => GuiEventKind.Text,
         _ => null,
     };
@@ -104,7 +105,7 @@ internal static class GuiPasses
     private static void RunInput(GuiEventKind kind, in InputEvent input)
     {
         GuiEvent current = GuiEvent.Current;
-        Vector2 position = kind is GuiEventKind.KeyDown or GuiEventKind.Text ? current.PixelPosition : FromTop(input.Position);
+        Vector2 position = kind is GuiEventKind.KeyDown or GuiEventKind.KeyUp or GuiEventKind.Text ? current.PixelPosition : FromTop(input.Position);
         current.PixelDelta = kind == GuiEventKind.PointerDrag ? position - current.PixelPosition : input.Delta;
         current.IsWheelDelta = kind == GuiEventKind.Wheel;
         (current.PixelPosition, current.Key, current.Text) = (position, input.Key, input.Text ?? "");
