@@ -7,6 +7,7 @@ namespace Vela.Engine.Gui;
 public static class AutoGui
 {
     private const float TextFieldWidth = 120;
+    private const float TextAreaWidth = 200;
     private const float SliderWidth = 120;
     private const float PixelsPerWheelNotch = 40;
     private const float ScrollBarWidth = 4;
@@ -31,6 +32,25 @@ public static class AutoGui
     /// <inheritdoc cref="PlacedGui.TextField"/>
     public static string TextField(string text, GuiSize size = default, GuiStyle? style = null) =>
         PlacedGui.TextField(Reserve("", size, style ??= GuiStyle.TextField, TextFieldWidth), text, style);
+
+    /// <summary>
+    /// Editable text of several lines, wrapped at the area's width. Without a height of its own it is as high as the
+    /// text's lines. Return starts a new line, Up and Down move the caret between lines, and a paste keeps its line
+    /// breaks as line feeds. It has the keyboard from a click until Escape or a click elsewhere.
+    /// </summary>
+    /// <param name="style">The text field's, unless given.</param>
+    public static string TextArea(string text, GuiSize size = default, GuiStyle? style = null)
+    {
+        style ??= GuiStyle.TextField;
+        Vector2 measured = default;
+        if (Layout.IsMeasuring)
+        {
+            int lines = text.AsSpan().Count('\n') + 1;
+            measured = new Vector2(TextAreaWidth, lines * style.MeasureText("|", readsTags: false).Y) + (2 * style.Padding);
+        }
+
+        return PlacedGui.TextArea(Layout.AddControl(measured, size.Or(style.Size)), text, style);
+    }
 
     /// <inheritdoc cref="PlacedGui.Slider"/>
     public static float Slider(float value, float min, float max, GuiSize size = default, GuiStyle? style = null)

@@ -22,14 +22,14 @@ public static class PlacedGui
 
     private static GuiPainter Painter => GuiPasses.Painter;
 
-    /// <summary>The name of the text field that has the keyboard, if it was given one.</summary>
+    /// <summary>The name of the text field or area that has the keyboard, if it was given one.</summary>
     public static string? FocusedControlName =>
         GuiPasses.Editor.Owner is { } owner ? GuiPasses.Named.FirstOrDefault(entry => entry.Value == owner).Key : null;
 
     /// <summary>Names the next control, so that its focus can be asked for and given.</summary>
     public static void SetNextControlName(string name) => GuiPasses.NextName = name;
 
-    /// <summary>Gives the keyboard to the text field of that name, as it was last described.</summary>
+    /// <summary>Gives the keyboard to the text field or area of that name, as it was last described.</summary>
     public static void FocusControl(string name)
     {
         if (GuiPasses.Named.TryGetValue(name, out GuiControlId field))
@@ -37,6 +37,9 @@ public static class PlacedGui
             GuiPasses.Editor.Focus(field, "", 0);
         }
     }
+
+    /// <summary>Takes the keyboard from the text field or area that has it.</summary>
+    public static void ClearFocus() => GuiPasses.Editor.Owner = null;
 
     public static void Label(Rect rect, string text, GuiStyle? style = null)
     {
@@ -94,6 +97,43 @@ public static class PlacedGui
         if (Event.Kind is GuiEventKind.KeyDown or GuiEventKind.Text)
         {
             text = editor.Handle(Event) ? editor.Text : text;
+            Event.Use();
+        }
+
+        return text;
+    }
+
+    /// <summary>
+    /// Editable text of several lines, wrapped at the area's width. Return starts a new line, Up and Down move the caret
+    /// between lines, and a paste keeps its line breaks as line feeds. It has the keyboard from a click until Escape or a
+    /// click elsewhere.
+    /// </summary>
+    /// <param name="style">The text field's, unless given.</param>
+    public static string TextArea(Rect rect, string text, GuiStyle? style = null)
+    {
+        style ??= GuiStyle.TextField;
+        GuiControlId id = GuiPasses.NextId();
+        GuiTextEditor editor = GuiPasses.Editor;
+        Rect inside = style.Inside(rect);
+        if (Event.Kind == GuiEventKind.PointerDown && IsHit(rect))
+        {
+            GuiTextLines shown = GuiTextLines.Of(text, inside.Width, style);
+            int line = (int)MathF.Floor((Event.Position.Y - inside.Y) / shown.LineHeight);
+            editor.Focus(id, text, shown.CaretAt(line, Event.Position.X - inside.X));
+            Event.Use();
+        }
+
+        if (editor.Owner != id)
+        {
+            PaintArea(rect, text, caret: null, style);
+            return text;
+        }
+
+        editor.Follow(text);
+        PaintArea(rect, editor.Text, editor.Caret, style);
+        if (Event.Kind is GuiEventKind.KeyDown or GuiEventKind.Text)
+        {
+            text = editor.Handle(Event, GuiTextLines.Of(editor.Text, inside.Width, style)) ? editor.Text : text;
             Event.Use();
         }
 
@@ -201,7 +241,36 @@ public static class PlacedGui
         }
     }
 
-    private static float WidthUpTo(string text, int length, GuiStyle style)
+    private static void PaintArea(Rect rect, string text, int? caret, GuiStyle style)
+    {
+        if (Event.Kind != GuiEventKind.Repaint || rect == default)
+        {
+            return;
+        }
+
+        Rect inside = style.Inside(rect);
+        GuiTextLines lines = GuiTextLines.Of(text, inside.Width, style);
+        float height = lines.LineHeight;
+        int caretLine = lines.LineOf(caret ?? 0);
+
+        // A text taller than the area slides up to keep the caret's line in view.
+        float slide = Math.Max(((caretLine + 1) * height) - inside.Height, 0);
+        TextSettings look = style.ToSettings(readsTags: false) with { Alignment = Placement.Left };
+        Painter.Fill(rect, style.Background);
+        for (int line = 0; line < lines.Count; line++)
+        {
+            var row = new Rect(inside.X, inside.Y + (line * height) - slide, inside.Width, height);
+            Painter.Write(row, lines.TextOf(line), look, clip: rect);
+        }
+
+        if (caret is { } at)
+        {
+            float y = inside.Y + (caretLine * height) - slide;
+            Painter.Fill(new Rect(inside.X + lines.XOf(at), y, CaretWidth, height), style.TextColor);
+        }
+    }
+
+    internal static float WidthUpTo(string text, int length, GuiStyle style)
     {
         // Measuring leaves out spaces at the end of a line, so a mark is put after them and taken off again.
         const string Mark = "|";
@@ -211,7 +280,7 @@ public static class PlacedGui
                 - style.MeasureText(Mark, readsTags: false).X;
     }
 
-    private static int CaretAt(string text, float x, GuiStyle style)
+    internal static int CaretAt(string text, float x, GuiStyle style)
     {
         float halfCharacter = style.FontSize / 4f;
         int caret = 0;
