@@ -35,8 +35,8 @@ public static class AutoGui
 
     /// <summary>
     /// Editable text of several lines, wrapped at the area's width. Without a height of its own it is as high as the
-    /// text's lines. Return starts a new line, Up and Down move the caret between lines, and a paste keeps its line
-    /// breaks as line feeds. It has the keyboard from a click until Escape or a click elsewhere.
+    /// text's lines. Return starts a new line, Up and Down move the caret between lines and Home and End along one, and
+    /// a paste keeps its line breaks as line feeds. It has the keyboard from a click until Escape or a click elsewhere.
     /// </summary>
     /// <param name="style">The text field's, unless given.</param>
     public static string TextArea(string text, GuiSize size = default, GuiStyle? style = null)

@@ -61,6 +61,9 @@ internal sealed class GuiTextEditor
             case Key.Up or Key.Down:
                 Caret = lines.MoveCaret(Caret, key == Key.Up ? -1 : 1);
                 return true;
+            case Key.Home or Key.End:
+                Caret = lines.CaretAt(lines.LineOf(Caret), key == Key.Home ? 0 : float.PositiveInfinity);
+                return true;
             case Key.V:
                 HandleKey(key, lineBreak: "\n");
                 return true;

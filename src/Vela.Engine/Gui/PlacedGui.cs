@@ -105,8 +105,8 @@ public static class PlacedGui
 
     /// <summary>
     /// Editable text of several lines, wrapped at the area's width. Return starts a new line, Up and Down move the caret
-    /// between lines, and a paste keeps its line breaks as line feeds. It has the keyboard from a click until Escape or a
-    /// click elsewhere.
+    /// between lines and Home and End along one, and a paste keeps its line breaks as line feeds. It has the keyboard
+    /// from a click until Escape or a click elsewhere.
     /// </summary>
     /// <param name="style">The text field's, unless given.</param>
     public static string TextArea(Rect rect, string text, GuiStyle? style = null)

@@ -118,6 +118,10 @@ public sealed class GuiTests : PictureTest
         Assert.Equal("aaXaa\naaY", text);
         Assert.Equal("area", PlacedGui.FocusedControlName);
         Assert.Equal([Key.Enter, Key.Up, Key.Down], released);
+        TestInput.Tap(Key.Home);
+        InputQueue.TypeText("W");
+        Step();
+        Assert.Equal("aaXaa\nWaaY", text);
 
         Clipboard.Text = "b\r\nc\rd";
         TestInput.Tap(Key.Up, Key.Up);
@@ -129,7 +133,7 @@ public sealed class GuiTests : PictureTest
         TestInput.Tap(Key.Escape);
         InputQueue.TypeText("Z");
         Step();
-        Assert.Equal("b\nc\ndaaXaa\naaY", text);
+        Assert.Equal("b\nc\ndaaXaa\nWaaY", text);
         Assert.Null(PlacedGui.FocusedControlName);
     }
 
