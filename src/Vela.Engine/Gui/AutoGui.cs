@@ -16,6 +16,9 @@ public static class AutoGui
 
     private static GuiLayoutTree Layout => GuiPasses.Layout;
 
+    /// <summary>The width inside each text area as last laid out, which the next measuring wraps its lines at.</summary>
+    private static GuiControlWidths TextAreaWidths { get; } = new();
+
     public static void Label(string text, GuiSize size = default, GuiStyle? style = null) =>
         PlacedGui.Label(Reserve(text, size, style ??= GuiStyle.Label), text, style);
 
@@ -35,21 +38,31 @@ public static class AutoGui
 
     /// <summary>
     /// Editable text of several lines, wrapped at the area's width. Without a height of its own it is as high as the
-    /// text's lines. Return starts a new line, Up and Down move the caret between lines and Home and End along one, and
-    /// a paste keeps its line breaks as line feeds. It has the keyboard from a click until Escape or a click elsewhere.
+    /// text's lines, wrapped at the width that the area was last given. Return starts a new line, Up and Down move the
+    /// caret between lines and Home and End along one, and a paste keeps its line breaks as line feeds. It has the
+    /// keyboard from a click until Escape or a click elsewhere.
     /// </summary>
     /// <param name="style">The text field's, unless given.</param>
     public static string TextArea(string text, GuiSize size = default, GuiStyle? style = null)
     {
         style ??= GuiStyle.TextField;
+        GuiControlId id = GuiPasses.PeekId();
         Vector2 measured = default;
         if (Layout.IsMeasuring)
         {
-            int lines = text.AsSpan().Count('\n') + 1;
-            measured = new Vector2(TextAreaWidth, lines * style.MeasureText("|", readsTags: false).Y) + (2 * style.Padding);
+            // The width is known only once laid out, so the lines are wrapped at the width that the area had last.
+            float width = TextAreaWidths.TryGetValue(id, out float placed) ? placed : TextAreaWidth;
+            GuiTextLines lines = GuiTextLines.Of(text, width, style);
+            measured = new Vector2(TextAreaWidth, lines.Count * lines.LineHeight) + (2 * style.Padding);
         }
 
-        return PlacedGui.TextArea(Layout.AddControl(measured, size.Or(style.Size)), text, style);
+        Rect rect = Layout.AddControl(measured, size.Or(style.Size));
+        if (!Layout.IsMeasuring && rect != default)
+        {
+            TextAreaWidths.Remember(id, style.Inside(rect).Width);
+        }
+
+        return PlacedGui.TextArea(rect, text, style);
     }
 
     /// <inheritdoc cref="PlacedGui.Slider"/>

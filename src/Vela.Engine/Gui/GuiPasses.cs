@@ -29,6 +29,9 @@ internal static class GuiPasses
     /// <summary>The controls that were given names, as last described.</summary>
     public static Dictionary<string, GuiControlId> Named { get; } = [];
 
+    /// <summary>The id that the next control takes, without taking it.</summary>
+    public static GuiControlId PeekId() => new(_owner, _ordinal);
+
     public static GuiControlId NextId()
     {
         var id = new GuiControlId(_owner, _ordinal++);

@@ -156,6 +156,27 @@ public sealed class GuiTests : PictureTest
         Assert.Equal("crate\nbox\nlid", text);
     }
 
+    [Fact]
+    public void AnAreaWithoutAHeightOfItsOwnGrowsToItsWrappedLines()
+    {
+        const string Text = "crate crate crate crate";
+        int clicks = 0;
+        _page.Describe = () =>
+        {
+            AutoGui.TextArea(Text, new GuiSize(Width: 60));
+            clicks += AutoGui.Button("go", Cell) ? 1 : 0;
+        };
+        GuiTextLines lines = GuiTextLines.Of(Text, 60 - 10, GuiStyle.TextField);
+        Assert.True(lines.Count >= 3, $"{lines.Count} lines");
+
+        // The first pass has no width to wrap at yet.
+        Step();
+        float buttonTop = 4 + (lines.Count * lines.LineHeight) + 8 + 4;
+        TestInput.Click(At(30, buttonTop + 10));
+        Step();
+        Assert.Equal(1, clicks);
+    }
+
     [Theory]
     [InlineData("crate lid box", "crate lid", new[] { "crate lid ", "box" })]
     [InlineData("crate\n\nlid box", "crate lid box", new[] { "crate", "", "lid box" })]
