@@ -23,6 +23,9 @@ internal static class GuiPasses
 
     public static GuiTextEditor Editor { get; } = new();
 
+    /// <summary>The text control that had the keyboard before the pointer's press, whose text was shown slid to its caret.</summary>
+    public static GuiControlId? FocusedBeforePress { get; private set; }
+
     /// <summary>The name that the next control takes.</summary>
     public static string? NextName { get; set; }
 
@@ -115,7 +118,7 @@ internal static class GuiPasses
         if (kind == GuiEventKind.PointerDown)
         {
             // A text field that is hit takes the focus back.
-            (_isPointerDown, Editor.Owner) = (true, null);
+            (_isPointerDown, FocusedBeforePress, Editor.Owner) = (true, Editor.Owner, null);
         }
 
         Run(kind);

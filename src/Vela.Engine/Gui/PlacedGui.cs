@@ -82,7 +82,9 @@ public static class PlacedGui
         GuiTextEditor editor = GuiPasses.Editor;
         if (Event.Kind == GuiEventKind.PointerDown && IsHit(rect))
         {
-            editor.Focus(id, text, CaretAt(text, Event.Position.X - style.Inside(rect).X, style));
+            Rect inside = style.Inside(rect);
+            float slide = GuiPasses.FocusedBeforePress == id ? FieldSlide(editor.Text, editor.Caret, inside, style) : 0;
+            editor.Focus(id, text, CaretAt(text, Event.Position.X - inside.X + slide, style));
             Event.Use();
         }
 
@@ -118,7 +120,10 @@ public static class PlacedGui
         if (Event.Kind == GuiEventKind.PointerDown && IsHit(rect))
         {
             GuiTextLines shown = GuiTextLines.Of(text, inside.Width, style);
-            int line = (int)MathF.Floor((Event.Position.Y - inside.Y) / shown.LineHeight);
+            float slide = GuiPasses.FocusedBeforePress == id
+                ? AreaSlide(GuiTextLines.Of(editor.Text, inside.Width, style), editor.Caret, inside)
+                : 0;
+            int line = (int)MathF.Floor((Event.Position.Y - inside.Y + slide) / shown.LineHeight);
             editor.Focus(id, text, shown.CaretAt(line, Event.Position.X - inside.X));
             Event.Use();
         }
@@ -229,9 +234,7 @@ public static class PlacedGui
 
         Rect inside = style.Inside(rect);
         float caretX = WidthUpTo(text, caret ?? 0, style);
-
-        // A text longer than the field slides left to keep the caret in view.
-        float slide = Math.Max(caretX + CaretWidth - inside.Width, 0);
+        float slide = FieldSlide(text, caret ?? 0, inside, style);
         TextSettings look = style.ToSettings(readsTags: false) with { Alignment = Placement.Left };
         Painter.Fill(rect, style.Background);
         Painter.Write(inside with { X = inside.X - slide }, text, look, clip: rect);
@@ -252,9 +255,7 @@ public static class PlacedGui
         GuiTextLines lines = GuiTextLines.Of(text, inside.Width, style);
         float height = lines.LineHeight;
         int caretLine = lines.LineOf(caret ?? 0);
-
-        // A text taller than the area slides up to keep the caret's line in view.
-        float slide = Math.Max(((caretLine + 1) * height) - inside.Height, 0);
+        float slide = AreaSlide(lines, caret ?? 0, inside);
         TextSettings look = style.ToSettings(readsTags: false) with { Alignment = Placement.Left };
         Painter.Fill(rect, style.Background);
         for (int line = 0; line < lines.Count; line++)
@@ -269,6 +270,14 @@ public static class PlacedGui
             Painter.Fill(new Rect(inside.X + lines.XOf(at), y, CaretWidth, height), style.TextColor);
         }
     }
+
+    /// <summary>How far a text longer than its field slides left to keep the caret in view.</summary>
+    private static float FieldSlide(string text, int caret, Rect inside, GuiStyle style) =>
+        Math.Max(WidthUpTo(text, caret, style) + CaretWidth - inside.Width, 0);
+
+    /// <summary>How far a text taller than its area slides up to keep the caret's line in view.</summary>
+    private static float AreaSlide(GuiTextLines lines, int caret, Rect inside) =>
+        Math.Max(((lines.LineOf(caret) + 1) * lines.LineHeight) - inside.Height, 0);
 
     internal static float WidthUpTo(string text, int length, GuiStyle style)
     {

@@ -157,6 +157,38 @@ public sealed class GuiTests : PictureTest
     }
 
     [Fact]
+    public void AClickOnAnAreaSlidToItsCaretLandsOnTheLineShownThere()
+    {
+        string text = "crate\nlid\nbox\nkey";
+        float line = GuiStyle.TextField.MeasureText("|", readsTags: false).Y;
+        _page.Describe = () => text = AutoGui.TextArea(text, new GuiSize(200, (2 * line) + 8));
+
+        // The caret on the last line shows the last two; the upper of them is the third line.
+        TestInput.Click(At(190, 8 + (0.5f * line)));
+        TestInput.Tap(Key.Down, Key.Down, Key.Down);
+        Step();
+        TestInput.Click(At(190, 8 + (0.5f * line)));
+        InputQueue.TypeText("es");
+        Step();
+        Assert.Equal("crate\nlid\nboxes\nkey", text);
+    }
+
+    [Fact]
+    public void AClickOnAFieldSlidToItsCaretLandsOnTheCharacterShownThere()
+    {
+        string text = "cratecratecrate";
+        _page.Describe = () => text = AutoGui.TextField(text, Cell);
+
+        TestInput.Click(At(30, 14));
+        TestInput.Tap(Key.End);
+        Step();
+        TestInput.Click(At(10, 14));
+        InputQueue.TypeText("|");
+        Step();
+        Assert.True(text.IndexOf('|', StringComparison.Ordinal) > 5, text);
+    }
+
+    [Fact]
     public void AnAreaWithoutAHeightOfItsOwnGrowsToItsWrappedLines()
     {
         const string Text = "crate crate crate crate";
