@@ -7,6 +7,7 @@ namespace Vela.Engine.Gui;
 public static class AutoGui
 {
     private const float TextFieldWidth = 120;
+    private const float TextAreaWidth = 200;
     private const float SliderWidth = 120;
     private const float PixelsPerWheelNotch = 40;
     private const float ScrollBarWidth = 4;
@@ -14,6 +15,9 @@ public static class AutoGui
     private static readonly Color ScrollBarColor = new(1, 1, 1, 0.35f);
 
     private static GuiLayoutTree Layout => GuiPasses.Layout;
+
+    /// <summary>The width inside each text area as last laid out, which the next measuring wraps its lines at.</summary>
+    private static GuiControlWidths TextAreaWidths { get; } = new();
 
     public static void Label(string text, GuiSize size = default, GuiStyle? style = null) =>
         PlacedGui.Label(Reserve(text, size, style ??= GuiStyle.Label), text, style);
@@ -35,6 +39,35 @@ public static class AutoGui
     /// <inheritdoc cref="PlacedGui.TextField"/>
     public static string TextField(string text, GuiSize size = default, GuiStyle? style = null) =>
         PlacedGui.TextField(Reserve("", size, style ??= GuiStyle.TextField, TextFieldWidth), text, style);
+
+    /// <summary>
+    /// Editable text of several lines, wrapped at the area's width. Without a height of its own it is as high as the
+    /// text's lines, wrapped at the width that the area was last given. Return starts a new line, Up and Down move the
+    /// caret between lines and Home and End along one, and a paste keeps its line breaks as line feeds. It has the
+    /// keyboard from a click until Escape or a click elsewhere.
+    /// </summary>
+    /// <param name="style">The text field's, unless given.</param>
+    public static string TextArea(string text, GuiSize size = default, GuiStyle? style = null)
+    {
+        style ??= GuiStyle.TextField;
+        GuiControlId id = GuiPasses.PeekId();
+        Vector2 measured = default;
+        if (Layout.IsMeasuring)
+        {
+            // The width is known only once laid out, so the lines are wrapped at the width that the area had last.
+            float width = TextAreaWidths.TryGetValue(id, out float placed) ? placed : TextAreaWidth;
+            GuiTextLines lines = GuiTextLines.Of(text, width, style);
+            measured = new Vector2(TextAreaWidth, lines.Count * lines.LineHeight) + (2 * style.Padding);
+        }
+
+        Rect rect = Layout.AddControl(measured, size.Or(style.Size));
+        if (!Layout.IsMeasuring && rect != default)
+        {
+            TextAreaWidths.Remember(id, style.Inside(rect).Width);
+        }
+
+        return PlacedGui.TextArea(rect, text, style);
+    }
 
     /// <inheritdoc cref="PlacedGui.Slider"/>
     public static float Slider(float value, float min, float max, GuiSize size = default, GuiStyle? style = null)

@@ -10,6 +10,9 @@ public enum GuiEventKind
     PointerUp,
     Wheel,
     KeyDown,
+
+    /// <summary>A key is let go. The text controls leave it to the program, for a key that acts on its release.</summary>
+    KeyUp,
     Text,
 
     /// <summary>An input event that a control has taken.</summary>

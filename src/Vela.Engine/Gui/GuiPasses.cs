@@ -23,11 +23,17 @@ internal static class GuiPasses
 
     public static GuiTextEditor Editor { get; } = new();
 
+    /// <summary>The text control that had the keyboard before the pointer's press, whose text was shown slid to its caret.</summary>
+    public static GuiControlId? FocusedBeforePress { get; private set; }
+
     /// <summary>The name that the next control takes.</summary>
     public static string? NextName { get; set; }
 
     /// <summary>The controls that were given names, as last described.</summary>
     public static Dictionary<string, GuiControlId> Named { get; } = [];
+
+    /// <summary>The id that the next control takes, without taking it.</summary>
+    public static GuiControlId PeekId() => new(_owner, _ordinal);
 
     public static GuiControlId NextId()
     {
@@ -97,6 +103,7 @@ internal static class GuiPasses
         { Kind: InputEventKind.Touch, Phase: TouchPhase.Ended or TouchPhase.Canceled } => GuiEventKind.PointerUp,
         { Kind: InputEventKind.Wheel } => GuiEventKind.Wheel,
         { Kind: InputEventKind.KeyDown } => GuiEventKind.KeyDown,
+        { Kind: InputEventKind.KeyUp } => GuiEventKind.KeyUp,
         { Kind: InputEventKind.Text } => GuiEventKind.Text,
         _ => null,
     };
@@ -104,14 +111,14 @@ internal static class GuiPasses
     private static void RunInput(GuiEventKind kind, in InputEvent input)
     {
         GuiEvent current = GuiEvent.Current;
-        Vector2 position = kind is GuiEventKind.KeyDown or GuiEventKind.Text ? current.PixelPosition : FromTop(input.Position);
+        Vector2 position = kind is GuiEventKind.KeyDown or GuiEventKind.KeyUp or GuiEventKind.Text ? current.PixelPosition : FromTop(input.Position);
         current.PixelDelta = kind == GuiEventKind.PointerDrag ? position - current.PixelPosition : input.Delta;
         current.IsWheelDelta = kind == GuiEventKind.Wheel;
         (current.PixelPosition, current.Key, current.Text) = (position, input.Key, input.Text ?? "");
         if (kind == GuiEventKind.PointerDown)
         {
             // A text field that is hit takes the focus back.
-            (_isPointerDown, Editor.Owner) = (true, null);
+            (_isPointerDown, FocusedBeforePress, Editor.Owner) = (true, Editor.Owner, null);
         }
 
         Run(kind);

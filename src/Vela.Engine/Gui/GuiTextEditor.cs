@@ -1,7 +1,7 @@
 namespace Vela.Engine.Gui;
 
 /// <summary>
-/// The text and caret of the focused text field. It keeps what was typed even when the program hands back
+/// The text and caret of the focused text field or area. It keeps what was typed even when the program hands back
 /// something else for it, as one that parses a number does with "0.".
 /// </summary>
 internal sealed class GuiTextEditor
@@ -33,23 +33,46 @@ internal sealed class GuiTextEditor
         (_lastGiven, _wasJustEdited) = (given, false);
     }
 
+    /// <param name="lines">How a text area shows the text, for one that holds line feeds; null for a text field.</param>
     /// <returns>Whether the text changed.</returns>
-    public bool Handle(GuiEvent input)
+    public bool Handle(GuiEvent input, GuiTextLines? lines = null)
     {
         string before = Text;
         if (input.Kind == GuiEventKind.Text)
         {
             Replace(Caret, Caret, input.Text);
         }
-        else
+        else if (lines is null || !HandleLineKey(input.Key, lines))
         {
-            HandleKey(input.Key);
+            HandleKey(input.Key, lineBreak: " ");
         }
 
         return _wasJustEdited = Text != before;
     }
 
-    private void HandleKey(Key key)
+    /// <returns>Whether the key was one that acts otherwise across lines.</returns>
+    private bool HandleLineKey(Key key, GuiTextLines lines)
+    {
+        switch (key)
+        {
+            case Key.Enter or Key.KeypadEnter:
+                Replace(Caret, Caret, "\n");
+                return true;
+            case Key.Up or Key.Down:
+                Caret = lines.MoveCaret(Caret, key == Key.Up ? -1 : 1);
+                return true;
+            case Key.Home or Key.End:
+                Caret = lines.CaretAt(lines.LineOf(Caret), key == Key.Home ? 0 : float.PositiveInfinity);
+                return true;
+            case Key.V:
+                HandleKey(key, lineBreak: "\n");
+                return true;
+            default:
+                return false;
+        }
+    }
+
+    private void HandleKey(Key key, string lineBreak)
     {
         switch (key)
         {
@@ -60,7 +83,7 @@ internal sealed class GuiTextEditor
                 Replace(Caret, Following, "");
                 break;
             case Key.V when Keyboard.IsHeld(Key.LeftControl) || Keyboard.IsHeld(Key.RightControl):
-                Replace(Caret, Caret, Clipboard.Text.ReplaceLineEndings(" "));
+                Replace(Caret, Caret, Clipboard.Text.ReplaceLineEndings(lineBreak));
                 break;
             case Key.Enter or Key.KeypadEnter or Key.Escape:
                 Owner = null;

@@ -22,14 +22,14 @@ public static class PlacedGui
 
     private static GuiPainter Painter => GuiPasses.Painter;
 
-    /// <summary>The name of the text field that has the keyboard, if it was given one.</summary>
+    /// <summary>The name of the text field or area that has the keyboard, if it was given one.</summary>
     public static string? FocusedControlName =>
         GuiPasses.Editor.Owner is { } owner ? GuiPasses.Named.FirstOrDefault(entry => entry.Value == owner).Key : null;
 
     /// <summary>Names the next control, so that its focus can be asked for and given.</summary>
     public static void SetNextControlName(string name) => GuiPasses.NextName = name;
 
-    /// <summary>Gives the keyboard to the text field of that name, as it was last described.</summary>
+    /// <summary>Gives the keyboard to the text field or area of that name, as it was last described.</summary>
     public static void FocusControl(string name)
     {
         if (GuiPasses.Named.TryGetValue(name, out GuiControlId field))
@@ -37,6 +37,9 @@ public static class PlacedGui
             GuiPasses.Editor.Focus(field, "", 0);
         }
     }
+
+    /// <summary>Takes the keyboard from the text field or area that has it.</summary>
+    public static void ClearFocus() => GuiPasses.Editor.Owner = null;
 
     public static void Label(Rect rect, string text, GuiStyle? style = null)
     {
@@ -84,7 +87,9 @@ public static class PlacedGui
         GuiTextEditor editor = GuiPasses.Editor;
         if (Event.Kind == GuiEventKind.PointerDown && IsHit(rect))
         {
-            editor.Focus(id, text, CaretAt(text, Event.Position.X - style.Inside(rect).X, style));
+            Rect inside = style.Inside(rect);
+            float slide = GuiPasses.FocusedBeforePress == id ? FieldSlide(editor.Text, editor.Caret, inside, style) : 0;
+            editor.Focus(id, text, CaretAt(text, Event.Position.X - inside.X + slide, style));
             Event.Use();
         }
 
@@ -99,6 +104,46 @@ public static class PlacedGui
         if (Event.Kind is GuiEventKind.KeyDown or GuiEventKind.Text)
         {
             text = editor.Handle(Event) ? editor.Text : text;
+            Event.Use();
+        }
+
+        return text;
+    }
+
+    /// <summary>
+    /// Editable text of several lines, wrapped at the area's width. Return starts a new line, Up and Down move the caret
+    /// between lines and Home and End along one, and a paste keeps its line breaks as line feeds. It has the keyboard
+    /// from a click until Escape or a click elsewhere.
+    /// </summary>
+    /// <param name="style">The text field's, unless given.</param>
+    public static string TextArea(Rect rect, string text, GuiStyle? style = null)
+    {
+        style ??= GuiStyle.TextField;
+        GuiControlId id = GuiPasses.NextId();
+        GuiTextEditor editor = GuiPasses.Editor;
+        Rect inside = style.Inside(rect);
+        if (Event.Kind == GuiEventKind.PointerDown && IsHit(rect))
+        {
+            GuiTextLines shown = GuiTextLines.Of(text, inside.Width, style);
+            float slide = GuiPasses.FocusedBeforePress == id
+                ? AreaSlide(GuiTextLines.Of(editor.Text, inside.Width, style), editor.Caret, inside)
+                : 0;
+            int line = (int)MathF.Floor((Event.Position.Y - inside.Y + slide) / shown.LineHeight);
+            editor.Focus(id, text, shown.CaretAt(line, Event.Position.X - inside.X));
+            Event.Use();
+        }
+
+        if (editor.Owner != id)
+        {
+            PaintArea(rect, text, caret: null, style);
+            return text;
+        }
+
+        editor.Follow(text);
+        PaintArea(rect, editor.Text, editor.Caret, style);
+        if (Event.Kind is GuiEventKind.KeyDown or GuiEventKind.Text)
+        {
+            text = editor.Handle(Event, GuiTextLines.Of(editor.Text, inside.Width, style)) ? editor.Text : text;
             Event.Use();
         }
 
@@ -194,9 +239,7 @@ public static class PlacedGui
 
         Rect inside = style.Inside(rect);
         float caretX = WidthUpTo(text, caret ?? 0, style);
-
-        // A text longer than the field slides left to keep the caret in view.
-        float slide = Math.Max(caretX + CaretWidth - inside.Width, 0);
+        float slide = FieldSlide(text, caret ?? 0, inside, style);
         TextSettings look = style.ToSettings(readsTags: false) with { Alignment = Placement.Left };
         Painter.Fill(rect, style.Background);
         Painter.Write(inside with { X = inside.X - slide }, text, look, clip: rect);
@@ -206,7 +249,42 @@ public static class PlacedGui
         }
     }
 
-    private static float WidthUpTo(string text, int length, GuiStyle style)
+    private static void PaintArea(Rect rect, string text, int? caret, GuiStyle style)
+    {
+        if (Event.Kind != GuiEventKind.Repaint || rect == default)
+        {
+            return;
+        }
+
+        Rect inside = style.Inside(rect);
+        GuiTextLines lines = GuiTextLines.Of(text, inside.Width, style);
+        float height = lines.LineHeight;
+        int caretLine = lines.LineOf(caret ?? 0);
+        float slide = AreaSlide(lines, caret ?? 0, inside);
+        TextSettings look = style.ToSettings(readsTags: false) with { Alignment = Placement.Left };
+        Painter.Fill(rect, style.Background);
+        for (int line = 0; line < lines.Count; line++)
+        {
+            var row = new Rect(inside.X, inside.Y + (line * height) - slide, inside.Width, height);
+            Painter.Write(row, lines.TextOf(line), look, clip: rect);
+        }
+
+        if (caret is { } at)
+        {
+            float y = inside.Y + (caretLine * height) - slide;
+            Painter.Fill(new Rect(inside.X + lines.XOf(at), y, CaretWidth, height), style.TextColor);
+        }
+    }
+
+    /// <summary>How far a text longer than its field slides left to keep the caret in view.</summary>
+    private static float FieldSlide(string text, int caret, Rect inside, GuiStyle style) =>
+        Math.Max(WidthUpTo(text, caret, style) + CaretWidth - inside.Width, 0);
+
+    /// <summary>How far a text taller than its area slides up to keep the caret's line in view.</summary>
+    private static float AreaSlide(GuiTextLines lines, int caret, Rect inside) =>
+        Math.Max(((lines.LineOf(caret) + 1) * lines.LineHeight) - inside.Height, 0);
+
+    internal static float WidthUpTo(string text, int length, GuiStyle style)
     {
         // Measuring leaves out spaces at the end of a line, so a mark is put after them and taken off again.
         const string Mark = "|";
@@ -216,7 +294,7 @@ public static class PlacedGui
                 - style.MeasureText(Mark, readsTags: false).X;
     }
 
-    private static int CaretAt(string text, float x, GuiStyle style)
+    internal static int CaretAt(string text, float x, GuiStyle style)
     {
         float halfCharacter = style.FontSize / 4f;
         int caret = 0;

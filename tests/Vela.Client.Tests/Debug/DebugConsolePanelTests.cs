@@ -152,29 +152,50 @@ public sealed class DebugConsolePanelTests : DebugGuiTest
     }
 
     [Fact]
-    public void ReturnRunsTheInputLineAndGivesItTheKeyboard()
+    public void ReturnsReleaseRunsTheInputAndTakesItsKeyboardOrElseGivesItTheKeyboard()
     {
         Step();
         TestInput.Tap(Key.Enter);
         InputQueue.TypeText("crate = 5");
         Step();
-        TestInput.Tap(Key.Enter);
+        Assert.Equal(DebugConsolePanel.INPUT_NAME, PlacedGui.FocusedControlName);
+
+        // The press puts a line feed in and the release runs the text; a held Return repeats the press.
+        InputQueue.PressKey(Key.Enter);
+        InputQueue.PressKey(Key.Enter);
         Step();
-        Assert.Equal(5L, LuaScript.Get<long>("return crate"));
+        Assert.Equal("crate = 5\n\n", _console.input);
+        InputQueue.ReleaseKey(Key.Enter);
+        Step();
+        Assert.Equal((5L, ""), (LuaScript.Get<long>("return crate"), _console.input));
         Assert.Null(PlacedGui.FocusedControlName);
 
+        // What runs is what was typed, without the line feed that the press put in before the caret.
+        TestInput.Click(At(InputLine.X, InputLine.Y));
+        InputQueue.TypeText("crate = 17");
+        TestInput.Tap(Key.Left, Key.Enter);
+        Step();
+        Assert.Equal((17L, ""), (LuaScript.Get<long>("return crate"), _console.input));
+    }
+
+    [Fact]
+    public void AFailingScriptIsLoggedAndKeepsItsTextWithoutReturnsLineFeed()
+    {
+        Step();
         TestInput.Click(At(InputLine.X, InputLine.Y));
         InputQueue.TypeText("error('no crate')");
         TestInput.Tap(Key.Enter);
         Step(2);
         Logs.ExpectError("no crate");
-        Assert.Equal(1, _console.errorCount);
+        Assert.Equal((1, "error('no crate')"), (_console.errorCount, _console.input));
+        Assert.Null(PlacedGui.FocusedControlName);
+
         TestInput.Click(At(InputLine.X, InputLine.Y));
         TestInput.Tap(Key.End, Key.Backspace, Key.Backspace);
-        InputQueue.TypeText("'lid')");
+        InputQueue.TypeText("d')");
         TestInput.Tap(Key.Enter);
         Step(2);
-        Logs.ExpectError("lid");
-        Assert.Equal(2, _console.errorCount);
+        Logs.ExpectError("no crated");
+        Assert.Equal((2, "error('no crated')"), (_console.errorCount, _console.input));
     }
 }

@@ -127,27 +127,37 @@ public sealed partial class DebugConsolePanel
     }
 
     /// <summary>
-    /// The line of Lua. Return runs it while it has the keyboard, and gives it the keyboard when nothing else has it.
+    /// The Lua to run. Return runs it, on its release, while it has the keyboard, and gives it the keyboard otherwise.
     /// </summary>
     private void DrawInput()
     {
         GuiEvent input = GuiEvent.Current;
-        bool isReturn = input.Kind == GuiEventKind.KeyDown && input.Key is Key.Enter or Key.KeypadEnter;
-        bool wasFocused = PlacedGui.FocusedControlName == INPUT_NAME;
-        bool isEntered = false;
+        GuiEventKind kind = input.Kind;
+        bool isReturn = input.Key is Key.Enter or Key.KeypadEnter;
+        bool isFocused = PlacedGui.FocusedControlName == INPUT_NAME;
+        string typed = m_Input;
         AutoGui.BeginRow(DebugGui.Filler);
         PlacedGui.SetNextControlName(INPUT_NAME);
-        m_Input = AutoGui.TextField(m_Input, DebugGui.Filler);
-        isEntered |= AutoGui.Button("Enter", new GuiSize(BUTTON_WIDTH));
+        m_Input = AutoGui.TextArea(m_Input, DebugGui.Filler);
+        bool isEntered = AutoGui.Button("Enter", new GuiSize(BUTTON_WIDTH));
         AutoGui.EndGroup();
-        if (isReturn && wasFocused)
+        if (isReturn && isFocused && kind == GuiEventKind.KeyDown)
         {
-            // The field gives up the keyboard by itself on Return.
-            isEntered = true;
+            KeepReturnsLineFeed(typed);
         }
-        else if (isReturn && PlacedGui.FocusedControlName is null && input.Kind == GuiEventKind.KeyDown)
+        else if (isReturn && kind == GuiEventKind.KeyUp)
         {
-            PlacedGui.FocusControl(INPUT_NAME);
+            if (isFocused)
+            {
+                TakeOutReturnsLineFeed();
+                PlacedGui.ClearFocus();
+                isEntered = true;
+            }
+            else
+            {
+                PlacedGui.FocusControl(INPUT_NAME);
+            }
+
             input.Use();
         }
 
@@ -157,7 +167,28 @@ public sealed partial class DebugConsolePanel
         }
     }
 
-    /// <summary>Runs the line; a script's error goes to the log, and the line keeps its text.</summary>
+    /// <summary>
+    /// Notes the input as it was before Return's press put its line feed in, or before the first of them when a held
+    /// Return repeats the press. The release runs the input without them, and a failed run leaves it so.
+    /// </summary>
+    private void KeepReturnsLineFeed(string typed)
+    {
+        string before = m_BeforeReturn is { } held && held.withLineFeeds == typed ? held.typed : typed;
+        m_BeforeReturn = (before, m_Input);
+    }
+
+    private void TakeOutReturnsLineFeed()
+    {
+        // Text typed while Return was held stays, line feeds and all.
+        if (m_BeforeReturn is { } held && held.withLineFeeds == m_Input)
+        {
+            m_Input = held.typed;
+        }
+
+        m_BeforeReturn = null;
+    }
+
+    /// <summary>Runs the input; a script's error goes to the log, and the input keeps its text.</summary>
     private void RunInput()
     {
         try

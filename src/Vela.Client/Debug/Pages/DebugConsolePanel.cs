@@ -8,7 +8,7 @@ namespace Vela.Client.DebugTools;
 
 /// <summary>
 /// The log, caught from every thread while the window is switched on: a paged list with filters by class, a collapse of
-/// repeats, the selected message's stack trace, a save to a file, the log switches and a line of Lua to run.
+/// repeats, the selected message's stack trace, a save to a file, the log switches and the Lua to run.
 /// </summary>
 public sealed partial class DebugConsolePanel : DebugPanel
 {
@@ -17,7 +17,7 @@ public sealed partial class DebugConsolePanel : DebugPanel
     /// <summary>Where a script's traceback begins inside its message.</summary>
     public const string STACK_TRACEBACK = "\nstack traceback:";
 
-    /// <summary>The control name of the input line.</summary>
+    /// <summary>The control name of the input.</summary>
     public const string INPUT_NAME = "DebugConsolePanel.Input";
 
     private const float ROW_HEIGHT = 30;
@@ -51,6 +51,9 @@ public sealed partial class DebugConsolePanel : DebugPanel
     private bool m_WarningFilter;
     private bool m_ErrorFilter = true;
     private string m_Input = "";
+
+    // The input before Return's press put in its line feeds, and the input with them.
+    private (string typed, string withLineFeeds)? m_BeforeReturn;
     private int m_InfoCount;
     private int m_WarningCount;
     private int m_ErrorCount;
@@ -171,8 +174,8 @@ public sealed partial class DebugConsolePanel : DebugPanel
     /// <summary>Where a distinct message came first, and how often it came.</summary>
     private readonly record struct Repeats(int first, int count);
 
-    /// <summary>Runs the input line as Lua and empties it.</summary>
-    /// <exception cref="LuaException">The text does not compile, or raised an error; the line keeps it.</exception>
+    /// <summary>Runs the input as Lua and empties it.</summary>
+    /// <exception cref="LuaException">The text does not compile, or raised an error; the input keeps it.</exception>
     public void Enter()
     {
         if (m_Input.Length > 0)
@@ -184,6 +187,9 @@ public sealed partial class DebugConsolePanel : DebugPanel
 
     /// <summary>The page being shown, from 0.</summary>
     internal int page => m_Page;
+
+    /// <summary>The Lua typed to run.</summary>
+    internal string input => m_Input;
 
     /// <summary>Chooses what the list shows, as the page's controls do.</summary>
     internal void Show(int page, bool collapse, bool info, bool warning, bool error) =>
