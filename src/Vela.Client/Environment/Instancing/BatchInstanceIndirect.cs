@@ -33,9 +33,12 @@ public sealed class BatchInstanceIndirect : BatchInstanceBase
 
     public override CommandBufferEventType EventType => CommandBufferEventType.BeforeUI;
 
+    /// <summary>
+    /// Registers the command buffer and makes the argument buffer. An indirect draw places its instances from the point
+    /// buffer, so the material's instancing is left as it is.
+    /// </summary>
     public override void Init()
     {
-        base.Init();
         RegisterCommandBuffer();
         mArgsBuffer ??= new ComputeBuffer(1, ComputeBuffer.IndirectArgumentsSize, ComputeBufferType.IndirectArguments);
     }

@@ -146,15 +146,21 @@ public sealed class BatchInstanceTests : EngineTest
         Assert.Equal(1, clone.pool.countAll);
     }
 
-    [Fact]
-    public void AClonerLeavesTheInstancingOfItsMaterialAlone()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheClonerAndTheIndirectInstancerLeaveTheInstancingOfTheirMaterialAlone(bool isIndirect)
     {
-        BatchInstanceClone clone = new SceneObject("Clones").AddComponent<BatchInstanceClone>();
-        clone.InstanceMaterial = new Material(Shader.Require("Kes/Instancing/Decal")) { EnableInstancing = true };
+        var holder = new SceneObject("Points");
+        BatchInstanceBase instancer = isIndirect
+            ? holder.AddComponent<BatchInstanceIndirect>()
+            : holder.AddComponent<BatchInstanceClone>();
+        _instancers.Add(instancer);
+        instancer.InstanceMaterial = new Material(Shader.Require("Kes/Instancing/Decal")) { EnableInstancing = true };
 
-        clone.Init();
+        instancer.Init();
 
-        Assert.True(clone.InstanceMaterial.EnableInstancing);
+        Assert.True(instancer.InstanceMaterial.EnableInstancing);
     }
 
     [Fact]
