@@ -1315,6 +1315,13 @@ function Vela.AutoGui.Toggle(value, text, size, style) end
 ---@return string
 function Vela.AutoGui.TextField(text, size, style) end
 
+---Editable text of several lines, wrapped at the area's width. Without a height of its own it is as high as the text's lines, wrapped at the width that the area was last given. Return starts a new line, Up and Down move the caret between lines and Home and End along one, and a paste keeps its line breaks as line feeds. It has the keyboard from a click until Escape or a click elsewhere.
+---@param text string
+---@param size? Vela.GuiSize
+---@param style? Vela.GuiStyle?
+---@return string
+function Vela.AutoGui.TextArea(text, size, style) end
+
 ---@param value number
 ---@param min number
 ---@param max number
@@ -6086,11 +6093,11 @@ function Vela.DebugCollectionProfilerPanel.CollectionInfo:Deconstruct() end
 ---@overload fun(): Vela.DebugCompassInputInfomationPanel
 Vela.DebugCompassInputInfomationPanel = {}
 
----The log, caught from every thread while the window is switched on: a paged list with filters by class, a collapse of repeats, the selected message's stack trace, a save to a file, the log switches and a line of Lua to run.
+---The log, caught from every thread while the window is switched on: a paged list with filters by class, a collapse of repeats, the selected message's stack trace, a save to a file, the log switches and the Lua to run.
 ---@class Vela.DebugConsolePanel : Vela.DebugPanel
 ---@field ONE_PAGE_COUNT integer
 ---@field STACK_TRACEBACK string Where a script's traceback begins inside its message.
----@field INPUT_NAME string The control name of the input line.
+---@field INPUT_NAME string The control name of the input.
 ---@field infoCount integer
 ---@field warningCount integer
 ---@field errorCount integer
@@ -6131,7 +6138,7 @@ function Vela.DebugConsolePanel.Contains(nodes, node, index) end
 ---@return integer
 function Vela.DebugConsolePanel.Count(nodes, node) end
 
----Runs the input line as Lua and empties it.
+---Runs the input as Lua and empties it.
 function Vela.DebugConsolePanel:Enter() end
 
 ---One caught message.
@@ -9096,8 +9103,9 @@ Vela.GuiEventKind = {
     PointerUp = 4,
     Wheel = 5,
     KeyDown = 6,
-    Text = 7,
-    Used = 8,
+    KeyUp = 7,
+    Text = 8,
+    Used = 9,
 }
 
 ---What a control asks of automatic layout. A length of 0 leaves it to the content and the group.
@@ -14142,16 +14150,19 @@ Vela.PixelFormat = {
 ---Immediate-mode controls at given rectangles, in screen pixels from the top left. Call them from `OnGui`. A control that the player does not touch returns the value it was given.
 ---@class Vela.PlacedGui
 ---@field Scale number The pixels to one GUI unit, in which rectangles, text sizes and event positions are given. Each GUI callback starts at 1; one that changes it for its own controls puts it back when it is done.
----@field FocusedControlName string? The name of the text field that has the keyboard, if it was given one.
+---@field FocusedControlName string? The name of the text field or area that has the keyboard, if it was given one.
 Vela.PlacedGui = {}
 
 ---Names the next control, so that its focus can be asked for and given.
 ---@param name string
 function Vela.PlacedGui.SetNextControlName(name) end
 
----Gives the keyboard to the text field of that name, as it was last described.
+---Gives the keyboard to the text field or area of that name, as it was last described.
 ---@param name string
 function Vela.PlacedGui.FocusControl(name) end
+
+---Takes the keyboard from the text field or area that has it.
+function Vela.PlacedGui.ClearFocus() end
 
 ---@param rect Vela.Rect
 ---@param text string
@@ -14184,6 +14195,13 @@ function Vela.PlacedGui.Toggle(rect, value, text, style) end
 ---@param style? Vela.GuiStyle?
 ---@return string
 function Vela.PlacedGui.TextField(rect, text, style) end
+
+---Editable text of several lines, wrapped at the area's width. Return starts a new line, Up and Down move the caret between lines and Home and End along one, and a paste keeps its line breaks as line feeds. It has the keyboard from a click until Escape or a click elsewhere.
+---@param rect Vela.Rect
+---@param text string
+---@param style? Vela.GuiStyle?
+---@return string
+function Vela.PlacedGui.TextArea(rect, text, style) end
 
 ---A value between two bounds, set by pressing or dragging along the track.
 ---@param rect Vela.Rect
