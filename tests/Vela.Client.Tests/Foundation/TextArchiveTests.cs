@@ -50,7 +50,7 @@ public sealed class TextArchiveTests
 
     [Fact]
     public void NoTextDisturbsTheFieldAfterIt() =>
-        Gen.String[Gen.Char["ab/\\,;:\r\n汉"], 0, 12].Sample(text =>
+        Gen.String[Gen.Char["ab/\\,;: \t\r\n汉"], 0, 12].Sample(text =>
         {
             var writer = new SerializeText(SerializeType.write);
             writer.Write("text", text);

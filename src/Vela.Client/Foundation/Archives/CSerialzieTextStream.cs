@@ -10,17 +10,24 @@ internal sealed class CSerialzieTextStream(CSerialzieStream bytes)
 
     private readonly List<byte> m_pTempString = new(32);
 
+    // The trailing spaces that a value loses are the unescaped ones after this many collected bytes.
+    private int m_nLiteralEnd;
+
     /// <summary>Whether the last value read was the last of its line, or of the data.</summary>
     public bool EndedLine { get; private set; }
 
-    /// <summary>Escapes whatever the reader would take for a separator, an escape, a line end or a comment.</summary>
+    /// <summary>
+    /// Escapes whatever the reader would take for a separator, an escape, a line end or a comment, and what it would drop:
+    /// tabs, and the spaces before the first and after the last other character.
+    /// </summary>
     public static string Escaped(string? text)
     {
         var escaped = new StringBuilder();
         for (int i = 0; i < text?.Length; i++)
         {
             bool inComment = text[i] == '/' && (text.AsSpan(i + 1).StartsWith('/') || text.AsSpan(0, i).EndsWith('/'));
-            if (inComment || text[i] is ',' or ';' or '\\' or '\r' or '\n')
+            bool outerSpace = text[i] == ' ' && (text.AsSpan(0, i).Trim(' ').IsEmpty || text.AsSpan(i).Trim(' ').IsEmpty);
+            if (inComment || outerSpace || text[i] is ',' or ';' or '\\' or '\t' or '\r' or '\n')
             {
                 escaped.Append('\\');
             }
@@ -44,12 +51,15 @@ internal sealed class CSerialzieTextStream(CSerialzieStream bytes)
         bytes.Take(colon < 0 ? bytes.Unread.Length : colon + 1);
     }
 
-    /// <summary>The next value, without tabs, outer spaces or comments; empty when its line has none left.</summary>
+    /// <summary>The next value, without unescaped tabs, outer spaces or comments; empty when its line has none left.</summary>
     public string ReadValue()
     {
         m_pTempString.Clear();
+        m_nLiteralEnd = 0;
         EndedLine = CollectValue();
-        return Encoding.UTF8.GetString(CollectionsMarshal.AsSpan(m_pTempString).TrimEnd((byte)' '));
+        Span<byte> collected = CollectionsMarshal.AsSpan(m_pTempString);
+        int end = m_nLiteralEnd + collected[m_nLiteralEnd..].TrimEnd((byte)' ').Length;
+        return Encoding.UTF8.GetString(collected[..end]);
     }
 
     /// <returns>False when a separator ended the value, true when the line or the data did.</returns>
@@ -74,6 +84,7 @@ internal sealed class CSerialzieTextStream(CSerialzieStream bytes)
                     break;
                 case Escape:
                     m_pTempString.AddRange(bytes.Take(Math.Min(bytes.Unread.Length, 1)));
+                    m_nLiteralEnd = m_pTempString.Count;
                     break;
                 default:
                     m_pTempString.Add(next);
