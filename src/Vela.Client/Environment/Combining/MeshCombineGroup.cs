@@ -280,16 +280,7 @@ public sealed partial class MeshCombineGroup
 
     private void Rebuild(MeshCombine bucket)
     {
-        _pieces.Clear();
-        foreach (MeshInfo info in bucket.meshes.Values)
-        {
-            // A source mesh destroyed after it joined, or an entry made empty, has nothing to draw.
-            if (info.mesh.Exists())
-            {
-                _pieces.Add(new MeshPiece(info.mesh, info.subMeshIndex, info.transform, info.lightmapScaleOffset));
-            }
-        }
-
+        GatherPieces(bucket);
         if (!bucket.combinedMesh.IsAlive || !bucket.gameObject.IsAlive)
         {
             if (_pieces.Count == 0)
@@ -311,6 +302,20 @@ public sealed partial class MeshCombineGroup
         MeshCombiner.Combine(bucket.combinedMesh, CollectionsMarshal.AsSpan(_pieces), combineUseMatrices, combineUseLightmaps);
         _pieces.Clear();
         bucket.gameObject.IsActive = true;
+    }
+
+    /// <summary>Fills the scratch list with the bucket's entries that still have a mesh to draw.</summary>
+    private void GatherPieces(MeshCombine bucket)
+    {
+        _pieces.Clear();
+        foreach (MeshInfo info in bucket.meshes.Values)
+        {
+            // A source mesh destroyed after it joined, or an entry made empty, has nothing to draw.
+            if (info.mesh.Exists())
+            {
+                _pieces.Add(new MeshPiece(info.mesh, info.subMeshIndex, info.transform, info.lightmapScaleOffset));
+            }
+        }
     }
 
     /// <summary>Makes the bucket's mesh and the object that draws it, below the group's root.</summary>

@@ -61,6 +61,14 @@ public sealed class BatchInstanceIndirect : BatchInstanceBase
         }
 
         UploadPoints(material);
+        ComputeBuffer arguments = UploadArguments(mesh, pointCount);
+        cmdBuffer?.Clear();
+        cmdBuffer?.DrawMeshInstancedIndirect(mesh, 0, material, 0, arguments);
+    }
+
+    /// <summary>Writes the draw's arguments for that many instances of the mesh's first sub-mesh, making the buffer anew once it is lost.</summary>
+    private ComputeBuffer UploadArguments(Mesh mesh, int pointCount)
+    {
         args[0] = (uint)mesh.GetIndexCount(0);
         args[1] = (uint)pointCount;
         args[2] = (uint)mesh.GetIndexStart(0);
@@ -74,8 +82,7 @@ public sealed class BatchInstanceIndirect : BatchInstanceBase
         }
 
         mArgsBuffer.SetData(args);
-        cmdBuffer?.Clear();
-        cmdBuffer?.DrawMeshInstancedIndirect(mesh, 0, material, 0, mArgsBuffer);
+        return mArgsBuffer;
     }
 
     /// <summary>Empties the buffer and forgets it (it stays on its list), and releases both GPU buffers.</summary>

@@ -19,16 +19,7 @@ internal static class ReducedGrassCells
             for (int j = 0; j < grid.Side; j++)
             {
                 (float e, float c) = grid.Measure(i, j, epsilon);
-                float inner;
-                if (e < 1 && c > layer.mHideAngle && e > grid.InnerSquared)
-                {
-                    inner = layer.StartRadias;
-                }
-                else if (grid.IsInNearDisc(e))
-                {
-                    inner = 0;
-                }
-                else
+                if (BandStart(layer, grid, e, c) is not { } inner)
                 {
                     continue;
                 }
@@ -43,5 +34,19 @@ internal static class ReducedGrassCells
         }
 
         return cells;
+    }
+
+    /// <summary>
+    /// The inner edge, in cells, of the band that a cell's fade runs across: the ring's inner radius for a ring cell in the
+    /// forward sector, 0 for the near disc, and null for a cell left bare.
+    /// </summary>
+    private static float? BandStart(GrassSystem.InstanceModule layer, GrassGrid grid, float squaredDistance, float cosine)
+    {
+        if (squaredDistance < 1 && cosine > layer.mHideAngle && squaredDistance > grid.InnerSquared)
+        {
+            return layer.StartRadias;
+        }
+
+        return grid.IsInNearDisc(squaredDistance) ? 0 : null;
     }
 }

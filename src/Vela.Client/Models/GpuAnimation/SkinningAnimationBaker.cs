@@ -24,22 +24,12 @@ public static class SkinningAnimationBaker
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(fps);
         ClipPlayer player = figure.GetComponent<ClipPlayer>()
             ?? throw new ArgumentException($"\"{figure.Name}\" has no clip player to bake.", nameof(figure));
-        SkinnedRenderer[] renderers = [.. figure.GetComponentsInChildren<SkinnedRenderer>().Where(r => r.SharedMesh is { BindPoses.IsEmpty: false })];
-        if (renderers.Length == 0)
-        {
-            throw new ArgumentException($"\"{figure.Name}\" has no skinned mesh to bake.", nameof(figure));
-        }
-
+        SkinnedRenderer[] renderers = SkinnedRenderersOf(figure);
         var bones = new BoneTable(figure.Transform);
         int[][] slots = Array.ConvertAll(renderers, bones.AddSlotsOf);
         int[] frameCounts = [.. clipNames.Select(name => FrameCount(player, name, fps))];
         int recordTexels = bones.Count * GPUAnimatorController.ANIMATOR_BONE_SIZE;
-        int texels = frameCounts.Sum() * recordTexels;
-        var texture = new Texture(Math.Min(texels, TextureWidth), (texels + TextureWidth - 1) / TextureWidth, PixelFormat.RgbaFloat, isSrgb: false)
-        {
-            Name = $"{figure.Name} bones",
-            Filter = TextureFilter.Point,
-        };
+        Texture texture = NewBoneTexture(figure.Name, frameCounts.Sum() * recordTexels);
 
         var clips = new SkinningAnimationConfig.AnimationCilpConfig[clipNames.Count];
         var reach = new Bounds?[renderers.Length];
@@ -74,6 +64,25 @@ public static class SkinningAnimationBaker
             bindposes = [.. bones.BindPoses],
         };
     }
+
+    private static SkinnedRenderer[] SkinnedRenderersOf(SceneObject figure)
+    {
+        SkinnedRenderer[] renderers = [.. figure.GetComponentsInChildren<SkinnedRenderer>().Where(r => r.SharedMesh is { BindPoses.IsEmpty: false })];
+        if (renderers.Length == 0)
+        {
+            throw new ArgumentException($"\"{figure.Name}\" has no skinned mesh to bake.", nameof(figure));
+        }
+
+        return renderers;
+    }
+
+    /// <summary>Room for that many texels in rows of <see cref="TextureWidth"/>; a bake smaller than a row gets one row of its own width.</summary>
+    private static Texture NewBoneTexture(string figureName, int texels) =>
+        new(Math.Min(texels, TextureWidth), (texels + TextureWidth - 1) / TextureWidth, PixelFormat.RgbaFloat, isSrgb: false)
+        {
+            Name = $"{figureName} bones",
+            Filter = TextureFilter.Point,
+        };
 
     private static int FrameCount(ClipPlayer player, string name, int fps)
     {

@@ -32,6 +32,27 @@ public sealed partial class CreateVoxelCollider
         MeshToVoxel.VoxelColliderSpaceConfig voxConfig, int widthX, int widthZ, Vector3 bmin, Vector3 bmax, CancellationToken cancellation = default)
     {
         VoxelColliderSpace fine = MeshToVoxel.MeshToVoxelColliderSpace(voxConfig, widthX, widthZ, bmin, bmax, cancellation);
+        VoxelColliderSpace coarse = EmptyCoarseSpace(fine);
+        coarse.StartBoundary();
+        for (int x0 = 0; x0 < fine.widthX; x0 += Size)
+        {
+            for (int z0 = 0; z0 < fine.widthZ; z0 += Size)
+            {
+                if (z0 + Size < Size * coarse.widthZ && x0 + Size < Size * coarse.widthX)
+                {
+                    cancellation.ThrowIfCancellationRequested();
+                    BuildBlock(fine, coarse, x0, z0);
+                }
+            }
+        }
+
+        coarse.CreateAirVoxel();
+        return coarse;
+    }
+
+    /// <summary>Coarse columns over the fine ones, one more each way than whole blocks fill, each with no layers yet.</summary>
+    private static VoxelColliderSpace EmptyCoarseSpace(VoxelColliderSpace fine)
+    {
         var coarse = new VoxelColliderSpace
         {
             cs = CoarseWidth,
@@ -53,20 +74,6 @@ public sealed partial class CreateVoxelCollider
             }
         }
 
-        coarse.StartBoundary();
-        for (int x0 = 0; x0 < fine.widthX; x0 += Size)
-        {
-            for (int z0 = 0; z0 < fine.widthZ; z0 += Size)
-            {
-                if (z0 + Size < Size * coarse.widthZ && x0 + Size < Size * coarse.widthX)
-                {
-                    cancellation.ThrowIfCancellationRequested();
-                    BuildBlock(fine, coarse, x0, z0);
-                }
-            }
-        }
-
-        coarse.CreateAirVoxel();
         return coarse;
     }
 

@@ -99,20 +99,10 @@ public sealed partial class CreateVoxelCollider
 
             foreach ((Int2 cell, Piece v) in Cells(taken).Where(cell => !whole || unreachedTop == 0 || reached[cell.Cell.X, cell.Cell.Y]))
             {
-                if (whole || v.min > unreachedTop)
+                if (TakeAbove(v, out1[cell.X, cell.Y], whole, unreachedTop, label) is { } part)
                 {
-                    v.text = label;
-                    out1[cell.X, cell.Y].RemoveAt(out1[cell.X, cell.Y].Count - 1);
-                    out2[cell.X, cell.Y].Insert(0, v);
-                    Join(big, cell, v);
-                }
-                else if (v.max > unreachedTop)
-                {
-                    Piece upper = NewPart(v, unreachedTop, v.max);
-                    upper.text = label;
-                    v.max = unreachedTop;
-                    out2[cell.X, cell.Y].Insert(0, upper);
-                    Join(big, cell, upper);
+                    out2[cell.X, cell.Y].Insert(0, part);
+                    Join(big, cell, part);
                 }
             }
 
@@ -122,6 +112,30 @@ public sealed partial class CreateVoxelCollider
                 n++;
             }
         }
+    }
+
+    /// <summary>
+    /// What a layer cut at <paramref name="cut"/> takes of the top piece of a column: the piece itself, off the column,
+    /// when the layer goes whole or the piece lies wholly above; its part above, when it crosses; nothing when it lies below.
+    /// </summary>
+    private static Piece? TakeAbove(Piece piece, List<Piece> column, bool whole, int cut, string label)
+    {
+        if (whole || piece.min > cut)
+        {
+            piece.text = label;
+            column.RemoveAt(column.Count - 1);
+            return piece;
+        }
+
+        if (piece.max <= cut)
+        {
+            return null;
+        }
+
+        Piece upper = NewPart(piece, cut, piece.max);
+        upper.text = label;
+        piece.max = cut;
+        return upper;
     }
 
     /// <summary>Bottom up, as <see cref="Cutting2"/> takes its layers; each kept layer gets a flat top, a plane or neither.</summary>

@@ -82,27 +82,9 @@ public sealed partial class CreateVoxelCollider
                 foreach (Int2 step in Neighbours)
                 {
                     Int2 n = cell + step;
-                    if (n.X is < 0 or >= Size || n.Y is < 0 or >= Size || noLink[n.X, n.Y] != null || link[n.X, n.Y] != null)
+                    if (IsInGrid(n) && link[n.X, n.Y] == null && noLink[n.X, n.Y] == null)
                     {
-                        continue;
-                    }
-
-                    foreach (Piece candidate in candidates(n))
-                    {
-                        if (candidate.min >= current.max || current.min >= candidate.max)
-                        {
-                            continue;
-                        }
-
-                        if (steps(current, candidate))
-                        {
-                            link[n.X, n.Y] = candidate;
-                            next.Add(n);
-                        }
-                        else
-                        {
-                            noLink[n.X, n.Y] = candidate;
-                        }
+                        Meet(current, n, candidates(n), steps, link, noLink, next);
                     }
                 }
             }
@@ -110,4 +92,32 @@ public sealed partial class CreateVoxelCollider
             frontier = next;
         }
     }
+
+    /// <summary>Sorts each candidate of a cell that overlaps the current piece in height into the layer or out of it.</summary>
+    private static void Meet(
+        Piece current, Int2 cell, IEnumerable<Piece> candidates, Func<Piece, Piece, bool> steps, Piece?[,] link, Piece?[,] noLink, List<Int2> next)
+    {
+        foreach (Piece candidate in candidates)
+        {
+            if (!Overlaps(current, candidate))
+            {
+                continue;
+            }
+
+            if (steps(current, candidate))
+            {
+                link[cell.X, cell.Y] = candidate;
+                next.Add(cell);
+            }
+            else
+            {
+                noLink[cell.X, cell.Y] = candidate;
+            }
+        }
+    }
+
+    private static bool IsInGrid(Int2 cell) => cell.X is >= 0 and < Size && cell.Y is >= 0 and < Size;
+
+    /// <summary>Whether two pieces share some height; touching ranges do not.</summary>
+    private static bool Overlaps(Piece a, Piece b) => a.min < b.max && b.min < a.max;
 }

@@ -154,6 +154,14 @@ public sealed partial class VoxelToMeshModel
             }
         }
 
+        RepeatEdges(w, h, stride);
+        allSize++;
+        allVoxelSurfaceSize += stride * (h + 2);
+    }
+
+    /// <summary>Fills the border round a w by h image with its outermost pixels, the corners aside.</summary>
+    private void RepeatEdges(int w, int h, int stride)
+    {
         for (int row = 1; row <= h; row++)
         {
             m_BytePool.AddColor(row * stride, m_BytePool.ReadColor(1 + (row * stride)));
@@ -165,9 +173,6 @@ public sealed partial class VoxelToMeshModel
             m_BytePool.AddColor(column, m_BytePool.ReadColor(column + stride));
             m_BytePool.AddColor(column + ((h + 1) * stride), m_BytePool.ReadColor(column + (h * stride)));
         }
-
-        allSize++;
-        allVoxelSurfaceSize += stride * (h + 2);
     }
 
     /// <summary>

@@ -62,6 +62,13 @@ public static class MeshCombiner
             WriteFloatColors(pieces, target.Reserve<Color>(VertexAttribute.Color, vertexCount));
         }
 
+        WriteUvChannels(target, pieces, layout, vertexCount, bakeLightmaps);
+        WriteTriangles(pieces, target.ReserveIndices(TotalIndices(pieces), Topology.Triangles), applyTransforms);
+    }
+
+    /// <summary>Writes each uv channel at the width that the layout gives it; a channel of no width is left out.</summary>
+    private static void WriteUvChannels(Mesh target, ReadOnlySpan<MeshPiece> pieces, in Layout layout, int vertexCount, bool bakeLightmaps)
+    {
         for (int channel = 0; channel < Mesh.UvChannelCount; channel++)
         {
             bool isLightmap = bakeLightmaps && channel == LightmapChannel;
@@ -75,8 +82,6 @@ public static class MeshCombiner
                 WriteUvs<Vector2, TwoWide>(pieces, channel, isLightmap, target.Reserve<Vector2>(attribute, vertexCount));
             }
         }
-
-        WriteTriangles(pieces, target.ReserveIndices(TotalIndices(pieces), Topology.Triangles), applyTransforms);
     }
 
     private static bool IsAmong(Mesh target, ReadOnlySpan<MeshPiece> pieces)

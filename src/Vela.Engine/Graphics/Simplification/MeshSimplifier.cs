@@ -34,9 +34,7 @@ public static class MeshSimplifier
     /// <summary>A mesh of only the vertices that the new indices use.</summary>
     private static Mesh Rebuild(Mesh source, int[][] subMeshes)
     {
-        var isUsed = new bool[source.VertexCount];
-        Array.ForEach(subMeshes, indices => Array.ForEach(indices, vertex => isUsed[vertex] = true));
-        int[] kept = [.. Enumerable.Range(0, isUsed.Length).Where(vertex => isUsed[vertex])];
+        int[] kept = UsedVertices(source.VertexCount, subMeshes);
         var renumbered = new int[source.VertexCount];
         for (int i = 0; i < kept.Length; i++)
         {
@@ -87,5 +85,13 @@ public static class MeshSimplifier
         }
 
         return mesh;
+    }
+
+    /// <summary>The vertices that some index names, in ascending order.</summary>
+    private static int[] UsedVertices(int vertexCount, int[][] subMeshes)
+    {
+        var isUsed = new bool[vertexCount];
+        Array.ForEach(subMeshes, indices => Array.ForEach(indices, vertex => isUsed[vertex] = true));
+        return [.. Enumerable.Range(0, isUsed.Length).Where(vertex => isUsed[vertex])];
     }
 }
