@@ -1315,6 +1315,13 @@ function Vela.AutoGui.Toggle(value, text, size, style) end
 ---@return string
 function Vela.AutoGui.TextField(text, size, style) end
 
+---Editable text of several lines, wrapped at the area's width. Without a height of its own it is as high as the text's lines, wrapped at the width that the area was last given. Return starts a new line, Up and Down move the caret between lines and Home and End along one, and a paste keeps its line breaks as line feeds. It has the keyboard from a click until Escape or a click elsewhere.
+---@param text string
+---@param size? Vela.GuiSize
+---@param style? Vela.GuiStyle?
+---@return string
+function Vela.AutoGui.TextArea(text, size, style) end
+
 ---@param value number
 ---@param min number
 ---@param max number
@@ -1692,7 +1699,7 @@ Vela.BatchRender.ObjInfo = {}
 ---@overload fun(): Vela.BatchRender.SceneInfo
 Vela.BatchRender.SceneInfo = {}
 
----Batches of instances of one mesh and material whose matrices the owner holds, drawn instanced by every camera. When a camera is culled, the group's callback decides which instances it sees. The batches cast no shadows. Main thread only; dispose it to stop drawing.
+---Batches of instances of one mesh and material whose matrices the owner holds, drawn instanced by every camera. When a camera is culled, the group's callback decides which instances it sees. The batches cast no shadows, and receive them unless added without. Main thread only; dispose it to stop drawing.
 ---@class Vela.BatchRendererGroup
 ---@field BatchCount integer
 ---@field IsDisposed boolean
@@ -1708,8 +1715,9 @@ Vela.BatchRendererGroup = {}
 ---@param instanceCount integer
 ---@param properties Vela.PropertyBlock?
 ---@param associatedObject Vela.SceneObject?
+---@param receiveShadows? boolean
 ---@return integer
-function Vela.BatchRendererGroup:AddBatch(mesh, subMesh, material, layer, bounds, instanceCount, properties, associatedObject) end
+function Vela.BatchRendererGroup:AddBatch(mesh, subMesh, material, layer, bounds, instanceCount, properties, associatedObject, receiveShadows) end
 
 ---The batch's instance matrices, to write in place. They go to GPU storage before the batch is next drawn, and stay there until they are asked for again.
 ---@param batchIndex integer
@@ -6086,11 +6094,11 @@ function Vela.DebugCollectionProfilerPanel.CollectionInfo:Deconstruct() end
 ---@overload fun(): Vela.DebugCompassInputInfomationPanel
 Vela.DebugCompassInputInfomationPanel = {}
 
----The log, caught from every thread while the window is switched on: a paged list with filters by class, a collapse of repeats, the selected message's stack trace, a save to a file, the log switches and a line of Lua to run.
+---The log, caught from every thread while the window is switched on: a paged list with filters by class, a collapse of repeats, the selected message's stack trace, a save to a file, the log switches and the Lua to run.
 ---@class Vela.DebugConsolePanel : Vela.DebugPanel
 ---@field ONE_PAGE_COUNT integer
 ---@field STACK_TRACEBACK string Where a script's traceback begins inside its message.
----@field INPUT_NAME string The control name of the input line.
+---@field INPUT_NAME string The control name of the input.
 ---@field infoCount integer
 ---@field warningCount integer
 ---@field errorCount integer
@@ -6131,7 +6139,7 @@ function Vela.DebugConsolePanel.Contains(nodes, node, index) end
 ---@return integer
 function Vela.DebugConsolePanel.Count(nodes, node) end
 
----Runs the input line as Lua and empties it.
+---Runs the input as Lua and empties it.
 function Vela.DebugConsolePanel:Enter() end
 
 ---One caught message.
@@ -9096,8 +9104,9 @@ Vela.GuiEventKind = {
     PointerUp = 4,
     Wheel = 5,
     KeyDown = 6,
-    Text = 7,
-    Used = 8,
+    KeyUp = 7,
+    Text = 8,
+    Used = 9,
 }
 
 ---What a control asks of automatic layout. A length of 0 leaves it to the content and the group.
@@ -10710,7 +10719,7 @@ Vela.InstanceObjInfo = {}
 ---@overload fun(): Vela.InstanceObjSceneBuilder
 Vela.InstanceObjSceneBuilder = {}
 
----Draws baked scenery: every copy's sphere is tested against the main camera by a culling group, each category keeps the matrices of its visible copies, and one instanced draw a frame shows each category.
+---Draws baked scenery: every copy's sphere is tested against the main camera by a culling group, each category keeps the matrices of its visible copies, and one instanced draw a frame shows each category. The copies neither cast shadows nor receive them.
 ---@class Vela.InstanceObjSystem : Vela.Behaviour
 ---@field TOTAL_COUNT integer The most copies the system holds, over all categories.
 ---@field info Vela.InstanceObjInfo?
@@ -10762,7 +10771,7 @@ function Vela.InstanceObjSystem:Contains(mats, mat) end
 ---@param mat Vela.Matrix4
 function Vela.InstanceObjSystem:Remove(mats, mat) end
 
----Draws copies of one mesh at many positions through batch groups of at most 1023 instances each, and culls them for every camera on the job worker, box by box against the camera's planes.
+---Draws copies of one mesh at many positions through batch groups of at most 1023 instances each, and culls them for every camera on the job worker, box by box against the camera's planes. The copies neither cast shadows nor receive them.
 ---@class Vela.InstanceObjectsDrawer : Vela.Behaviour
 ---@field GroupSize integer The most instances of one group and batch.
 ---@field positions Vela.Vector3[]?
@@ -14142,16 +14151,19 @@ Vela.PixelFormat = {
 ---Immediate-mode controls at given rectangles, in screen pixels from the top left. Call them from `OnGui`. A control that the player does not touch returns the value it was given.
 ---@class Vela.PlacedGui
 ---@field Scale number The pixels to one GUI unit, in which rectangles, text sizes and event positions are given. Each GUI callback starts at 1; one that changes it for its own controls puts it back when it is done.
----@field FocusedControlName string? The name of the text field that has the keyboard, if it was given one.
+---@field FocusedControlName string? The name of the text field or area that has the keyboard, if it was given one.
 Vela.PlacedGui = {}
 
 ---Names the next control, so that its focus can be asked for and given.
 ---@param name string
 function Vela.PlacedGui.SetNextControlName(name) end
 
----Gives the keyboard to the text field of that name, as it was last described.
+---Gives the keyboard to the text field or area of that name, as it was last described.
 ---@param name string
 function Vela.PlacedGui.FocusControl(name) end
+
+---Takes the keyboard from the text field or area that has it.
+function Vela.PlacedGui.ClearFocus() end
 
 ---@param rect Vela.Rect
 ---@param text string
@@ -14184,6 +14196,13 @@ function Vela.PlacedGui.Toggle(rect, value, text, style) end
 ---@param style? Vela.GuiStyle?
 ---@return string
 function Vela.PlacedGui.TextField(rect, text, style) end
+
+---Editable text of several lines, wrapped at the area's width. Return starts a new line, Up and Down move the caret between lines and Home and End along one, and a paste keeps its line breaks as line feeds. It has the keyboard from a click until Escape or a click elsewhere.
+---@param rect Vela.Rect
+---@param text string
+---@param style? Vela.GuiStyle?
+---@return string
+function Vela.PlacedGui.TextArea(rect, text, style) end
 
 ---A value between two bounds, set by pressing or dragging along the track.
 ---@param rect Vela.Rect
@@ -15024,7 +15043,7 @@ function Vela.Rendering.Blit(source, destination, material, pass) end
 ---@param buffer Vela.CommandBuffer
 function Vela.Rendering.DrawOnScreen(buffer) end
 
----Has every camera of this frame that sees the layer draw the sub-mesh once for each matrix, which are copied now. The instances cast shadows only when asked to, by the material's shadow-caster pass. The material must allow instancing; see Material.EnableInstancing.
+---Has every camera of this frame that sees the layer draw the sub-mesh once for each matrix, which are copied now. The instances cast shadows only when asked to, by the material's shadow-caster pass, and receive them unless asked not to. The material must allow instancing; see Material.EnableInstancing.
 ---@param mesh Vela.Mesh
 ---@param subMesh integer
 ---@param material Vela.Material
@@ -15032,7 +15051,8 @@ function Vela.Rendering.DrawOnScreen(buffer) end
 ---@param properties? Vela.PropertyBlock?
 ---@param layer? integer
 ---@param castShadows? boolean
-function Vela.Rendering.DrawMeshInstanced(mesh, subMesh, material, matrices, properties, layer, castShadows) end
+---@param receiveShadows? boolean
+function Vela.Rendering.DrawMeshInstanced(mesh, subMesh, material, matrices, properties, layer, castShadows, receiveShadows) end
 
 ---The screen as the last frame left it: sRGB and opaque.
 ---@return Vela.Picture
