@@ -1699,7 +1699,7 @@ Vela.BatchRender.ObjInfo = {}
 ---@overload fun(): Vela.BatchRender.SceneInfo
 Vela.BatchRender.SceneInfo = {}
 
----Batches of instances of one mesh and material whose matrices the owner holds, drawn instanced by every camera. When a camera is culled, the group's callback decides which instances it sees. The batches cast no shadows. Main thread only; dispose it to stop drawing.
+---Batches of instances of one mesh and material whose matrices the owner holds, drawn instanced by every camera. When a camera is culled, the group's callback decides which instances it sees. The batches cast no shadows, and receive them unless added without. Main thread only; dispose it to stop drawing.
 ---@class Vela.BatchRendererGroup
 ---@field BatchCount integer
 ---@field IsDisposed boolean
@@ -1715,8 +1715,9 @@ Vela.BatchRendererGroup = {}
 ---@param instanceCount integer
 ---@param properties Vela.PropertyBlock?
 ---@param associatedObject Vela.SceneObject?
+---@param receiveShadows? boolean
 ---@return integer
-function Vela.BatchRendererGroup:AddBatch(mesh, subMesh, material, layer, bounds, instanceCount, properties, associatedObject) end
+function Vela.BatchRendererGroup:AddBatch(mesh, subMesh, material, layer, bounds, instanceCount, properties, associatedObject, receiveShadows) end
 
 ---The batch's instance matrices, to write in place. They go to GPU storage before the batch is next drawn, and stay there until they are asked for again.
 ---@param batchIndex integer
@@ -10718,7 +10719,7 @@ Vela.InstanceObjInfo = {}
 ---@overload fun(): Vela.InstanceObjSceneBuilder
 Vela.InstanceObjSceneBuilder = {}
 
----Draws baked scenery: every copy's sphere is tested against the main camera by a culling group, each category keeps the matrices of its visible copies, and one instanced draw a frame shows each category.
+---Draws baked scenery: every copy's sphere is tested against the main camera by a culling group, each category keeps the matrices of its visible copies, and one instanced draw a frame shows each category. The copies neither cast shadows nor receive them.
 ---@class Vela.InstanceObjSystem : Vela.Behaviour
 ---@field TOTAL_COUNT integer The most copies the system holds, over all categories.
 ---@field info Vela.InstanceObjInfo?
@@ -10770,7 +10771,7 @@ function Vela.InstanceObjSystem:Contains(mats, mat) end
 ---@param mat Vela.Matrix4
 function Vela.InstanceObjSystem:Remove(mats, mat) end
 
----Draws copies of one mesh at many positions through batch groups of at most 1023 instances each, and culls them for every camera on the job worker, box by box against the camera's planes.
+---Draws copies of one mesh at many positions through batch groups of at most 1023 instances each, and culls them for every camera on the job worker, box by box against the camera's planes. The copies neither cast shadows nor receive them.
 ---@class Vela.InstanceObjectsDrawer : Vela.Behaviour
 ---@field GroupSize integer The most instances of one group and batch.
 ---@field positions Vela.Vector3[]?
@@ -15042,7 +15043,7 @@ function Vela.Rendering.Blit(source, destination, material, pass) end
 ---@param buffer Vela.CommandBuffer
 function Vela.Rendering.DrawOnScreen(buffer) end
 
----Has every camera of this frame that sees the layer draw the sub-mesh once for each matrix, which are copied now. The instances cast shadows only when asked to, by the material's shadow-caster pass. The material must allow instancing; see Material.EnableInstancing.
+---Has every camera of this frame that sees the layer draw the sub-mesh once for each matrix, which are copied now. The instances cast shadows only when asked to, by the material's shadow-caster pass, and receive them unless asked not to. The material must allow instancing; see Material.EnableInstancing.
 ---@param mesh Vela.Mesh
 ---@param subMesh integer
 ---@param material Vela.Material
@@ -15050,7 +15051,8 @@ function Vela.Rendering.DrawOnScreen(buffer) end
 ---@param properties? Vela.PropertyBlock?
 ---@param layer? integer
 ---@param castShadows? boolean
-function Vela.Rendering.DrawMeshInstanced(mesh, subMesh, material, matrices, properties, layer, castShadows) end
+---@param receiveShadows? boolean
+function Vela.Rendering.DrawMeshInstanced(mesh, subMesh, material, matrices, properties, layer, castShadows, receiveShadows) end
 
 ---The screen as the last frame left it: sRGB and opaque.
 ---@return Vela.Picture

@@ -78,12 +78,12 @@ public static class Rendering
 
     /// <summary>
     /// Has every camera of this frame that sees the layer draw the sub-mesh once for each matrix, which are copied now. The
-    /// instances cast shadows only when asked to, by the material's shadow-caster pass. The material must allow instancing;
-    /// see <see cref="Material.EnableInstancing"/>.
+    /// instances cast shadows only when asked to, by the material's shadow-caster pass, and receive them unless asked not
+    /// to. The material must allow instancing; see <see cref="Material.EnableInstancing"/>.
     /// </summary>
     public static void DrawMeshInstanced(
         Mesh mesh, int subMesh, Material material, ReadOnlySpan<Matrix4> matrices, PropertyBlock? properties = null,
-        int layer = Layers.Default, bool castShadows = false)
+        int layer = Layers.Default, bool castShadows = false, bool receiveShadows = true)
     {
         ArgumentNullException.ThrowIfNull(mesh);
         ArgumentNullException.ThrowIfNull(material);
@@ -94,7 +94,7 @@ public static class Rendering
 
         if (!matrices.IsEmpty)
         {
-            QueuedDraws.Add(mesh, subMesh, material, matrices, properties, layer, castShadows);
+            QueuedDraws.Add(mesh, subMesh, material, matrices, properties, layer, castShadows, receiveShadows);
         }
     }
 

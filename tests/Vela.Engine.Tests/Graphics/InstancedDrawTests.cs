@@ -60,6 +60,49 @@ public sealed class InstancedDrawTests : DrawingTest
         Assert.Throws<ArgumentException>(() => new ComputeBuffer(1, 8).SetData<float>([1, 2, 3]));
     }
 
+    [Fact]
+    public void InstancesThatReceiveNoShadowsKeepAllTheirLightUnderACasterThroughEitherEntryPoint()
+    {
+        // The shadow lookup of every receiver reads a map that the caster's depth fills: dark where it receives the shadow.
+        var map = new RenderTexture(64, 64, format: PixelFormat.ShadowMap) { ComparesDepth = true };
+        Material lit = Painting(
+            "vec4(vec3(ReceivedShadow(texture(_Map, vec3(0.5, 0.5, 0.9)))), 1)", "uniform sampler2DShadow _Map;");
+        lit.SetTexture("_Map", map);
+        lit.EnableInstancing = true;
+        Commands.BindTarget(map);
+        Commands.ClearTarget(true, true, Color.Clear);
+        Commands.DrawMesh(Shapes.Quad(), Matrix4.Scale(new Vector3(4)), Solid(Color.Red));
+
+        Quad(lit, y: -3, size: 1);
+        using var group = new BatchRendererGroup((_, context) =>
+        {
+            (context.VisibleIndices[0], context.VisibleIndices[1]) = (0, 1);
+            (context.BatchVisibility[0].VisibleCount, context.BatchVisibility[1].VisibleCount) = (1, 1);
+            return default;
+        });
+        var everywhere = new Bounds(Vector3.Zero, new Vector3(20));
+        group.AddBatch(Shapes.Quad(), 0, lit, Layers.Default, everywhere, 1, null, null);
+        group.AddBatch(Shapes.Quad(), 0, lit, Layers.Default, everywhere, 1, null, null, receiveShadows: false);
+        group.GetBatchMatrices(0)[0] = Matrix4.Translate(new Vector3(-3, 3, 0));
+        group.GetBatchMatrices(1)[0] = Matrix4.Translate(new Vector3(3, 3, 0));
+        Mesh quad = Shapes.Quad();
+        void Submit()
+        {
+            Rendering.DrawMeshInstanced(quad, 0, lit, [Matrix4.Translate(new Vector3(-3, 0, 0))]);
+            Rendering.DrawMeshInstanced(quad, 0, lit, [Matrix4.Translate(new Vector3(3, 0, 0))], receiveShadows: false);
+        }
+
+        FrameLoop.Add(FramePhase.Layout, Submit);
+        Step(2);
+        FrameLoop.Remove(FramePhase.Layout, Submit);
+
+        AssertAt(0, -3, Color.Black);
+        AssertAt(-3, 0, Color.Black);
+        AssertAt(-3, 3, Color.Black);
+        AssertAt(3, 0, Color.White);
+        AssertAt(3, 3, Color.White);
+    }
+
     /// <summary>A blue material whose instance k stands at the offset k of the storage buffer "_Places".</summary>
     private static Material Placing() => new(new Shader("""
         @shader "Placing"

@@ -4,7 +4,8 @@ namespace VelaFramework;
 
 /// <summary>
 /// Draws baked scenery: every copy's sphere is tested against the main camera by a culling group, each category keeps the
-/// matrices of its visible copies, and one instanced draw a frame shows each category.
+/// matrices of its visible copies, and one instanced draw a frame shows each category. The copies neither cast shadows nor
+/// receive them.
 /// </summary>
 public sealed class InstanceObjSystem : Behaviour
 {
@@ -253,7 +254,8 @@ public sealed class InstanceObjSystem : Behaviour
             }
 
             Material material = ChangeMaterial(bIndex, data);
-            Rendering.DrawMeshInstanced(mesh, 0, material, CollectionsMarshal.AsSpan(visible), layer: data.layer);
+            Rendering.DrawMeshInstanced(
+                mesh, 0, material, CollectionsMarshal.AsSpan(visible), layer: data.layer, receiveShadows: false);
         }
     }
 }

@@ -2,7 +2,8 @@ namespace VelaFramework;
 
 /// <summary>
 /// Draws copies of one mesh at many positions through batch groups of at most 1023 instances each, and culls them for
-/// every camera on the job worker, box by box against the camera's planes.
+/// every camera on the job worker, box by box against the camera's planes. The copies neither cast shadows nor receive
+/// them.
 /// </summary>
 public sealed partial class InstanceObjectsDrawer : Behaviour
 {
@@ -66,7 +67,8 @@ public sealed partial class InstanceObjectsDrawer : Behaviour
             m_GroupOffsets[group] = start;
             int count = Math.Min(places.Length - start, GroupSize);
             int batch = group.AddBatch(
-                shape, 0, paint, Layers.Default, ComputeBatchBounds(start, count), count, properties: null, SceneObject);
+                shape, 0, paint, Layers.Default, ComputeBatchBounds(start, count), count, properties: null, SceneObject,
+                receiveShadows: false);
             Span<Matrix4> matrices = group.GetBatchMatrices(batch);
             for (int instance = 0; instance < count; instance++)
             {

@@ -49,7 +49,7 @@ float ShadowFade(vec3 position)
 
 float SampleMainShadow(vec3 place) { return textureLod(_MainLightShadowmapTexture, place, 0.0); }
 
-// How much of the main light arrives: 1 is all of it.
+// How much of the main light arrives: 1 is all of it, as it always is for a draw that receives no shadows.
 float MainLightShadow(vec3 position)
 {
 #ifdef _MAIN_LIGHT_SHADOWS
@@ -66,7 +66,7 @@ float MainLightShadow(vec3 position)
 #else
     float lit = SampleMainShadow(place);
 #endif
-    return mix(1.0, lit, _MainLightShadowParams.x * ShadowFade(position));
+    return ReceivedShadow(mix(1.0, lit, _MainLightShadowParams.x * ShadowFade(position)));
 #else
     return 1.0;
 #endif

@@ -5,8 +5,8 @@ public delegate JobHandle BatchCullingCallback(BatchRendererGroup group, BatchCu
 
 /// <summary>
 /// Batches of instances of one mesh and material whose matrices the owner holds, drawn instanced by every camera. When a
-/// camera is culled, the group's callback decides which instances it sees. The batches cast no shadows. Main thread only;
-/// dispose it to stop drawing.
+/// camera is culled, the group's callback decides which instances it sees. The batches cast no shadows, and receive them
+/// unless added without. Main thread only; dispose it to stop drawing.
 /// </summary>
 public sealed class BatchRendererGroup : IDisposable
 {
@@ -38,10 +38,11 @@ public sealed class BatchRendererGroup : IDisposable
     /// all of them, and decide which lights reach them.
     /// </summary>
     /// <param name="associatedObject">While it is inactive, the batch is not drawn.</param>
+    /// <param name="receiveShadows">Whether the shadows of other objects darken the instances.</param>
     /// <returns>The batch's index.</returns>
     public int AddBatch(
         Mesh mesh, int subMesh, Material material, int layer, in Bounds bounds, int instanceCount, PropertyBlock? properties,
-        SceneObject? associatedObject)
+        SceneObject? associatedObject, bool receiveShadows = true)
     {
         ObjectDisposedException.ThrowIf(IsDisposed, this);
         ArgumentNullException.ThrowIfNull(mesh);
@@ -49,7 +50,8 @@ public sealed class BatchRendererGroup : IDisposable
         ArgumentOutOfRangeException.ThrowIfNegative(instanceCount);
         Matrix4[] matrices = new Matrix4[instanceCount];
         matrices.AsSpan().Fill(Matrix4.Identity);
-        _batches.Add(new Batch(mesh, subMesh, material, layer, bounds, matrices, properties, associatedObject, _instanceCount));
+        _batches.Add(
+            new Batch(mesh, subMesh, material, layer, bounds, matrices, properties, associatedObject, _instanceCount, receiveShadows));
         _instanceCount += instanceCount;
         Resize(ref _visibility, _batches.Count);
         Resize(ref _visibleIndices, _instanceCount);
@@ -185,6 +187,7 @@ public sealed class BatchRendererGroup : IDisposable
                 Properties = batch.Properties,
                 InstanceBuffer = batch.Storage,
                 InstanceIndices = instances[..kept],
+                ReceivesNoShadows = !batch.ReceivesShadows,
             };
             visible.AddInstanced(call, batch.Bounds, batch.Layer);
         }
@@ -192,7 +195,7 @@ public sealed class BatchRendererGroup : IDisposable
 
     private sealed record Batch(
         Mesh Mesh, int SubMesh, Material Material, int Layer, Bounds Bounds, Matrix4[] Matrices, PropertyBlock? Properties,
-        SceneObject? Owner, int Offset)
+        SceneObject? Owner, int Offset, bool ReceivesShadows)
     {
         public ComputeBuffer Storage { get; } = new(Math.Max(1, Matrices.Length), 16 * sizeof(float));
 

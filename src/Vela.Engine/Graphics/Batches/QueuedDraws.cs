@@ -13,7 +13,8 @@ internal static class QueuedDraws
     }
 
     public static void Add(
-        Mesh mesh, int subMesh, Material material, ReadOnlySpan<Matrix4> matrices, PropertyBlock? properties, int layer, bool castsShadows)
+        Mesh mesh, int subMesh, Material material, ReadOnlySpan<Matrix4> matrices, PropertyBlock? properties, int layer,
+        bool castsShadows, bool receivesShadows)
     {
         Memory<Matrix4> instances = Matrices.Rent(matrices.Length);
         matrices.CopyTo(instances.Span);
@@ -24,7 +25,12 @@ internal static class QueuedDraws
             bounds = bounds.Including(shape.Transformed(matrix));
         }
 
-        var call = new DrawCall(mesh, material, Matrix4.Identity, subMesh) { Properties = properties, Instances = instances };
+        var call = new DrawCall(mesh, material, Matrix4.Identity, subMesh)
+        {
+            Properties = properties,
+            Instances = instances,
+            ReceivesNoShadows = !receivesShadows,
+        };
         Draws.Add((call, bounds, layer, castsShadows));
     }
 

@@ -231,6 +231,8 @@ internal sealed class Painter(IGraphicsDevice device, RenderTargets targets)
                 return call.Fade.ToVector();
             case UniformSource.ObjectLayer:
                 return new Vector4(call.Layer);
+            case UniformSource.ReceivesShadows:
+                return new Vector4(call.ReceivesNoShadows ? 0f : 1f);
             default:
                 return binding.Fallback;
         }

@@ -58,6 +58,12 @@ public record struct DrawCall(Mesh Mesh, Material Material, Matrix4 Matrix, int 
     /// <summary>The layer of the object drawn, which shaders read as "_ObjectLayer".</summary>
     internal int Layer { get; set; }
 
+    /// <summary>
+    /// The draw is lit as if nothing cast a shadow on it: shaders read "_ReceivesShadows" as 0, and their shadow lookups,
+    /// through ReceivedShadow, as all the light arriving.
+    /// </summary>
+    internal bool ReceivesNoShadows { get; set; }
+
     internal readonly bool IsLightmapped => Lightmap?.Color is { IsAlive: true };
 }
 

@@ -8,6 +8,7 @@ uniform vec4 _ViewportSize;
 uniform float _ObjectLightCount;
 uniform vec4 _ObjectLightIndices;
 uniform float _ObjectLayer;     // the layer of the object drawn
+uniform float _ReceivesShadows; // 0 for a draw that receives no shadows, else 1
 
 #ifdef LIGHTMAP_ON
 // The draw's baked lightmap, which the mesh's second texture coordinates, or else its first, take into through this.
@@ -34,6 +35,10 @@ float Luminance(vec3 color) { return dot(color, vec3(0.2126, 0.7152, 0.0722)); }
 vec2 TransformUv(vec2 uv, vec4 scaleAndOffset) { return uv * scaleAndOffset.xy + scaleAndOffset.zw; }
 
 vec4 WorldToClip(vec3 position) { return _ViewProjectionMatrix * vec4(position, 1.0); }
+
+// A shadow lookup's answer, the share of the light that arrives, as the draw takes it: all of it for a draw that receives
+// no shadows.
+float ReceivedShadow(float arriving) { return _ReceivesShadows > 0.5 ? arriving : 1.0; }
 
 #ifdef VERTEX
 #define VARYING out

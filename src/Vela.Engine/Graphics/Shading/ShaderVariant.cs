@@ -33,6 +33,9 @@ internal enum UniformSource
 
     /// <summary>The layer of the object drawn.</summary>
     ObjectLayer,
+
+    /// <summary>Whether the draw receives shadows: 1 or 0.</summary>
+    ReceivesShadows,
 }
 
 /// <summary>Where one uniform gets its value from.</summary>
@@ -88,6 +91,7 @@ internal readonly record struct UniformBinding(
             LightmapName + ShaderProperty.ScaleOffsetSuffix => new(UniformSource.LightmapScaleOffset),
             "_LodFade" => new(UniformSource.LodFade),
             "_ObjectLayer" => new(UniformSource.ObjectLayer),
+            "_ReceivesShadows" => new(UniformSource.ReceivesShadows),
             var name when name.EndsWith(ShaderProperty.TexelSizeSuffix, StringComparison.Ordinal) =>
                 new(UniformSource.TexelSize, ShaderId.Of(name[..^ShaderProperty.TexelSizeSuffix.Length])),
             var name when name.EndsWith(ShaderProperty.ScaleOffsetSuffix, StringComparison.Ordinal) =>
