@@ -1,6 +1,6 @@
 using System.Buffers.Binary;
-using System.Runtime.CompilerServices;
 using Vela.Lua;
+using VelaFramework;
 
 namespace Vela.Client.Net;
 
@@ -40,7 +40,7 @@ public static class baseEncryption
 
     public static void Encode6BitBuf(byte[] source, byte[] destination, int sourceLength, out int destinationLength)
     {
-        CheckLength(sourceLength, source.Length);
+        Slice.Check(source.Length, 0, sourceLength);
         long needed = (((long)sourceLength * ByteBits) + CharacterBits - 1) / CharacterBits;
         ArgumentOutOfRangeException.ThrowIfLessThan(destination.LongLength, needed, nameof(destination) + ".Length");
         destinationLength = Encode(source.AsSpan(0, sourceLength), destination);
@@ -48,7 +48,7 @@ public static class baseEncryption
 
     public static void Decode6BitBuf(byte[] source, byte[] destination, int sourceLength, out int destinationLength)
     {
-        CheckLength(sourceLength, source.Length);
+        Slice.Check(source.Length, 0, sourceLength);
         ArgumentOutOfRangeException.ThrowIfLessThan(
             destination.LongLength, (long)sourceLength * CharacterBits / ByteBits, nameof(destination) + ".Length");
         destinationLength = Decode(source.AsSpan(0, sourceLength), destination);
@@ -60,7 +60,7 @@ public static class baseEncryption
     /// </summary>
     public static ReadOnlySpan<byte> LuaEncode6BitBuf(ReadOnlySpan<byte> source, int sourceLength)
     {
-        CheckLength(sourceLength, source.Length);
+        Slice.Check(source.Length, 0, sourceLength);
         ArgumentOutOfRangeException.ThrowIfGreaterThan(sourceLength, MaxScriptCharacters * CharacterBits / ByteBits);
         t_scriptCode ??= new byte[MaxScriptCharacters];
         return t_scriptCode.AsSpan(0, Encode(source[..sourceLength], t_scriptCode));
@@ -116,13 +116,6 @@ public static class baseEncryption
         }
 
         return written;
-    }
-
-    /// <summary>A length of the source, which may leave out its end but not reach past it.</summary>
-    private static void CheckLength(int sourceLength, int available, [CallerArgumentExpression(nameof(sourceLength))] string name = "")
-    {
-        ArgumentOutOfRangeException.ThrowIfNegative(sourceLength, name);
-        ArgumentOutOfRangeException.ThrowIfGreaterThan(sourceLength, available, name);
     }
 
     private static byte CharacterOf(int bits) => (byte)(AlphabetBase + (bits & CharacterMask));

@@ -22,7 +22,7 @@ public static class StringPool
 
     public static int Add(string text, int index, int count)
     {
-        CheckSlice(text.Length, index, count);
+        Slice.Check(text.Length, index, count);
         return Intern(new SubString(text, index, count));
     }
 
@@ -32,7 +32,7 @@ public static class StringPool
 
     public static int Add(StringBuilder builder, int index, int count)
     {
-        CheckSlice(builder.Length, index, count);
+        Slice.Check(builder.Length, index, count);
         return Intern(new SubString(builder, index, count));
     }
 
@@ -41,14 +41,6 @@ public static class StringPool
     {
         ArgumentOutOfRangeException.ThrowIfGreaterThan(id, m_Strings.Count);
         return id < 1 ? "" : m_Strings[id - 1];
-    }
-
-    private static void CheckSlice(int length, int index, int count)
-    {
-        ArgumentOutOfRangeException.ThrowIfNegative(index);
-        ArgumentOutOfRangeException.ThrowIfGreaterThan(index, length);
-        ArgumentOutOfRangeException.ThrowIfNegative(count);
-        ArgumentOutOfRangeException.ThrowIfGreaterThan(count, length - index);
     }
 
     private static int Intern(SubString slice)

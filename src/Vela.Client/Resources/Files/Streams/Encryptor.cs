@@ -14,10 +14,7 @@ public static class Encryptor
         }
 
         // Checked before the first byte changes, so that a bad range leaves the buffer as it was.
-        ArgumentOutOfRangeException.ThrowIfNegative(offset);
-        ArgumentOutOfRangeException.ThrowIfGreaterThan(offset, buffer.Length);
-        ArgumentOutOfRangeException.ThrowIfNegative(length);
-        ArgumentOutOfRangeException.ThrowIfGreaterThan(length, buffer.Length - offset);
+        Slice.Check(buffer.Length, offset, length);
         ArgumentOutOfRangeException.ThrowIfNegative(index);
 
         for (int i = 0; i < length; i++)
